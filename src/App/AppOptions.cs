@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The command line of the game.</summary>
+internal sealed class AppOptions
+{
+    public bool Headless;
+    public int Frames;
+    public string? Screenshot;
+    public string? DataDir;
+    public int Width = 540, Height = 960;
+    public string Scene = "Launch";
+    public bool Help;
+
+    public const string Usage =
+        "usage: Vexmoor [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--size WxH] [--scene NAME]";
+
+    /// <summary>Parses the arguments; answers an error message, or null when they are fine.</summary>
+    public static string? TryParse(string[] args, out AppOptions options)
+    {
+        options = new AppOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (a)
+            {
+                case "--headless": options.Headless = true; break;
+                case "-h" or "--help": options.Help = true; break;
+                case "--frames":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out options.Frames) || options.Frames <= 0)
+                        return "--frames needs a positive whole number";
+                    break;
+                case "--screenshot":
+                    options.Screenshot = Next();
+                    if (string.IsNullOrWhiteSpace(options.Screenshot)) return "--screenshot needs a file name";
+                    break;
+                case "--data-dir":
+                    options.DataDir = Next();
+                    if (string.IsNullOrWhiteSpace(options.DataDir)) return "--data-dir needs a folder";
+                    break;
+                case "--size":
+                    {
+                        var v = Next()?.Split('x', 'X');
+                        if (v is not { Length: 2 }
+                            || !int.TryParse(v[0], NumberStyles.None, CultureInfo.InvariantCulture, out options.Width)
+                            || !int.TryParse(v[1], NumberStyles.None, CultureInfo.InvariantCulture, out options.Height)
+                            || options.Width < 90 || options.Height < 160 || options.Width > 8192 || options.Height > 8192)
+                            return "--size needs WIDTHxHEIGHT, for example 540x960";
+                        break;
+                    }
+                case "--scene":
+                    options.Scene = Next() ?? "";
+                    if (options.Scene.Length == 0) return "--scene needs a scene name";
+                    break;
+                default:
+                    return $"unknown option {a}";
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,77 @@
+using App;
+using Morvane.Content;
+using Platform;
+using Platform.RaylibBackend;
+
+if (args.Length == 2 && args[0] == "--check-image")
+{
+    // Used by CI: a screenshot must exist and show more than one colour.
+    bool ok = ImageCheck.HasContent(args[1], out var message);
+    Console.WriteLine(message);
+    return ok ? 0 : 1;
+}
+
+var error = AppOptions.TryParse(args, out var options);
+if (error is not null)
+{
+    Console.Error.WriteLine("Vexmoor: " + error);
+    Console.Error.WriteLine(AppOptions.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(AppOptions.Usage);
+    return 0;
+}
+
+var catalog = GameContent.CreateCatalog();
+if (!catalog.HasScene(options.Scene))
+{
+    Console.Error.WriteLine($"Vexmoor: no scene named \"{options.Scene}\" (scenes: {string.Join(", ", catalog.SceneNames.Order())})");
+    return 2;
+}
+if (!options.Headless && !Display.IsAvailable(out var why))
+{
+    Console.Error.WriteLine("Vexmoor: " + why);
+    return 3;
+}
+if (options.Headless && options.Screenshot is not null)
+{
+    Console.Error.WriteLine("Vexmoor: --screenshot needs the window (leave out --headless)");
+    return 2;
+}
+
+// The game's screen is portrait 9:16: the largest such rectangle that fits the window.
+int screenW = options.Width, screenH = options.Height;
+if (screenW * 16 > screenH * 9) screenW = screenH * 9 / 16;
+else screenH = screenW * 16 / 9;
+
+using var engine = new Engine(new EngineOptions
+{
+    Catalog = catalog,
+    DataFolder = options.DataDir ?? DataFolder.Default(),
+    ScreenWidth = options.Headless ? 720 : screenW,
+    ScreenHeight = options.Headless ? 1280 : screenH,
+});
+engine.LoadFirstScene(options.Scene);
+
+if (options.Headless)
+{
+    int frames = options.Frames > 0 ? options.Frames : 60;
+    for (int i = 0; i < frames; i++) engine.RunFrame();
+    Console.WriteLine($"ran {frames} frames headless");
+    return 0;
+}
+
+using (var window = new WindowHost(engine, new WindowOptions
+{
+    WindowWidth = options.Width,
+    WindowHeight = options.Height,
+    MaxFrames = options.Frames,
+    ScreenshotPath = options.Screenshot,
+}))
+{
+    window.Run();
+    if (options.Screenshot is not null) Console.WriteLine($"screenshot: {Path.GetFullPath(options.Screenshot)}");
+}
+return 0;

@@ -1,0 +1,18 @@
+using Platform;
+
+namespace Morvane.Content;
+
+/// <summary>Everything the game loads by path: its scenes, templates and assets, and the folder of data files.</summary>
+public static class GameContent
+{
+    /// <summary>The content folder copied beside the executable.</summary>
+    public static string DefaultFileRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static ContentCatalog CreateCatalog(string? fileRoot = null)
+    {
+        var catalog = new ContentCatalog { FileRoot = fileRoot ?? DefaultFileRoot };
+        LaunchScene.Register(catalog);
+        TestScenes.Register(catalog);
+        return catalog;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using Raylib_cs;
+using RlVector2 = System.Numerics.Vector2;
+
+namespace Platform.RaylibBackend;
+
+/// <summary>
+/// Runs an engine in a desktop window. The game draws into a portrait render target the size of the
+/// engine's screen, which is scaled into the window with bars where the shapes differ. Each refresh runs
+/// as many 1/60 s frames as real time asks for (at most the engine's catch-up cap) and draws the last.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly Engine engine;
+    private readonly WindowOptions options;
+    private readonly WorldRenderer world = new();
+    private readonly DrawList drawList = new();
+    private RenderTexture2D target;
+    private bool open;
+    private bool focused = true;
+
+    public WindowHost(Engine engine, WindowOptions options)
+    {
+        this.engine = engine;
+        this.options = options;
+    }
+
+    /// <summary>Game frames run so far.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>Opens the window and runs until it is closed or the frame limit is reached.</summary>
+    public void Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        open = true;
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape is the game's back key, not a quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        target = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
+
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds;
+        double owed = Clock.FrameStep;
+        while (!Raylib.WindowShouldClose())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            owed += now - last;
+            last = now;
+            int frames = (int)(owed / Clock.FrameStep + 1e-6);
+            if (frames > engine.Options.MaxCatchUpFrames)
+            {
+                // Too far behind (a stall, a debugger): drop the rest rather than spiral.
+                frames = engine.Options.MaxCatchUpFrames;
+                owed = frames * Clock.FrameStep;
+            }
+            owed -= frames * Clock.FrameStep;
+
+            PollInput();
+            for (int i = 0; i < frames; i++)
+            {
+                bool drawThis = i == frames - 1;
+                engine.RunFrame(drawThis ? DrawGame : null);
+                FramesRun++;
+                if (options.MaxFrames > 0 && FramesRun >= options.MaxFrames) break;
+            }
+            Present();
+            if (options.MaxFrames > 0 && FramesRun >= options.MaxFrames) break;
+        }
+        if (options.ScreenshotPath is { } path) SaveScreenshot(path);
+    }
+
+    private void DrawGame()
+    {
+        drawList.Build(engine);
+        Raylib.BeginTextureMode(target);
+        world.Draw(engine, drawList);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The game's area inside the window: the largest rectangle of the game's shape, centred.</summary>
+    private Rectangle Viewport()
+    {
+        float ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
+        float gw = engine.Screen.Width, gh = engine.Screen.Height;
+        float scale = Math.Min(ww / gw, wh / gh);
+        float w = gw * scale, h = gh * scale;
+        return new Rectangle((ww - w) / 2f, (wh - h) / 2f, w, h);
+    }
+
+    private void Present()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var src = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        Raylib.DrawTexturePro(target.Texture, src, Viewport(), RlVector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private void PollInput()
+    {
+        var input = engine.Input;
+        var vp = Viewport();
+        var m = Raylib.GetMousePosition();
+        var game = ToGame(m, vp);
+        input.SetMousePosition(game);
+        input.SetMouseButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
+        input.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        foreach (var (key, rl) in KeyMap.All)
+        {
+            if (Raylib.IsKeyPressed(rl) && !Raylib.IsKeyDown(rl)) input.TapKey(key);
+            else input.SetKey(key, Raylib.IsKeyDown(rl));
+        }
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            engine.NotifyApplicationPause(!nowFocused);
+        }
+    }
+
+    private Platform.Vector2 ToGame(RlVector2 window, Rectangle vp)
+    {
+        float sx = engine.Screen.Width / vp.Width;
+        float sy = engine.Screen.Height / vp.Height;
+        float x = (window.X - vp.X) * sx;
+        float y = engine.Screen.Height - (window.Y - vp.Y) * sy;
+        return new Platform.Vector2(x, y);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var img = Raylib.LoadImageFromTexture(target.Texture);
+        // Render targets are stored bottom row first.
+        Raylib.ImageFlipVertical(ref img);
+        bool ok = Raylib.ExportImage(img, full);
+        Raylib.UnloadImage(img);
+        if (!ok) throw new IOException($"could not write the screenshot {full}");
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        world.Dispose();
+        Raylib.UnloadRenderTexture(target);
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Platform;
+
+/// <summary>
+/// Small typed values (int, float, string) kept by key in one JSON file. The file lives in a subfolder of
+/// the data folder so that wiping the save files (the files directly inside it) never takes it along.
+/// Changes are kept in memory until <see cref="Save"/> (also run when the engine shuts down); the file is
+/// written to a temporary file and moved into place. A missing or unreadable file reads as empty.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FolderName = "prefs";
+    public const string FileName = "preferences.json";
+
+    private enum Kind { Int, Float, String }
+
+    private readonly Dictionary<string, (Kind kind, object value)> values = new(StringComparer.Ordinal);
+    private readonly string path;
+    private bool dirty;
+
+    public Preferences(string path)
+    {
+        this.path = path;
+        Load();
+    }
+
+    /// <summary>The file the preferences are kept in.</summary>
+    public string FilePath => path;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>The int stored under the key, or <paramref name="defaultValue"/> when absent or of another type.</summary>
+    public int GetInt(string key, int defaultValue = 0)
+        => values.TryGetValue(key, out var v) && v.kind == Kind.Int ? (int)v.value : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f)
+        => values.TryGetValue(key, out var v) && v.kind == Kind.Float ? (float)v.value : defaultValue;
+
+    public string GetString(string key, string defaultValue = "")
+        => values.TryGetValue(key, out var v) && v.kind == Kind.String ? (string)v.value : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, Kind.Int, value);
+    public void SetFloat(string key, float value) => Set(key, Kind.Float, value);
+    public void SetString(string key, string value) => Set(key, Kind.String, value ?? "");
+
+    private void Set(string key, Kind kind, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values[key] = (kind, value);
+        dirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (values.Count == 0) return;
+        values.Clear();
+        dirty = true;
+    }
+
+    /// <summary>Writes the values if anything changed since the last save.</summary>
+    public void Save()
+    {
+        if (!dirty) return;
+        var root = new JsonObject();
+        var ints = new JsonObject();
+        var floats = new JsonObject();
+        var strings = new JsonObject();
+        foreach (var (key, (kind, value)) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            switch (kind)
+            {
+                case Kind.Int: ints[key] = (int)value; break;
+                case Kind.Float: floats[key] = (float)value; break;
+                default: strings[key] = (string)value; break;
+            }
+        }
+        root["int"] = ints;
+        root["float"] = floats;
+        root["string"] = strings;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var tmp = path + ".tmp";
+        using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            root.WriteTo(writer);
+            writer.Flush();
+            stream.Flush(true);
+        }
+        File.Move(tmp, path, true);
+        dirty = false;
+    }
+
+    private void Load()
+    {
+        values.Clear();
+        if (!File.Exists(path)) return;
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
+            if (root is null) return;
+            if (root["int"] is JsonObject ints)
+                foreach (var (k, v) in ints)
+                    if (v is JsonValue jv && jv.TryGetValue(out int i)) values[k] = (Kind.Int, i);
+            if (root["float"] is JsonObject floats)
+                foreach (var (k, v) in floats)
+                    if (v is JsonValue jv && jv.TryGetValue(out double d)) values[k] = (Kind.Float, (float)d);
+            if (root["string"] is JsonObject strings)
+                foreach (var (k, v) in strings)
+                    if (v is JsonValue jv && jv.TryGetValue(out string? s)) values[k] = (Kind.String, s ?? "");
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            // A damaged file must not stop the game: start from defaults.
+            values.Clear();
+        }
+    }
+
+    public override string ToString() => string.Join(", ", values.Select(p => $"{p.Key}={Convert.ToString(p.Value.value, CultureInfo.InvariantCulture)}"));
+}
+
+/// <summary>The current engine's preferences.</summary>
+public static class Prefs
+{
+    public static bool HasKey(string key) => Engine.Current.Prefs.HasKey(key);
+    public static int GetInt(string key, int defaultValue = 0) => Engine.Current.Prefs.GetInt(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f) => Engine.Current.Prefs.GetFloat(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => Engine.Current.Prefs.GetString(key, defaultValue);
+    public static void SetInt(string key, int value) => Engine.Current.Prefs.SetInt(key, value);
+    public static void SetFloat(string key, float value) => Engine.Current.Prefs.SetFloat(key, value);
+    public static void SetString(string key, string value) => Engine.Current.Prefs.SetString(key, value);
+    public static void DeleteKey(string key) => Engine.Current.Prefs.DeleteKey(key);
+    public static void DeleteAll() => Engine.Current.Prefs.DeleteAll();
+    public static void Save() => Engine.Current.Prefs.Save();
+}

@@ -1,0 +1,79 @@
+using Platform;
+using Xunit;
+
+namespace Platform.Tests.Core;
+
+public class PreferencesTests
+{
+    [Fact]
+    public void Values_survive_a_restart_and_a_wipe_of_the_files_directly_in_the_data_folder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "prefs-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder }))
+            {
+                host.With(() =>
+                {
+                    Prefs.SetInt("Launched", 1);
+                    Prefs.SetFloat("SoundSetting_Bgm_Volume", 0.25f);
+                    Prefs.SetString("Name", "Zoë ☃");
+                });
+            } // disposing saves
+
+            File.WriteAllText(Path.Combine(folder, "Gem.bytes"), "x");
+            // The first-run wipe deletes the files directly inside the folder.
+            foreach (var f in Directory.GetFiles(folder)) File.Delete(f);
+
+            using (var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder }))
+            {
+                host.With(() =>
+                {
+                    Assert.Equal(1, Prefs.GetInt("Launched"));
+                    Assert.Equal(0.25f, Prefs.GetFloat("SoundSetting_Bgm_Volume"));
+                    Assert.Equal("Zoë ☃", Prefs.GetString("Name"));
+                });
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void Types_do_not_mix_deleted_keys_read_as_defaults()
+    {
+        var p = new Preferences(Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"), "p.json"));
+        p.SetInt("k", 3);
+        Assert.Equal(0f, p.GetFloat("k"));
+        Assert.Equal("dflt", p.GetString("k", "dflt"));
+        Assert.Equal(3, p.GetInt("k"));
+        p.DeleteKey("k");
+        Assert.False(p.HasKey("k"));
+        Assert.Equal(-1, p.GetInt("k", -1));
+        p.SetInt("a", 1);
+        p.DeleteAll();
+        Assert.False(p.HasKey("a"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ not json")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"int\": {\"a\": \"text\"}, \"float\": 5}")]
+    public void A_damaged_file_reads_as_empty(string content)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var path = Path.Combine(dir, "p.json");
+        File.WriteAllText(path, content);
+        var p = new Preferences(path);
+        Assert.False(p.HasKey("a"));
+        p.SetInt("a", 2);
+        p.Save();
+        Assert.Equal(2, new Preferences(path).GetInt("a"));
+        Assert.False(File.Exists(path + ".tmp"));
+        Directory.Delete(dir, true);
+    }
+}
