@@ -289,7 +289,7 @@ public struct Quaternion : IEquatable<Quaternion>
     /// Approximately the same rotation: |Dot| > 1 - 1e-6, so q and -q (one rotation, two signs) are equal.
     /// Equals(object) stays exact so it agrees with GetHashCode.
     /// </summary>
-    public static bool operator ==(Quaternion a, Quaternion b) => (Dot(a, b)) > 1f - 1e-6f;
+    public static bool operator ==(Quaternion a, Quaternion b) => MathF.Abs(Dot(a, b)) > 1f - 1e-6f;
 
     public static bool operator !=(Quaternion a, Quaternion b) => !(a == b);
 
