@@ -13,14 +13,14 @@ public abstract class Collider2D : Component
 {
     private Vector2 offset;
     private bool isTrigger;
-    internal readonly Shape2D shape = new();
+    internal Shape2D shape = new();
     private int shapeVersion = -1;
     private bool shapeDirty = true;
     internal PhysicsWorld2D? world;
     internal Rigidbody2D? attached;
     internal Body? body;
     internal bool ownsBody;
-    internal readonly List<Fixture> fixtures = new(1);
+    internal List<Fixture> fixtures = new(1);
     internal bool fixturesDirty = true;
     internal int fixtureLayer;
     internal long id;
@@ -146,6 +146,22 @@ public abstract class Collider2D : Component
         bodySpaceR = s.R;
         fixturesDirty = false;
         return changed;
+    }
+
+    internal override void ResetEngineState()
+    {
+        shape = new Shape2D();
+        shapeVersion = -1;
+        shapeDirty = true;
+        world = null;
+        attached = null;
+        body = null;
+        ownsBody = false;
+        fixtures = new List<Fixture>(1);
+        fixturesDirty = true;
+        bodySpace = Array.Empty<Vector2>();
+        bodySpaceCount = 0;
+        ownBodyVersion = -1;
     }
 
     protected override void OnEnable() => PhysicsWorld2D.Of(SceneObject).AddCollider(this);

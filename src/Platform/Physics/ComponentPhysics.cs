@@ -4,6 +4,9 @@ public abstract partial class Component
 {
     internal bool HasOwner => owner is not null;
 
+    /// <summary>A copy made by Instantiate starts without the engine state (bodies, voices, caches) of its original.</summary>
+    internal virtual void ResetEngineState() { }
+
     /// <summary>A trigger collider of this object started to overlap <paramref name="other"/>, or this object's collider entered a trigger.</summary>
     protected virtual void OnTriggerEnter2D(Collider2D other) { }
 

@@ -65,6 +65,12 @@ public abstract class Joint2D : Component
     /// <summary>Makes the simulation's joint between two bodies, anchors given in world space.</summary>
     internal abstract Joint CreateJoint(Body own, Body other, Vector2 ownWorldAnchor, Vector2 otherWorldAnchor);
 
+    internal override void ResetEngineState()
+    {
+        joint = null;
+        world = null;
+    }
+
     protected override void OnEnable() => PhysicsWorld2D.Of(SceneObject).AddJoint(this);
     protected override void OnDisable() => world?.RemoveJoint(this);
     protected override void OnDestroy() => world?.RemoveJoint(this);

@@ -261,6 +261,17 @@ public sealed class Rigidbody2D : Component
     internal static AVec ToA(Vector2 v) => new(v.X, v.Y);
     internal static Vector2 FromA(AVec v) => new(v.X, v.Y);
 
+    internal override void ResetEngineState()
+    {
+        // A copy starts at rest, like any new body.
+        velocity = default;
+        angularVelocity = 0f;
+        body = null;
+        world = null;
+        syncedVersion = -1;
+        hasMove = hasTurn = false;
+    }
+
     protected override void OnEnable() => PhysicsWorld2D.Of(SceneObject).AddBody(this);
     protected override void OnDisable() => world?.RemoveBody(this);
     protected override void OnDestroy() => world?.RemoveBody(this);

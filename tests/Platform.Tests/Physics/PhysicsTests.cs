@@ -540,3 +540,30 @@ public class JointTests
         Assert.True(bob.Transform.Position.Y < -0.5f, "it swings down like a pendulum");
     }
 }
+
+public class CopyTests
+{
+    [Fact]
+    public void An_instantiated_copy_of_a_live_body_is_a_body_of_its_own()
+    {
+        using var host = PhysicsKit.NewHost();
+        Rigidbody2D a = null!, b = null!;
+        host.With(() =>
+        {
+            a = PhysicsKit.Ball("A", new Vector2(0, 0));
+            a.GravityScale = 0;
+        });
+        host.RunFrames(2);
+        host.With(() =>
+        {
+            b = EngineObject.Instantiate(a.SceneObject, new Vector3(5, 0, 0), Quaternion.Identity).GetComponent<Rigidbody2D>()!;
+            b.GravityScale = 1;
+            Assert.Single(Physics2D.OverlapPointAll(new Vector2(0, 0))!);
+            Assert.Same(b.GetComponent<CircleCollider2D>(), Physics2D.OverlapPoint(new Vector2(5, 0)));
+        });
+        host.RunFrames(30);
+        Assert.Equal(0f, a.Transform.Position.Y, 4);
+        Assert.True(b.Transform.Position.Y < -0.5f);
+        Assert.Equal(5f, b.Transform.Position.X, 3);
+    }
+}
