@@ -18,11 +18,13 @@ public sealed class WindowHost : IDisposable
     private RenderTexture2D target;
     private bool open;
     private bool focused = true;
+    private readonly WindowDevices devices;
 
     public WindowHost(Engine engine, WindowOptions options)
     {
         this.engine = engine;
         this.options = options;
+        devices = new WindowDevices(engine);
     }
 
     /// <summary>Game frames run so far.</summary>
@@ -40,6 +42,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         target = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
+        devices.StartAudio();
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
@@ -114,6 +117,7 @@ public sealed class WindowHost : IDisposable
             if (Raylib.IsKeyPressed(rl) && !Raylib.IsKeyDown(rl)) input.TapKey(key);
             else input.SetKey(key, Raylib.IsKeyDown(rl));
         }
+        devices.Poll(w => ToGame(w, vp));
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
         {
@@ -148,6 +152,7 @@ public sealed class WindowHost : IDisposable
         if (!open) return;
         open = false;
         world.Dispose();
+        devices.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
     }
