@@ -30,6 +30,25 @@ public class BodyTests
         host.With(() => Assert.True(ball.GetComponent<CircleCollider2D>()!.IsTouching(SceneObject.Find("Floor")!.GetComponent<BoxCollider2D>()!)));
     }
 
+    [Fact]
+    public void A_ball_rolls_down_a_turned_slope_and_its_transform_turns_with_it()
+    {
+        using var host = PhysicsKit.NewHost();
+        Rigidbody2D ball = null!;
+        host.With(() =>
+        {
+            var slope = PhysicsKit.Box("Slope", Vector2.Zero, new Vector2(20, 0.5f));
+            slope.Transform.Rotation = Quaternion.Euler(0, 0, -20); // down to the right
+            ball = PhysicsKit.Ball("Ball", new Vector2(-3, 2), 0.3f);
+        });
+        host.RunFrames(90);
+        Assert.True(ball.Transform.Position.X > -2f, $"rolled to {ball.Transform.Position.X}");
+        Assert.True(ball.AngularVelocity < -30f, $"spinning clockwise at {ball.AngularVelocity}");
+        float r = ball.Rotation * Maths.Deg2Rad;
+        Assert.Equal(-MathF.Sin(r), ball.Transform.Up.X, 3);
+        Assert.Equal(MathF.Cos(r), ball.Transform.Up.Y, 3);
+    }
+
     [Theory]
     [InlineData(1f, -1)]
     [InlineData(-1f, 1)]
