@@ -495,12 +495,8 @@ internal sealed class PhysicsWorld2D
             }
             else
             {
-                var points = p.Points.ToArray();
-                var flipped = new ContactPoint2D[points.Length];
-                for (int i = 0; i < points.Length; i++) flipped[i] = points[i] with { Normal = -points[i].Normal };
-                Send(p.A, kind, p.B, new Collision2D(p.B, p.A, points, p.RelativeVelocity));
-                if (!p.A.IsDestroyed && !p.B.IsDestroyed)
-                    Send(p.B, kind, p.A, new Collision2D(p.A, p.B, flipped, -p.RelativeVelocity));
+                Send(p.A, kind, p.B, p);
+                if (!p.A.IsDestroyed && !p.B.IsDestroyed) Send(p.B, kind, p.A, p);
             }
         }
         RecyclePrevious();
@@ -512,7 +508,9 @@ internal sealed class PhysicsWorld2D
         previous.Clear();
     }
 
-    private void Send(Collider2D self, ContactEvent kind, Collider2D other, Collision2D? collision)
+    /// <summary>Delivers one side of a contact to the components of the collider's object (and of its body's
+    /// object when that is another). The collision record is made only when someone listens.</summary>
+    private void Send(Collider2D self, ContactEvent kind, Collider2D other, Pair? solid)
     {
         if (self.IsDestroyed || !self.HasOwner) return;
         var go = self.SceneObject;
@@ -520,17 +518,31 @@ internal sealed class PhysicsWorld2D
         go.GetComponents(receivers);
         var rbGo = self.attached is { } rb && rb.HasOwner ? rb.SceneObject : null;
         if (rbGo is not null && rbGo != go) rbGo.GetComponents(receivers);
-        var snapshot = receivers.ToArray();
-        foreach (var comp in snapshot)
+        Collision2D? collision = null;
+        for (int i = 0; i < receivers.Count; i++)
         {
-            if (comp.IsDestroyed || comp is Platform.Transform || comp is Collider2D || comp is Rigidbody2D) continue;
+            var comp = receivers[i];
+            if (comp.IsDestroyed) continue;
+            var hooks = comp.ContactHooks;
+            if (solid is null ? !hooks.trigger : !hooks.collision) continue;
             try
             {
-                if (collision is null) comp.InvokeTrigger(kind, other);
-                else comp.InvokeCollision(kind, collision);
+                if (solid is null) comp.InvokeTrigger(kind, other);
+                else comp.InvokeCollision(kind, collision ??= MakeCollision(self, other, solid));
             }
             catch (Exception e) { engine.ReportError(e, $"{kind} callback of {comp}"); }
         }
+        receivers.Clear();
+    }
+
+    private static Collision2D MakeCollision(Collider2D self, Collider2D other, Pair p)
+    {
+        // The pair keeps normals pointing from its B to its A; each side sees them pointing from the other to itself.
+        bool flip = self == p.B;
+        var points = new ContactPoint2D[p.Points.Count];
+        for (int i = 0; i < points.Length; i++)
+            points[i] = flip ? p.Points[i] with { Normal = -p.Points[i].Normal } : p.Points[i];
+        return new Collision2D(other, self, points, flip ? -p.RelativeVelocity : p.RelativeVelocity);
     }
 
     public bool IsTouching(Collider2D a, Collider2D b) => current.ContainsKey(Key(a, b));
