@@ -107,7 +107,7 @@ internal sealed class PhysicsWorld2D
         DropFixtures(c);
         colliders.Remove(c);
         triggers.Remove(c);
-        DropPairs(c);
+        // Its contacts end at the next step, which reports their exit to whoever is still there.
         c.world = null;
         c.attached = null;
     }
@@ -118,8 +118,7 @@ internal sealed class PhysicsWorld2D
         triggers.Remove(c);
         if (c.IsTrigger) triggers.Add(c);
         c.fixturesDirty = true;
-        // A trigger and a solid contact are different kinds of pair; the new kind starts afresh.
-        DropPairs(c);
+        // A trigger pair and a solid pair differ in kind: the next step ends the old one and begins the new.
     }
 
     public void AddBody(Rigidbody2D rb)
@@ -145,9 +144,7 @@ internal sealed class PhysicsWorld2D
 
     public void SimulatedChanged(Rigidbody2D rb)
     {
-        if (rb.Simulated) return;
-        foreach (var c in colliders)
-            if (c.attached == rb) DropPairs(c);
+        // Nothing to do now: colliders of a body that is not simulated find no contacts, so theirs end at the next step.
     }
 
     public void AddJoint(Joint2D j)
@@ -467,14 +464,6 @@ internal sealed class PhysicsWorld2D
         return pair;
     }
 
-    private void DropPairs(Collider2D c)
-    {
-        List<long>? gone = null;
-        foreach (var (k, p) in current)
-            if (p.A == c || p.B == c) (gone ??= new()).Add(k);
-        if (gone is not null) foreach (var k in gone) current.Remove(k);
-    }
-
     private void Dispatch()
     {
         events.Clear();
@@ -486,8 +475,9 @@ internal sealed class PhysicsWorld2D
 
         foreach (var (kind, p) in events)
         {
-            // A collider destroyed at once by an earlier callback is gone; one only marked for destruction is still here.
-            if (p.A.IsDestroyed || p.B.IsDestroyed) continue;
+            // A collider destroyed at once by an earlier callback is gone; one only marked for destruction is still
+            // here. When a collider went away its partner is still told of the exit.
+            if (kind != ContactEvent.Exit && (p.A.IsDestroyed || p.B.IsDestroyed)) continue;
             if (p.Trigger)
             {
                 Send(p.A, kind, p.B, null);
@@ -496,7 +486,7 @@ internal sealed class PhysicsWorld2D
             else
             {
                 Send(p.A, kind, p.B, p);
-                if (!p.A.IsDestroyed && !p.B.IsDestroyed) Send(p.B, kind, p.A, p);
+                if (kind == ContactEvent.Exit || (!p.A.IsDestroyed && !p.B.IsDestroyed)) Send(p.B, kind, p.A, p);
             }
         }
         RecyclePrevious();
@@ -514,6 +504,7 @@ internal sealed class PhysicsWorld2D
     {
         if (self.IsDestroyed || !self.HasOwner) return;
         var go = self.SceneObject;
+        if (!go.ActiveInHierarchy) return;
         receivers.Clear();
         go.GetComponents(receivers);
         var rbGo = self.attached is { } rb && rb.HasOwner ? rb.SceneObject : null;
