@@ -15,6 +15,14 @@ internal static class PhysicsTestScene
     {
         catalog.AddEngineSetup(e => { e.Layers.Add("Floor"); e.Layers.Add("Unit"); });
         catalog.AddScene(Name, Build);
+        catalog.AddScene("TestRewardedVideo", BuildVideo);
+    }
+
+    /// <summary>The physics scene with the stand-in rewarded video on top of it from the start.</summary>
+    private static void BuildVideo(Scene scene)
+    {
+        Build(scene);
+        new SceneObject("Video starter").AddComponent<ShowVideoAtStart>();
     }
 
     private static void Build(Scene scene)
@@ -120,6 +128,22 @@ internal sealed class CutOnTap : Component
         foreach (var t in Engine.Current.Input.Touches)
             if (t.Phase == TouchPhase.Began)
                 foreach (var h in SceneObject.Find("Link3")!.GetComponents<HingeJoint2D>()) h.Enabled = false;
+    }
+}
+
+/// <summary>Loads the stand-in rewarded video and shows it as soon as it is there.</summary>
+internal sealed class ShowVideoAtStart : Component
+{
+    private volatile IRewardedVideo? loaded;
+    private bool shown;
+
+    protected override void Start() => Engine.Current.Services.RewardedVideo.Load("check", (v, _) => loaded = v);
+
+    protected override void Update()
+    {
+        if (shown || loaded is null) return;
+        shown = true;
+        loaded.Show(() => { });
     }
 }
 
