@@ -13,7 +13,7 @@ internal static class PhysicsTestScene
 
     public static void Register(ContentCatalog catalog)
     {
-        catalog.AddEngineSetup(e => { e.Layers.Add("Floor"); e.Layers.Add("Unit"); });
+        catalog.AddEngineSetup(e => { foreach (var n in new[] { "Floor", "FloorB", "Unit", "UnitB" }) e.Layers.Add(n); });
         catalog.AddScene(Name, Build);
         catalog.AddScene("TestRewardedVideo", BuildVideo);
     }
