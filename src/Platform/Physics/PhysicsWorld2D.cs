@@ -314,14 +314,16 @@ internal sealed class PhysicsWorld2D
             }
             c.fixturesDirty = true;
         }
-        if (c.ownsBody && c.ownBodyVersion != t.Version)
+        int layer = c.SceneObject.Layer;
+        if (c.ownsBody)
         {
+            // A static collider that did not move and did not change needs nothing.
+            if (c.ownBodyVersion == t.Version && !c.fixturesDirty && layer == c.fixtureLayer) return;
             var p = t.Position;
             c.body.SetTransform(new AVec(p.X, p.Y), AngleOf(t));
             c.ownBodyVersion = t.Version;
         }
         var shape = c.WorldShape;
-        int layer = c.SceneObject.Layer;
         if (!c.BodySpaceChanged(shape, c.body.GetTransform()) && layer == c.fixtureLayer) return;
 
         var body = c.body;
@@ -329,8 +331,18 @@ internal sealed class PhysicsWorld2D
         c.fixtures.Clear();
         c.fixtureLayer = layer;
         var bt = body.GetTransform();
-        if (shape.IsPolygon) AddPolygon(c, body, shape, bt);
-        else AddCapsule(c, body, shape, bt);
+        try
+        {
+            if (shape.IsPolygon) AddPolygon(c, body, shape, bt);
+            else AddCapsule(c, body, shape, bt);
+        }
+        catch (Exception e)
+        {
+            // A degenerate or self-crossing outline: the collider still answers queries but takes no part in contacts.
+            foreach (var f in c.fixtures) if (f.Body == body) body.Remove(f);
+            c.fixtures.Clear();
+            engine.ReportWarning($"collider of {c.Name} has an outline the simulation cannot use: {e.Message}");
+        }
         foreach (var f in c.fixtures)
         {
             f.Tag = c;

@@ -300,6 +300,23 @@ public class ColliderTests
         Assert.InRange(ball.Transform.Position.Y, 0.85f, 0.92f);
     }
 
+    [Theory]
+    [InlineData(new float[] { 0, 0, 1, 1, 1, 0, 0, 1 })]   // a bow tie: its edges cross
+    [InlineData(new float[] { 0, 0, 1, 1, 2, 2 })]         // all on one line
+    public void A_polygon_the_simulation_cannot_use_does_not_stop_the_physics(float[] xy)
+    {
+        using var host = PhysicsKit.NewHost();
+        Rigidbody2D ball = null!;
+        host.With(() =>
+        {
+            var poly = new SceneObject("Odd").AddComponent<PolygonCollider2D>();
+            poly.Points = Enumerable.Range(0, xy.Length / 2).Select(i => new Vector2(xy[2 * i], xy[2 * i + 1])).ToArray();
+            ball = PhysicsKit.Ball("Ball", new Vector2(5, 5));
+        });
+        host.RunFrames(30);
+        Assert.True(ball.Transform.Position.Y < 4f, "the rest of the world still steps");
+    }
+
     [Fact]
     public void A_disabled_collider_takes_no_part_until_enabled_again()
     {
