@@ -13,7 +13,11 @@ internal sealed class TextureCache : IDisposable
         public int Version = int.MinValue;
         public FilterMode Filter;
         public bool FilterSet;
+        public TextureWrapMode Wrap;
+        public bool WrapSet;
     }
+
+    private Color32[] scratch = new Color32[1024];
 
     private readonly ConditionalWeakTable<Platform.Texture2D, Entry> entries = new();
     private readonly List<Entry> all = new();
@@ -31,8 +35,31 @@ internal sealed class TextureCache : IDisposable
         }
         if (e.Version != tex.Version)
         {
-            fixed (Color32* p = tex.RawPixels) Raylib.UpdateTexture(e.Gpu, p);
+            var changed = tex.TakePendingUpload();
+            bool whole = e.Version == int.MinValue || changed.Width <= 0 || changed.Height <= 0
+                || (changed.Width == tex.Width && changed.Height == tex.Height);
+            if (whole)
+            {
+                fixed (Color32* p = tex.RawPixels) Raylib.UpdateTexture(e.Gpu, p);
+            }
+            else
+            {
+                // Only the changed rectangle goes up: a large drawing board stays cheap to edit.
+                int n = changed.Width * changed.Height;
+                if (scratch.Length < n) scratch = new Color32[Math.Max(n, scratch.Length * 2)];
+                var src = tex.RawPixels;
+                for (int j = 0; j < changed.Height; j++)
+                    Array.Copy(src, (changed.Y + j) * tex.Width + changed.X, scratch, j * changed.Width, changed.Width);
+                fixed (Color32* p = scratch)
+                    Raylib.UpdateTextureRec(e.Gpu, new Rectangle(changed.X, changed.Y, changed.Width, changed.Height), p);
+            }
             e.Version = tex.Version;
+        }
+        if (!e.WrapSet || e.Wrap != tex.WrapMode)
+        {
+            Raylib.SetTextureWrap(e.Gpu, tex.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            e.Wrap = tex.WrapMode;
+            e.WrapSet = true;
         }
         if (!e.FilterSet || e.Filter != tex.FilterMode)
         {
