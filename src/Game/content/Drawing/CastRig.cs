@@ -1,0 +1,116 @@
+using Platform;
+
+namespace Morvane.Content.Drawing;
+
+/// <summary>
+/// The one rig every character stands on: legs, body, arms, head with its face, and the held item,
+/// each a child object at its joint, so a pose is a set of part turns and offsets.
+/// </summary>
+public static class CastRig
+{
+    public const string Root = "Root", LegBack = "LegBack", LegFront = "LegFront", Tail = "Tail", Body = "Body",
+        ArmBack = "ArmBack", Head = "Head", Face = "Face", ArmFront = "ArmFront", Item = "Item";
+
+    /// <summary>A part's rest place in units (feet at the origin) and its drawing order.</summary>
+    public readonly record struct Joint(string Part, string? Parent, float X, float Y, int Order, bool Back = false);
+
+    public static readonly Joint[] Joints =
+    {
+        new(Tail, null, -0.18f, 0.42f, -1),
+        new(LegBack, null, -0.09f, 0.4f, 0, true),
+        new(ArmBack, null, -0.22f, 0.84f, 1, true),
+        new(LegFront, null, 0.09f, 0.4f, 2),
+        new(Body, null, 0f, 0.3f, 3),
+        new(Head, null, 0f, 0.86f, 5),
+        new(Face, Head, 0.1f, (CastParts.HeadCy - CastParts.HeadH * CastParts.HeadPivotY - 8f) / ArtLibrary.PixelsPerUnit, 6),
+        new(Item, ArmFront, 0.02f, -0.44f, 7),
+        new(ArmFront, null, 0.2f, 0.84f, 8),
+    };
+
+    private static readonly Color backShade = new(0.8f, 0.8f, 0.86f);
+
+    internal static void Build(SceneObject root, Look look, int baseOrder)
+    {
+        var made = new Dictionary<string, SceneObject>();
+        string n = "Cast/" + look.Name + "/";
+        // Parents before children: the item hangs from the front arm, made last.
+        foreach (var j in Joints.OrderBy(j => j.Parent is null ? 0 : 1))
+        {
+            string? sprite = j.Part switch
+            {
+                Tail => look.Tail ? n + "Tail" : null,
+                LegBack or LegFront => n + "Leg",
+                ArmBack or ArmFront => n + "Arm",
+                Body => n + "Body",
+                Head => n + "Head",
+                Face => Faces.Name(look.Face, Expression.Normal),
+                Item => look.Item != ItemKind.None ? n + "Item" : null,
+                _ => null,
+            };
+            if (sprite is null) continue;
+            var go = new SceneObject(j.Part);
+            var parent = j.Parent is null ? root : made[j.Parent];
+            go.Transform.SetParent(parent.Transform, false);
+            float bulk = j.Parent is null ? look.Bulk : 1f;
+            go.Transform.LocalPosition = new Vector3(j.X * (j.Part is ArmBack or ArmFront ? bulk : 1f), j.Y, 0);
+            var r = go.AddComponent<SpriteRenderer>();
+            r.Sprite = ArtLibrary.Sprite(sprite);
+            r.SortingOrder = baseOrder + j.Order;
+            if (j.Back) r.Color = backShade;
+            made[j.Part] = go;
+        }
+        if (look.Size != 1f) root.Transform.LocalScale = new Vector3(look.Size, look.Size, 1f);
+        var rig = root.AddComponent<CharacterRig>();
+        rig.Look = look;
+    }
+
+    public static Joint JointOf(string part) => Joints.First(j => j.Part == part);
+}
+
+/// <summary>On a character's root: which look it wears and which pose it holds; applying a pose puts every part in place.</summary>
+public sealed class CharacterRig : Component
+{
+    public Look? Look;
+    public string PoseName = "Default";
+    private Vector3 rootRest;
+    private bool rested;
+
+    /// <summary>Puts the parts into <paramref name="pose"/> (each part from its rest place, so poses do not add up).</summary>
+    public void Apply(Pose pose)
+    {
+        if (Look is null) return;
+        if (!rested)
+        {
+            rootRest = Transform.LocalPosition;
+            rested = true;
+        }
+        PoseName = pose.Name;
+        var rootPose = pose.Find(CastRig.Root) ?? new PartPose(CastRig.Root);
+        float size = Look.Size;
+        Transform.LocalPosition = rootRest + new Vector3(rootPose.Dx * size, rootPose.Dy * size, 0);
+        Transform.LocalRotation = Quaternion.Euler(0, Transform.LocalEulerAngles.Y, rootPose.Turn);
+        foreach (var part in PartsOf(Transform))
+        {
+            var joint = CastRig.JointOf(part.SceneObject.Name);
+            var pp = pose.Find(joint.Part) ?? new PartPose(joint.Part);
+            float bulk = joint.Parent is null && joint.Part is CastRig.ArmBack or CastRig.ArmFront ? Look.Bulk : 1f;
+            part.LocalPosition = new Vector3(joint.X * bulk + pp.Dx, joint.Y + pp.Dy, 0);
+            part.LocalRotation = Quaternion.Euler(0, 0, pp.Turn);
+            part.LocalScale = new Vector3(pp.Sx, pp.Sy, 1);
+            part.SceneObject.SetActive(pp.Visible);
+            if (joint.Part == CastRig.Face && part.SceneObject.GetComponent<SpriteRenderer>() is { } face)
+                face.Sprite = ArtLibrary.Sprite(Faces.Name(Look.Face, pose.Face));
+        }
+    }
+
+    public void Apply(string poseName) => Apply(Poses.Get(poseName));
+
+    private static IEnumerable<Transform> PartsOf(Transform root)
+    {
+        foreach (var child in root)
+        {
+            if (CastRig.Joints.Any(j => j.Part == child.SceneObject.Name)) yield return child;
+            foreach (var grand in PartsOf(child)) yield return grand;
+        }
+    }
+}
