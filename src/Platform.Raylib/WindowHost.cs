@@ -31,16 +31,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window and runs until it is closed or the frame limit is reached.</summary>
     public void Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
-        open = true;
-        Raylib.SetWindowMinSize(180, 320);
-        // Escape is the game's back key, not a quit key.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
-        target = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
-
+        Open();
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         double owed = Clock.FrameStep;
@@ -70,6 +61,37 @@ public sealed class WindowHost : IDisposable
             if (options.MaxFrames > 0 && FramesRun >= options.MaxFrames) break;
         }
         if (options.ScreenshotPath is { } path) SaveScreenshot(path);
+    }
+
+    /// <summary>True once the person watching has closed the window.</summary>
+    public bool IsClosed => !open || Raylib.WindowShouldClose();
+
+    /// <summary>Runs exactly one frame, drawn and shown, paced at 60 per second; input comes only from the
+    /// engine's input state (a script), not from the window.</summary>
+    public void StepScripted()
+    {
+        if (!open) Open();
+        engine.RunFrame(DrawGame);
+        FramesRun++;
+        Present();
+    }
+
+    /// <summary>Writes the last drawn frame as a PNG.</summary>
+    public void Screenshot(string path) => SaveScreenshot(path);
+
+    /// <summary>Opens the window (once).</summary>
+    public void Open()
+    {
+        if (open) return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        open = true;
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape is the game's back key, not a quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        target = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
     }
 
     private void DrawGame()
