@@ -25,6 +25,7 @@ if (options.Help)
 }
 
 var catalog = GameContent.CreateCatalog();
+if (options.Play is not null) return PlayCommand.Run(options, catalog);
 if (!catalog.HasScene(options.Scene))
 {
     Console.Error.WriteLine($"Vexmoor: no scene named \"{options.Scene}\" (scenes: {string.Join(", ", catalog.SceneNames.Order())})");

@@ -12,6 +12,9 @@ public static class GameContent
     {
         var catalog = new ContentCatalog { FileRoot = fileRoot ?? DefaultFileRoot };
         LaunchScene.Register(catalog);
+        ManagersContent.Register(catalog);
+        GameSceneContent.Register(catalog);
+        TestLevelContent.Register(catalog);
         TestScenes.Register(catalog);
         KitTestScenes.Register(catalog);
         return catalog;
