@@ -10,7 +10,7 @@ namespace Morvane;
 /// shows the map), relays the end of the fade-in, reloads after a failure, and offers every level script its
 /// toolbox of timed sequences and helpers. Sequences started through it stop at every scene switch.
 /// </summary>
-public class GameController : SingletonComponent<GameController>
+public partial class GameController : SingletonComponent<GameController>
 {
     private Level? currentLevel;
 

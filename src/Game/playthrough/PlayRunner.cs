@@ -172,7 +172,16 @@ public sealed class PlayRunner
                     return null;
                 }
             case "press":
-                throw new StepFailed("pressing UI buttons needs the UI layer, which this build lacks");
+                {
+                    var button = PlayButtons.Find(a[0]) ?? throw new StepFailed($"no active button named \"{a[0]}\"");
+                    if (!button.Interactable) throw new StepFailed($"the button \"{a[0]}\" cannot be pressed now");
+                    var p = PlayButtons.ScreenCentre(button);
+                    Input.MouseDown(p);
+                    Frame();
+                    Input.MouseUp();
+                    Frame();
+                    return null;
+                }
             case "expect":
                 return Expect(a);
         }

@@ -43,6 +43,17 @@ public class TestLevelPlaythroughTests
     }
 
     [Fact]
+    public void Giving_up_with_the_UI_button_fails()
+    {
+        var (result, output) = Play("""
+            level 9001
+            press GiveUp
+            expect failed 1
+            """);
+        Assert.True(result.Ok, output);
+    }
+
+    [Fact]
     public void Expecting_a_win_after_the_wrong_move_fails_the_script_at_that_line()
     {
         var (result, _) = Play("level 9001\ntap TestTrap\nexpect complete 1\n");

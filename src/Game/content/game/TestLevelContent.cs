@@ -1,5 +1,6 @@
 using Morvane.Data;
 using Platform;
+using Platform.UI;
 
 namespace Morvane.Content;
 
@@ -47,6 +48,12 @@ internal static class TestLevelContent
         var spikes = Block(root, "Spikes", new Vector3(1.8f, -2f, 0), new Vector2(1.2f, 0.6f), new Color(0.75f, 0.2f, 0.2f));
         spikes.AddComponent<BoxCollider2D>().Size = new Vector2(1.2f, 0.6f);
         spikes.AddComponent<TestTrap>().interaction = Unit.Interaction.Touch;
+
+        // A UI button over the level: giving up fails it too.
+        var canvas = UIBuild.Canvas("Canvas");
+        canvas.Transform.SetParent(root.Transform, false);
+        var giveUp = root.AddComponent<TestGiveUp>();
+        UIBuild.Button(canvas, "GiveUp", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(240, 90), new Color(0.3f, 0.3f, 0.35f), giveUp.GiveUp);
         return root;
     }
 
@@ -70,4 +77,10 @@ public sealed class TestTrap : Unit
         level?.FailAndReloadLevel();
         return base.Detect();
     }
+}
+
+/// <summary>Fails the level from a UI button.</summary>
+public sealed class TestGiveUp : Component
+{
+    public void GiveUp() => GetComponent<Level>()?.FailAndReloadLevel();
 }

@@ -142,3 +142,44 @@ public class UnitActionDebugLog : UnitAction
 
     public override void Execute(Unit unit, Unit? invoker) { }
 }
+
+/// <summary>
+/// Plays an animation state on its object; when the state has played through, switches input back on,
+/// completes the level, or returns to "Default", as configured.
+/// </summary>
+public class UnitActionPlayAnimation : UnitAction
+{
+    public string key = "Default";
+    public bool isEndAndPlayDefault;
+    public ClipPlayer? simpleAnimation;
+    public bool isPlaying;
+    public bool isDefaultDisable;
+    public Unit? unit;
+
+    public override void Execute(Unit owner, Unit? invoker)
+    {
+        if (isPlaying) return;
+        unit = owner;
+        if (disableInput) owner.level?.SetInputState(false);
+        simpleAnimation = GetComponent<ClipPlayer>();
+        isDefaultDisable = simpleAnimation != null && !simpleAnimation.Enabled;
+        GameController.Instance?.PlayAnimation(simpleAnimation, key);
+        isPlaying = true;
+    }
+
+    protected override void Update()
+    {
+        if (!isPlaying || simpleAnimation == null) return;
+        var state = simpleAnimation[key];
+        if (state != null && state.NormalizedTime < 1f) return;
+        isPlaying = false;
+        if (isDefaultDisable) simpleAnimation.Enabled = false;
+        if (isLevelComplete)
+        {
+            unit?.level?.Complete();
+            return;
+        }
+        if (disableInput) unit?.level?.SetInputState(true);
+        if (isEndAndPlayDefault) GameController.Instance?.PlayAnimation(simpleAnimation, "Default");
+    }
+}

@@ -1,6 +1,7 @@
 using System.Collections;
 using Kestrune.Engine;
 using Platform;
+using Platform.UI;
 
 namespace Morvane;
 
@@ -145,13 +146,13 @@ public class Unit : Component
     {
         if (sprite == null || FixedOrder) return 0;
         sprite.SortingOrder = order;
-        var canvases = new List<ISortedCanvas>();
+        var canvases = new List<Canvas>();
         CollectCanvases(SceneObject, canvases);
         foreach (var c in canvases) c.SortingOrder = order + 1;
         return 1 + canvases.Count;
     }
 
-    private static void CollectCanvases(SceneObject go, List<ISortedCanvas> into)
+    private static void CollectCanvases(SceneObject go, List<Canvas> into)
     {
         go.GetComponents(into);
         foreach (var child in go.Transform)
@@ -184,16 +185,33 @@ public class Unit : Component
 
     public void StopBGM() => SoundManager.Instance?.StopBGM();
 
+    /// <summary>Plays state <paramref name="key"/> on this object's clip player (enable, rewind, play); the
+    /// callback runs once, the first frame the state has played through (checked at once, then every frame).</summary>
+    public void PlayAnim(string key, Action? callback)
+    {
+        var anim = GetComponent<ClipPlayer>();
+        GameController.Instance?.PlayAnimation(anim, key);
+        if (callback != null && anim != null) StartSequence(CoWaitAnimEnd(anim, key, callback));
+    }
+
+    private static IEnumerator CoWaitAnimEnd(ClipPlayer anim, string key, Action callback)
+    {
+        while (true)
+        {
+            var state = anim[key];
+            if (state == null || state.NormalizedTime >= 1f)
+            {
+                callback();
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
     /// <summary>Boxes that only touch count as overlapping.</summary>
     public bool IsIntersects(BoxCollider2D? other)
     {
         if (col == null || other == null) return false;
         return col.Bounds.Intersects(other.Bounds);
     }
-}
-
-/// <summary>What a unit renumbers besides its sprite: the canvases under it.</summary>
-public interface ISortedCanvas
-{
-    int SortingOrder { get; set; }
 }
