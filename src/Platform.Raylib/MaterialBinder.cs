@@ -4,9 +4,10 @@ using NVector4 = System.Numerics.Vector4;
 namespace Platform.RaylibBackend;
 
 /// <summary>
-/// Puts a material's shader and property values into effect for the next vertices. The library batches
-/// vertices and sends uniforms at once, so the batch is flushed whenever the values change; materials with
-/// extra textures are flushed after each item, because a flush forgets bound samplers.
+/// Puts a material's shader and property values into effect for the next vertices. The per-renderer value
+/// of each shader ("_MixOpacity", "_Fader", "_Volume") goes with the vertices, so renderers that differ only
+/// in it share one batch; the other values are uniforms, and a change of them flushes the batch (on a
+/// software GL every flush waits for the rasteriser, so they are kept rare).
 /// </summary>
 internal sealed class MaterialBinder : IDisposable
 {
@@ -28,12 +29,8 @@ internal sealed class MaterialBinder : IDisposable
 
     private readonly Dictionary<string, Program?> programs = new(StringComparer.Ordinal);
     private readonly TextureCache textures;
-    private Raylib_cs.Texture2D noise;
-    private bool noiseMade;
     private Material? current;
-    private int currentVersion;
     private Program? currentProgram;
-    private bool samplersBound;
 
     public MaterialBinder(TextureCache textures) => this.textures = textures;
 
@@ -53,26 +50,12 @@ internal sealed class MaterialBinder : IDisposable
         Program? made = null;
         if (fs is not null)
         {
-            var sh = Raylib.LoadShaderFromMemory(null, fs);
+            var sh = Raylib.LoadShaderFromMemory(ShaderSources.Vertex, fs);
             if (Raylib.IsShaderValid(sh)) made = new Program { Shader = sh };
             else Console.Error.WriteLine($"warning: shader \"{shaderName}\" did not compile; drawing plainly");
         }
         programs[shaderName] = made;
         return made;
-    }
-
-    private Raylib_cs.Texture2D Noise()
-    {
-        if (!noiseMade)
-        {
-            noiseMade = true;
-            var img = Raylib.GenImagePerlinNoise(128, 128, 17, 5, 4f);
-            noise = Raylib.LoadTextureFromImage(img);
-            Raylib.UnloadImage(img);
-            Raylib.SetTextureWrap(noise, TextureWrap.Repeat);
-            Raylib.SetTextureFilter(noise, TextureFilter.Bilinear);
-        }
-        return noise;
     }
 
     /// <summary>Draw plainly from here on.</summary>
@@ -99,56 +82,93 @@ internal sealed class MaterialBinder : IDisposable
             BindDefault();
             return;
         }
-        if (ReferenceEquals(current, material) && currentVersion == material.Version && ReferenceEquals(program, currentProgram) && samplersBound)
-            return;
-        Rlgl.DrawRenderBatchActive();
-        if (!ReferenceEquals(program, currentProgram)) Raylib.BeginShaderMode(program.Shader);
-        current = material;
-        currentVersion = material.Version;
-        currentProgram = program;
-        Upload(program, material);
+        Span<float> key = stackalloc float[KeySize];
+        int n = UniformKey(material, key);
+        if (!ReferenceEquals(program, currentProgram) || n != lastKeyLength || !key[..n].SequenceEqual(lastKey.AsSpan(0, n)))
+        {
+            Rlgl.DrawRenderBatchActive();
+            if (!ReferenceEquals(program, currentProgram)) Raylib.BeginShaderMode(program.Shader);
+            currentProgram = program;
+            current = material;
+            Upload(program, material.ShaderName, key[..n]);
+            key[..n].CopyTo(lastKey);
+            lastKeyLength = n;
+        }
+        // Normals are normalised by the batch, so send (v, 1, 0) and divide in the shader.
+        Rlgl.Normal3f(VertexValue(material), 1f, 0f);
     }
 
-    private void Upload(Program p, Material m)
+    private const int KeySize = 20;
+    private readonly float[] lastKey = new float[KeySize];
+    private int lastKeyLength = -1;
+
+    /// <summary>The value that rides with the vertices.</summary>
+    private static float VertexValue(Material m) => m.ShaderName switch
     {
-        var sh = p.Shader;
-        samplersBound = true;
+        Shaders.Dissolve => m.GetFloat(Shaders.MixOpacity, 1f),
+        Shaders.Fader => m.GetFloat(Shaders.FaderValue, 0f),
+        Shaders.Liquid => m.GetFloat(Shaders.Volume, 1f),
+        _ => 0f,
+    };
+
+    /// <summary>The uniform values of a material, in the order <see cref="Upload"/> sends them.</summary>
+    private static int UniformKey(Material m, Span<float> k)
+    {
+        int n = 0;
         switch (m.ShaderName)
         {
             case Shaders.Dissolve:
-                SetFloat(p, "_MixOpacity", m.GetFloat(Shaders.MixOpacity, 1f));
-                SetFloat(p, "_EdgeWidth", m.GetFloat("_EdgeWidth", 0.12f));
-                SetColor(p, "_EdgeColor", m.GetColor("_EdgeColor", new Platform.Color(1f, 0.55f, 0.15f, 1f)));
-                int loc = p.Loc("_NoiseTex");
-                var tex = m.GetTexture("_NoiseTex");
-                Raylib.SetShaderValueTexture(sh, loc, tex is not null ? textures.Get(tex) : Noise());
-                // A flush forgets the sampler: ask for a flush after each item.
-                samplersBound = false;
-                break;
-            case Shaders.Fader:
-                SetFloat(p, "_Fader", m.GetFloat(Shaders.FaderValue, 0f));
+                k[n++] = m.GetFloat("_EdgeWidth", 0.1f);
+                n = Put(k, n, m.GetColor("_EdgeColor", new Platform.Color(1f, 0.55f, 0.15f, 1f)));
                 break;
             case Shaders.Sky:
-                SetColor(p, "_Color1", m.GetColor("_Color1", new Platform.Color(0.45f, 0.7f, 1f)));
-                SetColor(p, "_Color2", m.GetColor("_Color2", new Platform.Color(0.1f, 0.1f, 0.3f)));
-                SetFloat(p, "_Step", m.GetFloat("_Step", 80f));
-                SetFloat(p, "_Size", m.GetFloat("_Size", 0.0015f));
+                n = Put(k, n, m.GetColor("_Color1", new Platform.Color(0.45f, 0.7f, 1f)));
+                n = Put(k, n, m.GetColor("_Color2", new Platform.Color(0.1f, 0.1f, 0.3f)));
+                k[n++] = m.GetFloat("_Step", 80f);
+                k[n++] = m.GetFloat("_Size", 0.0015f);
                 break;
             case Shaders.Liquid:
-                SetFloat(p, "_Volume", m.GetFloat(Shaders.Volume, 1f));
-                for (int i = 1; i <= 4; i++) SetColor(p, "_Color" + i, m.GetColor("_Color" + i, Platform.Color.White));
+                for (int i = 1; i <= 4; i++) n = Put(k, n, m.GetColor(LiquidNames[i - 1], Platform.Color.White));
                 break;
-            case Shaders.MaskCutout:
-                SetFloat(p, "_Cutoff", m.GetFloat("_Cutoff", 0.2f));
+        }
+        return n;
+    }
+
+    private static readonly string[] LiquidNames = { "_Color1", "_Color2", "_Color3", "_Color4" };
+
+    private static int Put(Span<float> k, int n, Platform.Color c)
+    {
+        k[n] = c.R;
+        k[n + 1] = c.G;
+        k[n + 2] = c.B;
+        k[n + 3] = c.A;
+        return n + 4;
+    }
+
+    private static Platform.Color At(ReadOnlySpan<float> k, int i) => new(k[i], k[i + 1], k[i + 2], k[i + 3]);
+
+    private static void Upload(Program p, string shader, ReadOnlySpan<float> k)
+    {
+        switch (shader)
+        {
+            case Shaders.Dissolve:
+                SetFloat(p, "_EdgeWidth", k[0]);
+                SetColor(p, "_EdgeColor", At(k, 1));
+                break;
+            case Shaders.Sky:
+                SetColor(p, "_Color1", At(k, 0));
+                SetColor(p, "_Color2", At(k, 4));
+                SetFloat(p, "_Step", k[8]);
+                SetFloat(p, "_Size", k[9]);
+                break;
+            case Shaders.Liquid:
+                for (int i = 0; i < 4; i++) SetColor(p, LiquidNames[i], At(k, i * 4));
                 break;
         }
     }
 
     /// <summary>Called after an item: flushes when the material's samplers would not survive a later flush.</summary>
-    public void AfterItem()
-    {
-        if (currentProgram is not null && !samplersBound) Rlgl.DrawRenderBatchActive();
-    }
+    public void AfterItem() { }
 
     private static void SetFloat(Program p, string name, float v)
     {
@@ -191,7 +211,6 @@ internal sealed class MaterialBinder : IDisposable
         SetFloat(p, "_Cutoff", cutoff);
         currentProgram = p;
         current = null;
-        samplersBound = false;
     }
 
     /// <summary>Forgets the bound state (after the frame, or after direct GL changes).</summary>
@@ -207,6 +226,5 @@ internal sealed class MaterialBinder : IDisposable
         foreach (var p in programs.Values)
             if (p is not null) Raylib.UnloadShader(p.Shader);
         programs.Clear();
-        if (noiseMade) Raylib.UnloadTexture(noise);
     }
 }

@@ -17,6 +17,7 @@ public static class GameContent
         TestLevelContent.Register(catalog);
         TestScenes.Register(catalog);
         KitTestScenes.Register(catalog);
+        DrawingTestScenes.Register(catalog);
         return catalog;
     }
 }
