@@ -12,20 +12,26 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<IPainter> painters = new()
     {
         new SpritePainter(),
+        new UIPainter(),
     };
 
     public void Draw(Engine engine, DrawList list)
     {
         Raylib.ClearBackground(ToRl(list.Background));
-        if (list.Camera is not { } cam) return;
         // Mirrored sprites (a half turn about y) wind the other way; draw both faces.
         Rlgl.DisableBackfaceCulling();
-        var ctx = new PaintContext(engine, cam, textures);
-        foreach (var item in list.Items)
+        var ctx = new PaintContext(engine, list.Camera, textures);
+        if (list.Camera is not null)
         {
-            foreach (var p in painters)
-                if (p.TryPaint(item, ctx)) break;
+            foreach (var item in list.Items)
+            {
+                foreach (var p in painters)
+                    if (p.TryPaint(item, ctx)) break;
+            }
         }
+        // Screen canvases over the world (also with no camera).
+        foreach (var p in painters)
+            if (p is UIPainter ui) ui.PaintOverlays(ctx);
         Rlgl.DrawRenderBatchActive();
     }
 
