@@ -13,6 +13,7 @@ public static class GameContent
         var catalog = new ContentCatalog { FileRoot = fileRoot ?? DefaultFileRoot };
         LaunchScene.Register(catalog);
         TestScenes.Register(catalog);
+        KitContent.Register(catalog);
         KitTestScenes.Register(catalog);
         return catalog;
     }
