@@ -16,6 +16,7 @@ public static class GameContent
         GameSceneContent.Register(catalog);
         TestLevelContent.Register(catalog);
         TestScenes.Register(catalog);
+        KitContent.Register(catalog);
         KitTestScenes.Register(catalog);
         DrawingTestScenes.Register(catalog);
         return catalog;

@@ -8,7 +8,6 @@ internal static class KitTestScenes
 {
     public static void Register(ContentCatalog catalog)
     {
-        ArtLibrary.Register(catalog);
         catalog.AddKitScene("TestCast", BuildCast);
         catalog.AddKitScene("TestUi", BuildUi);
     }
