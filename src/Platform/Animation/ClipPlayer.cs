@@ -228,8 +228,8 @@ public sealed class ClipPlayer : Component
         const float tol = EndTolerance;
         if (s.WrapMode != ClipWrapMode.Loop || len <= 0f)
         {
-            foreach (var e in events.ToArray())
-                if ((e.Time > from + tol || (inclusive && e.Time >= from)) && e.Time <= to + tol) ClipEvents.Fire(SceneObject, e);
+            for (int i = 0; i < events.Count; i++)
+                if (events[i] is var e && (e.Time > from + tol || (inclusive && e.Time >= from)) && e.Time <= to + tol) ClipEvents.Fire(SceneObject, e);
             return;
         }
         int firstCycle = (int)MathF.Floor(from / len);
@@ -237,8 +237,9 @@ public sealed class ClipPlayer : Component
         for (int cycle = firstCycle; cycle <= lastCycle; cycle++)
         {
             float offset = cycle * len;
-            foreach (var e in events.ToArray())
+            for (int i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 float at = offset + e.Time;
                 if ((at > from + tol || (inclusive && at >= from)) && at <= to + tol) ClipEvents.Fire(SceneObject, e);
             }
