@@ -67,3 +67,25 @@ public class DrawingBench
     [Benchmark]
     public void Frame() => host.RunFrames(1);
 }
+
+/// <summary>A brush dab on a 1300×1800 drawing board: the pixels written and the rectangle handed to the
+/// backend (which uploads only that rectangle, not the board's 9.4 MB).</summary>
+[MemoryDiagnoser]
+public class DrawingBoardBench
+{
+    private readonly Texture2D board = new(1300, 1800) { FilterMode = FilterMode.Point };
+    private int step;
+
+    [Benchmark]
+    public RectInt Dab()
+    {
+        int cx = 100 + (step * 37) % 1100, cy = 100 + (step * 53) % 1600;
+        step++;
+        const int r = 12;
+        for (int y = -r; y <= r; y++)
+            for (int x = -r; x <= r; x++)
+                if (x * x + y * y <= r * r) board.SetPixel(cx + x, cy + y, Color.Black);
+        board.Apply();
+        return board.TakePendingUpload();
+    }
+}

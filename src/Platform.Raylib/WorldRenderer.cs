@@ -76,7 +76,10 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (!full) Raylib.EndScissorMode();
         if (list.Vignette is { } v) materials.DrawVignette(v, engine.Screen.Width, screenH);
+        if (++frames % 60 == 0) textures.Sweep();
     }
+
+    private int frames;
 
     /// <summary>Writes the shapes of the masks acting on item <paramref name="index"/> into the stencil and
     /// sets the test for its interaction.</summary>
