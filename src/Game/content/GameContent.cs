@@ -13,6 +13,8 @@ public static class GameContent
         var catalog = new ContentCatalog { FileRoot = fileRoot ?? DefaultFileRoot };
         LaunchScene.Register(catalog);
         TestScenes.Register(catalog);
+        GameFonts.Register(catalog);
+        UITestScene.Register(catalog);
         return catalog;
     }
 }

@@ -11,7 +11,7 @@ public enum RenderMode
 }
 
 /// <summary>A UI element as the canvas saw it this frame: its inherited fade, gates and clip.</summary>
-public readonly record struct UIElement(Graphic Graphic, float Alpha, bool BlocksRaycasts, bool HasClip, Rect Clip);
+public readonly record struct UIElement(Graphic Graphic, float Alpha, bool BlocksRaycasts, bool HasClip, Rect Clip, bool Hidden = false);
 
 /// <summary>
 /// The root of a UI tree. Each frame it places itself (screen canvases fill the screen, scaled by a
@@ -179,7 +179,7 @@ public sealed class Canvas : Renderer
             }
         }
         if (go.GetComponent<Graphic>() is { Enabled: true } graphic)
-            elements.Add(new UIElement(graphic, alpha, blocks, hasClip, clip));
+            elements.Add(new UIElement(graphic, alpha, blocks, hasClip, clip, go.GetComponent<Mask>() is { Enabled: true, ShowMaskGraphic: false }));
         if (go.GetComponent<IClipper>() is Component { Enabled: true } clipperComponent)
         {
             var r = WorldRectOf(clipperComponent.SceneObject.GetComponent<RectTransform>());
@@ -220,7 +220,7 @@ public sealed class Canvas : Renderer
         float refPpu = ReferencePixelsPerUnit;
         foreach (var e in elements)
         {
-            if (e.Alpha <= 0f) continue;
+            if (e.Alpha <= 0f || e.Hidden) continue;
             var g = e.Graphic;
             var m = g.Transform.LocalToWorldMatrix;
             float ppu = m.MultiplyVector(new Vector3(1, 0, 0)).Magnitude * screenPerWorld;
