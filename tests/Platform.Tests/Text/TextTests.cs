@@ -1,7 +1,7 @@
 using Platform.TextEngine;
 using Xunit;
 
-namespace Platform.Tests.Text;
+namespace Platform.Tests.Fonts;
 
 public class TextLayoutTests
 {
