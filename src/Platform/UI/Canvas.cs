@@ -164,9 +164,10 @@ public sealed class Canvas : Renderer
         var go = t.SceneObject;
         if (!go.ActiveInHierarchy) return;
         if (!top && go.GetComponent<Canvas>() is { Enabled: true, IsSeparate: true }) return;
-        foreach (var g in go.GetComponents<CanvasGroup>())
+        var comps = go.components;
+        for (int ci = 0; ci < comps.Count; ci++)
         {
-            if (!g.Enabled) continue;
+            if (comps[ci] is not CanvasGroup { Enabled: true } g) continue;
             if (g.IgnoreParentGroups)
             {
                 alpha = g.Alpha;
@@ -291,11 +292,13 @@ public sealed class Canvas : Renderer
     {
         result.Clear();
         foreach (var c in FindAll<Canvas>())
-            if (c.Enabled && c.IsSeparate && c.EffectiveMode == RenderMode.ScreenSpaceOverlay) result.Add(c);
-        // A stable sort keeps hierarchy order among equal orders.
-        var ordered = result.Select((c, i) => (c, i)).OrderBy(p => p.c.SortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
-        result.Clear();
-        result.AddRange(ordered);
+        {
+            if (!c.Enabled || !c.IsSeparate || c.EffectiveMode != RenderMode.ScreenSpaceOverlay) continue;
+            // Insertion keeps hierarchy order among equal orders.
+            int at = result.Count;
+            while (at > 0 && result[at - 1].SortingOrder > c.SortingOrder) at--;
+            result.Insert(at, c);
+        }
     }
 }
 
