@@ -20,6 +20,8 @@ public static class GameContent
         KitTestScenes.Register(catalog);
         DrawingTestScenes.Register(catalog);
         PhysicsTestScene.Register(catalog);
+        GameFonts.Register(catalog);
+        UITestScene.Register(catalog);
         return catalog;
     }
 }
