@@ -67,7 +67,7 @@ public class ArtTests
             {
                 var part = Part(root, pp.Part);
                 if (part is null) continue; // a look without that part (no item, no tail)
-                Assert.Equal(pp.Turn, Maths.DeltaAngle(0, part.Transform.LocalEulerAngles.Z), 2);
+                Assert.Equal(Maths.DeltaAngle(0, CastRig.RestTurn(rig.Look!, CastRig.JointOf(pp.Part)) + pp.Turn), Maths.DeltaAngle(0, part.Transform.LocalEulerAngles.Z), 2);
                 Assert.Equal(pp.Visible, part.ActiveSelf);
             }
             var face = Part(root, CastRig.Face)!.GetComponent<SpriteRenderer>()!;

@@ -12,7 +12,7 @@ public static class CastRig
         ArmBack = "ArmBack", Head = "Head", Face = "Face", ArmFront = "ArmFront", Item = "Item";
 
     /// <summary>A part's rest place in units (feet at the origin) and its drawing order.</summary>
-    public readonly record struct Joint(string Part, string? Parent, float X, float Y, int Order, bool Back = false);
+    public readonly record struct Joint(string Part, string? Parent, float X, float Y, int Order, bool Back = false, float Turn = 0f);
 
     public static readonly Joint[] Joints =
     {
@@ -53,6 +53,7 @@ public static class CastRig
             go.Transform.SetParent(parent.Transform, false);
             float bulk = j.Parent is null ? look.Bulk : 1f;
             go.Transform.LocalPosition = new Vector3(j.X * (j.Part is ArmBack or ArmFront ? bulk : 1f), j.Y, 0);
+            go.Transform.LocalRotation = Quaternion.Euler(0, 0, RestTurn(look, j));
             var r = go.AddComponent<SpriteRenderer>();
             r.Sprite = ArtLibrary.Sprite(sprite);
             r.SortingOrder = baseOrder + j.Order;
@@ -65,6 +66,10 @@ public static class CastRig
     }
 
     public static Joint JointOf(string part) => Joints.First(j => j.Part == part);
+
+    /// <summary>A part's turn at rest. A club is held leaning forward, so the big head behind it stays in view.</summary>
+    public static float RestTurn(Look look, Joint joint) =>
+        joint.Turn + (joint.Part == Item && look.Item == ItemKind.Club ? -40f : 0f);
 }
 
 /// <summary>On a character's root: which look it wears and which pose it holds; applying a pose puts every part in place.</summary>
@@ -95,7 +100,7 @@ public sealed class CharacterRig : Component
             var pp = pose.Find(joint.Part) ?? new PartPose(joint.Part);
             float bulk = joint.Parent is null && joint.Part is CastRig.ArmBack or CastRig.ArmFront ? Look.Bulk : 1f;
             part.LocalPosition = new Vector3(joint.X * bulk + pp.Dx, joint.Y + pp.Dy, 0);
-            part.LocalRotation = Quaternion.Euler(0, 0, pp.Turn);
+            part.LocalRotation = Quaternion.Euler(0, 0, CastRig.RestTurn(Look, joint) + pp.Turn);
             part.LocalScale = new Vector3(pp.Sx, pp.Sy, 1);
             part.SceneObject.SetActive(pp.Visible);
             if (joint.Part == CastRig.Face && part.SceneObject.GetComponent<SpriteRenderer>() is { } face)
