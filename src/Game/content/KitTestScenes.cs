@@ -81,12 +81,12 @@ internal static class KitTestScenes
 
         string[] colours = UiSkin.Buttons;
         for (int i = 0; i < colours.Length; i++)
-            k.Object("Button" + colours[i]).Sprite(ArtLibrary.Sprite(UiSkin.ButtonName(colours[i]))).At(-2.6f + i * 1.3f, -3f).Scale(0.48f).Layer("Overlay", 1);
+            k.Object("Button" + colours[i]).Sprite(ArtLibrary.Sprite(UiSkin.ButtonName(colours[i]))).At(-2.6f + i * 1.3f, -2.85f).Scale(0.48f).Layer("Overlay", 1);
         string[] round = { "Back", "Share", "Video", "Settings", "Hint" };
         for (int i = 0; i < round.Length; i++)
-            k.Object("Round" + round[i]).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).At(-2.6f + i * 1.3f, -4.2f).Scale(0.9f).Layer("Overlay", 1)
+            k.Object("Round" + round[i]).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).At(-2.6f + i * 1.3f, -3.95f).Scale(0.9f).Layer("Overlay", 1)
                 .Child("Icon", c => c.Sprite(ArtLibrary.Sprite(UiSkin.IconName(round[i]))).At(0, 0.08f).Scale(0.95f).Layer("Overlay", 2));
         for (int i = 0; i < UiSkin.Icons.Length; i++)
-            k.Object("Icon" + UiSkin.Icons[i]).Sprite(ArtLibrary.Sprite(UiSkin.IconName(UiSkin.Icons[i]))).At(-3f + (i % 5) * 1.5f, -5.3f - (i / 5) * 0.85f).Scale(0.8f).Layer("Overlay", 1);
+            k.Object("Icon" + UiSkin.Icons[i]).Sprite(ArtLibrary.Sprite(UiSkin.IconName(UiSkin.Icons[i]))).At(-3f + (i % 5) * 1.5f, -5.0f - (i / 5) * 0.85f).Scale(0.8f).Layer("Overlay", 1);
     }
 }
