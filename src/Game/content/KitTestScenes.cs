@@ -53,7 +53,6 @@ internal static class KitTestScenes
         {
             var (who, pose) = lineUp[i];
             float x = -2.7f + (i % 4) * 1.8f, y = 1.05f - (i / 4) * 3.05f;
-            k.Object("Shadow" + i).Sprite(ArtLibrary.Sprite("Shadow")).At(x, y - 0.05f).Scale(0.9f * Cast.Look(who).Size).Layer("Back", 5);
             var c = k.Object(who + "_" + pose).At(x, y).Character(who, i * 10);
             c.SceneObject.GetComponent<CharacterRig>()!.Apply(pose);
         }

@@ -72,8 +72,12 @@ public class ArtTests
             }
             var face = Part(root, CastRig.Face)!.GetComponent<SpriteRenderer>()!;
             Assert.Equal(Faces.Name(rig.Look!.Face, data.Face), face.Sprite!.Name);
-            // A mirrored character stays mirrored in every pose.
+            // A mirrored character stays mirrored in every pose, where content put it, its shadow on the ground.
             Assert.True((root.Transform.Rotation * Vector3.Right).X < 0, "the mirror was lost");
+            Assert.Equal(new Vector3(1, 2, 0), root.Transform.LocalPosition);
+            Assert.Equal(0f, Maths.DeltaAngle(0, rig.Shadow!.Transform.LocalEulerAngles.Z), 3);
+            Assert.Equal(Vector3.Zero, rig.Shadow.Transform.LocalPosition);
+            Assert.False(rig.Sweat!.ActiveSelf);
             rig.Apply("Default");
             rig.Apply("Default");
             Assert.Equal(rest, Snapshot(root));
