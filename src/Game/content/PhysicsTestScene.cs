@@ -91,6 +91,10 @@ internal static class PhysicsTestScene
         var src = speaker.AddComponent<AudioSource>();
         src.Clip = AudioClip.Tone("hum", 220f, 1f, 0.05f);
         src.Loop = true;
+        // A streamed clip too, as background music is played.
+        var music = speaker.AddComponent<AudioSource>();
+        music.Clip = AudioClip.Tone("drone", 110f, 3f, 0.03f, stream: true);
+        music.Loop = true;
         speaker.AddComponent<TiltGravity>();
     }
 

@@ -208,7 +208,12 @@ public sealed class RewardedVideoOverlay : Component
 
     protected override void OnDestroy()
     {
-        if (onClosed is not null && HasOwner) SceneObject.engine.Input.Blocked = false;
+        // Taken away without its button (destroyed by game code): it still closes, so nobody waits for ever.
+        if (onClosed is null || !HasOwner) return;
+        var done = onClosed;
+        onClosed = null;
+        SceneObject.engine.Input.Blocked = false;
+        done(Earned);
     }
 
     /// <summary>Lays the parts over the main camera's view.</summary>
