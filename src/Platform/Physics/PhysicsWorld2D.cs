@@ -169,6 +169,9 @@ internal sealed class PhysicsWorld2D
     {
         float dt = engine.Clock.FixedDeltaTime;
         if (dt <= 0f) return;
+        // A collider moved under another parent may now belong to another body.
+        foreach (var c in colliders)
+            if (!ReferenceEquals(c.Transform.Parent, c.resolvedParent)) { AttachmentsDirty = true; break; }
         if (AttachmentsDirty) ResolveAttachments();
 
         var g = Gravity;
@@ -178,7 +181,7 @@ internal sealed class PhysicsWorld2D
             SyncBodyFromTransform(rb);
             if (!rb.Simulated) continue;
             if (rb.BodyType == RigidbodyType2D.Dynamic && rb.GravityScale != 0f)
-                body.ApplyForce(new AVec(g.X * rb.GravityScale * body.Mass, g.Y * rb.GravityScale * body.Mass));
+                body.ApplyForce(new AVec(g.X * rb.GravityScale * body.Mass, g.Y * rb.GravityScale * body.Mass), body.WorldCenter);
             // Velocities a move borrows for this step are given back afterwards.
             rb.velocityBeforeMove = body.LinearVelocity;
             rb.angularBeforeMove = body.AngularVelocity;
@@ -266,6 +269,7 @@ internal sealed class PhysicsWorld2D
         AttachmentsDirty = false;
         foreach (var c in colliders)
         {
+            c.resolvedParent = c.Transform.Parent;
             Rigidbody2D? rb = null;
             for (var t = c.Transform; t is not null && rb is null; t = t.Parent)
             {

@@ -221,6 +221,31 @@ public class ColliderTests
         Assert.InRange(body.Transform.Position.Y, 1.08f, 1.13f);
     }
 
+    [Fact]
+    public void A_collider_moved_under_a_body_joins_that_body()
+    {
+        using var host = PhysicsKit.NewHost();
+        Rigidbody2D body = null!;
+        BoxCollider2D box = null!;
+        host.With(() =>
+        {
+            body = PhysicsKit.Ball("Body", new Vector2(0, 5));
+            body.GravityScale = 0;
+            box = PhysicsKit.Box("Loose", new Vector2(3, 5), new Vector2(1, 1));
+        });
+        host.RunFrames(2);
+        Assert.Null(box.AttachedRigidbody);
+        host.With(() =>
+        {
+            box.Transform.SetParent(body.Transform, true);
+            body.GravityScale = 1;
+        });
+        host.RunFrames(30);
+        Assert.Same(body, box.AttachedRigidbody);
+        Assert.True(box.Transform.Position.Y < 4.5f, $"the box falls with its new body: box {box.Transform.Position} body {body.Transform.Position} v {body.Velocity}");
+        Assert.Equal(3f, box.Transform.Position.X, 3);
+    }
+
     [Theory]
     [InlineData(0f)]     // onto the top of the round cap
     [InlineData(0.25f)]  // onto the cap's shoulder, where its normal leans outwards
