@@ -274,14 +274,17 @@ public sealed class PlayRunner
         if (!Engine.Catalog.HasScene(PlaySession.GameScene)) throw new StepFailed($"the game has no scene \"{PlaySession.GameScene}\"");
         var progress = PlaySession.EnsureProgress(Engine);
         progress.currentLevel = id;
-        Engine.Scenes.LoadScene(PlaySession.GameScene);
+        var gm = GameManager.Instance;
+        if (gm != null) gm.SwitchScene(PlaySession.GameScene);
+        else Engine.Scenes.LoadScene(PlaySession.GameScene);
         for (int i = 0; i < 600; i++)
         {
             Frame();
             var gc = GameController.Instance;
-            if (gc != null && gc.level != null && gc.level.data.level == id)
+            if (gc != null && gc.level != null && gc.level.data.level == id && (gm == null || !gm.IsSwitching))
             {
-                PlaySession.AfterLevelLoaded(Engine);
+                // Without the game manager's fade nobody tells the level its fade-in is over.
+                if (gm == null) PlaySession.AfterLevelLoaded(Engine);
                 // One more frame so the level's units have started.
                 Frame();
                 return $"level {id} running";
