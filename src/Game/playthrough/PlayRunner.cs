@@ -163,7 +163,14 @@ public sealed class PlayRunner
                     return null;
                 }
             case "mute":
-                throw new StepFailed("the device volume is not emulated yet");
+                {
+                    bool on = OnOff(a[0]);
+                    if (Engine.Services.DeviceAudio is not DeviceAudioStandIn device)
+                        throw new StepFailed("this device's volume cannot be set from a script");
+                    device.SetMusicVolume(on ? 0f : 1f);
+                    Frames(2);
+                    return null;
+                }
             case "key":
                 {
                     var key = KeyOf(a[0]);
