@@ -163,4 +163,32 @@ public class ClipTests
             Assert.Equal(0.4f, player["Open"]!.Time, 5);
         });
     }
+
+    [Fact]
+    public void Tracks_on_missing_children_are_skipped_and_a_failing_event_is_reported()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FailOnError = false, Catalog = new ContentCatalog().AddScene("S", _ => { }) });
+        host.LoadScene("S");
+        var clip = new AnimationClip("Broken") { Length = 0.5f };
+        clip.Position("No/Such/Child", (0f, Vector3.Zero), (0.5f, Vector3.One));
+        clip.Event(0.1f, nameof(Thrower.Boom));
+        ClipPlayer player = null!;
+        host.With(() =>
+        {
+            var go = new SceneObject("rig");
+            go.AddComponent<Thrower>();
+            player = go.AddComponent<ClipPlayer>();
+            player.AddClip(clip, "Broken");
+            player.Play("Broken");
+        });
+        host.RunFrames(40);
+        Assert.Equal(1f, player["Broken"]!.NormalizedTime, 4);
+        Assert.Single(host.Errors);
+        Assert.Contains("Boom", host.Errors[0]);
+    }
+}
+
+public sealed class Thrower : Component
+{
+    public void Boom() => throw new InvalidOperationException("Boom");
 }

@@ -145,4 +145,18 @@ public class TimelineTests
         host.RunFrames(30);
         Assert.Equal(new[] { "start", "end" }, calls);
     }
+
+    [Fact]
+    public void A_looping_director_wraps_and_runs_its_callbacks_again()
+    {
+        using var host = DrawKit.NewHost();
+        var calls = new List<string>();
+        var rig = Build(host, Cutscene(calls));
+        host.With(() => { rig.Director.WrapMode = DirectorWrapMode.Loop; rig.Director.Play(); });
+        host.RunFrames(150);
+        Assert.Equal(DirectorState.Playing, rig.Director.State);
+        Assert.Equal(0.5, rig.Director.Time, 3);
+        Assert.Equal(2, calls.Count(c => c == "start"));
+        Assert.Equal(2, rig.Audio.Log.Count(l => l.StartsWith("play")));
+    }
 }
