@@ -159,4 +159,30 @@ public class TimelineTests
         Assert.Equal(2, calls.Count(c => c == "start"));
         Assert.Equal(2, rig.Audio.Log.Count(l => l.StartsWith("play")));
     }
+
+    [Fact]
+    public void A_copied_director_keeps_bindings_to_its_own_copied_children()
+    {
+        using var host = DrawKit.NewHost();
+        var asset = new TimelineAsset("Show");
+        asset.Add(new ActivationTrack("Light")).Add(0f, 1f);
+        TimelineDirector original = null!, copy = null!;
+        host.With(() =>
+        {
+            original = new SceneObject("stage").AddComponent<TimelineDirector>();
+            var light = new SceneObject("Light");
+            light.Transform.SetParent(original.Transform, false);
+            light.SetActive(false);
+            original.Asset = asset;
+            original.SetBinding("Light", light);
+            copy = EngineObject.Instantiate(original.SceneObject).GetComponent<TimelineDirector>()!;
+            copy.Play();
+        });
+        host.RunFrames(2);
+        host.With(() =>
+        {
+            Assert.True(copy.Transform.Find("Light")!.SceneObject.ActiveSelf);
+            Assert.False(original.Transform.Find("Light")!.SceneObject.ActiveSelf);
+        });
+    }
 }
