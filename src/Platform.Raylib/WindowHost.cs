@@ -19,11 +19,13 @@ public sealed class WindowHost : IDisposable, IScreenReader
     private uint stencilBuffer;
     private bool open;
     private bool focused = true;
+    private readonly WindowDevices devices;
 
     public WindowHost(Engine engine, WindowOptions options)
     {
         this.engine = engine;
         this.options = options;
+        devices = new WindowDevices(engine);
     }
 
     /// <summary>Game frames run so far.</summary>
@@ -32,19 +34,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
     /// <summary>Opens the window and runs until it is closed or the frame limit is reached.</summary>
     public void Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
-        open = true;
-        Raylib.SetWindowMinSize(180, 320);
-        // Escape is the game's back key, not a quit key.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Benchmark ? 0 : 60);
-        target = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
-        // Sprite masks need a stencil; the library's render target has depth only.
-        world.HasStencil = Gl.AttachStencil(target.Id, engine.Screen.Width, engine.Screen.Height, out stencilBuffer);
-        if (!world.HasStencil) Console.Error.WriteLine("warning: no stencil buffer; sprite masks are not applied");
-        engine.ScreenReader = this;
+        Open();
         var bench = Stopwatch.StartNew();
 
         var clock = Stopwatch.StartNew();
@@ -81,6 +71,42 @@ public sealed class WindowHost : IDisposable, IScreenReader
             Console.WriteLine($"benchmark: {FramesRun} frames drawn in {bench.Elapsed.TotalSeconds:0.00} s = {FramesRun / bench.Elapsed.TotalSeconds:0.0} fps");
         if (options.ScreenshotPath is { } path) SaveScreenshot(path);
     }
+
+    /// <summary>Opens the window (once).</summary>
+    public void Open()
+    {
+        if (open) return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        open = true;
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape is the game's back key, not a quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.Benchmark ? 0 : 60);
+        target = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
+        // Sprite masks need a stencil; the library's render target has depth only.
+        world.HasStencil = Gl.AttachStencil(target.Id, engine.Screen.Width, engine.Screen.Height, out stencilBuffer);
+        if (!world.HasStencil) Console.Error.WriteLine("warning: no stencil buffer; sprite masks are not applied");
+        engine.ScreenReader = this;
+        devices.StartAudio();
+    }
+
+    /// <summary>True once the person watching has closed the window.</summary>
+    public bool IsClosed => open && Raylib.WindowShouldClose();
+
+    /// <summary>Runs exactly one frame, drawn and shown, paced at 60 per second; input comes only from the
+    /// engine's input state (a script), not from the window.</summary>
+    public void StepScripted()
+    {
+        if (!open) Open();
+        engine.RunFrame(DrawGame);
+        FramesRun++;
+        Present();
+    }
+
+    /// <summary>Writes the last drawn frame as a PNG.</summary>
+    public void Screenshot(string path) => SaveScreenshot(path);
 
     /// <summary>Reads a rectangle of the last drawn frame; the render target's rows already run bottom first.</summary>
     public unsafe Color32[] Read(RectInt rect)
@@ -151,6 +177,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
             if (Raylib.IsKeyPressed(rl) && !Raylib.IsKeyDown(rl)) input.TapKey(key);
             else input.SetKey(key, Raylib.IsKeyDown(rl));
         }
+        devices.Poll(w => ToGame(w, vp));
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
         {
@@ -187,6 +214,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
         if (ReferenceEquals(engine.ScreenReader, this)) engine.ScreenReader = null;
         world.Dispose();
         if (stencilBuffer != 0) Gl.glDeleteRenderbuffers(1, ref stencilBuffer);
+        devices.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
     }

@@ -16,6 +16,7 @@ internal sealed class WorldRenderer : IDisposable
         new SpritePainter(),
         new LinePainter(),
         new ParticlePainter(),
+        new UIPainter(),
     };
 
     public WorldRenderer() => materials = new MaterialBinder(textures);
@@ -30,6 +31,8 @@ internal sealed class WorldRenderer : IDisposable
         if (list.Camera is not { } cam)
         {
             Raylib.ClearBackground(ToRl(list.Background));
+            // Screen canvases still draw without a camera.
+            PaintOverlays(new PaintContext(engine, null, textures) { Materials = materials });
             return;
         }
         var px = cam.PixelRect;
@@ -76,7 +79,16 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (!full) Raylib.EndScissorMode();
         if (list.Vignette is { } v) materials.DrawVignette(v, engine.Screen.Width, screenH);
+        // Screen canvases over the world and its post effect.
+        PaintOverlays(ctx);
         if (++frames % 60 == 0) textures.Sweep();
+    }
+
+    private void PaintOverlays(PaintContext ctx)
+    {
+        foreach (var p in painters)
+            if (p is UIPainter ui) ui.PaintOverlays(ctx);
+        Rlgl.DrawRenderBatchActive();
     }
 
     private int frames;
