@@ -98,6 +98,7 @@ public static class TextGenerator
     private static TextLayout Layout(string source, TextSettings s, int fontSize, Vector2 size, bool wrap, bool truncate)
     {
         var result = new TextLayout { FontSize = fontSize };
+        if (source.Contains('\r')) source = source.Replace("\r\n", "\n").Replace('\r', '\n');
         var styles = new List<CharStyle>();
         string plain;
         if (s.RichText) plain = RichText.Parse(source, fontSize, styles);

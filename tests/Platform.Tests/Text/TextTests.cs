@@ -16,6 +16,23 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_font_folder_can_be_added_to_the_search()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vexmoor-fonts-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            const string name = "vexmoor-test-face.ttf";
+            Assert.Null(SystemFonts.LoadFace(name));
+            File.Copy(SystemFonts.Find("DejaVuSans.ttf")!, Path.Combine(folder, name));
+            SystemFonts.AddFolder(folder);
+            Assert.Equal(Path.Combine(folder, name), SystemFonts.Find(name));
+            Assert.NotEqual(0, SystemFonts.LoadFace(name)!.GlyphIndex('Ж'));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
     public void A_latin_font_shows_hangul_and_chinese_through_its_fallback()
     {
         Assert.Equal("NotoSans-Regular", Latin.FaceFor('A').Name);
