@@ -1,8 +1,5 @@
 namespace Platform.TextEngine;
 
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-public enum HorizontalWrapMode { Wrap, Overflow }
-public enum VerticalWrapMode { Truncate, Overflow }
 
 /// <summary>How a text is set: everything that changes its layout.</summary>
 public sealed record TextSettings
