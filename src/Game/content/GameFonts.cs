@@ -24,7 +24,7 @@ public static class GameFonts
     {
         catalog.AddAsset(En, () => Font.FromSystem("fontEn", latin[0], latin[1], Cjk, "NotoSansArabic-Regular.ttf", "NotoSansThai-Regular.ttf"));
         catalog.AddAsset(Jp, () => Font.FromSystem("fontJp", Cjk, latin[0], latin[1]));
-        catalog.AddAsset(Ar, () => Font.FromSystem("fontAr", "NotoSansArabic-Regular.ttf", "NotoNaskhArabic-Regular.ttf", latin[0], latin[1]));
+        catalog.AddAsset(Ar, () => Font.FromSystem("fontAr", "NotoNaskhArabic-Regular.ttf", "NotoSansArabic-Regular.ttf", latin[0], latin[1]));
         catalog.AddAsset(Th, () => Font.FromSystem("fontTh", "NotoSansThai-Regular.ttf", latin[0], latin[1]));
         catalog.AddAsset(Kingdom, () => new Font("fontKingdom",
             new FontFace?[] { KingdomScript.Build() }.Concat(latin.Select(f => SystemFonts.LoadFace(f)))));
