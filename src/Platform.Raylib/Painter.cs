@@ -15,6 +15,13 @@ internal sealed class PaintContext
     public Camera? Camera { get; }
     public TextureCache Textures { get; }
 
+    /// <summary>Materials and shaders; the renderer binds each item's material before its painter runs.</summary>
+    public MaterialBinder? Materials { get; init; }
+
+    /// <summary>A plain white texture for untextured drawing.</summary>
+    public Platform.Texture2D White => white ??= Platform.Texture2D.Solid(Platform.Color.White);
+    private static Platform.Texture2D? white;
+
     /// <summary>Screen height in pixels; the render target has y down, the game's screen y up.</summary>
     public int ScreenHeight => Engine.Screen.Height;
 

@@ -1,0 +1,43 @@
+using Platform;
+using P = Morvane.Content.Drawing.Palette;
+
+namespace Morvane.Content.Drawing;
+
+/// <summary>The story's characters, each with a look of its own on the one shared rig.</summary>
+public static class Cast
+{
+    public static readonly IReadOnlyList<Look> Looks = new[]
+    {
+        // The young swordsman: spiky brown hair, blue tunic, red headband, a sword.
+        new Look("Zizo", HeadStyle.Spiky, FaceStyle.Kind, P.SkinLight, P.Hair, P.Blue, P.Red, P.Navy, ItemKind.Sword),
+        // The mage: violet robe and pointed hat, long dark hair, her book.
+        new Look("Zave", HeadStyle.MageHat, FaceStyle.Kind, P.SkinLight, P.Plum, P.Violet, P.Gold, P.Plum, ItemKind.Book, Robe: true),
+        // The fire warrior: flaming hair, red and gold armour, a fire orb in hand.
+        new Look("Vadar", HeadStyle.Flame, FaceStyle.Kind, P.SkinTan, P.Hex(0xC2402F), P.Red, P.Gold, P.Brown, ItemKind.FireOrb, Bulk: 1.2f, Size: 1.08f),
+        // The little archer: green hood, a bow.
+        new Look("Pepe", HeadStyle.Hood, FaceStyle.Kind, P.SkinLight, P.Forest, P.Leaf, P.Brown, P.DarkWood, ItemKind.Bow, Size: 0.85f),
+        // The crow: black feathers, yellow beak, a knife to throw.
+        new Look("Crow", HeadStyle.Bird, FaceStyle.Bird, P.Charcoal, P.Charcoal, P.Charcoal, P.Hex(0x55506A), P.Gold, ItemKind.Knife, Size: 0.8f, Wings: true),
+        new Look("Soldier", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.DarkStone, P.Red, P.Charcoal, ItemKind.Spear),
+        new Look("Lizardman", HeadStyle.Lizard, FaceStyle.Beast, P.Lizard, P.Lizard, P.Brown, P.Orange, P.Forest, ItemKind.Spear, Tail: true),
+        new Look("Ogre", HeadStyle.Ogre, FaceStyle.Beast, P.Olive, P.Olive, P.Brown, P.DarkWood, P.DarkWood, ItemKind.Club, Bulk: 1.5f, Size: 1.35f),
+        new Look("DarkMage", HeadStyle.DarkHood, FaceStyle.Glow, P.Charcoal, P.Hex(0x2A2238), P.Hex(0x2A2238), P.Hex(0xC23A5A), P.Charcoal, ItemKind.Staff, Robe: true, Size: 1.1f),
+    };
+
+    public static Look Look(string name) => Looks.FirstOrDefault(l => l.Name == name) ?? throw new KeyNotFoundException("no character named " + name);
+
+    public static IEnumerable<ArtPiece> AllPieces()
+    {
+        foreach (var f in Faces.All()) yield return f;
+        foreach (var l in Looks)
+            foreach (var p in CastParts.For(l)) yield return p;
+    }
+
+    /// <summary>Makes a character as a child tree of <paramref name="b"/>, in its "Default" pose: a shadow on the
+    /// ground, and a rig of parts with a hidden sweat mark. Sorting orders run from <paramref name="baseOrder"/> − 2 to + 9.</summary>
+    public static ObjectBuilder Character(this ObjectBuilder b, string name, int baseOrder = 0)
+    {
+        CastRig.Build(b.SceneObject, Look(name), baseOrder);
+        return b;
+    }
+}

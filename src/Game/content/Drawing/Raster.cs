@@ -1,0 +1,132 @@
+using Platform;
+
+namespace Morvane.Content.Drawing;
+
+/// <summary>How a shape is painted: its fill, the outline around it, and the soft light from the upper left.</summary>
+public readonly record struct Paint(Color Fill, float Outline = 3f, float Shade = 1f, Color? Line = null)
+{
+    public static Paint Flat(Color fill) => new(fill, 0f, 0f);
+    public static Paint NoLine(Color fill, float shade = 1f) => new(fill, 0f, shade);
+}
+
+/// <summary>
+/// A picture painted from shapes, row 0 at the bottom, y up. Every shape gets the house style: a dark
+/// outline, a fill lit from the upper left with a bevel along its edge, and anti-aliased edges.
+/// </summary>
+public sealed class Raster
+{
+    private readonly float[] r, g, b, a; // premultiplied
+
+    /// <param name="margin">Clear pixels around the drawing area: painters draw in 0..width, 0..height, and outlines
+    /// that reach past it are kept instead of cut.</param>
+    public Raster(int width, int height, int margin = 0)
+    {
+        Margin = margin;
+        width += 2 * margin;
+        height += 2 * margin;
+        Width = width;
+        Height = height;
+        r = new float[width * height];
+        g = new float[width * height];
+        b = new float[width * height];
+        a = new float[width * height];
+    }
+
+    /// <summary>The full size in pixels, margins included.</summary>
+    public int Width { get; }
+    public int Height { get; }
+    public int Margin { get; }
+
+    /// <summary>Paints a shape over what is there.</summary>
+    public Raster Draw(Sdf shape, Paint paint)
+    {
+        var line = paint.Line ?? Palette.Ink;
+        float ow = paint.Outline;
+        // Light from the upper left; the bevel reaches this far in from the edge.
+        const float lx = -0.55f, ly = 0.83f;
+        float bevel = 6f;
+        for (int y = 0; y < Height; y++)
+        {
+            float py = y + 0.5f - Margin;
+            for (int x = 0; x < Width; x++)
+            {
+                float px = x + 0.5f - Margin;
+                float d = shape(px, py);
+                if (d > ow + 1f) continue;
+                float outer = Math.Clamp(ow + 0.5f - d, 0f, 1f);
+                if (outer <= 0f) continue;
+                float inner = Math.Clamp(0.5f - d, 0f, 1f);
+                var fill = paint.Fill;
+                if (paint.Shade > 0f && d < bevel)
+                {
+                    // The edge normal from the field's slope: lit edges brighten, the far side darkens.
+                    float nx = shape(px + 1f, py) - shape(px - 1f, py);
+                    float ny = shape(px, py + 1f) - shape(px, py - 1f);
+                    float len = MathF.Sqrt(nx * nx + ny * ny);
+                    if (len > 1e-4f)
+                    {
+                        float lit = (nx * lx + ny * ly) / len;
+                        float near = 1f - Math.Clamp(-d / bevel, 0f, 1f);
+                        near *= near;
+                        float k = paint.Shade * near * (lit > 0 ? 0.28f * lit : 0.22f * lit);
+                        fill = k > 0 ? Color.LerpUnclamped(fill, Color.White, k) : Color.LerpUnclamped(fill, Palette.Ink, -k);
+                        fill.A = paint.Fill.A;
+                    }
+                }
+                // Inside the outline: fill; in the outline band: line colour.
+                float cr = line.R + (fill.R - line.R) * inner;
+                float cg = line.G + (fill.G - line.G) * inner;
+                float cb = line.B + (fill.B - line.B) * inner;
+                float ca = (ow > 0f ? outer * (line.A + (fill.A - line.A) * inner) : inner * fill.A);
+                Over(y * Width + x, cr, cg, cb, ca);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>A vertical gradient clipped to a shape, with no outline (skies, water bodies, soft shadows).</summary>
+    public Raster Gradient(Sdf shape, Color top, Color bottom)
+    {
+        for (int y = 0; y < Height; y++)
+        {
+            var c = Color.Lerp(bottom, top, Height <= 1 + 2 * Margin ? 1f : Math.Clamp((y - Margin) / (float)(Height - 2 * Margin - 1), 0f, 1f));
+            for (int x = 0; x < Width; x++)
+            {
+                float cov = Math.Clamp(0.5f - shape(x + 0.5f - Margin, y + 0.5f - Margin), 0f, 1f);
+                if (cov > 0f) Over(y * Width + x, c.R, c.G, c.B, c.A * cov);
+            }
+        }
+        return this;
+    }
+
+    private void Over(int i, float cr, float cg, float cb, float ca)
+    {
+        float keep = 1f - ca;
+        r[i] = cr * ca + r[i] * keep;
+        g[i] = cg * ca + g[i] * keep;
+        b[i] = cb * ca + b[i] * keep;
+        a[i] = ca + a[i] * keep;
+    }
+
+    /// <summary>The pixels, straight alpha; clear pixels carry the outline colour so filtered edges stay dark, not grey.</summary>
+    public Color32[] ToPixels()
+    {
+        var px = new Color32[Width * Height];
+        Color32 clear = Palette.Ink.WithAlpha(0f);
+        for (int i = 0; i < px.Length; i++)
+        {
+            float al = a[i];
+            px[i] = al <= 1e-4f ? clear : (Color32)new Color(r[i] / al, g[i] / al, b[i] / al, al);
+        }
+        return px;
+    }
+
+    public float AlphaAt(int x, int y) => a[y * Width + x];
+
+    public Color ColorAt(int x, int y)
+    {
+        int i = y * Width + x;
+        float al = a[i];
+        return al <= 1e-4f ? Color.Clear : new Color(r[i] / al, g[i] / al, b[i] / al, al);
+    }
+}

@@ -1,0 +1,129 @@
+using Platform;
+using static Morvane.Content.Drawing.Shapes;
+using P = Morvane.Content.Drawing.Palette;
+
+namespace Morvane.Content.Drawing;
+
+/// <summary>The UI skin: panels, buttons, the header and the icons, in the same style as the world.</summary>
+public static class UiSkin
+{
+    public static readonly string[] Icons = { "Gem", "Coin", "Hint", "Skip", "Lock", "Unlimited", "Settings", "Back", "Share", "Video" };
+    public static readonly string[] Buttons = { "Green", "Blue", "Red", "Grey", "Gold" };
+
+    public const string Header = "Ui/Header";
+
+    public static string IconName(string icon) => "Ui/Icon" + icon;
+    public static string ButtonName(string colour) => "Ui/Button" + colour;
+
+    private static Color ButtonColour(string name) => name switch
+    {
+        "Green" => P.ButtonGreen,
+        "Blue" => P.ButtonBlue,
+        "Red" => P.ButtonRed,
+        "Gold" => P.ButtonGold,
+        _ => P.ButtonGrey,
+    };
+
+    public static IEnumerable<ArtPiece> All()
+    {
+        yield return new ArtPiece("Ui/Panel", 384, 448, PaintPanel);
+        yield return new ArtPiece(Header, 540, 96, PaintHeader, Tile: true);
+        yield return new ArtPiece("Ui/Counter", 200, 64, r => r.Draw(RoundBox(100, 32, 94, 26, 26), new Paint(P.Hex(0x3E3256), 3, 0.5f)));
+        foreach (var b in Buttons)
+        {
+            var c = ButtonColour(b);
+            yield return new ArtPiece(ButtonName(b), 256, 100, r => PaintButton(r, c));
+        }
+        yield return new ArtPiece("Ui/ButtonRound", 112, 116, r => PaintRoundButton(r, P.ButtonBlue));
+        yield return new ArtPiece(IconName("Gem"), 96, 96, r => ScaledGem(r));
+        yield return new ArtPiece(IconName("Coin"), 96, 96, PaintCoinIcon);
+        yield return new ArtPiece(IconName("Hint"), 96, 96, PaintHint);
+        yield return new ArtPiece(IconName("Skip"), 96, 96, r =>
+        {
+            r.Draw(Round(Polygon(14, 20, 50, 48, 14, 76), 4), new Paint(P.White));
+            r.Draw(Round(Polygon(46, 20, 82, 48, 46, 76), 4), new Paint(P.White));
+        });
+        yield return new ArtPiece(IconName("Lock"), 96, 96, r =>
+        {
+            r.Draw(Subtract(RoundBox(48, 58, 22, 28, 22), RoundBox(48, 58, 12, 18, 12)), new Paint(P.Steel));
+            r.Draw(RoundBox(48, 34, 32, 26, 7), new Paint(P.Gold));
+            r.Draw(Union(Circle(48, 38, 6), RoundBox(48, 28, 3, 8, 2)), Paint.Flat(P.Ink));
+        });
+        yield return new ArtPiece(IconName("Unlimited"), 96, 96, r =>
+            r.Draw(Union(Ring(30, 48, 14, 9), Ring(66, 48, 14, 9)), new Paint(P.Lemon, 3, 0.8f)));
+        yield return new ArtPiece(IconName("Settings"), 96, 96, r =>
+        {
+            var teeth = Round(Polygon(RingPoints(48, 48, 8, 40, 30, 11.25f)), 2);
+            r.Draw(Subtract(Blend(4, teeth, Circle(48, 48, 32)), Circle(48, 48, 12)), new Paint(P.Steel));
+        });
+        yield return new ArtPiece(IconName("Back"), 96, 96, r =>
+            r.Draw(Union(Round(Polygon(10, 48, 44, 80, 44, 16), 3), RoundBox(60, 48, 26, 10, 5)), new Paint(P.White)));
+        yield return new ArtPiece(IconName("Share"), 96, 96, r =>
+        {
+            r.Draw(Union(Capsule(26, 48, 70, 74, 4), Capsule(26, 48, 70, 22, 4)), new Paint(P.White));
+            r.Draw(Circle(26, 48, 14), new Paint(P.White));
+            r.Draw(Circle(70, 74, 14), new Paint(P.White));
+            r.Draw(Circle(70, 22, 14), new Paint(P.White));
+        });
+        yield return new ArtPiece(IconName("Video"), 96, 96, r =>
+        {
+            r.Draw(RoundBox(40, 48, 32, 24, 8), new Paint(P.ButtonRed));
+            r.Draw(Round(Polygon(70, 48, 90, 66, 90, 30), 2), new Paint(P.ButtonRed));
+            r.Draw(Round(Polygon(32, 62, 54, 48, 32, 34), 2), Paint.Flat(P.White));
+        });
+    }
+
+    private static void PaintPanel(Raster r)
+    {
+        r.Draw(RoundBox(192, 216, 186, 214, 34), new Paint(P.PanelEdge, 4, 0.6f));
+        r.Draw(RoundBox(192, 210, 172, 196, 26), new Paint(P.PanelFill, 0, 0.5f));
+        // The title band at the top.
+        r.Draw(RoundBox(192, 392, 150, 36, 24), new Paint(P.Header, 4, 0.8f));
+        r.Draw(RoundBox(192, 404, 132, 8, 4), Paint.Flat(P.White.WithAlpha(0.18f)));
+    }
+
+    private static void PaintHeader(Raster r)
+    {
+        r.Gradient(RoundBox(270, 52, 270, 44, 0), P.Header, Color.Lerp(P.Header, P.Ink, 0.35f));
+        r.Draw(RoundBox(270, 7, 270, 4, 0), Paint.Flat(P.Ink.WithAlpha(0.5f)));
+        r.Draw(RoundBox(270, 90, 270, 3, 0), Paint.Flat(P.White.WithAlpha(0.15f)));
+    }
+
+    private static void PaintButton(Raster r, Color c)
+    {
+        r.Draw(RoundBox(128, 44, 122, 38, 36), new Paint(Color.Lerp(c, P.Ink, 0.4f), 3, 0));
+        r.Draw(RoundBox(128, 54, 122, 38, 36), new Paint(c, 3, 1f));
+        r.Draw(RoundBox(128, 76, 96, 6, 6), Paint.Flat(P.White.WithAlpha(0.35f)));
+    }
+
+    private static void PaintRoundButton(Raster r, Color c)
+    {
+        r.Draw(Circle(56, 50, 50), new Paint(Color.Lerp(c, P.Ink, 0.4f), 3, 0));
+        r.Draw(Circle(56, 60, 50), new Paint(c, 3, 1f));
+        r.Draw(Ellipse(40, 86, 18, 8), Paint.Flat(P.White.WithAlpha(0.35f)));
+    }
+
+    private static void ScaledGem(Raster r)
+    {
+        var c = P.Hex(0x4FD1E8);
+        var outline = Polygon(26, 76, 70, 76, 90, 54, 48, 8, 6, 54);
+        r.Draw(outline, new Paint(c));
+        r.Draw(Polygon(26, 76, 70, 76, 60, 54, 36, 54), Paint.Flat(Color.Lerp(c, P.White, 0.45f)));
+        r.Draw(Polygon(60, 54, 88, 54, 49, 11), Paint.Flat(Color.Lerp(c, P.Ink, 0.25f)));
+        r.Draw(Subtract(outline, Round(outline, -3f)), Paint.Flat(P.Ink));
+    }
+
+    private static void PaintCoinIcon(Raster r)
+    {
+        r.Draw(Circle(48, 48, 42), new Paint(P.Gold));
+        r.Draw(Ring(48, 48, 31, 3), Paint.Flat(Color.Lerp(P.Gold, P.Brown, 0.45f)));
+        r.Draw(Round(Star(48, 47, 18, 8), 1.5f), new Paint(P.Lemon, 2, 0.6f, Color.Lerp(P.Gold, P.Brown, 0.5f)));
+    }
+
+    private static void PaintHint(Raster r)
+    {
+        r.Draw(Blend(10, Circle(48, 58, 28), RoundBox(48, 30, 13, 10, 4)), new Paint(P.Lemon));
+        r.Draw(RoundBox(48, 18, 14, 8, 4), new Paint(P.Steel));
+        r.Draw(Capsule(40, 66, 36, 54, 3), Paint.Flat(P.White.WithAlpha(0.8f)));
+    }
+}

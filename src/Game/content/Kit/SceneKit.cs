@@ -1,0 +1,108 @@
+using Platform;
+
+namespace Morvane.Content;
+
+/// <summary>
+/// Builds one scene or template in a few readable lines: objects are made with <see cref="Object"/>,
+/// configured fluently, and references between them are named and wired once the whole tree exists
+/// (so a trigger may name a door that is made further down).
+/// </summary>
+public sealed class SceneKit
+{
+    private readonly List<SceneObject> made = new();
+    private readonly List<Action> links = new();
+    private Dictionary<string, SceneObject?>? byName;
+
+    /// <summary>The root objects made so far, in order.</summary>
+    public List<SceneObject> Roots { get; } = new();
+
+    /// <summary>A new root object.</summary>
+    public ObjectBuilder Object(string name)
+    {
+        var go = new SceneObject(name);
+        Roots.Add(go);
+        made.Add(go);
+        byName = null;
+        return new ObjectBuilder(this, go);
+    }
+
+    /// <summary>The main camera, looking at the origin from the usual distance.</summary>
+    public ObjectBuilder Camera(Color background, float orthographicSize = 6.4f)
+    {
+        var b = Object("Main Camera").Tag("MainCamera").At(0, 0, -10);
+        var cam = b.SceneObject.AddComponent<Camera>();
+        cam.BackgroundColor = background;
+        cam.OrthographicSize = orthographicSize;
+        return b;
+    }
+
+    internal ObjectBuilder ChildOf(SceneObject parent, string name)
+    {
+        var go = new SceneObject(name);
+        go.Transform.SetParent(parent.Transform, false);
+        made.Add(go);
+        byName = null;
+        return new ObjectBuilder(this, go);
+    }
+
+    internal void AddLink(Action link) => links.Add(link);
+
+    /// <summary>The object made in this kit with that name, or at a path "Parent/Child" of names.
+    /// A name made twice must be reached by its path.</summary>
+    public SceneObject Find(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/')) return FindPath(nameOrPath);
+        if (byName is null)
+        {
+            byName = new Dictionary<string, SceneObject?>(made.Count, StringComparer.Ordinal);
+            foreach (var go in made)
+                byName[go.Name] = byName.ContainsKey(go.Name) ? null : go;
+        }
+        if (!byName.TryGetValue(nameOrPath, out var found))
+            throw new InvalidOperationException($"no object named \"{nameOrPath}\" in this scene");
+        return found ?? throw new InvalidOperationException($"more than one object is named \"{nameOrPath}\"; name it by its path");
+    }
+
+    private SceneObject FindPath(string path)
+    {
+        var parts = path.Split('/');
+        SceneObject? cur = null;
+        foreach (var root in Roots)
+            if (root.Name == parts[0]) { cur = root; break; }
+        for (int i = 1; cur is not null && i < parts.Length; i++)
+        {
+            SceneObject? next = null;
+            foreach (var child in cur.Transform)
+                if (child.SceneObject.Name == parts[i]) { next = child.SceneObject; break; }
+            cur = next;
+        }
+        return cur ?? throw new InvalidOperationException($"no object at \"{path}\" in this scene");
+    }
+
+    /// <summary>Wires every named reference. Runs once, after the build code.</summary>
+    internal void Finish()
+    {
+        byName = null;
+        foreach (var link in links) link();
+        links.Clear();
+    }
+
+    /// <summary>A scene definition for <see cref="ContentCatalog.AddScene"/>.</summary>
+    public static SceneBuilder Scene(Action<SceneKit> build) => _ =>
+    {
+        var kit = new SceneKit();
+        build(kit);
+        kit.Finish();
+    };
+
+    /// <summary>A template definition: the build must make exactly one root object (its children are the template).</summary>
+    public static Func<SceneObject> Template(Action<SceneKit> build) => () =>
+    {
+        var kit = new SceneKit();
+        build(kit);
+        kit.Finish();
+        if (kit.Roots.Count != 1)
+            throw new InvalidOperationException($"a template must have one root object, this one has {kit.Roots.Count}");
+        return kit.Roots[0];
+    };
+}

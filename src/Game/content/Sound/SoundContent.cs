@@ -1,0 +1,22 @@
+using Platform;
+
+namespace Morvane.Content.Sound;
+
+/// <summary>Makes the effects and the music loadable by path: "SE/" + effect name and "BGM/" + music name.
+/// Effects are made when first loaded (all of them take a few milliseconds); each piece of music when first played.</summary>
+public static class SoundContent
+{
+    public static void Register(ContentCatalog catalog)
+    {
+        foreach (var name in SoundEffects.Names)
+        {
+            var n = name;
+            catalog.AddAsset(ContentPaths.Sound(n), () => SoundEffects.Make(n)!);
+        }
+        foreach (var track in Music.Tracks)
+        {
+            var t = track;
+            catalog.AddAsset(ContentPaths.Music(t.Name), () => Music.Make(t));
+        }
+    }
+}

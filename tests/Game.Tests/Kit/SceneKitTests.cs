@@ -1,0 +1,171 @@
+using Morvane.Content;
+using Platform;
+
+namespace Game.Tests.Kit;
+
+public sealed class Door : Component
+{
+    public SceneObject? Key;
+    public SpriteRenderer? Lamp;
+    public float Speed;
+    public int Awakes;
+    protected override void Awake() => Awakes++;
+}
+
+public class SceneKitTests
+{
+    private static HeadlessHost Host(ContentCatalog catalog, string scene)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene(scene);
+        return host;
+    }
+
+    [Fact]
+    public void A_level_template_is_built_with_its_pose_sprites_fields_and_links()
+    {
+        var catalog = new ContentCatalog();
+        var sprite = (Sprite?)null;
+        catalog.AddLevel(7, k =>
+        {
+            var root = k.Object("Level_id7");
+            root.AddChild("Door").At(1, 2).Scale(2).Rotate(90).Layer("Front", 4)
+                .With<Door>(d => d.Speed = 3).Link<Door>("Key", (d, key) => d.Key = key)
+                .Link<Door, SpriteRenderer>("Lamp", (d, r) => d.Lamp = r);
+            root.AddChild("Key").At(-1, 0).Tag("Arrow").Inactive();
+            root.AddChild("Lamp").Sprite(sprite).Color(Color.Red).Order(9);
+        });
+        catalog.AddScene("Empty", _ => { });
+        using var host = Host(catalog, "Empty");
+        host.With(() =>
+        {
+            var template = host.Engine.Content.Load<SceneObject>(ContentPaths.Level(7))!;
+            Assert.NotNull(template);
+            var copy = SceneObject.Instantiate(template);
+            var door = copy.Transform.GetChild(0);
+            Assert.Equal(new Vector3(1, 2, 0), door.LocalPosition);
+            Assert.Equal(new Vector3(2, 2, 1), door.LocalScale);
+            Assert.Equal(90f, door.LocalEulerAngles.Z, 3);
+            var r = door.SceneObject.GetComponent<SpriteRenderer>()!;
+            Assert.Equal(("Front", 4), (r.SortingLayerName, r.SortingOrder));
+            var d = door.SceneObject.GetComponent<Door>()!;
+            Assert.Equal(3f, d.Speed);
+            // The copy's links point into the copy, not back at the template.
+            Assert.Same(copy.Transform.GetChild(1).SceneObject, d.Key);
+            Assert.Same(copy.Transform.GetChild(2).SceneObject.GetComponent<SpriteRenderer>(), d.Lamp);
+            Assert.False(d.Key!.ActiveSelf);
+            Assert.Equal("Arrow", d.Key.Tag);
+            Assert.Equal(1, d.Awakes);
+        });
+    }
+
+    [Fact]
+    public void A_link_may_name_an_object_made_later_and_reach_a_repeated_name_by_path()
+    {
+        var catalog = new ContentCatalog().AddKitScene("S", k =>
+        {
+            k.Object("Switch").Link<Door>("Right/Bulb", (d, o) => d.Key = o);
+            k.Object("Left").Child("Bulb");
+            k.Object("Right").Child("Bulb", b => b.At(5, 0));
+        });
+        using var host = Host(catalog, "S");
+        host.With(() =>
+        {
+            var door = SceneObject.Find("Switch")!.GetComponent<Door>()!;
+            Assert.Equal(5f, door.Key!.Transform.Position.X);
+            Assert.Equal(1, door.Awakes);
+        });
+    }
+
+    [Theory]
+    [InlineData("Nowhere", "no object named")]
+    [InlineData("Bulb", "more than one")]
+    [InlineData("Left/Lamp", "no object at")]
+    public void A_bad_link_fails_the_build_with_the_name(string target, string message)
+    {
+        var build = SceneKit.Template(k =>
+        {
+            var root = k.Object("Root");
+            root.AddChild("Left").Child("Bulb");
+            root.AddChild("Right").Child("Bulb");
+            root.Link<Door>(target, (d, o) => d.Key = o);
+        });
+        var catalog = new ContentCatalog().AddScene("Empty", _ => { });
+        using var host = Host(catalog, "Empty");
+        host.With(() =>
+        {
+            var e = Assert.Throws<InvalidOperationException>(() => build());
+            Assert.Contains(message, e.Message);
+        });
+    }
+
+    [Fact]
+    public void A_template_with_two_roots_is_refused()
+    {
+        var catalog = new ContentCatalog().AddScene("Empty", _ => { })
+            .AddPopup("Two", k => { k.Object("A"); k.Object("B"); });
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog, FailOnError = false });
+        host.LoadScene("Empty");
+        host.With(() => Assert.Null(host.Engine.Content.Load<SceneObject>("Popup/Two")));
+        Assert.Contains(host.Errors, e => e.Contains("one root object"));
+    }
+
+    [Fact]
+    public void A_collider_without_the_physics_layer_fails_loudly_and_with_it_reaches_the_maker()
+    {
+        var catalog = new ContentCatalog().AddScene("Empty", _ => { });
+        using var host = Host(catalog, "Empty");
+        host.With(() =>
+        {
+            var kit = new SceneKit();
+            var saved = ColliderShape.Maker;
+            try
+            {
+                ColliderShape.Maker = null;
+                Assert.Throws<NotSupportedException>(() => kit.Object("A").Collider(ColliderShape.Box(1, 2)));
+                var seen = new List<(string, ColliderShape)>();
+                ColliderShape.Maker = (go, s) => seen.Add((go.Name, s));
+                kit.Object("B").Collider(ColliderShape.Circle(0.5f, trigger: true).At(0, 1));
+                Assert.Equal(("B", new ColliderShape(ColliderKind.Circle, new Vector2(1, 1), new Vector2(0, 1), true)), seen.Single());
+            }
+            finally { ColliderShape.Maker = saved; }
+        });
+    }
+
+    [Fact]
+    public void Mirror_is_a_half_turn_about_y_kept_with_a_z_rotation()
+    {
+        var catalog = new ContentCatalog().AddKitScene("S", k => k.Object("Hero").Rotate(30).Mirror().PhysicsLayer("UnitB"));
+        using var host = Host(catalog, "S");
+        host.With(() =>
+        {
+            var hero = SceneObject.Find("Hero")!;
+            // A 30° turn, then seen from behind: the right hand points up-left.
+            var right = hero.Transform.Rotation * Vector3.Right;
+            Assert.Equal(-0.866f, right.X, 2);
+            Assert.Equal(0.5f, right.Y, 2);
+            Assert.Equal("UnitB", host.Engine.Layers.NameOf(hero.Layer));
+        });
+    }
+}
+
+public class SceneKitLookupTests
+{
+    [Fact]
+    public void A_lookup_during_the_build_sees_objects_made_after_it()
+    {
+        var catalog = new ContentCatalog().AddScene("Empty", _ => { });
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("Empty");
+        host.With(() =>
+        {
+            var kit = new SceneKit();
+            kit.Object("A");
+            Assert.Equal("A", kit.Find("A").Name);
+            kit.Object("B");
+            Assert.Equal("B", kit.Find("B").Name);
+            kit.Object("A");
+            Assert.Throws<InvalidOperationException>(() => kit.Find("A"));
+        });
+    }
+}
