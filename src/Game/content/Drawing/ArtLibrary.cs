@@ -61,6 +61,16 @@ public static class ArtLibrary
         })).Value;
     }
 
+    private static Task? warming;
+
+    /// <summary>Paints every picture not painted yet, on worker threads (painting is pure, so this is safe), so
+    /// the first scenes find their art ready. Calling it again answers the same task.</summary>
+    public static Task PaintAllInBackground()
+    {
+        lock (pieces)
+            return warming ??= Task.Run(() => Parallel.ForEach(pieces.Keys, name => Pixels(name)));
+    }
+
     /// <summary>The current engine's sprite of a picture.</summary>
     public static Sprite Sprite(string name)
     {
