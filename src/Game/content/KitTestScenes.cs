@@ -10,6 +10,7 @@ internal static class KitTestScenes
     {
         catalog.AddKitScene("TestCast", BuildCast);
         catalog.AddKitScene("TestUi", BuildUi);
+        catalog.AddKitScene("TestProps", BuildProps);
     }
 
     private static readonly string[] propNames =
@@ -55,6 +56,22 @@ internal static class KitTestScenes
             float x = -2.7f + (i % 4) * 1.8f, y = 1.05f - (i / 4) * 3.05f;
             var c = k.Object(who + "_" + pose).At(x, y).Character(who, i * 10).With<ClipPlayer>(p => p.Clip = PoseClips.Get(pose));
             c.SceneObject.GetComponent<CharacterRig>()!.Apply(pose);
+        }
+    }
+
+    /// <summary>Every prop, in a grid on one backdrop.</summary>
+    private static void BuildProps(SceneKit k)
+    {
+        k.Camera(Palette.SkyBottom);
+        Backdrop(k, Palette.SkyTop, Palette.Paper);
+        var names = Props.All().Select(p => p.Name).ToArray();
+        for (int i = 0; i < names.Length; i++)
+        {
+            var piece = ArtLibrary.Piece(names[i]);
+            float s = 1.05f / (MathF.Max(piece.Width, piece.Height) / ArtLibrary.PixelsPerUnit);
+            float lift = piece.PivotY == 0f ? -0.5f : 0f;
+            k.Object(names[i]).Sprite(ArtLibrary.Sprite(names[i])).Scale(s)
+                .At(-2.9f + (i % 6) * 1.16f, 5.5f - (i / 6) * 1.3f + lift).Order(i);
         }
     }
 
