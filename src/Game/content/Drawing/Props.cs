@@ -54,7 +54,7 @@ public static class Props
         yield return Piece("Potion", PaintPotion, 96, 128, 0.5f, 0f);
         yield return Piece("Scroll", PaintScroll, 128, 96);
         yield return Piece("Bush", r => r.Draw(Blend(10, Circle(40, 40, 30), Circle(80, 50, 36), Circle(118, 38, 26), RoundBox(80, 22, 66, 18, 12)), Fill(P.Forest)), 160, 96, 0.5f, 0f);
-        yield return Piece("Hill", r => r.Draw(Intersect(Ellipse(128, 0, 124, 110), RoundBox(128, 60, 128, 60, 0)), new Paint(P.Grass, 3, 0.6f, P.Forest)), 256, 120, 0.5f, 0f);
+        yield return Piece("Hill", r => r.Draw(Intersect(Ellipse(128, 0, 124, 110), RoundBox(128, 60, 128, 60, 0)), new Paint(P.Grass, 3, 0.6f)), 256, 120, 0.5f, 0f);
         yield return Piece("Mountain", PaintMountain, 256, 192, 0.5f, 0f);
         yield return Piece("Torch", PaintTorch, 64, 176, 0.5f, 0f);
         yield return Piece("Ladder", PaintLadder, 80, 224, 0.5f, 0f);
