@@ -77,6 +77,25 @@ public class SoundTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_loop_a_note_running_past_the_end_carries_on_from_the_start(bool wrap)
+    {
+        var clip = new Synth("t", 1f, wrap: wrap).Tone(0.9f, 0.3f, 440, 440, Wave.Sine, 1f, decay: 0f).Build();
+        float head = clip.Samples.Take(clip.SampleRate / 10).Max(MathF.Abs);
+        if (wrap) Assert.True(head > 0.5f, "the note's tail was cut at the loop point");
+        else Assert.Equal(0f, head);
+    }
+
+    [Fact]
+    public async Task The_table_made_in_the_background_is_the_one_loaded()
+    {
+        await SoundEffects.MakeAllInBackground();
+        Assert.Same(SoundEffects.Get("Hit"), SoundEffects.Get("Hit"));
+        Assert.Equal(SoundEffects.Make("Hit")!.Samples, SoundEffects.Get("Hit")!.Samples);
+    }
+
     [Fact]
     public void A_clip_stores_as_a_16_bit_mono_wav_with_clamped_samples()
     {
