@@ -12,9 +12,11 @@ internal sealed class AppOptions
     public int Width = 540, Height = 960;
     public string Scene = "Launch";
     public bool Help;
+    public string? Play;
 
     public const string Usage =
-        "usage: Vexmoor [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--size WxH] [--scene NAME]";
+        "usage: Vexmoor [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--size WxH] [--scene NAME]\n" +
+        "       Vexmoor --play SCRIPT [--headless] [--data-dir DIR]";
 
     /// <summary>Parses the arguments; answers an error message, or null when they are fine.</summary>
     public static string? TryParse(string[] args, out AppOptions options)
@@ -50,6 +52,10 @@ internal sealed class AppOptions
                             return "--size needs WIDTHxHEIGHT, for example 540x960";
                         break;
                     }
+                case "--play":
+                    options.Play = Next();
+                    if (string.IsNullOrWhiteSpace(options.Play)) return "--play needs a script file";
+                    break;
                 case "--scene":
                     options.Scene = Next() ?? "";
                     if (options.Scene.Length == 0) return "--scene needs a scene name";

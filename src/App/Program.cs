@@ -11,6 +11,13 @@ if (args.Length == 2 && args[0] == "--check-image")
     return ok ? 0 : 1;
 }
 
+if (args.Length == 1 && args[0] == "--list-scenes")
+{
+    // Used by CI to screenshot every test scene.
+    foreach (var name in GameContent.CreateCatalog().SceneNames.Order(StringComparer.Ordinal)) Console.WriteLine(name);
+    return 0;
+}
+
 var error = AppOptions.TryParse(args, out var options);
 if (error is not null)
 {
@@ -25,6 +32,7 @@ if (options.Help)
 }
 
 var catalog = GameContent.CreateCatalog();
+if (options.Play is not null) return PlayCommand.Run(options, catalog);
 if (!catalog.HasScene(options.Scene))
 {
     Console.Error.WriteLine($"Vexmoor: no scene named \"{options.Scene}\" (scenes: {string.Join(", ", catalog.SceneNames.Order())})");

@@ -6,7 +6,6 @@ namespace Platform.RaylibBackend;
 internal sealed class SpritePainter : IPainter
 {
     private const int DrawModeQuads = 0x0007;
-    private Platform.Texture2D? white;
 
     public bool TryPaint(DrawItem item, PaintContext ctx)
     {
@@ -26,27 +25,35 @@ internal sealed class SpritePainter : IPainter
         }
         else
         {
-            tex = white ??= Platform.Texture2D.Solid(Platform.Color.White);
+            tex = ctx.White;
         }
         if (sr.FlipX) (u0, u1) = (u1, u0);
         if (sr.FlipY) (v0, v1) = (v1, v0);
+        DrawQuad(ctx, tex, corners, u0, v0, u1, v1, (Color32)sr.Color);
+        return true;
+    }
+
+    /// <summary>One textured quad; corners bottom-left, bottom-right, top-right, top-left in world space.</summary>
+    internal static void DrawQuad(PaintContext ctx, Platform.Texture2D tex, ReadOnlySpan<Vector3> corners, float u0, float v0, float u1, float v1, Color32 c)
+    {
         var gpu = ctx.Textures.Get(tex);
-        var c = (Color32)sr.Color;
-        Span<float> us = stackalloc float[] { u0, u1, u1, u0 };
-        Span<float> vs = stackalloc float[] { v0, v0, v1, v1 };
         Rlgl.SetTexture(gpu.Id);
         Rlgl.Begin(DrawModeQuads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         // Texture rows are stored bottom row first, so v grows with the game's y.
-        for (int i = 0; i < 4; i++)
-        {
-            var p = ctx.ToTarget(corners[i]);
-            Rlgl.TexCoord2f(us[i], vs[i]);
-            Rlgl.Vertex2f(p.X, p.Y);
-        }
+        Vertex(ctx, corners[0], u0, v0);
+        Vertex(ctx, corners[1], u1, v0);
+        Vertex(ctx, corners[2], u1, v1);
+        Vertex(ctx, corners[3], u0, v1);
         Rlgl.End();
         Rlgl.SetTexture(0);
-        return true;
+    }
+
+    private static void Vertex(PaintContext ctx, Vector3 world, float u, float v)
+    {
+        var p = ctx.ToTarget(world);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     public void Dispose() { }

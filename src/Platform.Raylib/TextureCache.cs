@@ -13,10 +13,14 @@ internal sealed class TextureCache : IDisposable
         public int Version = int.MinValue;
         public FilterMode Filter;
         public bool FilterSet;
+        public TextureWrapMode Wrap;
+        public bool WrapSet;
     }
 
+    private Color32[] scratch = new Color32[1024];
+
     private readonly ConditionalWeakTable<Platform.Texture2D, Entry> entries = new();
-    private readonly List<Entry> all = new();
+    private readonly List<(WeakReference<Platform.Texture2D> tex, Entry entry)> all = new();
 
     public unsafe RlTexture Get(Platform.Texture2D tex)
     {
@@ -27,12 +31,35 @@ internal sealed class TextureCache : IDisposable
             e.Gpu = Raylib.LoadTextureFromImage(img);
             Raylib.UnloadImage(img);
             entries.Add(tex, e);
-            all.Add(e);
+            all.Add((new WeakReference<Platform.Texture2D>(tex), e));
         }
         if (e.Version != tex.Version)
         {
-            fixed (Color32* p = tex.RawPixels) Raylib.UpdateTexture(e.Gpu, p);
+            var changed = tex.TakePendingUpload();
+            bool whole = e.Version == int.MinValue || changed.Width <= 0 || changed.Height <= 0
+                || (changed.Width == tex.Width && changed.Height == tex.Height);
+            if (whole)
+            {
+                fixed (Color32* p = tex.RawPixels) Raylib.UpdateTexture(e.Gpu, p);
+            }
+            else
+            {
+                // Only the changed rectangle goes up: a large drawing board stays cheap to edit.
+                int n = changed.Width * changed.Height;
+                if (scratch.Length < n) scratch = new Color32[Math.Max(n, scratch.Length * 2)];
+                var src = tex.RawPixels;
+                for (int j = 0; j < changed.Height; j++)
+                    Array.Copy(src, (changed.Y + j) * tex.Width + changed.X, scratch, j * changed.Width, changed.Width);
+                fixed (Color32* p = scratch)
+                    Raylib.UpdateTextureRec(e.Gpu, new Rectangle(changed.X, changed.Y, changed.Width, changed.Height), p);
+            }
             e.Version = tex.Version;
+        }
+        if (!e.WrapSet || e.Wrap != tex.WrapMode)
+        {
+            Raylib.SetTextureWrap(e.Gpu, tex.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            e.Wrap = tex.WrapMode;
+            e.WrapSet = true;
         }
         if (!e.FilterSet || e.Filter != tex.FilterMode)
         {
@@ -43,9 +70,26 @@ internal sealed class TextureCache : IDisposable
         return e.Gpu;
     }
 
+    /// <summary>Frees the GPU copies of textures that were destroyed or collected (a capture per share,
+    /// a drawing board per level would otherwise pile up).</summary>
+    public void Sweep()
+    {
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var (weak, e) = all[i];
+            bool gone = !weak.TryGetTarget(out var tex) || tex.IsDestroyed;
+            if (!gone) continue;
+            Raylib.UnloadTexture(e.Gpu);
+            if (tex is not null) entries.Remove(tex);
+            all.RemoveAt(i);
+        }
+    }
+
+    public int Count => all.Count;
+
     public void Dispose()
     {
-        foreach (var e in all) Raylib.UnloadTexture(e.Gpu);
+        foreach (var (_, e) in all) Raylib.UnloadTexture(e.Gpu);
         all.Clear();
     }
 }

@@ -9,20 +9,23 @@ namespace Platform.RaylibBackend;
 /// engine's screen, which is scaled into the window with bars where the shapes differ. Each refresh runs
 /// as many 1/60 s frames as real time asks for (at most the engine's catch-up cap) and draws the last.
 /// </summary>
-public sealed class WindowHost : IDisposable
+public sealed class WindowHost : IDisposable, IScreenReader
 {
     private readonly Engine engine;
     private readonly WindowOptions options;
     private readonly WorldRenderer world = new();
     private readonly DrawList drawList = new();
     private RenderTexture2D target;
+    private uint stencilBuffer;
     private bool open;
     private bool focused = true;
+    private readonly WindowDevices devices;
 
     public WindowHost(Engine engine, WindowOptions options)
     {
         this.engine = engine;
         this.options = options;
+        devices = new WindowDevices(engine);
     }
 
     /// <summary>Game frames run so far.</summary>
@@ -31,15 +34,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window and runs until it is closed or the frame limit is reached.</summary>
     public void Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
-        open = true;
-        Raylib.SetWindowMinSize(180, 320);
-        // Escape is the game's back key, not a quit key.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
-        target = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
+        Open();
+        var bench = Stopwatch.StartNew();
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
@@ -50,6 +46,8 @@ public sealed class WindowHost : IDisposable
             owed += now - last;
             last = now;
             int frames = (int)(owed / Clock.FrameStep + 1e-6);
+            // Measuring: exactly one game frame per refresh, as fast as drawing allows.
+            if (options.Benchmark) { frames = 1; owed = Clock.FrameStep; }
             if (frames > engine.Options.MaxCatchUpFrames)
             {
                 // Too far behind (a stall, a debugger): drop the rest rather than spiral.
@@ -69,7 +67,72 @@ public sealed class WindowHost : IDisposable
             Present();
             if (options.MaxFrames > 0 && FramesRun >= options.MaxFrames) break;
         }
+        if (options.Benchmark)
+            Console.WriteLine($"benchmark: {FramesRun} frames drawn in {bench.Elapsed.TotalSeconds:0.00} s = {FramesRun / bench.Elapsed.TotalSeconds:0.0} fps");
         if (options.ScreenshotPath is { } path) SaveScreenshot(path);
+    }
+
+    /// <summary>Opens the window (once).</summary>
+    public void Open()
+    {
+        if (open) return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        open = true;
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape is the game's back key, not a quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.Benchmark ? 0 : 60);
+        target = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
+        // Sprite masks need a stencil; the library's render target has depth only.
+        world.HasStencil = Gl.AttachStencil(target.Id, engine.Screen.Width, engine.Screen.Height, out stencilBuffer);
+        if (!world.HasStencil) Console.Error.WriteLine("warning: no stencil buffer; sprite masks are not applied");
+        engine.ScreenReader = this;
+        devices.StartAudio();
+    }
+
+    /// <summary>True once the person watching has closed the window.</summary>
+    public bool IsClosed => open && Raylib.WindowShouldClose();
+
+    /// <summary>Runs exactly one frame, drawn and shown, paced at 60 per second; input comes only from the
+    /// engine's input state (a script), not from the window.</summary>
+    public void StepScripted()
+    {
+        if (!open) Open();
+        engine.RunFrame(DrawGame);
+        FramesRun++;
+        Present();
+    }
+
+    /// <summary>Writes the last drawn frame as a PNG.</summary>
+    public void Screenshot(string path) => SaveScreenshot(path);
+
+    /// <summary>Reads a rectangle of the last drawn frame; the render target's rows already run bottom first.</summary>
+    public unsafe Color32[] Read(RectInt rect)
+    {
+        var img = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            var result = new Color32[rect.Width * rect.Height];
+            var src = (Color32*)img.Data;
+            for (int j = 0; j < rect.Height; j++)
+            {
+                int y = rect.Y + j;
+                if ((uint)y >= (uint)img.Height) continue;
+                for (int i = 0; i < rect.Width; i++)
+                {
+                    int x = rect.X + i;
+                    if ((uint)x < (uint)img.Width) result[j * rect.Width + i] = src[y * img.Width + x];
+                }
+            }
+            return result;
+        }
+        finally
+        {
+            Raylib.UnloadImage(img);
+        }
     }
 
     private void DrawGame()
@@ -114,6 +177,7 @@ public sealed class WindowHost : IDisposable
             if (Raylib.IsKeyPressed(rl) && !Raylib.IsKeyDown(rl)) input.TapKey(key);
             else input.SetKey(key, Raylib.IsKeyDown(rl));
         }
+        devices.Poll(w => ToGame(w, vp));
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
         {
@@ -147,7 +211,10 @@ public sealed class WindowHost : IDisposable
     {
         if (!open) return;
         open = false;
+        if (ReferenceEquals(engine.ScreenReader, this)) engine.ScreenReader = null;
         world.Dispose();
+        if (stencilBuffer != 0) Gl.glDeleteRenderbuffers(1, ref stencilBuffer);
+        devices.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
     }

@@ -12,4 +12,8 @@ public sealed class WindowOptions
 
     /// <summary>Write the last frame as a PNG here when the run ends.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Measure drawing speed: no frame cap, one game frame per refresh, the rate printed at the end
+    /// (on by the environment variable VEXMOOR_BENCH=1).</summary>
+    public bool Benchmark { get; init; } = Environment.GetEnvironmentVariable("VEXMOOR_BENCH") == "1";
 }

@@ -12,9 +12,16 @@ public static class GameContent
     {
         var catalog = new ContentCatalog { FileRoot = fileRoot ?? DefaultFileRoot };
         LaunchScene.Register(catalog);
+        ManagersContent.Register(catalog);
+        GameSceneContent.Register(catalog);
+        TestLevelContent.Register(catalog);
         TestScenes.Register(catalog);
         KitContent.Register(catalog);
         KitTestScenes.Register(catalog);
+        DrawingTestScenes.Register(catalog);
+        PhysicsTestScene.Register(catalog);
+        GameFonts.Register(catalog);
+        UITestScene.Register(catalog);
         return catalog;
     }
 }

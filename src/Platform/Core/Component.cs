@@ -71,6 +71,7 @@ public abstract partial class Component : EngineObject
         sequences = null;
         slots = default;
         IsDestroyed = IsDestroyPending = false;
+        ResetEngineState();
     }
 
     internal void Attach(SceneObject go)

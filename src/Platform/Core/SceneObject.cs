@@ -44,6 +44,9 @@ public sealed partial class SceneObject : EngineObject
         foreach (var t in componentTypes) AddComponent(t);
     }
 
+    /// <summary>The engine the object lives in.</summary>
+    public Engine Engine => engine;
+
     /// <summary>The scene the object belongs to (its root's scene).</summary>
     public Scene Scene => scene;
 

@@ -44,7 +44,8 @@ public struct Quaternion : IEquatable<Quaternion>
 
     /// <summary>
     /// Angles in degrees, each in [0, 360), in the order of Euler (z, then x, then y).
-    /// X comes back in [0, 90] or [270, 360); at ±90 (gimbal lock) Z is reported as 0.
+    /// X comes back in [0, 90] or [270, 360). Near X = ±90 (gimbal lock) only the combination of Y and Z
+    /// is determined; the pair returned still reproduces the rotation.
     /// </summary>
     public Vector3 EulerAngles
     {

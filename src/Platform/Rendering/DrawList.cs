@@ -8,7 +8,7 @@ public readonly record struct DrawItem(Renderer Renderer, int Layer, int Order, 
 /// hierarchy order (depth first, siblings in order) for ties. The window backend draws it; the headless
 /// host only computes it, so tests can check what is drawn and in which order.
 /// </summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     private readonly List<DrawItem> items = new();
 
@@ -30,6 +30,7 @@ public sealed class DrawList
     public void Build(Engine engine)
     {
         items.Clear();
+        BeginBuild();
         int index = 0;
         foreach (var scene in engine.Scenes.LoadedScenes)
             foreach (var root in scene.roots)
@@ -37,6 +38,7 @@ public sealed class DrawList
         items.Sort(order);
         Camera = Platform.Camera.Main;
         Background = Camera?.BackgroundColor ?? Color.Black;
+        EndBuild();
     }
 
     private void Collect(SceneObject go, ref int index)
@@ -45,8 +47,12 @@ public sealed class DrawList
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Renderer r && r.enabled && !r.IsDestroyed && r.IsVisible)
-                items.Add(new DrawItem(r, r.SortingLayerIndex, r.SortingOrder, index++));
+            if (comps[i] is Renderer r && r.enabled && !r.IsDestroyed)
+            {
+                if (r.IsVisible) items.Add(new DrawItem(r, r.SortingLayerIndex, r.SortingOrder, index++));
+                else NoteHidden(r);
+            }
+            else if (comps[i] is PostEffect fx && fx.enabled && !fx.IsDestroyed) NotePostEffect(fx);
         }
         var children = go.Transform.children;
         for (int i = 0; i < children.Count; i++) Collect(children[i].SceneObject, ref index);

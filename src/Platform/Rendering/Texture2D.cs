@@ -43,7 +43,10 @@ public sealed partial class Texture2D : EngineObject
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-        pixels[y * Width + x] = c;
+        Color32 p = c;
+        if (Format == TextureFormat.RGB24) p.A = 255;
+        pixels[y * Width + x] = p;
+        NoteChanged(x, y, 1, 1);
     }
 
     public Color32[] GetPixels32() => (Color32[])pixels.Clone();
@@ -52,13 +55,26 @@ public sealed partial class Texture2D : EngineObject
     {
         if (colors.Length != pixels.Length) throw new ArgumentException("pixel count differs from the texture's", nameof(colors));
         Array.Copy(colors, pixels, pixels.Length);
+        if (Format == TextureFormat.RGB24) ForceOpaque(0, 0, Width, Height);
+        NoteChanged(0, 0, Width, Height);
     }
 
     /// <summary>Fills the whole texture with one colour.</summary>
-    public void Fill(Color c) => Array.Fill(pixels, (Color32)c);
+    public void Fill(Color c)
+    {
+        Color32 p = c;
+        if (Format == TextureFormat.RGB24) p.A = 255;
+        Array.Fill(pixels, p);
+        NoteChanged(0, 0, Width, Height);
+    }
 
-    /// <summary>Publishes the pixel changes to the drawing backend.</summary>
-    public void Apply() => Version++;
+    /// <summary>Publishes the pixel changes to the drawing backend: only the rectangle changed since the
+    /// last Apply is uploaded (all of it after writes straight into <see cref="RawPixels"/>).</summary>
+    public void Apply()
+    {
+        CommitChanges();
+        Version++;
+    }
 
     /// <summary>A texture of one colour.</summary>
     public static Texture2D Solid(Color c, int width = 4, int height = 4)

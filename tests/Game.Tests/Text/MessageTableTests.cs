@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Morvane.Content;
-using Morvane.Content.Text;
+using Morvane.Content.MessageData;
 using Platform;
 
 namespace Game.Tests.Text;

@@ -1,4 +1,4 @@
-namespace Morvane.Content.Text;
+namespace Morvane.Content.MessageData;
 
 /// <summary>
 /// The message ids the framework, the game flow and the level objects show: buttons, popups, notices,

@@ -1,0 +1,78 @@
+using Morvane.Playthrough;
+using Platform;
+using Platform.RaylibBackend;
+
+namespace App;
+
+/// <summary>--play: runs a playthrough script against the game, headless or in a window.</summary>
+internal static class PlayCommand
+{
+    public static int Run(AppOptions options, ContentCatalog catalog)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(options.Play!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"play: cannot read {options.Play}: {e.Message}");
+            return 2;
+        }
+        var script = PlayScript.Parse(text, out var error);
+        if (script is null)
+        {
+            Console.WriteLine($"play: {error}");
+            return 2;
+        }
+        // A person can watch when there is a display; without one (or when asked) it runs headless.
+        bool headless = options.Headless || !Display.IsAvailable(out _);
+        string? tempData = null;
+        var dataDir = options.DataDir;
+        if (dataDir is null)
+        {
+            tempData = Path.Combine(Path.GetTempPath(), "vexmoor-play-" + Guid.NewGuid().ToString("N"));
+            dataDir = tempData;
+        }
+        try
+        {
+            using var engine = new Engine(new EngineOptions
+            {
+                Catalog = catalog,
+                DataFolder = dataDir,
+                ScreenWidth = headless ? 720 : 540,
+                ScreenHeight = headless ? 1280 : 960,
+                Seed = 1,
+            });
+            engine.LoadFirstScene("Launch");
+            PlayResult result;
+            if (headless)
+            {
+                result = new PlayRunner(new HeadlessDriver(engine), Console.Out).Run(script);
+            }
+            else
+            {
+                using var driver = new WindowDriver(engine, new WindowOptions { WindowWidth = 540, WindowHeight = 960 });
+                try
+                {
+                    result = new PlayRunner(driver, Console.Out).Run(script);
+                    if (options.Screenshot is not null) driver.Screenshot(options.Screenshot);
+                }
+                catch (OperationCanceledException)
+                {
+                    Console.WriteLine("play: failed: the window was closed");
+                    return 1;
+                }
+            }
+            return result.Ok ? 0 : 1;
+        }
+        finally
+        {
+            if (tempData is not null)
+            {
+                try { Directory.Delete(tempData, true); }
+                catch (IOException) { }
+            }
+        }
+    }
+}

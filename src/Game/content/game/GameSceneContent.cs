@@ -1,0 +1,22 @@
+using Platform;
+
+namespace Morvane.Content;
+
+/// <summary>Scene "Game": the camera and the level controller; the level comes from the catalogue by id.</summary>
+internal static class GameSceneContent
+{
+    public const string Name = "Game";
+
+    public static void Register(ContentCatalog catalog) => catalog.AddScene(Name, Build);
+
+    private static void Build(Scene scene)
+    {
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        cam.AddComponent<Camera>().BackgroundColor = new Color(0.96f, 0.94f, 0.88f);
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        new SceneObject("GameController").AddComponent<GameController>();
+        // Without an event system every touch counts as over the UI.
+        new SceneObject("EventSystem").AddComponent<Platform.UI.EventSystem>();
+        GameContentAccess.BuildHud();
+    }
+}

@@ -1,0 +1,36 @@
+using Platform;
+using Platform.UI;
+
+namespace Morvane.Playthrough;
+
+/// <summary>Finds the UI button a script names, by its object's name or by the text of its label.</summary>
+public static class PlayButtons
+{
+    public static Button? Find(string name)
+    {
+        var buttons = EngineObject.FindAll<Button>();
+        foreach (var b in buttons)
+            if (b.Enabled && b.SceneObject.Name == name) return b;
+        foreach (var b in buttons)
+            if (b.Enabled && LabelOf(b) == name) return b;
+        return null;
+    }
+
+    /// <summary>The text of the button's first label.</summary>
+    private static string? LabelOf(Button b) => b.GetComponentInChildren<Text>()?.Value;
+
+    /// <summary>The button's centre in screen pixels.</summary>
+    public static Vector2 ScreenCentre(Button b)
+    {
+        var rt = b.GetComponent<RectTransform>();
+        if (rt == null) return Vector2.Zero;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) * 0.5f;
+        var canvas = b.GetComponentInParent<Canvas>(true);
+        var cam = canvas?.EventCamera;
+        if (cam == null) return new Vector2(centre.X, centre.Y);
+        var s = cam.WorldToScreenPoint(centre);
+        return new Vector2(s.X, s.Y);
+    }
+}

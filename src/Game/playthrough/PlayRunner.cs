@@ -1,0 +1,349 @@
+using System.Globalization;
+using Kestrune.Engine;
+using Platform;
+
+namespace Morvane.Playthrough;
+
+/// <summary>The outcome of a script: ok, or the line that failed and why.</summary>
+public sealed record PlayResult(bool Ok, int FailedLine, string? Reason)
+{
+    public string Summary => Ok ? "play: ok" : $"play: failed at line {FailedLine}: {Reason}";
+}
+
+/// <summary>
+/// Runs a playthrough script against the game through a frame driver, printing one line per step. The first
+/// finger is finger 0 and the second finger 1, fed through the engine's one input state as a player's would be.
+/// </summary>
+public sealed class PlayRunner
+{
+    private const float FPS = 60f;
+    private readonly IFrameDriver driver;
+    private readonly TextWriter output;
+
+    public PlayRunner(IFrameDriver driver, TextWriter output)
+    {
+        this.driver = driver;
+        this.output = output;
+    }
+
+    private Engine Engine => driver.Engine;
+    private ManualInput Input => driver.Input;
+
+    private sealed class StepFailed : Exception
+    {
+        public StepFailed(string reason) : base(reason) { }
+    }
+
+    public PlayResult Run(PlayScript script)
+    {
+        foreach (var step in script.Steps)
+        {
+            try
+            {
+                Engine.MakeCurrent();
+                var note = Execute(step);
+                output.WriteLine($"{step.Line,4}: {step.Text}{(note is null ? "" : "  -> " + note)}");
+            }
+            catch (StepFailed f)
+            {
+                output.WriteLine($"{step.Line,4}: {step.Text}  -> FAILED: {f.Message}");
+                var result = new PlayResult(false, step.Line, f.Message);
+                output.WriteLine(result.Summary);
+                return result;
+            }
+        }
+        var ok = new PlayResult(true, 0, null);
+        output.WriteLine(ok.Summary);
+        return ok;
+    }
+
+    private void Frame()
+    {
+        driver.Step();
+        Engine.MakeCurrent();
+        var errors = driver.TakeErrors();
+        if (errors.Count > 0) throw new StepFailed("game code failed: " + errors[0]);
+    }
+
+    private void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Frame();
+    }
+
+    private static int FramesFor(float seconds) => Math.Max(0, (int)MathF.Round(seconds * FPS));
+
+    private static float Number(string s, string what)
+    {
+        if (float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)) return v;
+        throw new StepFailed($"{what} must be a number, not \"{s}\"");
+    }
+
+    private string? Execute(PlayStep step)
+    {
+        var a = step.Args;
+        switch (step.Command)
+        {
+            case "level": return StartLevel(a[0]);
+            case "wait":
+                Frames(FramesFor(Number(a[0], "the time")));
+                return null;
+            case "tap":
+                {
+                    var p = Screen(Point(a[0]));
+                    Press0(p);
+                    Frame();
+                    Input.Release(0);
+                    Frame();
+                    return null;
+                }
+            case "hold":
+                {
+                    var p = Screen(Point(a[0]));
+                    Press0(p);
+                    Frames(Math.Max(1, FramesFor(Number(a[1], "the time"))));
+                    Input.Release(0);
+                    Frame();
+                    return null;
+                }
+            case "drag":
+                {
+                    var from = Point(a[0]);
+                    var to = Destination(from, a[1]);
+                    float seconds = a.Length > 2 ? Number(a[2], "the time") : 0.5f;
+                    Drag(from, to, seconds);
+                    return null;
+                }
+            case "swipe":
+                {
+                    var from = Point(a[0]);
+                    if (!PlayTargets.TryParsePoint(a[1], out var d)) throw new StepFailed($"swipe needs DX,DY, not \"{a[1]}\"");
+                    Drag(from, from + d, 0.1f);
+                    return null;
+                }
+            case "pinch":
+                {
+                    var c = Point(a[0]);
+                    float factor = Number(a[1], "the factor");
+                    TwoFingers(c, t => new Vector3(1f + (factor - 1f) * t, 0, 0));
+                    return null;
+                }
+            case "twist":
+                {
+                    var c = Point(a[0]);
+                    float deg = Number(a[1], "the angle");
+                    TwoFingers(c, t => Quaternion.Euler(0, 0, deg * t) * Vector3.Right);
+                    return null;
+                }
+            case "tilt":
+                {
+                    var g = new Vector3(Number(a[0], "x"), Number(a[1], "y"), Number(a[2], "z"));
+                    Input.SetAcceleration(g);
+                    Frames(Math.Max(1, FramesFor(a.Length > 3 ? Number(a[3], "the time") : 0.5f)));
+                    return null;
+                }
+            case "shake":
+                {
+                    var rest = Engine.Input.RawAcceleration;
+                    for (int i = 0; i < 12; i++)
+                    {
+                        Input.SetAcceleration(new Vector3(i % 2 == 0 ? 3f : -3f, 0.5f, rest.Z));
+                        Frame();
+                    }
+                    Input.SetAcceleration(rest);
+                    Frame();
+                    return null;
+                }
+            case "upsidedown":
+                {
+                    bool on = OnOff(a[0]);
+                    // Screen up pointing at the floor: gravity along the device's +y.
+                    Input.SetAcceleration(on ? new Vector3(0, 1, 0) : new Vector3(0, 0, -1));
+                    Input.SetGravity(on ? new Vector3(0, 1, 0) : new Vector3(0, 0, -1));
+                    Frames(30);
+                    return null;
+                }
+            case "mute":
+                {
+                    bool on = OnOff(a[0]);
+                    if (Engine.Services.DeviceAudio is not DeviceAudioStandIn device)
+                        throw new StepFailed("this device's volume cannot be set from a script");
+                    device.SetMusicVolume(on ? 0f : 1f);
+                    Frames(2);
+                    return null;
+                }
+            case "key":
+                {
+                    var key = KeyOf(a[0]);
+                    Input.TapKey(key);
+                    Frames(2);
+                    return null;
+                }
+            case "press":
+                {
+                    var button = PlayButtons.Find(a[0]) ?? throw new StepFailed($"no active button named \"{a[0]}\"");
+                    if (!button.Interactable) throw new StepFailed($"the button \"{a[0]}\" cannot be pressed now");
+                    var p = PlayButtons.ScreenCentre(button);
+                    Input.MouseDown(p);
+                    Frame();
+                    Input.MouseUp();
+                    Frame();
+                    return null;
+                }
+            case "expect":
+                return Expect(a);
+        }
+        throw new StepFailed($"unknown command {step.Command}");
+    }
+
+    private static bool OnOff(string s) => s switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new StepFailed($"expected on or off, not \"{s}\""),
+    };
+
+    private static Key KeyOf(string name)
+    {
+        if (string.Equals(name, "Back", StringComparison.OrdinalIgnoreCase)) return Key.Escape;
+        if (Enum.TryParse<Key>(name, true, out var k) && k != Key.None) return k;
+        throw new StepFailed($"unknown key \"{name}\"");
+    }
+
+    private Vector3 Point(string target)
+    {
+        if (!PlayTargets.TryPoint(target, out var p, out var error)) throw new StepFailed(error ?? $"cannot find {target}");
+        return p;
+    }
+
+    private Vector3 Destination(Vector3 from, string to)
+    {
+        if (to.StartsWith('+') && PlayTargets.TryParsePoint(to.Replace("+", ""), out var d)) return from + d;
+        return Point(to);
+    }
+
+    private Vector2 Screen(Vector3 world) => Input.WorldToScreen(world);
+
+    // The first finger is also the pointer, as the mouse is on a desktop, so the over-UI test sees it.
+    private void Press0(Vector2 p)
+    {
+        Input.Press(0, p);
+        Input.MouseMove(p);
+    }
+
+    private void Move0(Vector2 p)
+    {
+        Input.MoveTo(0, p);
+        Input.MouseMove(p);
+    }
+
+    private void Drag(Vector3 from, Vector3 to, float seconds)
+    {
+        Press0(Screen(from));
+        Frame();
+        int n = Math.Max(1, FramesFor(seconds));
+        for (int i = 1; i <= n; i++)
+        {
+            Move0(Screen(Vector3.Lerp(from, to, i / (float)n)));
+            Frame();
+        }
+        Input.Release(0);
+        Frame();
+    }
+
+    /// <summary>Two fingers about a centre, each at ± the offset that <paramref name="offsetAt"/> gives for t in 0..1, over half a second.</summary>
+    private void TwoFingers(Vector3 centre, Func<float, Vector3> offsetAt)
+    {
+        var o = offsetAt(0);
+        Press0(Screen(centre - o));
+        Input.Press(1, Screen(centre + o));
+        Frame();
+        int n = FramesFor(0.5f);
+        for (int i = 1; i <= n; i++)
+        {
+            o = offsetAt(i / (float)n);
+            Move0(Screen(centre - o));
+            Input.MoveTo(1, Screen(centre + o));
+            Frame();
+        }
+        Input.Release(0);
+        Input.Release(1);
+        Frame();
+    }
+
+    private string? StartLevel(string idText)
+    {
+        if (!int.TryParse(idText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
+            throw new StepFailed($"level needs a level id, not \"{idText}\"");
+        PlaySession.EnsureManagers(Engine);
+        var master = LevelMaster.Instance;
+        if (master == null) throw new StepFailed("the game has no level catalogue");
+        if (master.db.GetLevelData(id) == null) throw new StepFailed($"level {id} is not in the catalogue");
+        if (!Engine.Catalog.HasScene(PlaySession.GameScene)) throw new StepFailed($"the game has no scene \"{PlaySession.GameScene}\"");
+        var progress = PlaySession.EnsureProgress(Engine);
+        progress.currentLevel = id;
+        var gm = GameManager.Instance;
+        if (gm != null) gm.SwitchScene(PlaySession.GameScene);
+        else Engine.Scenes.LoadScene(PlaySession.GameScene);
+        for (int i = 0; i < 600; i++)
+        {
+            Frame();
+            var gc = GameController.Instance;
+            if (gc != null && gc.level != null && gc.level.data.level == id && (gm == null || !gm.IsSwitching))
+            {
+                // Without the game manager's fade nobody tells the level its fade-in is over.
+                if (gm == null) PlaySession.AfterLevelLoaded(Engine);
+                // One more frame so the level's units have started.
+                Frame();
+                return $"level {id} running";
+            }
+        }
+        throw new StepFailed($"level {id} did not start (no template \"{GameController.LEVEL_PATH}{id}\"?)");
+    }
+
+    private string? Expect(string[] a)
+    {
+        switch (a[0])
+        {
+            case "complete":
+            case "failed":
+                {
+                    bool wantComplete = a[0] == "complete";
+                    float seconds = a.Length > 1 ? Number(a[1], "the time") : 15f;
+                    int frames = FramesFor(seconds);
+                    for (int i = 0; i <= frames; i++)
+                    {
+                        var lv = GameController.Instance?.level;
+                        if (lv != null && lv.IsComplete && PlaySession.VictoryReached(Engine))
+                        {
+                            if (wantComplete) return $"complete after {i / FPS:0.##} s";
+                            throw new StepFailed("the level completed instead of failing");
+                        }
+                        if (lv != null && lv.IsFailed)
+                        {
+                            if (!wantComplete) return $"failed after {i / FPS:0.##} s";
+                            throw new StepFailed("the level failed instead of completing");
+                        }
+                        if (i < frames) Frame();
+                    }
+                    throw new StepFailed($"the level was neither complete nor failed after {seconds.ToString(CultureInfo.InvariantCulture)} s");
+                }
+            case "scene":
+                {
+                    for (int i = 0; i < 120 && Engine.Scenes.PendingSceneName != null; i++) Frame();
+                    var name = Engine.Scenes.ActiveScene.Name;
+                    if (name != a[1]) throw new StepFailed($"the scene is \"{name}\", not \"{a[1]}\"");
+                    return null;
+                }
+            case "active":
+            case "inactive":
+                {
+                    bool want = a[0] == "active";
+                    var go = PlayTargets.FindObject(a[1], includeInactive: true, out var error);
+                    if (go == null) throw new StepFailed(error ?? $"cannot find {a[1]}");
+                    if (go.ActiveInHierarchy != want) throw new StepFailed($"{a[1]} is {(go.ActiveInHierarchy ? "active" : "inactive")}");
+                    return null;
+                }
+        }
+        throw new StepFailed($"expect what? {a[0]}");
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Morvane.Playthrough;
+
+/// <summary>One line of a playthrough script: a command and its words.</summary>
+public sealed record PlayStep(int Line, string Command, string[] Args, string Text);
+
+/// <summary>
+/// A playthrough script: one command per line, '#' starts a comment. Parsing checks the commands and
+/// their argument counts, so a typo fails before anything runs.
+/// </summary>
+public sealed class PlayScript
+{
+    private static readonly Dictionary<string, (int min, int max)> arity = new(StringComparer.Ordinal)
+    {
+        ["level"] = (1, 1),
+        ["wait"] = (1, 1),
+        ["tap"] = (1, 1),
+        ["hold"] = (2, 2),
+        ["drag"] = (2, 3),
+        ["swipe"] = (2, 2),
+        ["pinch"] = (2, 2),
+        ["twist"] = (2, 2),
+        ["tilt"] = (3, 4),
+        ["shake"] = (0, 0),
+        ["upsidedown"] = (1, 1),
+        ["mute"] = (1, 1),
+        ["key"] = (1, 1),
+        ["press"] = (1, 1),
+        ["expect"] = (1, 2),
+    };
+
+    public List<PlayStep> Steps { get; } = new();
+
+    /// <summary>Parses a script; answers null and the first problem when a line is not understood.</summary>
+    public static PlayScript? Parse(string text, out string? error)
+    {
+        var script = new PlayScript();
+        error = null;
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var raw = lines[i];
+            int hash = raw.IndexOf('#');
+            var line = (hash >= 0 ? raw[..hash] : raw).Trim();
+            if (line.Length == 0) continue;
+            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            var cmd = words[0];
+            var args = words[1..];
+            if (!arity.TryGetValue(cmd, out var n))
+            {
+                error = $"line {i + 1}: unknown command \"{cmd}\"";
+                return null;
+            }
+            if (cmd == "expect" && args.Length >= 1 && args[0] is "scene" or "active" or "inactive")
+                n = (2, 2);
+            if (args.Length < n.min || args.Length > n.max)
+            {
+                error = $"line {i + 1}: \"{cmd}\" takes {(n.min == n.max ? n.min.ToString(CultureInfo.InvariantCulture) : $"{n.min} to {n.max}")} argument(s), got {args.Length}";
+                return null;
+            }
+            if (cmd == "expect" && args[0] is not ("complete" or "failed" or "scene" or "active" or "inactive"))
+            {
+                error = $"line {i + 1}: expect what? \"{args[0]}\" (complete, failed, scene, active, inactive)";
+                return null;
+            }
+            script.Steps.Add(new PlayStep(i + 1, cmd, args, line));
+        }
+        return script;
+    }
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Reflection;
+using Platform;
+
+namespace Morvane.Playthrough;
+
+/// <summary>
+/// Finds what a script line names: "TypeName" (first active component of that type or a subtype),
+/// "TypeName#2" (the second), "TypeName.field" (what that field of the component holds), "/Path/To/Object",
+/// or world coordinates "x,y". A target's point is the centre of its collider's box, else its position.
+/// </summary>
+public static class PlayTargets
+{
+    public static bool TryParsePoint(string text, out Vector3 point)
+    {
+        point = default;
+        var parts = text.Split(',');
+        if (parts.Length != 2) return false;
+        if (!float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)) return false;
+        if (!float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)) return false;
+        point = new Vector3(x, y, 0);
+        return true;
+    }
+
+    /// <summary>The world point of a target; false with the reason when it cannot be found.</summary>
+    public static bool TryPoint(string target, out Vector3 point, out string? error)
+    {
+        error = null;
+        if (TryParsePoint(target, out point)) return true;
+        var go = FindObject(target, includeInactive: false, out error);
+        if (go == null) return false;
+        point = PointOf(go);
+        return true;
+    }
+
+    public static Vector3 PointOf(SceneObject go)
+    {
+        var col = go.GetComponent<Collider2D>();
+        if (col != null && col.Enabled) return col.Bounds.Center;
+        return go.Transform.Position;
+    }
+
+    /// <summary>The object a target names (coordinates name none).</summary>
+    public static SceneObject? FindObject(string target, bool includeInactive, out string? error)
+    {
+        error = null;
+        if (target.StartsWith('/'))
+        {
+            var found = FindByPath(target, includeInactive);
+            if (found == null) error = $"no object at {target}";
+            return found;
+        }
+        string typeName = target;
+        string? field = null;
+        int nth = 1;
+        int dot = target.IndexOf('.');
+        if (dot > 0)
+        {
+            typeName = target[..dot];
+            field = target[(dot + 1)..];
+        }
+        int hash = typeName.IndexOf('#');
+        if (hash > 0)
+        {
+            if (!int.TryParse(typeName[(hash + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out nth) || nth < 1)
+            {
+                error = $"bad index in {target}";
+                return null;
+            }
+            typeName = typeName[..hash];
+        }
+        var matches = new List<Component>();
+        foreach (var c in EngineObject.FindAll<Component>(includeInactive: includeInactive || field != null))
+            if (IsOfType(c.GetType(), typeName) && (includeInactive || field != null || c.SceneObject.ActiveInHierarchy)) matches.Add(c);
+        // Where inactive objects are allowed, active ones still come first (a stable sort keeps hierarchy order).
+        var ordered = matches.OrderByDescending(c => c.SceneObject.ActiveInHierarchy).ToList();
+        matches = ordered;
+        if (matches.Count < nth)
+        {
+            error = matches.Count == 0 ? $"no {(includeInactive ? "" : "active ")}{typeName} in the scene" : $"only {matches.Count} {typeName} in the scene, not {nth}";
+            return null;
+        }
+        var owner = matches[nth - 1];
+        if (field == null) return owner.SceneObject;
+        var value = ReadField(owner, field, out error);
+        if (error != null) return null;
+        switch (value)
+        {
+            case SceneObject o when o != null: return o;
+            case Component c when c != null: return c.SceneObject;
+            default:
+                error = value == null ? $"{target} is empty" : $"{target} holds a {value.GetType().Name}, not an object";
+                return null;
+        }
+    }
+
+    private static bool IsOfType(Type t, string name)
+    {
+        for (var cur = t; cur != null && cur != typeof(object); cur = cur.BaseType)
+            if (cur.Name == name) return true;
+        return false;
+    }
+
+    private static object? ReadField(object owner, string name, out string? error)
+    {
+        error = null;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = owner.GetType(); t != null && t != typeof(object); t = t.BaseType)
+        {
+            var f = t.GetField(name, flags);
+            if (f != null) return f.GetValue(owner);
+            var p = t.GetProperty(name, flags);
+            if (p != null && p.GetIndexParameters().Length == 0) return p.GetValue(owner);
+        }
+        error = $"{owner.GetType().Name} has no field {name}";
+        return null;
+    }
+
+    private static SceneObject? FindByPath(string path, bool includeInactive)
+    {
+        var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var scene in Engine.Current.Scenes.LoadedScenes)
+            foreach (var root in scene.GetRootObjects())
+            {
+                if (root.Name != parts[0]) continue;
+                var t = parts.Length == 1 ? root.Transform : root.Transform.Find(string.Join('/', parts[1..]));
+                if (t == null) continue;
+                if (!includeInactive && !t.SceneObject.ActiveInHierarchy) continue;
+                return t.SceneObject;
+            }
+        return null;
+    }
+}

@@ -1,0 +1,78 @@
+namespace Platform.TextEngine;
+
+/// <summary>Where a glyph sits in an atlas page, and how it is placed against the pen (pixels, y down).</summary>
+public readonly record struct AtlasGlyph(Texture2D? Texture, Rect UV, int Width, int Height, int OffsetX, int OffsetY);
+
+/// <summary>
+/// The glyphs of one face at one pixel size, packed in rows into texture pages (white, coverage in alpha,
+/// rows bottom first like every texture). Glyphs are added on first use and stay.
+/// </summary>
+public sealed class GlyphAtlas
+{
+    public const int PageSize = 1024;
+    private const int Padding = 1;
+    private readonly FontFace face;
+    private readonly int pixelSize;
+    private readonly Dictionary<int, AtlasGlyph> glyphs = new();
+    private readonly List<Texture2D> pages = new();
+    private int penX, penY, rowHeight;
+
+    internal GlyphAtlas(FontFace face, int pixelSize)
+    {
+        this.face = face;
+        this.pixelSize = pixelSize;
+    }
+
+    public IReadOnlyList<Texture2D> Pages => pages;
+
+    public int PixelSize => pixelSize;
+
+    public AtlasGlyph Get(int glyph)
+    {
+        lock (glyphs)
+        {
+            if (glyphs.TryGetValue(glyph, out var hit)) return hit;
+            var made = Add(glyph);
+            glyphs[glyph] = made;
+            return made;
+        }
+    }
+
+    private AtlasGlyph Add(int glyph)
+    {
+        GlyphBitmap bmp;
+        try { bmp = face.Rasterize(glyph, pixelSize / face.UnitsPerEm); }
+        catch (Exception) { bmp = default; }
+        if (bmp.Alpha is null || bmp.Width <= 0 || bmp.Height <= 0)
+            return new AtlasGlyph(null, default, 0, 0, 0, 0);
+        int w = Math.Min(bmp.Width, PageSize - 2 * Padding), h = Math.Min(bmp.Height, PageSize - 2 * Padding);
+        if (pages.Count == 0 || penX + w + Padding > PageSize)
+        {
+            penX = Padding;
+            penY += rowHeight + Padding;
+            rowHeight = 0;
+        }
+        if (pages.Count == 0 || penY + h + Padding > PageSize)
+        {
+            pages.Add(new Texture2D(PageSize, PageSize) { Name = $"{face.Name} {pixelSize}px", FilterMode = FilterMode.Bilinear });
+            penX = Padding;
+            penY = Padding;
+            rowHeight = 0;
+        }
+        var page = pages[^1];
+        var px = page.RawPixels;
+        // Our textures keep the bottom row first; the bitmap has its top row first.
+        for (int y = 0; y < h; y++)
+        {
+            int row = PageSize - 1 - (penY + y);
+            for (int x = 0; x < w; x++)
+                px[row * PageSize + penX + x] = new Color32(255, 255, 255, bmp.Alpha[y * bmp.Width + x]);
+        }
+        page.Apply();
+        var uv = new Rect((float)penX / PageSize, (float)(PageSize - penY - h) / PageSize, (float)w / PageSize, (float)h / PageSize);
+        var result = new AtlasGlyph(page, uv, w, h, bmp.OffsetX, bmp.OffsetY);
+        penX += w + Padding;
+        rowHeight = Math.Max(rowHeight, h);
+        return result;
+    }
+}
