@@ -122,11 +122,44 @@ public class SoundTests
         host.LoadScene("Empty");
         host.With(() =>
         {
-            var jump = host.Engine.Content.Load<PcmClip>(ContentPaths.Sound("Jump"));
+            var jump = host.Engine.Content.Load<AudioClip>(ContentPaths.Sound("Jump"));
             Assert.Equal("Jump", jump!.Name);
-            Assert.Same(jump, host.Engine.Content.Load<PcmClip>("SE/Jump"));
-            Assert.True(host.Engine.Content.Load<PcmClip>(ContentPaths.Music("Map"))!.IsLoop);
-            Assert.Null(host.Engine.Content.Load<PcmClip>("SE/Nothing"));
+            Assert.Same(jump, host.Engine.Content.Load<AudioClip>("SE/Jump"));
+            Assert.Equal(SoundEffects.Get("Jump")!.Samples.Length, jump.Samples);
+            var map = host.Engine.Content.Load<AudioClip>(ContentPaths.Music("Map"))!;
+            Assert.True(map.IsStreamed);
+            Assert.True(map.Length > 4f);
+            Assert.Null(host.Engine.Content.Load<AudioClip>("SE/Nothing"));
         });
+    }
+
+    [Fact]
+    public void The_launch_managers_play_every_effect_and_the_map_music_through_the_mixer()
+    {
+        var catalog = GameContent.CreateCatalog().AddScene("Managers", _ =>
+        {
+            var template = Engine.Current.Content.Load<SceneObject>(Morvane.Playthrough.PlaySession.ManagersTemplate)!;
+            EngineObject.Instantiate(template);
+        });
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("Managers");
+        host.RunFrames(1);
+        host.With(() =>
+        {
+            var sm = Kestrune.Engine.SoundManager.Instance!;
+            foreach (var name in SoundEffects.Names)
+            {
+                sm.StopAllSE();
+                sm.PlaySE(name);
+                Assert.True(sm.IsSEPlaying(name), name + " did not start");
+                var source = sm.seSources.First(s => s.IsPlaying);
+                Assert.True(source.Clip!.Length > 0.04f, name + " is empty");
+            }
+            sm.PlayBGM(1);
+            Assert.Equal(1, sm.CurrentBGMIndex);
+            Assert.Equal("Map", sm.GetBGMSource()!.Clip!.Name);
+        });
+        host.RunFrames(2);
+        Assert.True(host.Engine.Audio.ActiveVoices > 0);
     }
 }
