@@ -19,6 +19,7 @@ public static class GameContent
         KitContent.Register(catalog);
         KitTestScenes.Register(catalog);
         DrawingTestScenes.Register(catalog);
+        FrameworkContent.Register(catalog);
         return catalog;
     }
 }
