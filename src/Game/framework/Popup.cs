@@ -25,6 +25,13 @@ public class Popup : Component, IShowablePopup
 
     public static int NumActive => activeLists.Value.Count;
 
+    /// <summary>The open popups of an engine (for checks from outside its frame).</summary>
+    public static IReadOnlyList<Popup> ActiveListOf(Platform.Engine engine)
+    {
+        engine.MakeCurrent();
+        return activeLists.Value.ToArray();
+    }
+
     /// <summary>True once a popup or the back-key handler has answered this frame's back key.</summary>
     internal static bool BackKeyTakenThisFrame => backKeyFrame.Value == Time.FrameCount;
 
