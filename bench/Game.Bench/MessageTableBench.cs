@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Morvane.Content;
-using Morvane.Content.Text;
+using Morvane.Content.MessageData;
 
 namespace Game.Bench;
 

@@ -11,6 +11,13 @@ if (args.Length == 2 && args[0] == "--check-image")
     return ok ? 0 : 1;
 }
 
+if (args.Length == 1 && args[0] == "--list-scenes")
+{
+    // Used by CI to screenshot every test scene.
+    foreach (var name in GameContent.CreateCatalog().SceneNames.Order(StringComparer.Ordinal)) Console.WriteLine(name);
+    return 0;
+}
+
 var error = AppOptions.TryParse(args, out var options);
 if (error is not null)
 {

@@ -20,7 +20,7 @@ internal sealed class TextureCache : IDisposable
     private Color32[] scratch = new Color32[1024];
 
     private readonly ConditionalWeakTable<Platform.Texture2D, Entry> entries = new();
-    private readonly List<Entry> all = new();
+    private readonly List<(WeakReference<Platform.Texture2D> tex, Entry entry)> all = new();
 
     public unsafe RlTexture Get(Platform.Texture2D tex)
     {
@@ -31,7 +31,7 @@ internal sealed class TextureCache : IDisposable
             e.Gpu = Raylib.LoadTextureFromImage(img);
             Raylib.UnloadImage(img);
             entries.Add(tex, e);
-            all.Add(e);
+            all.Add((new WeakReference<Platform.Texture2D>(tex), e));
         }
         if (e.Version != tex.Version)
         {
@@ -70,9 +70,26 @@ internal sealed class TextureCache : IDisposable
         return e.Gpu;
     }
 
+    /// <summary>Frees the GPU copies of textures that were destroyed or collected (a capture per share,
+    /// a drawing board per level would otherwise pile up).</summary>
+    public void Sweep()
+    {
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var (weak, e) = all[i];
+            bool gone = !weak.TryGetTarget(out var tex) || tex.IsDestroyed;
+            if (!gone) continue;
+            Raylib.UnloadTexture(e.Gpu);
+            if (tex is not null) entries.Remove(tex);
+            all.RemoveAt(i);
+        }
+    }
+
+    public int Count => all.Count;
+
     public void Dispose()
     {
-        foreach (var e in all) Raylib.UnloadTexture(e.Gpu);
+        foreach (var (_, e) in all) Raylib.UnloadTexture(e.Gpu);
         all.Clear();
     }
 }

@@ -19,11 +19,13 @@ public sealed class WindowHost : IDisposable, IScreenReader
     private uint stencilBuffer;
     private bool open;
     private bool focused = true;
+    private readonly WindowDevices devices;
 
     public WindowHost(Engine engine, WindowOptions options)
     {
         this.engine = engine;
         this.options = options;
+        devices = new WindowDevices(engine);
     }
 
     /// <summary>Game frames run so far.</summary>
@@ -87,6 +89,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
         world.HasStencil = Gl.AttachStencil(target.Id, engine.Screen.Width, engine.Screen.Height, out stencilBuffer);
         if (!world.HasStencil) Console.Error.WriteLine("warning: no stencil buffer; sprite masks are not applied");
         engine.ScreenReader = this;
+        devices.StartAudio();
     }
 
     /// <summary>True once the person watching has closed the window.</summary>
@@ -174,6 +177,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
             if (Raylib.IsKeyPressed(rl) && !Raylib.IsKeyDown(rl)) input.TapKey(key);
             else input.SetKey(key, Raylib.IsKeyDown(rl));
         }
+        devices.Poll(w => ToGame(w, vp));
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
         {
@@ -210,6 +214,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
         if (ReferenceEquals(engine.ScreenReader, this)) engine.ScreenReader = null;
         world.Dispose();
         if (stencilBuffer != 0) Gl.glDeleteRenderbuffers(1, ref stencilBuffer);
+        devices.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
     }

@@ -81,6 +81,7 @@ internal sealed class WorldRenderer : IDisposable
         if (list.Vignette is { } v) materials.DrawVignette(v, engine.Screen.Width, screenH);
         // Screen canvases over the world and its post effect.
         PaintOverlays(ctx);
+        if (++frames % 60 == 0) textures.Sweep();
     }
 
     private void PaintOverlays(PaintContext ctx)
@@ -89,6 +90,8 @@ internal sealed class WorldRenderer : IDisposable
             if (p is UIPainter ui) ui.PaintOverlays(ctx);
         Rlgl.DrawRenderBatchActive();
     }
+
+    private int frames;
 
     /// <summary>Writes the shapes of the masks acting on item <paramref name="index"/> into the stencil and
     /// sets the test for its interaction.</summary>

@@ -19,6 +19,9 @@ public static class GameContent
         KitContent.Register(catalog);
         KitTestScenes.Register(catalog);
         DrawingTestScenes.Register(catalog);
+        PhysicsTestScene.Register(catalog);
+        GameFonts.Register(catalog);
+        UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);
         return catalog;
     }

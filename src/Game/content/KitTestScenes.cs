@@ -53,8 +53,7 @@ internal static class KitTestScenes
         {
             var (who, pose) = lineUp[i];
             float x = -2.7f + (i % 4) * 1.8f, y = 1.05f - (i / 4) * 3.05f;
-            k.Object("Shadow" + i).Sprite(ArtLibrary.Sprite("Shadow")).At(x, y - 0.05f).Scale(0.9f * Cast.Look(who).Size).Layer("Back", 5);
-            var c = k.Object(who + "_" + pose).At(x, y).Character(who, i * 10);
+            var c = k.Object(who + "_" + pose).At(x, y).Character(who, i * 10).With<ClipPlayer>(p => p.Clip = PoseClips.Get(pose));
             c.SceneObject.GetComponent<CharacterRig>()!.Apply(pose);
         }
     }
@@ -81,12 +80,29 @@ internal static class KitTestScenes
 
         string[] colours = UiSkin.Buttons;
         for (int i = 0; i < colours.Length; i++)
-            k.Object("Button" + colours[i]).Sprite(ArtLibrary.Sprite(UiSkin.ButtonName(colours[i]))).At(-2.6f + i * 1.3f, -3f).Scale(0.48f).Layer("Overlay", 1);
+            k.Object("Button" + colours[i]).Sprite(ArtLibrary.Sprite(UiSkin.ButtonName(colours[i]))).At(-2.6f + i * 1.3f, -2.85f).Scale(0.48f).Layer("Overlay", 1);
         string[] round = { "Back", "Share", "Video", "Settings", "Hint" };
         for (int i = 0; i < round.Length; i++)
-            k.Object("Round" + round[i]).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).At(-2.6f + i * 1.3f, -4.2f).Scale(0.9f).Layer("Overlay", 1)
+            k.Object("Round" + round[i]).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).At(-2.6f + i * 1.3f, -3.95f).Scale(0.9f).Layer("Overlay", 1)
                 .Child("Icon", c => c.Sprite(ArtLibrary.Sprite(UiSkin.IconName(round[i]))).At(0, 0.08f).Scale(0.95f).Layer("Overlay", 2));
         for (int i = 0; i < UiSkin.Icons.Length; i++)
-            k.Object("Icon" + UiSkin.Icons[i]).Sprite(ArtLibrary.Sprite(UiSkin.IconName(UiSkin.Icons[i]))).At(-3f + (i % 5) * 1.5f, -5.3f - (i / 5) * 0.85f).Scale(0.8f).Layer("Overlay", 1);
+            k.Object("Icon" + UiSkin.Icons[i]).Sprite(ArtLibrary.Sprite(UiSkin.IconName(UiSkin.Icons[i]))).At(-3f + (i % 5) * 1.5f, -5.0f - (i / 5) * 0.85f).Scale(0.8f).Layer("Overlay", 1);
+    }
+
+    /// <summary>Plays one pose clip on the character, so the window shows the clips moving.</summary>
+    private sealed class ClipPlayer : Component
+    {
+        public PoseClip? Clip;
+        private float time;
+        private CharacterRig? rig;
+
+        protected override void Awake() => rig = GetComponent<CharacterRig>();
+
+        protected override void Update()
+        {
+            if (Clip is null || rig is null) return;
+            time += Time.DeltaTime;
+            rig.Apply(Clip.Sample(time));
+        }
     }
 }

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Morvane.Content.Text;
+using Morvane.Content.MessageData;
 using Platform;
 using Platform.TextEngine;
 using Platform.UI;

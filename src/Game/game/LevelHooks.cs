@@ -66,3 +66,35 @@ public static class SceneReloader
         else Engine.Current.Scenes.LoadScene(name);
     }
 }
+
+/// <summary>What the HUD asks of the message table.</summary>
+public interface IMessageSource
+{
+    /// <summary>The text of a message id in the current language; "" when missing.</summary>
+    string GetMessage(int id);
+
+    /// <summary>Shows a text with the font and size rules of the current language.</summary>
+    void SetMessage(Platform.UI.Text text, string message, bool isBestFit);
+
+    /// <summary>The current language's code ("en", "ar", …).</summary>
+    string CurrentLanguageCode { get; }
+}
+
+/// <summary>What the HUD asks of the player's records beyond the level progress.</summary>
+public interface IHudProgress
+{
+    bool IsStageCleared(int stage);
+
+    /// <summary>How many hints of the stage are unlocked (0, 1 or 2).</summary>
+    int UseHintState(int stage);
+
+    /// <summary>An unlocked bonus stage waits unplayed.</summary>
+    bool IsShowBadgeOnMenu();
+}
+
+/// <summary>The prices and rewards the HUD shows.</summary>
+public interface IHudConfig
+{
+    int SkipPrice { get; }
+    int RewardGem { get; }
+}

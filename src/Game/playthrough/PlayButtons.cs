@@ -1,4 +1,3 @@
-using System.Reflection;
 using Platform;
 using Platform.UI;
 
@@ -17,16 +16,8 @@ public static class PlayButtons
         return null;
     }
 
-    /// <summary>The text of the first component under the button with a string property "Text".</summary>
-    private static string? LabelOf(Button b)
-    {
-        foreach (var c in b.GetComponentsInChildren<Component>())
-        {
-            var prop = c.GetType().GetProperty("Text", BindingFlags.Instance | BindingFlags.Public);
-            if (prop?.PropertyType == typeof(string) && prop.GetValue(c) is string s) return s;
-        }
-        return null;
-    }
+    /// <summary>The text of the button's first label.</summary>
+    private static string? LabelOf(Button b) => b.GetComponentInChildren<Text>()?.Value;
 
     /// <summary>The button's centre in screen pixels.</summary>
     public static Vector2 ScreenCentre(Button b)

@@ -36,8 +36,15 @@ public static class PlaySession
     /// <summary>Without the game manager's fade, the runner ends the fade-in itself.</summary>
     public static void AfterLevelLoaded(Engine engine) => GameController.Instance?.OnFadeInComplete();
 
-    /// <summary>True when the victory screen is up (or there is no HUD to show one).</summary>
-    public static bool VictoryReached(Engine engine) => true;
+    /// <summary>True when a victory screen is up (or there is no HUD to show one).</summary>
+    public static bool VictoryReached(Engine engine)
+    {
+        var hud = UIManager.Instance;
+        if (hud == null) return true;
+        static bool Up(SceneObject? o) => o != null && o.ActiveInHierarchy;
+        return Up(hud.completeButtons) || Up(hud.uiVictory) || Up(hud.victoryWithMessage)
+            || (hud.victoryCanvas != null && Up(hud.victoryCanvas.SceneObject)) || Up(hud.checkButton);
+    }
 }
 
 /// <summary>Progress kept in memory for one playthrough, where the game has no profile to keep it.</summary>

@@ -71,6 +71,7 @@ public sealed class ClipState
 /// </summary>
 public sealed class ClipPlayer : Component
 {
+    private const float EndTolerance = 1e-4f;
     private readonly List<ClipState> states = new();
     private readonly ClipSampler sampler = new();
 
@@ -206,7 +207,8 @@ public sealed class ClipPlayer : Component
         bool inclusive = s.fromStart;
         float len = s.Length;
         float to = s.Time + dt * s.Speed;
-        if (s.WrapMode == ClipWrapMode.Once && to >= len) to = len;
+        // Frame steps of 1/60 s do not add up exactly: within a hair of the end counts as the end.
+        if (s.WrapMode == ClipWrapMode.Once && to >= len - EndTolerance) to = len;
         s.MoveTo(to);
         sampler.Bind(Transform);
         sampler.Sample(s.Clip, s.SampleTime);
@@ -222,21 +224,24 @@ public sealed class ClipPlayer : Component
         var events = s.Clip.Events;
         if (events.Count == 0 || to < from) return;
         float len = s.Length;
+        // The window is shifted by the tolerance, so an event on a frame boundary fires on that frame, once.
+        const float tol = EndTolerance;
         if (s.WrapMode != ClipWrapMode.Loop || len <= 0f)
         {
-            foreach (var e in events.ToArray())
-                if ((e.Time > from || (inclusive && e.Time >= from)) && e.Time <= to) ClipEvents.Fire(SceneObject, e);
+            for (int i = 0; i < events.Count; i++)
+                if (events[i] is var e && (e.Time > from + tol || (inclusive && e.Time >= from)) && e.Time <= to + tol) ClipEvents.Fire(SceneObject, e);
             return;
         }
         int firstCycle = (int)MathF.Floor(from / len);
-        int lastCycle = (int)MathF.Floor(to / len);
+        int lastCycle = (int)MathF.Floor((to + tol) / len);
         for (int cycle = firstCycle; cycle <= lastCycle; cycle++)
         {
             float offset = cycle * len;
-            foreach (var e in events.ToArray())
+            for (int i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 float at = offset + e.Time;
-                if ((at > from || (inclusive && at >= from)) && at <= to) ClipEvents.Fire(SceneObject, e);
+                if ((at > from + tol || (inclusive && at >= from)) && at <= to + tol) ClipEvents.Fire(SceneObject, e);
             }
         }
     }

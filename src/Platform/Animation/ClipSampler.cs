@@ -129,8 +129,12 @@ internal static class ClipEvents
     public static void Fire(SceneObject go, in ClipEvent e)
     {
         var engine = go.engine;
-        foreach (var c in go.GetComponents<Component>())
+        var comps = go.components;
+        int n = comps.Count;
+        for (int i = 0; i < n && i < comps.Count; i++)
         {
+            var c = comps[i];
+            if (c.IsDestroyed) continue;
             var m = Find(c.GetType(), e.Method);
             if (m is null) continue;
             try

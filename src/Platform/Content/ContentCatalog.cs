@@ -56,6 +56,13 @@ public sealed class ContentCatalog
 
     internal Func<object>? GetAsset(string path) => assets.TryGetValue(path, out var a) ? a : null;
 
+    /// <summary>True when a template or an asset is defined under the path.</summary>
+    public bool HasTemplateOrAsset(string path)
+    {
+        var p = Normalize(path);
+        return templates.ContainsKey(p) || assets.ContainsKey(p);
+    }
+
     public IEnumerable<string> TemplatePaths => templates.Keys;
 
     public IEnumerable<string> AssetPaths => assets.Keys;

@@ -23,7 +23,7 @@ public enum Key
 /// button edges, which stay fixed for the whole frame. A finger pressed and lifted between two frames is
 /// still seen: it begins in one frame and ends in the next.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private sealed class RawFinger
     {
@@ -143,14 +143,14 @@ public sealed class InputState
     /// <summary>The frame the state was last turned over in.</summary>
     public int Frame { get; private set; }
 
-    public IReadOnlyList<Touch> Touches => touches;
-    public int TouchCount => touches.Count;
-    public Touch GetTouch(int index) => touches[index];
+    public IReadOnlyList<Touch> Touches => blocked ? Array.Empty<Touch>() : touches;
+    public int TouchCount => blocked ? 0 : touches.Count;
+    public Touch GetTouch(int index) => Touches[index];
 
     public Vector2 MousePosition { get; private set; }
-    public bool GetMouseButton(int button) => (uint)button < 3 && mouseNow[button];
-    public bool GetMouseButtonDown(int button) => (uint)button < 3 && mouseNow[button] && !mousePrev[button];
-    public bool GetMouseButtonUp(int button) => (uint)button < 3 && !mouseNow[button] && mousePrev[button];
+    public bool GetMouseButton(int button) => !blocked && (uint)button < 3 && mouseNow[button];
+    public bool GetMouseButtonDown(int button) => !blocked && (uint)button < 3 && mouseNow[button] && !mousePrev[button];
+    public bool GetMouseButtonUp(int button) => !blocked && (uint)button < 3 && !mouseNow[button] && mousePrev[button];
 
     public bool GetKey(Key key) => keysNow[(int)key];
     public bool GetKeyDown(Key key) => keysNow[(int)key] && !keysPrev[(int)key];

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Platform;
 
 public abstract partial class Component
@@ -22,6 +25,17 @@ public abstract partial class Component
     protected virtual void OnCollisionStay2D(Collision2D collision) { }
 
     protected virtual void OnCollisionExit2D(Collision2D collision) { }
+
+    private static readonly ConcurrentDictionary<Type, (bool trigger, bool collision)> contactHooks = new();
+
+    /// <summary>Whether this component's type overrides any trigger hook, any collision hook (worked out once per type).</summary>
+    internal (bool trigger, bool collision) ContactHooks => contactHooks.GetOrAdd(GetType(), static t =>
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        bool Over(string name, Type arg) => t.GetMethod(name, flags, null, new[] { arg }, null) is { } m && m.DeclaringType != typeof(Component);
+        return (Over(nameof(OnTriggerEnter2D), typeof(Collider2D)) || Over(nameof(OnTriggerStay2D), typeof(Collider2D)) || Over(nameof(OnTriggerExit2D), typeof(Collider2D)),
+                Over(nameof(OnCollisionEnter2D), typeof(Collision2D)) || Over(nameof(OnCollisionStay2D), typeof(Collision2D)) || Over(nameof(OnCollisionExit2D), typeof(Collision2D)));
+    });
 
     internal void InvokeTrigger(ContactEvent kind, Collider2D other)
     {

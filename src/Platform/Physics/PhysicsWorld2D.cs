@@ -107,7 +107,7 @@ internal sealed class PhysicsWorld2D
         DropFixtures(c);
         colliders.Remove(c);
         triggers.Remove(c);
-        DropPairs(c);
+        // Its contacts end at the next step, which reports their exit to whoever is still there.
         c.world = null;
         c.attached = null;
     }
@@ -118,8 +118,7 @@ internal sealed class PhysicsWorld2D
         triggers.Remove(c);
         if (c.IsTrigger) triggers.Add(c);
         c.fixturesDirty = true;
-        // A trigger and a solid contact are different kinds of pair; the new kind starts afresh.
-        DropPairs(c);
+        // A trigger pair and a solid pair differ in kind: the next step ends the old one and begins the new.
     }
 
     public void AddBody(Rigidbody2D rb)
@@ -145,9 +144,7 @@ internal sealed class PhysicsWorld2D
 
     public void SimulatedChanged(Rigidbody2D rb)
     {
-        if (rb.Simulated) return;
-        foreach (var c in colliders)
-            if (c.attached == rb) DropPairs(c);
+        // Nothing to do now: colliders of a body that is not simulated find no contacts, so theirs end at the next step.
     }
 
     public void AddJoint(Joint2D j)
@@ -467,14 +464,6 @@ internal sealed class PhysicsWorld2D
         return pair;
     }
 
-    private void DropPairs(Collider2D c)
-    {
-        List<long>? gone = null;
-        foreach (var (k, p) in current)
-            if (p.A == c || p.B == c) (gone ??= new()).Add(k);
-        if (gone is not null) foreach (var k in gone) current.Remove(k);
-    }
-
     private void Dispatch()
     {
         events.Clear();
@@ -486,8 +475,9 @@ internal sealed class PhysicsWorld2D
 
         foreach (var (kind, p) in events)
         {
-            // A collider destroyed at once by an earlier callback is gone; one only marked for destruction is still here.
-            if (p.A.IsDestroyed || p.B.IsDestroyed) continue;
+            // A collider destroyed at once by an earlier callback is gone; one only marked for destruction is still
+            // here. When a collider went away its partner is still told of the exit.
+            if (kind != ContactEvent.Exit && (p.A.IsDestroyed || p.B.IsDestroyed)) continue;
             if (p.Trigger)
             {
                 Send(p.A, kind, p.B, null);
@@ -495,12 +485,8 @@ internal sealed class PhysicsWorld2D
             }
             else
             {
-                var points = p.Points.ToArray();
-                var flipped = new ContactPoint2D[points.Length];
-                for (int i = 0; i < points.Length; i++) flipped[i] = points[i] with { Normal = -points[i].Normal };
-                Send(p.A, kind, p.B, new Collision2D(p.B, p.A, points, p.RelativeVelocity));
-                if (!p.A.IsDestroyed && !p.B.IsDestroyed)
-                    Send(p.B, kind, p.A, new Collision2D(p.A, p.B, flipped, -p.RelativeVelocity));
+                Send(p.A, kind, p.B, p);
+                if (kind == ContactEvent.Exit || (!p.A.IsDestroyed && !p.B.IsDestroyed)) Send(p.B, kind, p.A, p);
             }
         }
         RecyclePrevious();
@@ -512,25 +498,42 @@ internal sealed class PhysicsWorld2D
         previous.Clear();
     }
 
-    private void Send(Collider2D self, ContactEvent kind, Collider2D other, Collision2D? collision)
+    /// <summary>Delivers one side of a contact to the components of the collider's object (and of its body's
+    /// object when that is another). The collision record is made only when someone listens.</summary>
+    private void Send(Collider2D self, ContactEvent kind, Collider2D other, Pair? solid)
     {
         if (self.IsDestroyed || !self.HasOwner) return;
         var go = self.SceneObject;
+        if (!go.ActiveInHierarchy) return;
         receivers.Clear();
         go.GetComponents(receivers);
         var rbGo = self.attached is { } rb && rb.HasOwner ? rb.SceneObject : null;
         if (rbGo is not null && rbGo != go) rbGo.GetComponents(receivers);
-        var snapshot = receivers.ToArray();
-        foreach (var comp in snapshot)
+        Collision2D? collision = null;
+        for (int i = 0; i < receivers.Count; i++)
         {
-            if (comp.IsDestroyed || comp is Platform.Transform || comp is Collider2D || comp is Rigidbody2D) continue;
+            var comp = receivers[i];
+            if (comp.IsDestroyed) continue;
+            var hooks = comp.ContactHooks;
+            if (solid is null ? !hooks.trigger : !hooks.collision) continue;
             try
             {
-                if (collision is null) comp.InvokeTrigger(kind, other);
-                else comp.InvokeCollision(kind, collision);
+                if (solid is null) comp.InvokeTrigger(kind, other);
+                else comp.InvokeCollision(kind, collision ??= MakeCollision(self, other, solid));
             }
             catch (Exception e) { engine.ReportError(e, $"{kind} callback of {comp}"); }
         }
+        receivers.Clear();
+    }
+
+    private static Collision2D MakeCollision(Collider2D self, Collider2D other, Pair p)
+    {
+        // The pair keeps normals pointing from its B to its A; each side sees them pointing from the other to itself.
+        bool flip = self == p.B;
+        var points = new ContactPoint2D[p.Points.Count];
+        for (int i = 0; i < points.Length; i++)
+            points[i] = flip ? p.Points[i] with { Normal = -p.Points[i].Normal } : p.Points[i];
+        return new Collision2D(other, self, points, flip ? -p.RelativeVelocity : p.RelativeVelocity);
     }
 
     public bool IsTouching(Collider2D a, Collider2D b) => current.ContainsKey(Key(a, b));

@@ -22,7 +22,8 @@ public sealed record TextSettings
 }
 
 /// <summary>A glyph placed in the text's rectangle: pen point on the baseline (y up), size in pixels per em.</summary>
-public readonly record struct PlacedGlyph(FontFace Face, int Glyph, float Size, float X, float Y, Color32 Color, int CharIndex);
+/// <remarks><see cref="Tagged"/> is set when a colour tag gave the colour; otherwise <see cref="Color"/> is the text's own.</remarks>
+public readonly record struct PlacedGlyph(FontFace Face, int Glyph, float Size, float X, float Y, Color32 Color, int CharIndex, bool Tagged = false);
 
 /// <summary>One laid-out line: its characters in the plain text, width, height and baseline.</summary>
 public readonly record struct TextLine(int Start, int Length, float Width, float Height, float Baseline);
@@ -147,7 +148,12 @@ public static class TextGenerator
             shownLines = 0;
             for (int i = 0; i < lines.Count; i++)
             {
-                if (acc + heights[i] > size.Y + 0.5f) { result.Truncated = true; break; }
+                if (acc + heights[i] > size.Y + 0.5f)
+                {
+                    result.Truncated = true;
+                    // The first line always shows, so a text in a box too low for its font is still seen.
+                    if (i > 0) break;
+                }
                 acc += heights[i];
                 shownLines++;
             }
@@ -302,7 +308,7 @@ public static class TextGenerator
                 var style = styles[ci];
                 float scale = style.Size / sg.Face.UnitsPerEm;
                 if (!IsSpace(t[ci]))
-                    output.Add(new PlacedGlyph(sg.Face, sg.Glyph, style.Size, pen + sg.XOffset * scale, baseline + sg.YOffset * scale, style.Color ?? fallbackColor, ci));
+                    output.Add(new PlacedGlyph(sg.Face, sg.Glyph, style.Size, pen + sg.XOffset * scale, baseline + sg.YOffset * scale, style.Color ?? fallbackColor, ci, style.Color is not null));
                 pen += sg.XAdvance * scale;
             }
         }

@@ -11,7 +11,7 @@ public enum RenderMode
 }
 
 /// <summary>A UI element as the canvas saw it this frame: its inherited fade, gates and clip.</summary>
-public readonly record struct UIElement(Graphic Graphic, float Alpha, bool BlocksRaycasts, bool HasClip, Rect Clip);
+public readonly record struct UIElement(Graphic Graphic, float Alpha, bool BlocksRaycasts, bool HasClip, Rect Clip, bool Hidden = false);
 
 /// <summary>
 /// The root of a UI tree. Each frame it places itself (screen canvases fill the screen, scaled by a
@@ -164,9 +164,10 @@ public sealed class Canvas : Renderer
         var go = t.SceneObject;
         if (!go.ActiveInHierarchy) return;
         if (!top && go.GetComponent<Canvas>() is { Enabled: true, IsSeparate: true }) return;
-        foreach (var g in go.GetComponents<CanvasGroup>())
+        var comps = go.components;
+        for (int ci = 0; ci < comps.Count; ci++)
         {
-            if (!g.Enabled) continue;
+            if (comps[ci] is not CanvasGroup { Enabled: true } g) continue;
             if (g.IgnoreParentGroups)
             {
                 alpha = g.Alpha;
@@ -179,7 +180,7 @@ public sealed class Canvas : Renderer
             }
         }
         if (go.GetComponent<Graphic>() is { Enabled: true } graphic)
-            elements.Add(new UIElement(graphic, alpha, blocks, hasClip, clip));
+            elements.Add(new UIElement(graphic, alpha, blocks, hasClip, clip, go.GetComponent<Mask>() is { Enabled: true, ShowMaskGraphic: false }));
         if (go.GetComponent<IClipper>() is Component { Enabled: true } clipperComponent)
         {
             var r = WorldRectOf(clipperComponent.SceneObject.GetComponent<RectTransform>());
@@ -220,7 +221,7 @@ public sealed class Canvas : Renderer
         float refPpu = ReferencePixelsPerUnit;
         foreach (var e in elements)
         {
-            if (e.Alpha <= 0f) continue;
+            if (e.Alpha <= 0f || e.Hidden) continue;
             var g = e.Graphic;
             var m = g.Transform.LocalToWorldMatrix;
             float ppu = m.MultiplyVector(new Vector3(1, 0, 0)).Magnitude * screenPerWorld;
@@ -291,11 +292,13 @@ public sealed class Canvas : Renderer
     {
         result.Clear();
         foreach (var c in FindAll<Canvas>())
-            if (c.Enabled && c.IsSeparate && c.EffectiveMode == RenderMode.ScreenSpaceOverlay) result.Add(c);
-        // A stable sort keeps hierarchy order among equal orders.
-        var ordered = result.Select((c, i) => (c, i)).OrderBy(p => p.c.SortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
-        result.Clear();
-        result.AddRange(ordered);
+        {
+            if (!c.Enabled || !c.IsSeparate || c.EffectiveMode != RenderMode.ScreenSpaceOverlay) continue;
+            // Insertion keeps hierarchy order among equal orders.
+            int at = result.Count;
+            while (at > 0 && result[at - 1].SortingOrder > c.SortingOrder) at--;
+            result.Insert(at, c);
+        }
     }
 }
 

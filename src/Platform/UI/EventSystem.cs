@@ -19,7 +19,6 @@ public sealed class PointerEventData
     public SceneObject? PointerPress { get; set; }
     /// <summary>The object that receives the drag events.</summary>
     public SceneObject? PointerDrag { get; set; }
-    public SceneObject? PointerEnter { get; set; }
     public bool Dragging { get; set; }
     public bool EligibleForClick { get; set; }
     public int ClickCount { get; set; }
@@ -35,13 +34,10 @@ public interface IEventHandler { }
 public interface IPointerDownHandler : IEventHandler { void OnPointerDown(PointerEventData e); }
 public interface IPointerUpHandler : IEventHandler { void OnPointerUp(PointerEventData e); }
 public interface IPointerClickHandler : IEventHandler { void OnPointerClick(PointerEventData e); }
-public interface IPointerEnterHandler : IEventHandler { void OnPointerEnter(PointerEventData e); }
-public interface IPointerExitHandler : IEventHandler { void OnPointerExit(PointerEventData e); }
 public interface IInitializePotentialDragHandler : IEventHandler { void OnInitializePotentialDrag(PointerEventData e); }
 public interface IBeginDragHandler : IEventHandler { void OnBeginDrag(PointerEventData e); }
 public interface IDragHandler : IEventHandler { void OnDrag(PointerEventData e); }
 public interface IEndDragHandler : IEventHandler { void OnEndDrag(PointerEventData e); }
-public interface IScrollHandler : IEventHandler { void OnScroll(PointerEventData e); }
 
 /// <summary>Finding and calling event handlers on an object and its parents.</summary>
 public static class ExecuteEvents
@@ -170,10 +166,14 @@ public sealed class EventSystem : Component
     /// overlay canvases above the world's (higher order first), world canvases by sorting layer and order.</summary>
     public void RaycastAll(PointerEventData data, List<RaycastResult> results) => RaycastAll(data.Position, results);
 
+    [ThreadStatic] private static List<(Canvas canvas, int group, int layer, int order, int index)>? canvasScratch;
+    [ThreadStatic] private static List<RaycastResult>? oneScratch;
+
     public static void RaycastAll(Vector2 screen, List<RaycastResult> results)
     {
         results.Clear();
-        var canvases = new List<(Canvas canvas, int group, int layer, int order, int index)>();
+        var canvases = canvasScratch ??= new();
+        canvases.Clear();
         int index = 0;
         foreach (var rc in FindAll<GraphicRaycaster>())
         {
@@ -190,7 +190,7 @@ public sealed class EventSystem : Component
             x = b.order.CompareTo(a.order);
             return x != 0 ? x : b.index.CompareTo(a.index);
         });
-        var one = new List<RaycastResult>();
+        var one = oneScratch ??= new();
         foreach (var entry in canvases)
         {
             one.Clear();

@@ -115,20 +115,23 @@ public sealed class Image : Graphic
         }
         // Between two corners the rectangle's edge is straight, so the corners and the two ends are enough.
         float cornerAngle = MathF.Atan2(r.Height, r.Width) * 180f / MathF.PI;
-        var corners = new[] { cornerAngle, 180f - cornerAngle, 180f + cornerAngle, 360f - cornerAngle };
-        var angles = new List<float> { 0f };
+        Span<float> corners = stackalloc float[] { cornerAngle, 180f - cornerAngle, 180f + cornerAngle, 360f - cornerAngle };
+        Span<float> angles = stackalloc float[8];
+        int n = 0;
+        angles[n++] = 0f;
         for (int turn = -1; turn <= 1; turn++)
             foreach (var c0 in corners)
             {
                 float rel = c0 + turn * 360f - start;
                 float along = sweep < 0 ? -rel : rel;
-                if (along > 0f && along < MathF.Abs(sweep)) angles.Add(along);
+                if (along > 0f && along < MathF.Abs(sweep) && n < 7) angles[n++] = along;
             }
-        angles.Sort();
-        angles.Add(MathF.Abs(sweep));
+        angles[1..n].Sort();
+        angles[n++] = MathF.Abs(sweep);
+        angles = angles[..n];
         float dir = sweep < 0 ? -1f : 1f;
         var prev = Edge(start);
-        for (int i = 1; i < angles.Count; i++)
+        for (int i = 1; i < angles.Length; i++)
         {
             var next = Edge(start + dir * angles[i]);
             mesh.AddTriangle(V(centre), V(prev), V(next), tex);

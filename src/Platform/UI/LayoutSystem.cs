@@ -26,15 +26,17 @@ public static class LayoutSystem
     {
         if (!t.SceneObject.ActiveInHierarchy) return;
         for (int i = 0; i < t.ChildCount; i++) SizeUp(t.GetChild(i));
-        foreach (var c in t.SceneObject.GetComponents<ILayoutSelfController>())
-            if (c is Component { Enabled: true }) c.SetLayout();
+        var comps = t.SceneObject.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ILayoutSelfController { } c && comps[i].Enabled) c.SetLayout();
     }
 
     private static void PlaceDown(Transform t)
     {
         if (!t.SceneObject.ActiveInHierarchy) return;
-        foreach (var c in t.SceneObject.GetComponents<ILayoutController>())
-            if (c is Component { Enabled: true } && c is not ILayoutSelfController) c.SetLayout();
+        var comps = t.SceneObject.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ILayoutController c and not ILayoutSelfController && comps[i].Enabled) c.SetLayout();
         for (int i = 0; i < t.ChildCount; i++) PlaceDown(t.GetChild(i));
     }
 }

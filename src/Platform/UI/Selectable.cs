@@ -4,15 +4,13 @@ namespace Platform.UI;
 [Serializable]
 public struct ColorBlock
 {
-    public Color Normal, Highlighted, Pressed, Selected, Disabled;
+    public Color Normal, Pressed, Disabled;
     public float ColorMultiplier, FadeDuration;
 
     public static ColorBlock Default => new()
     {
         Normal = Color.White,
-        Highlighted = new Color(0.96f, 0.96f, 0.96f),
         Pressed = new Color(0.78f, 0.78f, 0.78f),
-        Selected = new Color(0.96f, 0.96f, 0.96f),
         Disabled = new Color(0.78f, 0.78f, 0.78f, 0.5f),
         ColorMultiplier = 1f,
         FadeDuration = 0.1f,
@@ -25,7 +23,7 @@ public enum SelectionTransition { None, ColorTint }
 /// Base of the controls: an interactable flag (together with the canvas groups above), a target graphic
 /// and a colour transition between normal, pressed and disabled. The pointer state comes from the event system.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
 {
     private Color shown = Color.White, fadeFrom = Color.White, fadeTo = Color.White;
     private float fadeElapsed;
@@ -37,7 +35,6 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
     protected bool IsPointerDown { get; private set; }
-    protected bool IsPointerInside { get; private set; }
 
     /// <summary>Interactable itself and not shut off by a canvas group above.</summary>
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(this);
@@ -54,8 +51,6 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     }
 
     public virtual void OnPointerUp(PointerEventData e) => IsPointerDown = false;
-    public virtual void OnPointerEnter(PointerEventData e) => IsPointerInside = true;
-    public virtual void OnPointerExit(PointerEventData e) => IsPointerInside = false;
 
     protected override void OnDisable()
     {

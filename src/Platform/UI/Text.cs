@@ -12,66 +12,102 @@ namespace Platform.UI;
 public sealed class Text : Graphic
 {
     private string value = "";
+    private Font? font;
+    private int fontSize = 14;
+    private float lineSpacing = 1f;
+    private TextAnchor alignment = TextAnchor.UpperLeft;
+    private bool richText = true;
+    private HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
+    private VerticalWrapMode verticalOverflow = VerticalWrapMode.Truncate;
+    private bool bestFit;
+    private int minSize = 10, maxSize = 40;
+    private TextDirection direction = TextDirection.Auto;
     private TextLayout? cached;
-    private TextSettings? cachedSettings;
-    private string? cachedText;
+    private TextSettings? settings;
     private Vector2 cachedSize;
+    private Font? cachedFont;
 
     public Text() => Color = new Color(0.196f, 0.196f, 0.196f);
+
+    private void Set<T>(ref T field, T v)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, v)) return;
+        field = v;
+        settings = null;
+    }
 
     /// <summary>The text shown, with its rich-text tags.</summary>
     public string Value
     {
         get => value;
-        set => this.value = value ?? "";
+        set
+        {
+            var v = value ?? "";
+            if (v == this.value) return;
+            this.value = v;
+            cached = null;
+        }
     }
 
-    public Font? Font { get; set; }
-    public int FontSize { get; set; } = 14;
-    public float LineSpacing { get; set; } = 1f;
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
-    public bool SupportRichText { get; set; } = true;
-    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
-    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
-    public bool ResizeTextForBestFit { get; set; }
-    public int ResizeTextMinSize { get; set; } = 10;
-    public int ResizeTextMaxSize { get; set; } = 40;
+    public Font? Font { get => font; set => Set(ref font, value); }
+    public int FontSize { get => fontSize; set => Set(ref fontSize, value); }
+    public float LineSpacing { get => lineSpacing; set => Set(ref lineSpacing, value); }
+    public TextAnchor Alignment { get => alignment; set => Set(ref alignment, value); }
+    public bool SupportRichText { get => richText; set => Set(ref richText, value); }
+    public HorizontalWrapMode HorizontalOverflow { get => horizontalOverflow; set => Set(ref horizontalOverflow, value); }
+    public VerticalWrapMode VerticalOverflow { get => verticalOverflow; set => Set(ref verticalOverflow, value); }
+    public bool ResizeTextForBestFit { get => bestFit; set => Set(ref bestFit, value); }
+    public int ResizeTextMinSize { get => minSize; set => Set(ref minSize, value); }
+    public int ResizeTextMaxSize { get => maxSize; set => Set(ref maxSize, value); }
 
     /// <summary>The paragraphs' direction; Auto follows the first strong letter.</summary>
-    public TextDirection Direction { get; set; } = TextDirection.Auto;
+    public TextDirection Direction { get => direction; set => Set(ref direction, value); }
 
     /// <summary>The font that is used: the one set, or the default.</summary>
-    public Font EffectiveFont => Font is { } f && !f.IsDestroyed ? f : Font.Default;
+    public Font EffectiveFont => font is { } f && !f.IsDestroyed ? f : Font.Default;
 
-    public TextSettings Settings => new()
+    /// <summary>Everything that shapes the layout, made again only after a change.</summary>
+    public TextSettings Settings
     {
-        Font = EffectiveFont,
-        FontSize = FontSize,
-        LineSpacing = LineSpacing,
-        Alignment = Alignment,
-        RichText = SupportRichText,
-        HorizontalOverflow = HorizontalOverflow,
-        VerticalOverflow = VerticalOverflow,
-        BestFit = ResizeTextForBestFit,
-        MinSize = ResizeTextMinSize,
-        MaxSize = ResizeTextMaxSize,
-        Color = Color,
-        Direction = Direction,
-    };
+        get
+        {
+            var f = EffectiveFont;
+            if (settings is null || !ReferenceEquals(cachedFont, f))
+            {
+                settings = new TextSettings
+                {
+                    Font = f,
+                    FontSize = fontSize,
+                    LineSpacing = lineSpacing,
+                    Alignment = alignment,
+                    RichText = richText,
+                    HorizontalOverflow = horizontalOverflow,
+                    VerticalOverflow = verticalOverflow,
+                    BestFit = bestFit,
+                    MinSize = minSize,
+                    MaxSize = maxSize,
+                    // The text's own colour is applied when drawing, so a fade does not lay the text out again.
+                    Color = Color.White,
+                    Direction = direction,
+                };
+                cachedFont = f;
+                cached = null;
+            }
+            return settings;
+        }
+    }
 
     /// <summary>The layout in the current rectangle (worked out again only when something changed).</summary>
     public TextLayout Layout
     {
         get
         {
-            var settings = Settings;
+            var s = Settings;
             var size = RectTransform.Size;
-            if (cached is null || cachedText != value || cachedSize != size || cachedSettings != settings)
+            if (cached is null || cachedSize != size)
             {
-                cached = TextGenerator.Generate(value, settings, size);
-                cachedText = value;
+                cached = TextGenerator.Generate(value, s, size);
                 cachedSize = size;
-                cachedSettings = settings;
             }
             return cached;
         }
@@ -88,7 +124,11 @@ public sealed class Text : Graphic
     /// <summary>The height the text needs when wrapped at <paramref name="width"/>.</summary>
     public float GetPreferredHeight(float width) => TextGenerator.PreferredHeight(value, Settings, width);
 
-    public override void SetDirty() => cached = null;
+    public override void SetDirty()
+    {
+        cached = null;
+        settings = null;
+    }
 
     protected internal override void PopulateMesh(UIMesh mesh, in GraphicContext context)
     {
@@ -105,7 +145,8 @@ public sealed class Text : Graphic
             float left = r.XMin + g.X + ag.OffsetX / k;
             float top = r.YMin + g.Y - ag.OffsetY / k;
             var quad = new Rect(left, top - ag.Height / k, ag.Width / k, ag.Height / k);
-            mesh.AddRect(quad, ag.UV, g.Color, ag.Texture);
+            Color32 c = g.Tagged ? new Color32(g.Color.R, g.Color.G, g.Color.B, (byte)MathF.Round(g.Color.A * Maths.Clamp01(Color.A))) : (Color32)Color;
+            mesh.AddRect(quad, ag.UV, c, ag.Texture);
         }
     }
 }

@@ -148,3 +148,24 @@ public class SceneKitTests
         });
     }
 }
+
+public class SceneKitLookupTests
+{
+    [Fact]
+    public void A_lookup_during_the_build_sees_objects_made_after_it()
+    {
+        var catalog = new ContentCatalog().AddScene("Empty", _ => { });
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("Empty");
+        host.With(() =>
+        {
+            var kit = new SceneKit();
+            kit.Object("A");
+            Assert.Equal("A", kit.Find("A").Name);
+            kit.Object("B");
+            Assert.Equal("B", kit.Find("B").Name);
+            kit.Object("A");
+            Assert.Throws<InvalidOperationException>(() => kit.Find("A"));
+        });
+    }
+}

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Morvane.Content;
-using Morvane.Content.Text;
+using Morvane.Content.MessageData;
 using Platform;
 
 namespace Game.Tests.Text;
@@ -102,6 +102,14 @@ public class MessageTableTests
             var text = File.ReadAllText(file);
             foreach (var re in idInCode)
                 foreach (Match m in re.Matches(text)) wanted.Add(int.Parse(m.Groups[1].Value));
+        }
+        // Named ids: the constants and enumeration members of any type called MessageId in the game.
+        foreach (var type in typeof(GameContent).Assembly.GetTypes().Where(t => t.Name == "MessageId"))
+        {
+            if (type.IsEnum)
+                foreach (var v in Enum.GetValues(type)) wanted.Add(Convert.ToInt32(v));
+            foreach (var f in type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static))
+                if (f.IsLiteral && f.FieldType == typeof(int)) wanted.Add((int)f.GetRawConstantValue()!);
         }
         var catalog = GameContent.CreateCatalog();
         const string prefix = "Levels/Level_id";

@@ -30,6 +30,25 @@ public class BodyTests
         host.With(() => Assert.True(ball.GetComponent<CircleCollider2D>()!.IsTouching(SceneObject.Find("Floor")!.GetComponent<BoxCollider2D>()!)));
     }
 
+    [Fact]
+    public void A_ball_rolls_down_a_turned_slope_and_its_transform_turns_with_it()
+    {
+        using var host = PhysicsKit.NewHost();
+        Rigidbody2D ball = null!;
+        host.With(() =>
+        {
+            var slope = PhysicsKit.Box("Slope", Vector2.Zero, new Vector2(20, 0.5f));
+            slope.Transform.Rotation = Quaternion.Euler(0, 0, -20); // down to the right
+            ball = PhysicsKit.Ball("Ball", new Vector2(-3, 2), 0.3f);
+        });
+        host.RunFrames(90);
+        Assert.True(ball.Transform.Position.X > -2f, $"rolled to {ball.Transform.Position.X}");
+        Assert.True(ball.AngularVelocity < -30f, $"spinning clockwise at {ball.AngularVelocity}");
+        float r = ball.Rotation * Maths.Deg2Rad;
+        Assert.Equal(-MathF.Sin(r), ball.Transform.Up.X, 3);
+        Assert.Equal(MathF.Cos(r), ball.Transform.Up.Y, 3);
+    }
+
     [Theory]
     [InlineData(1f, -1)]
     [InlineData(-1f, 1)]
@@ -395,6 +414,41 @@ public class TriggerTests
         Assert.Equal(5f, ball.Transform.Position.X, 4);
     }
 
+    [Theory]
+    [InlineData("deactivate", 2)]
+    [InlineData("disable collider", 2)]
+    [InlineData("destroy", 3)] // destruction waits for the end of the next frame, after its physics step
+    [InlineData("stop simulating", 2)]
+    public void A_trigger_hears_the_exit_of_a_collider_that_goes_away_inside_it(string how, int stays)
+    {
+        using var host = PhysicsKit.NewHost();
+        ContactLog zoneLog = null!;
+        Rigidbody2D ball = null!;
+        host.With(() =>
+        {
+            var zone = PhysicsKit.Box("Zone", Vector2.Zero, new Vector2(2, 2));
+            zone.IsTrigger = true;
+            zoneLog = zone.SceneObject.AddComponent<ContactLog>();
+            ball = PhysicsKit.Ball("Ball", Vector2.Zero, 0.25f);
+            ball.GravityScale = 0;
+        });
+        host.RunFrames(3);
+        host.With(() =>
+        {
+            switch (how)
+            {
+                case "deactivate": ball.SceneObject.SetActive(false); break;
+                case "disable collider": ball.GetComponent<CircleCollider2D>()!.Enabled = false; break;
+                case "destroy": EngineObject.Destroy(ball.SceneObject); break;
+                default: ball.Simulated = false; break;
+            }
+        });
+        host.RunFrames(3);
+        Assert.Equal(1, zoneLog.Count("TriggerEnter"));
+        Assert.Equal(1, zoneLog.Count("TriggerExit"));
+        Assert.Equal(stays, zoneLog.Count("TriggerStay"));
+    }
+
     [Fact]
     public void Toggling_the_trigger_flag_at_run_time_turns_a_solid_floor_into_a_pass_through_zone()
     {
@@ -516,6 +570,30 @@ public class JointTests
         host.With(() => links[2].Enabled = true); // a link tied again holds from where it is now
         host.RunFrames(5);
         Assert.NotNull(links[2].joint);
+    }
+
+    [Fact]
+    public void A_hinge_motor_turns_its_body_the_way_its_speed_says_and_limits_stop_it()
+    {
+        using var host = PhysicsKit.NewHost();
+        HingeJoint2D hinge = null!;
+        Rigidbody2D wheel = null!;
+        host.With(() =>
+        {
+            Physics2D.Gravity = Vector2.Zero;
+            wheel = PhysicsKit.Ball("Wheel", new Vector2(0, 0));
+            wheel.AngularDrag = 0;
+            hinge = wheel.SceneObject.AddComponent<HingeJoint2D>();
+            hinge.UseMotor = true;
+            hinge.Motor = new JointMotor2D(90f, 1000f);
+        });
+        host.RunFrames(60);
+        Assert.InRange(wheel.AngularVelocity, 89f, 91f);
+        Assert.InRange(hinge.JointAngle, 85f, 92f);
+        Assert.InRange(wheel.Transform.Position.Magnitude, 0f, 0.01f);
+        host.With(() => { hinge.UseLimits = true; hinge.Limits = new JointAngleLimits2D(-10f, 120f); });
+        host.RunFrames(120);
+        Assert.InRange(hinge.JointAngle, 115f, 122f);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Platform.TextEngine;
 using Xunit;
 
-namespace Platform.Tests.Text;
+namespace Platform.Tests.Fonts;
 
 public class TextLayoutTests
 {
@@ -103,6 +103,10 @@ public class TextLayoutTests
         var cut = TextGenerator.Generate("one two three four five six", s, new Vector2(60, lineHeight * 2 + 1));
         Assert.Equal(2, cut.Lines.Count);
         Assert.True(cut.Truncated);
+        // A box lower than one line still shows the first line (and reports the cut).
+        var low = TextGenerator.Generate("one two three four five six", s, new Vector2(60, 5));
+        Assert.Single(low.Lines);
+        Assert.True(low.Truncated);
         var overflow = TextGenerator.Generate("one two three four five six", s with { VerticalOverflow = VerticalWrapMode.Overflow }, new Vector2(60, lineHeight * 2 + 1));
         Assert.Equal(wrapped.Lines.Count, overflow.Lines.Count);
     }

@@ -199,4 +199,50 @@ public class EventSystemTests
         ui.Host.RunFrames(1);
         Assert.Equal(0, clicks);
     }
+
+    [Fact]
+    public void Rotated_and_scaled_graphics_are_hit_by_their_own_shape()
+    {
+        using var ui = new UIFixture();
+        ui.With(() =>
+        {
+            var img = UIBuild.Image(ui.Canvas, "Diamond", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100), Color.White);
+            img.Transform.LocalRotation = Quaternion.Euler(0, 0, 45);
+            var hits = new List<RaycastResult>();
+            EventSystem.RaycastAll(Centre + new Vector2(45, 45), hits);
+            Assert.Empty(hits);
+            EventSystem.RaycastAll(Centre + new Vector2(60, 0), hits);
+            Assert.Single(hits);
+            img.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+            EventSystem.RaycastAll(Centre + new Vector2(60, 0), hits);
+            Assert.Empty(hits);
+        });
+    }
+
+    [Fact]
+    public void A_nested_canvas_that_overrides_sorting_draws_and_takes_hits_on_its_own()
+    {
+        using var ui = new UIFixture();
+        ui.With(() =>
+        {
+            var popup = UIBuild.Canvas("Popup", sortingOrder: 1);
+            UIBuild.Image(popup, "PopupPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200), Color.White);
+            // A badge inside the first canvas, lifted above the popup by its own order.
+            var holder = UIBuild.Child(ui.Canvas, "Holder", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50));
+            var nested = holder.SceneObject.AddComponent<Canvas>();
+            nested.OverrideSorting = true;
+            nested.SortingOrder = 2;
+            holder.SceneObject.AddComponent<GraphicRaycaster>();
+            UIBuild.Image(holder, "Badge", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50), Color.Red);
+
+            var hits = new List<RaycastResult>();
+            EventSystem.RaycastAll(Centre, hits);
+            Assert.Equal(new[] { "Badge", "PopupPanel" }, hits.Select(h => h.GameObject.Name));
+            var overlays = new List<Canvas>();
+            Canvas.GetOverlayCanvases(overlays);
+            Assert.Equal(new[] { "Canvas", "Popup", "Holder" }, overlays.Select(c => c.Name));
+            // The parent canvas does not draw the badge itself.
+            Assert.Empty(ui.Canvas.BuildQuads());
+        });
+    }
 }

@@ -4,8 +4,18 @@ using Platform;
 
 namespace Morvane.Content.Drawing;
 
-/// <summary>One picture of the game's art: its size in pixels, its pivot and the code that paints it.</summary>
-public sealed record ArtPiece(string Name, int Width, int Height, Action<Raster> Paint, float PivotX = 0.5f, float PivotY = 0.5f);
+/// <summary>One picture of the game's art: the size its painter draws in, its pivot (of that area) and the code that paints it.
+/// Pictures that stand free get a clear margin so outlines at the area's edge are kept; tiles fill their area edge to edge.</summary>
+public sealed record ArtPiece(string Name, int Width, int Height, Action<Raster> Paint, float PivotX = 0.5f, float PivotY = 0.5f, bool Tile = false)
+{
+    public const int FreeMargin = 6;
+
+    public int Margin => Tile ? 0 : FreeMargin;
+    public int FullWidth => Width + 2 * Margin;
+    public int FullHeight => Height + 2 * Margin;
+    public float FullPivotX => (PivotX * Width + Margin) / FullWidth;
+    public float FullPivotY => (PivotY * Height + Margin) / FullHeight;
+}
 
 /// <summary>
 /// Every picture by name. Pixels are painted once per process (the painting is pure), and each engine
@@ -45,7 +55,7 @@ public static class ArtLibrary
         var piece = Piece(name);
         return pixels.GetOrAdd(name, _ => new Lazy<Color32[]>(() =>
         {
-            var raster = new Raster(piece.Width, piece.Height);
+            var raster = new Raster(piece.Width, piece.Height, piece.Margin);
             piece.Paint(raster);
             return raster.ToPixels();
         })).Value;
@@ -58,10 +68,10 @@ public static class ArtLibrary
         var table = perEngine.GetOrCreateValue(engine);
         if (table.TryGetValue(name, out var s)) return s;
         var piece = Piece(name);
-        var tex = new Texture2D(piece.Width, piece.Height) { Name = name };
+        var tex = new Texture2D(piece.FullWidth, piece.FullHeight) { Name = name };
         tex.SetPixels32(Pixels(name));
         tex.Apply();
-        s = Platform.Sprite.Create(tex, new Rect(0, 0, piece.Width, piece.Height), new Vector2(piece.PivotX, piece.PivotY), PixelsPerUnit);
+        s = Platform.Sprite.Create(tex, new Rect(0, 0, piece.FullWidth, piece.FullHeight), new Vector2(piece.FullPivotX, piece.FullPivotY), PixelsPerUnit);
         s.Name = name;
         table[name] = s;
         return s;

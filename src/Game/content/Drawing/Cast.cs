@@ -33,7 +33,8 @@ public static class Cast
             foreach (var p in CastParts.For(l)) yield return p;
     }
 
-    /// <summary>Makes a character as a child tree of <paramref name="b"/>, in its "Default" pose.</summary>
+    /// <summary>Makes a character as a child tree of <paramref name="b"/>, in its "Default" pose: a shadow on the
+    /// ground, and a rig of parts with a hidden sweat mark. Sorting orders run from <paramref name="baseOrder"/> − 2 to + 9.</summary>
     public static ObjectBuilder Character(this ObjectBuilder b, string name, int baseOrder = 0)
     {
         CastRig.Build(b.SceneObject, Look(name), baseOrder);

@@ -104,7 +104,7 @@ internal static class CastParts
         }
         if (l.Robe)
         {
-            r.Draw(Round(Polygon(cx - w, 66, cx + w, 66, cx + w + 16, 2, cx - w - 16, 2), 6), new Paint(l.Outfit));
+            r.Draw(Round(Polygon(cx - w, 66, cx + w, 66, cx + w + 16, 6, cx - w - 16, 6), 6), new Paint(l.Outfit));
             r.Draw(RoundBox(cx, 12, w + 20, 5, 3), new Paint(l.Trim, 2.5f, 0.4f));
             r.Draw(RoundBox(cx + 4, 40, 5, 30, 3), Paint.Flat(l.Trim));
             return;
@@ -135,7 +135,7 @@ internal static class CastParts
             r.Draw(Capsule(24, 10, 36, 8, 3), new Paint(P.Gold, 2.5f, 0));
             return;
         }
-        r.Draw(Capsule(24, 52, 24, 20, 10 * MathF.Sqrt(l.Bulk)), new Paint(l.Legs));
+        r.Draw(Capsule(24, 48, 24, 20, 10 * MathF.Sqrt(l.Bulk)), new Paint(l.Legs));
         r.Draw(Union(Ellipse(28, 12, 16, 10), RoundBox(24, 18, 12, 6, 4)), new Paint(P.DarkWood));
     }
 
@@ -178,9 +178,9 @@ internal static class CastParts
                 r.Draw(Circle(32, 70, 8), Paint.Flat(P.Lemon));
                 break;
             case ItemKind.Staff:
-                r.Draw(RoundBox(32, 80, 4, 78, 2), new Paint(P.Charcoal));
-                r.Draw(Circle(32, 150, 9), new Paint(P.Hex(0xC23A5A)));
-                r.Draw(Circle(32, 150, 16), Paint.Flat(P.Hex(0xC23A5A).WithAlpha(0.25f)));
+                r.Draw(RoundBox(32, 78, 4, 72, 2), new Paint(P.Charcoal));
+                r.Draw(Circle(32, 144, 9), new Paint(P.Hex(0xC23A5A)));
+                r.Draw(Circle(32, 144, 15), Paint.Flat(P.Hex(0xC23A5A).WithAlpha(0.25f)));
                 break;
         }
     }

@@ -12,7 +12,7 @@ public static class CastRig
         ArmBack = "ArmBack", Head = "Head", Face = "Face", ArmFront = "ArmFront", Item = "Item";
 
     /// <summary>A part's rest place in units (feet at the origin) and its drawing order.</summary>
-    public readonly record struct Joint(string Part, string? Parent, float X, float Y, int Order, bool Back = false);
+    public readonly record struct Joint(string Part, string? Parent, float X, float Y, int Order, bool Back = false, float Turn = 0f);
 
     public static readonly Joint[] Joints =
     {
@@ -29,11 +29,25 @@ public static class CastRig
 
     private static readonly Color backShade = new(0.8f, 0.8f, 0.86f);
 
+    /// <summary>The child that poses move as a whole (lifts, falls, turns), so the character object itself stays where content put it.</summary>
+    public const string RigName = "Rig";
+    public const string Shadow = "Shadow", Sweat = "Sweat";
+
     internal static void Build(SceneObject root, Look look, int baseOrder)
     {
         var made = new Dictionary<string, SceneObject>();
         string n = "Cast/" + look.Name + "/";
-        // Parents before children: the item hangs from the front arm, made last.
+        // The shadow stays on the ground whatever the pose does.
+        var shadow = new SceneObject(Shadow);
+        shadow.Transform.SetParent(root.Transform, false);
+        shadow.Transform.LocalScale = new Vector3(0.9f * look.Size * MathF.Sqrt(look.Bulk), 0.9f * look.Size, 1f);
+        var sr = shadow.AddComponent<SpriteRenderer>();
+        sr.Sprite = ArtLibrary.Sprite("Shadow");
+        sr.SortingOrder = baseOrder - 2;
+        var rig = new SceneObject(RigName);
+        rig.Transform.SetParent(root.Transform, false);
+        rig.Transform.LocalScale = new Vector3(look.Size, look.Size, 1f);
+        // Parents before children: the face sits on the head, the item in the front hand.
         foreach (var j in Joints.OrderBy(j => j.Parent is null ? 0 : 1))
         {
             string? sprite = j.Part switch
@@ -49,53 +63,65 @@ public static class CastRig
             };
             if (sprite is null) continue;
             var go = new SceneObject(j.Part);
-            var parent = j.Parent is null ? root : made[j.Parent];
+            var parent = j.Parent is null ? rig : made[j.Parent];
             go.Transform.SetParent(parent.Transform, false);
-            float bulk = j.Parent is null ? look.Bulk : 1f;
-            go.Transform.LocalPosition = new Vector3(j.X * (j.Part is ArmBack or ArmFront ? bulk : 1f), j.Y, 0);
+            go.Transform.LocalPosition = RestPosition(look, j);
+            go.Transform.LocalRotation = Quaternion.Euler(0, 0, RestTurn(look, j));
             var r = go.AddComponent<SpriteRenderer>();
             r.Sprite = ArtLibrary.Sprite(sprite);
             r.SortingOrder = baseOrder + j.Order;
             if (j.Back) r.Color = backShade;
             made[j.Part] = go;
         }
-        if (look.Size != 1f) root.Transform.LocalScale = new Vector3(look.Size, look.Size, 1f);
-        var rig = root.AddComponent<CharacterRig>();
-        rig.Look = look;
+        // The sweat mark beside the head, hidden until a script shows it.
+        var sweat = new SceneObject(Sweat);
+        sweat.Transform.SetParent(rig.Transform, false);
+        sweat.Transform.LocalPosition = new Vector3(0.42f, 1.62f, 0);
+        var sw = sweat.AddComponent<SpriteRenderer>();
+        sw.Sprite = ArtLibrary.Sprite("Sweat");
+        sw.SortingOrder = baseOrder + 9;
+        sweat.SetActive(false);
+        root.AddComponent<CharacterRig>().Look = look;
     }
 
+    /// <summary>A part's place at rest; the arms of a bulky body sit wider.</summary>
+    public static Vector3 RestPosition(Look look, Joint joint) =>
+        new(joint.X * (joint.Parent is null && joint.Part is ArmBack or ArmFront ? look.Bulk : 1f), joint.Y, 0);
+
     public static Joint JointOf(string part) => Joints.First(j => j.Part == part);
+
+    /// <summary>A part's turn at rest. A club is held leaning forward, so the big head behind it stays in view.</summary>
+    public static float RestTurn(Look look, Joint joint) =>
+        joint.Turn + (joint.Part == Item && look.Item == ItemKind.Club ? -40f : 0f);
 }
 
-/// <summary>On a character's root: which look it wears and which pose it holds; applying a pose puts every part in place.</summary>
+/// <summary>On a character's object: which look it wears and which pose it holds; applying a pose puts every part in place.</summary>
 public sealed class CharacterRig : Component
 {
     public Look? Look;
     public string PoseName = "Default";
-    private Vector3 rootRest;
-    private bool rested;
+
+    /// <summary>The child the whole-body part of a pose moves.</summary>
+    public Transform? Rig => Transform.ChildCount > 0 ? FindChild(Transform, CastRig.RigName) : null;
+
+    /// <summary>The shadow and the sweat mark, for the character's component to reference.</summary>
+    public SceneObject? Shadow => FindChild(Transform, CastRig.Shadow)?.SceneObject;
+    public SceneObject? Sweat => Rig is { } r ? FindChild(r, CastRig.Sweat)?.SceneObject : null;
 
     /// <summary>Puts the parts into <paramref name="pose"/> (each part from its rest place, so poses do not add up).</summary>
     public void Apply(Pose pose)
     {
-        if (Look is null) return;
-        if (!rested)
-        {
-            rootRest = Transform.LocalPosition;
-            rested = true;
-        }
+        if (Look is null || Rig is not { } rig) return;
         PoseName = pose.Name;
         var rootPose = pose.Find(CastRig.Root) ?? new PartPose(CastRig.Root);
-        float size = Look.Size;
-        Transform.LocalPosition = rootRest + new Vector3(rootPose.Dx * size, rootPose.Dy * size, 0);
-        Transform.LocalRotation = Quaternion.Euler(0, Transform.LocalEulerAngles.Y, rootPose.Turn);
-        foreach (var part in PartsOf(Transform))
+        rig.LocalPosition = new Vector3(rootPose.Dx * Look.Size, rootPose.Dy * Look.Size, 0);
+        rig.LocalRotation = Quaternion.Euler(0, 0, rootPose.Turn);
+        foreach (var part in PartsOf(rig))
         {
             var joint = CastRig.JointOf(part.SceneObject.Name);
             var pp = pose.Find(joint.Part) ?? new PartPose(joint.Part);
-            float bulk = joint.Parent is null && joint.Part is CastRig.ArmBack or CastRig.ArmFront ? Look.Bulk : 1f;
-            part.LocalPosition = new Vector3(joint.X * bulk + pp.Dx, joint.Y + pp.Dy, 0);
-            part.LocalRotation = Quaternion.Euler(0, 0, pp.Turn);
+            part.LocalPosition = CastRig.RestPosition(Look, joint) + new Vector3(pp.Dx, pp.Dy, 0);
+            part.LocalRotation = Quaternion.Euler(0, 0, CastRig.RestTurn(Look, joint) + pp.Turn);
             part.LocalScale = new Vector3(pp.Sx, pp.Sy, 1);
             part.SceneObject.SetActive(pp.Visible);
             if (joint.Part == CastRig.Face && part.SceneObject.GetComponent<SpriteRenderer>() is { } face)
@@ -104,6 +130,13 @@ public sealed class CharacterRig : Component
     }
 
     public void Apply(string poseName) => Apply(Poses.Get(poseName));
+
+    private static Transform? FindChild(Transform parent, string name)
+    {
+        foreach (var child in parent)
+            if (child.SceneObject.Name == name) return child;
+        return null;
+    }
 
     private static IEnumerable<Transform> PartsOf(Transform root)
     {

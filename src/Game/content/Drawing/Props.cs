@@ -24,7 +24,7 @@ public static class Props
         yield return Piece("Coin", PaintCoin);
         yield return Piece("Heart", r =>
         {
-            r.Draw(Heart(64, 62, 112), Fill(P.Red));
+            r.Draw(Heart(64, 66, 104), Fill(P.Red));
             r.Draw(Ellipse(42, 82, 10, 7), Paint.Flat(P.White.WithAlpha(0.55f)));
         });
         yield return Piece("Key", PaintKey);
@@ -46,8 +46,8 @@ public static class Props
         yield return Piece("Cloud", r => r.Draw(Blend(12, Circle(70, 70, 34), Circle(112, 60, 28), Circle(36, 54, 24), RoundBox(78, 48, 62, 18, 18)), new Paint(P.White, 3, 0.8f)), 160, 112);
         yield return Piece("Tree", PaintTree, 160, 224, 0.5f, 0f);
         yield return Piece("Rock", r => r.Draw(Blend(8, Polygon(14, 10, 114, 10, 104, 56, 70, 82, 30, 64), Circle(66, 40, 30)), Fill(P.Stone)), 128, 96, 0.5f, 0f);
-        yield return Piece("Wall", PaintWall);
-        yield return Piece("Floor", PaintFloor, 128, 64);
+        yield return Piece("Wall", PaintWall) with { Tile = true };
+        yield return Piece("Floor", PaintFloor, 128, 64) with { Tile = true };
         yield return Piece("Shadow", r => r.Draw(Ellipse(64, 16, 58, 13), Paint.Flat(P.Ink.WithAlpha(0.25f))), 128, 32);
         yield return Piece("Sweat", r =>
         {
@@ -174,7 +174,7 @@ public static class Props
 
     private static void PaintTree(Raster r)
     {
-        r.Draw(Taper(80, 8, 80, 110, 18, 11), Fill(P.Brown));
+        r.Draw(Taper(80, 16, 80, 110, 14, 11), Fill(P.Brown));
         r.Draw(Capsule(80, 80, 108, 110, 6), Fill(P.Brown));
         r.Draw(Blend(16, Circle(80, 160, 54), Circle(42, 126, 34), Circle(120, 124, 34), Circle(80, 118, 36)), Fill(P.Leaf));
         r.Draw(Circle(60, 176, 10), Paint.Flat(P.White.WithAlpha(0.22f)));

@@ -17,8 +17,13 @@ public sealed class Raster
 {
     private readonly float[] r, g, b, a; // premultiplied
 
-    public Raster(int width, int height)
+    /// <param name="margin">Clear pixels around the drawing area: painters draw in 0..width, 0..height, and outlines
+    /// that reach past it are kept instead of cut.</param>
+    public Raster(int width, int height, int margin = 0)
     {
+        Margin = margin;
+        width += 2 * margin;
+        height += 2 * margin;
         Width = width;
         Height = height;
         r = new float[width * height];
@@ -27,8 +32,10 @@ public sealed class Raster
         a = new float[width * height];
     }
 
+    /// <summary>The full size in pixels, margins included.</summary>
     public int Width { get; }
     public int Height { get; }
+    public int Margin { get; }
 
     /// <summary>Paints a shape over what is there.</summary>
     public Raster Draw(Sdf shape, Paint paint)
@@ -40,10 +47,10 @@ public sealed class Raster
         float bevel = 6f;
         for (int y = 0; y < Height; y++)
         {
-            float py = y + 0.5f;
+            float py = y + 0.5f - Margin;
             for (int x = 0; x < Width; x++)
             {
-                float px = x + 0.5f;
+                float px = x + 0.5f - Margin;
                 float d = shape(px, py);
                 if (d > ow + 1f) continue;
                 float outer = Math.Clamp(ow + 0.5f - d, 0f, 1f);
@@ -82,10 +89,10 @@ public sealed class Raster
     {
         for (int y = 0; y < Height; y++)
         {
-            var c = Color.Lerp(bottom, top, Height == 1 ? 1f : y / (float)(Height - 1));
+            var c = Color.Lerp(bottom, top, Height <= 1 + 2 * Margin ? 1f : Math.Clamp((y - Margin) / (float)(Height - 2 * Margin - 1), 0f, 1f));
             for (int x = 0; x < Width; x++)
             {
-                float cov = Math.Clamp(0.5f - shape(x + 0.5f, y + 0.5f), 0f, 1f);
+                float cov = Math.Clamp(0.5f - shape(x + 0.5f - Margin, y + 0.5f - Margin), 0f, 1f);
                 if (cov > 0f) Over(y * Width + x, c.R, c.G, c.B, c.A * cov);
             }
         }

@@ -27,7 +27,7 @@ public static class UiSkin
     public static IEnumerable<ArtPiece> All()
     {
         yield return new ArtPiece("Ui/Panel", 384, 448, PaintPanel);
-        yield return new ArtPiece(Header, 540, 96, PaintHeader);
+        yield return new ArtPiece(Header, 540, 96, PaintHeader, Tile: true);
         yield return new ArtPiece("Ui/Counter", 200, 64, r => r.Draw(RoundBox(100, 32, 94, 26, 26), new Paint(P.Hex(0x3E3256), 3, 0.5f)));
         foreach (var b in Buttons)
         {

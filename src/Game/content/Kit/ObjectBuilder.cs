@@ -115,6 +115,13 @@ public readonly struct ObjectBuilder
         return this;
     }
 
+    /// <summary>A text, made by the UI layer's maker (see <see cref="TextSpec"/>).</summary>
+    public ObjectBuilder Text(TextSpec text)
+    {
+        TextSpec.Make(SceneObject, text);
+        return this;
+    }
+
     /// <summary>Adds a component (or takes the one already there) and sets its fields.</summary>
     public ObjectBuilder With<T>(Action<T>? set = null) where T : Component, new()
     {

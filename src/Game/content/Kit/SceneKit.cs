@@ -22,6 +22,7 @@ public sealed class SceneKit
         var go = new SceneObject(name);
         Roots.Add(go);
         made.Add(go);
+        byName = null;
         return new ObjectBuilder(this, go);
     }
 
@@ -40,6 +41,7 @@ public sealed class SceneKit
         var go = new SceneObject(name);
         go.Transform.SetParent(parent.Transform, false);
         made.Add(go);
+        byName = null;
         return new ObjectBuilder(this, go);
     }
 

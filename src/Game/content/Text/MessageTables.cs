@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Morvane.Content.Text;
+namespace Morvane.Content.MessageData;
 
 /// <summary>
 /// Reads the message tables: a JSON array of objects with an "id" (a number, or a numeric text) and one

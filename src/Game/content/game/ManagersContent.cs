@@ -1,6 +1,7 @@
 using Kestrune.Engine;
 using Morvane.Playthrough;
 using Platform;
+using Platform.UI;
 
 namespace Morvane.Content;
 
@@ -22,6 +23,15 @@ internal static class ManagersContent
         source.Loop = true;
         source.PlayOnAwake = false;
         sound.BGMSource = source;
+
+        // The scene-switch cover: a full-screen image over everything, shown only while a switch runs.
+        var gm = root.AddComponent<GameManager>();
+        var canvas = UIBuild.Canvas("FadeCanvas", RenderMode.ScreenSpaceOverlay, 30000);
+        canvas.Transform.SetParent(root.Transform, false);
+        var cover = UIBuild.Fill(canvas, "Fade");
+        cover.SceneObject.AddComponent<Image>().Color = Color.Black;
+        gm.fade = cover.SceneObject.AddComponent<CanvasGroup>();
+        cover.SceneObject.SetActive(false);
         return root;
     }
 }

@@ -1,0 +1,38 @@
+using BenchmarkDotNet.Attributes;
+using Morvane.Content.Drawing;
+
+namespace Game.Bench;
+
+/// <summary>What painting the art costs the first time it is used (afterwards it comes from the cache).</summary>
+[MemoryDiagnoser]
+public class ArtBench
+{
+    [Benchmark]
+    public int PaintEverything()
+    {
+        int pixels = 0;
+        foreach (var name in ArtLibrary.Names)
+        {
+            var piece = ArtLibrary.Piece(name);
+            var raster = new Raster(piece.Width, piece.Height, piece.Margin);
+            piece.Paint(raster);
+            pixels += raster.ToPixels().Length;
+        }
+        return pixels;
+    }
+
+    /// <summary>One character's parts, the most a typical level adds at once.</summary>
+    [Benchmark]
+    public int PaintOneCharacter()
+    {
+        int pixels = 0;
+        foreach (var name in ArtLibrary.Names.Where(n => n.StartsWith("Cast/Zizo/", StringComparison.Ordinal)))
+        {
+            var piece = ArtLibrary.Piece(name);
+            var raster = new Raster(piece.Width, piece.Height, piece.Margin);
+            piece.Paint(raster);
+            pixels += raster.ToPixels().Length;
+        }
+        return pixels;
+    }
+}

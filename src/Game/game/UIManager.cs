@@ -1,0 +1,470 @@
+using System.Collections;
+using Kestrune.Engine;
+using Morvane.Data;
+using Platform;
+using Platform.UI;
+
+namespace Morvane;
+
+/// <summary>
+/// The HUD of scene "Game": level label and title, gem header, hint, skip, map and reload buttons, and the
+/// result screens. The level base drives it; after a win its Next button decides where the game goes.
+/// </summary>
+public class UIManager : SingletonComponent<UIManager>, ILevelHud
+{
+    public VictoryCanvas? victoryCanvas;
+    public SceneObject? failed;
+    public Text? textLv;
+    public Text? textTitle;
+    public SceneObject? victoryWithMessage;
+    public Text? victoryMessage;
+    public List<SceneObject> pins = new();
+    public SceneObject? completeButtons;
+    public SceneObject? menuButtons;
+    public Text? completeMessage;
+    public ClipPlayer? completeAnim;
+    public Button? completeButton;
+    public SceneObject? uiVictory;
+    public SceneObject? skipButtonCover;
+    public Button? skipButton;
+    public Text? textSkipPrice;
+    public Text? textVideoBonus;
+    public List<Button> hintButtons = new();
+    public SceneObject? mapBadge;
+    public SceneObject? checkButton;
+    public SceneObject? shareButton;
+    public Button? videoButton;
+    public Image? mapButtonHighlight;
+    public Image? reloadButtonHighlight;
+    public SceneObject? infiniteIcon;
+    public Text? textGem;
+    public Button? mapButton;
+    public AddNumberPopup? addGemPopup;
+    public SceneObject? debugButton;
+    public Action? reloadButtonAction;
+    public LevelData? data;
+
+    /// <summary>Level ids whose skip button never shows.</summary>
+    private static readonly int[] noSkipLevels = { 339, 348 };
+
+    public UIManager() => m_dontDestroyOnLoad = false;
+
+    protected override void Init()
+    {
+        base.Init();
+        if (debugButton != null) debugButton.SetActive(false);
+    }
+
+    private static IMessageSource? Messages => FindFirst<IMessageSource>(includeInactive: true);
+    private static string Message(int id) => Messages?.GetMessage(id) ?? "";
+
+    private static void Show(Text? text, string message)
+    {
+        if (text == null) return;
+        var src = Messages;
+        if (src != null) src.SetMessage(text, message, false);
+        else text.Value = message;
+    }
+
+    // ---- level start ----
+
+    public void InitLevel(LevelData _data, bool isSetLevelInfo)
+    {
+        data = _data;
+        if (isSetLevelInfo) SetLevelInfo();
+        UpdateHeader(false);
+        var config = FindFirst<IHudConfig>(includeInactive: true);
+        if (config != null)
+        {
+            if (textSkipPrice != null) textSkipPrice.Value = config.SkipPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (textVideoBonus != null) textVideoBonus.Value = "+" + config.RewardGem.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        var progress = FindFirst<IHudProgress>(includeInactive: true);
+        bool cleared = progress != null && progress.IsStageCleared(_data.stage);
+        if (skipButton != null) skipButton.Interactable = !cleared;
+        if (skipButtonCover != null) skipButtonCover.SetActive(cleared);
+        if (mapBadge != null) mapBadge.SetActive(progress != null && progress.IsShowBadgeOnMenu());
+        if (skipButton != null)
+            skipButton.SceneObject.SetActive(!(noSkipLevels.Contains(_data.level) || _data.IsBonusLevel));
+    }
+
+    public void SetLevelInfo()
+    {
+        if (data == null) return;
+        var label = data.IsBonusLevel ? Message(50001) + " " + data.bonusStageId : Message(50000) + " " + data.stage;
+        Show(textLv, label);
+        var title = Message(data.TitleMessageId);
+        Show(textTitle, title);
+        if (textTitle != null && (title.Contains("<size", StringComparison.Ordinal) || title.Length >= 50)) TallTitle();
+        if (Messages?.CurrentLanguageCode == "ar" && textTitle != null)
+        {
+            int a = title.IndexOf('\n');
+            if (a > 1)
+            {
+                TallTitle();
+                textTitle.GetComponent<ArabicShaping>()?.Refresh();
+                var shown = textTitle.Value;
+                if (a - 2 <= shown.Length)
+                    textTitle.Value = "<size=24><color=#ECEBB5>" + shown.Insert(a - 2, "</color></size>");
+            }
+        }
+        ShowPins(data.IRScore);
+    }
+
+    private void TallTitle()
+    {
+        var rt = textTitle?.GetComponent<RectTransform>();
+        if (rt != null) rt.SizeDelta = new Vector2(rt.SizeDelta.X, 70);
+    }
+
+    private void ShowPins(int score)
+    {
+        for (int i = 0; i < pins.Count; i++)
+            if (pins[i] != null) pins[i].SetActive(score == i + 1);
+    }
+
+    public void ShowLevelForDebug(LevelData _data)
+    {
+        if (textLv != null) textLv.Value = "LevelID " + _data.level;
+        if (textTitle != null) textTitle.Value = Message(_data.TitleMessageId);
+        ShowPins(_data.IRScore);
+    }
+
+    public void RefreshView()
+    {
+        if (data != null) InitLevel(data, false);
+    }
+
+    // ---- header and rewards ----
+
+    /// <summary>Gems are unlimited: the count is hidden and the unlimited marker shown.</summary>
+    public void UpdateHeader(bool anim)
+    {
+        if (textGem != null) textGem.SceneObject.SetActive(false);
+        if (infiniteIcon != null) infiniteIcon.SetActive(true);
+    }
+
+    public void ShowAddGemPopup(int val)
+    {
+        if (addGemPopup == null || infiniteIcon == null || !infiniteIcon.ActiveInHierarchy) return;
+        var copy = Instantiate(addGemPopup, addGemPopup.Transform.Parent);
+        copy.Play(val);
+    }
+
+    public void ShowReward(int val)
+    {
+        UpdateHeader(true);
+        SoundManager.Instance?.PlaySE("Cash", false);
+        ShowAddGemPopup(val);
+    }
+
+    public void ShowRewardWithDelay(int val, float delay) => StartSequence(CoShowRewardWithDelay(val, delay));
+
+    private IEnumerator CoShowRewardWithDelay(int val, float delay)
+    {
+        yield return new WaitForSecondsRealtime(delay);
+        ShowReward(val);
+    }
+
+    // ---- result screens ----
+
+    public void ShowVictory()
+    {
+        victoryCanvas?.Show();
+        ShowCompleteButton();
+        if (data != null && !data.IsNoShare && !data.IsBonusLevel) StartSequence(CoShowShareButton(0.5f));
+    }
+
+    public void ShowUIVictory()
+    {
+        uiVictory?.SetActive(true);
+        ShowCompleteButton();
+    }
+
+    public void ShowVictoryWithMessage(int messageId)
+    {
+        if (victoryWithMessage != null) victoryWithMessage.SetActive(true);
+        Show(victoryMessage, Message(messageId));
+        ShowCompleteButton();
+        if (data != null && !data.IsNoShare) StartSequence(CoShowShareButton(0.5f));
+    }
+
+    public void ShowVictorySpecial(int titleId, int messageId)
+    {
+        if (victoryWithMessage != null) victoryWithMessage.SetActive(true);
+        Show(victoryMessage, Message(titleId));
+        menuButtons?.SetActive(false);
+        completeButtons?.SetActive(true);
+        if (completeButton != null) completeButton.Interactable = false;
+        Show(completeMessage, Message(messageId));
+        PlayCompleteAnim();
+    }
+
+    /// <summary>The complete panel with its Next button, enabled once the panel's animation has played.</summary>
+    public virtual void ShowCompleteButton()
+    {
+        if (data == null) return;
+        menuButtons?.SetActive(false);
+        if (data.IsBonusLevel)
+        {
+            var progress = FindFirst<IHudProgress>(includeInactive: true);
+            if (progress != null && progress.IsStageCleared(data.stage)) ShowCheckButton();
+            return;
+        }
+        completeButtons?.SetActive(true);
+        if (completeButton != null) completeButton.Interactable = false;
+        Show(completeMessage, Message(data.CompleteMessageId));
+        PlayCompleteAnim();
+    }
+
+    private void PlayCompleteAnim()
+    {
+        if (completeAnim == null)
+        {
+            if (completeButton != null) completeButton.Interactable = true;
+            return;
+        }
+        GameController.Instance?.PlayAnimation(completeAnim, "Default");
+        StartSequence(CoEnableWhenPlayed(completeAnim, "Default"));
+    }
+
+    private IEnumerator CoEnableWhenPlayed(ClipPlayer anim, string key)
+    {
+        while (anim[key] is { NormalizedTime: < 1f }) yield return null;
+        if (completeButton != null) completeButton.Interactable = true;
+    }
+
+    public void ShowCheckButton() => checkButton?.SetActive(true);
+
+    public IEnumerator CoShowShareButton(float time)
+    {
+        if (shareButton == null) yield break;
+        shareButton.SetActive(true);
+        var group = shareButton.GetComponent<CanvasGroup>() ?? shareButton.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        float t = 0f;
+        while (t < time)
+        {
+            t += Time.DeltaTime;
+            group.Alpha = Maths.Clamp01(t / time);
+            yield return null;
+        }
+        group.Alpha = 1f;
+    }
+
+    /// <summary>"Miss", then the failed screen grows to 1.2 over a second and goes, and the callback runs once.</summary>
+    public void ShowFailed(Action? callback)
+    {
+        SoundManager.Instance?.PlaySE("Miss", false);
+        if (failed == null)
+        {
+            callback?.Invoke();
+            return;
+        }
+        failed.SetActive(true);
+        failed.Transform.LocalScale = Vector3.One;
+        failed.Transform.ScaleTo(new Vector3(1.2f, 1.2f, 1.2f), 1f).OnComplete(() =>
+        {
+            if (failed != null) failed.SetActive(false);
+            callback?.Invoke();
+        });
+    }
+
+    // ---- buttons ----
+
+    /// <summary>HUD buttons act only while the level's input is on and nothing is dragged.</summary>
+    public bool EnablePressButton()
+    {
+        var lv = GameController.Instance?.level;
+        return lv == null || (!lv.disableInput && !lv.IsDragging);
+    }
+
+    public void OnPressLevelSelectButton()
+    {
+        var lv = GameController.Instance?.level;
+        if (lv != null && lv.IsDragging) return;
+        ShowMapWithFade(true);
+    }
+
+    public void OnPressReloadButton()
+    {
+        if (reloadButtonAction != null) reloadButtonAction();
+        else GameController.Instance?.ReloadLevel();
+    }
+
+    public void OnPressReplayButton() => GameController.Instance?.ReloadLevel();
+
+    public void OnPressCheckButton() => ShowMapWithFade(true);
+
+    /// <summary>Where Next leads: the ending after the final level, the special hand-overs, the next stage, or the map.</summary>
+    public virtual void OnPressNextButton()
+    {
+        var lv = GameController.Instance?.level;
+        var progress = LevelHooks.Progress;
+        var gm = GameManager.Instance;
+        var current = lv?.data;
+        if (current == null)
+        {
+            if (progress != null) progress.currentLevel = 0;
+            gm?.SwitchScene("Game");
+            return;
+        }
+        if (current.level == 348 && lv is LevelID348 final)
+        {
+            final.SwitchToEnding();
+            return;
+        }
+        if (CheckSpecialLevelTransition(current.level))
+        {
+            gm?.SwitchScene("Game");
+            return;
+        }
+        var next = LevelMaster.Instance?.db.GetLevelDataByStage(current.stage + 1);
+        if (next == null)
+        {
+            if (progress != null) progress.currentLevel = 0;
+            gm?.SwitchScene("Game");
+            return;
+        }
+        if (next.IsBonusLevel) return;
+        if (progress != null) progress.currentLevel = next.level;
+        if (next.IsLocked) StageMapFlags.ForceShowMap = true;
+        // A next stage with no scene to load goes to the map rather than into an empty scene.
+        if (!SceneObject.Engine.Catalog.HasTemplateOrAsset(GameController.LEVEL_PATH + next.level)) StageMapFlags.ForceShowMap = true;
+        gm?.SwitchScene("Game");
+    }
+
+    public bool CheckSpecialLevelTransition(int levelId)
+    {
+        var progress = LevelHooks.Progress;
+        switch (levelId)
+        {
+            case 170:
+                StageMapFlags.ForceShowGatewayId = StageMapFlags.CROW_UNDERGROUND_GATEWAY_ID;
+                StageMapFlags.ForceShowMap = true;
+                return false;
+            case 319:
+                StageMapFlags.ForceShowGatewayId = StageMapFlags.DARKCASTLE_ENTRANCE_GATEWAY_ID;
+                StageMapFlags.ForceShowMap = true;
+                return false;
+            case 334:
+                if (GameController.Instance?.level is not ITabletLevel { IsTabletComplete: true }) return false;
+                if (progress?.GetLatestLevel() is { level: 339 }) progress.currentLevel = 339;
+                else
+                {
+                    if (progress != null) progress.currentLevel = 0;
+                    StageMapFlags.ForceShowMap = true;
+                }
+                return true;
+        }
+        if (LevelMaster.Instance != null && LevelMaster.Instance.IsDarkMageLevel(levelId))
+        {
+            StageMapFlags.ForceShowMap = true;
+            return true;
+        }
+        return false;
+    }
+
+    // ---- popups and map ----
+
+    /// <summary>Opens the stage map, pausing the level under it; without a map in the content nothing opens.</summary>
+    public virtual void ShowMap(bool isShowCloseButton)
+    {
+        var template = SceneObject.Engine.Content.Load<SceneObject>("StageMap");
+        if (template == null) return;
+        var map = Instantiate(template).GetComponent<IShowablePopup>();
+        if (map == null) return;
+        var lv = GameController.Instance?.level;
+        if (lv != null)
+        {
+            lv.Pause();
+            map.Show(lv.Resume);
+        }
+        else map.Show(null);
+    }
+
+    public void ShowMapWithFade(bool isShowCloseButton)
+    {
+        GameController.Instance?.level?.Pause();
+        if (!isShowCloseButton) GameController.Instance?.DeleteLevel();
+        ShowMap(isShowCloseButton);
+    }
+
+    // ---- HUD parts for level scripts ----
+
+    public void DisableMapButton(bool disable)
+    {
+        if (mapButton != null) mapButton.Enabled = !disable;
+    }
+
+    public void HideLevelInfo() => textLv?.Transform.Parent?.SceneObject.SetActive(false);
+
+    public void HideGemInfo() => infiniteIcon?.Transform.Parent?.SceneObject.SetActive(false);
+
+    public void HideVideoButton()
+    {
+        if (videoButton == null) return;
+        var g = videoButton.GetComponent<CanvasGroup>() ?? videoButton.SceneObject.AddComponent<CanvasGroup>();
+        g.Alpha = 0f;
+        g.Interactable = false;
+        g.BlocksRaycasts = false;
+    }
+
+    public void ShowVideoButton()
+    {
+        if (videoButton?.GetComponent<CanvasGroup>() is not { } g) return;
+        g.Alpha = 1f;
+        g.Interactable = true;
+        g.BlocksRaycasts = true;
+    }
+
+    public void HighlightMapButton(float time)
+    {
+        if (mapButtonHighlight != null) StartSequence(CoHighlightMapButton(time));
+    }
+
+    private IEnumerator CoHighlightMapButton(float time)
+    {
+        var img = mapButtonHighlight!;
+        var gc = GameController.Instance;
+        img.SceneObject.SetActive(true);
+        if (gc != null) yield return gc.CoTimeAction(0.2f, t => img.Color = new Color(1, 1, 1, 0.7f * Maths.Clamp01(t)));
+        yield return new WaitForSeconds(time);
+        if (gc != null) yield return gc.CoTimeAction(0.2f, t => img.Color = new Color(1, 1, 1, 0.7f * (1f - Maths.Clamp01(t))));
+        img.SceneObject.SetActive(false);
+    }
+
+    public void HighlightReloadButton()
+    {
+        if (reloadButtonHighlight != null) StartSequence(CoHighlightReloadButton());
+    }
+
+    private IEnumerator CoHighlightReloadButton()
+    {
+        var img = reloadButtonHighlight!;
+        img.SceneObject.SetActive(true);
+        float t = 0f;
+        while (true)
+        {
+            t += Time.DeltaTime;
+            img.Color = new Color(1, 1, 1, 0.2f + 0.5f * Maths.PingPong(t, 1f));
+            yield return null;
+        }
+    }
+
+    public void StopHighlightReloadButton()
+    {
+        StopSequence(nameof(CoHighlightReloadButton));
+        reloadButtonHighlight?.SceneObject.SetActive(false);
+    }
+
+    public void StartHintButtonBlink() { }
+
+    public void StopHintButtonBlink() { }
+}
+
+/// <summary>The level whose tablet can be restored (the HUD asks it at the Next button).</summary>
+public interface ITabletLevel
+{
+    bool IsTabletComplete { get; }
+}

@@ -1,0 +1,110 @@
+namespace Platform;
+
+/// <summary>
+/// An on-screen stick that appears where a finger touches down anywhere on the screen: dragging away from that
+/// point gives <see cref="Direction"/>, a vector whose length is the drag over <see cref="Range"/> pixels, at most
+/// 1 (so both components are in −1…1). Lifting the finger gives zero. It follows one finger at a time and reads
+/// its touches before ordinary components update, so they see this frame's direction.
+/// </summary>
+[ExecutionOrder(-1000)]
+public sealed class FloatingJoystick : Component
+{
+    private int finger = -1;
+    private SpriteRenderer? ring, knob;
+
+    /// <summary>Drag distance in screen pixels for a full deflection; 0 means a tenth of the screen width.</summary>
+    public float Range { get; set; }
+
+    /// <summary>Deflections shorter than this (0…1) read as zero.</summary>
+    public float DeadZone { get; set; }
+
+    /// <summary>Whether the stick is drawn (a ring where the finger came down and a knob under it).</summary>
+    public bool ShowVisuals { get; set; } = true;
+
+    public Vector2 Direction { get; private set; }
+    public float Horizontal => Direction.X;
+    public float Vertical => Direction.Y;
+
+    public bool IsHeld => finger >= 0;
+
+    /// <summary>Where the drag began and where the finger is, in screen pixels.</summary>
+    public Vector2 Origin { get; private set; }
+    public Vector2 Handle { get; private set; }
+
+    private float RangePixels => Range > 0f ? Range : SceneObject.engine.Screen.Width * 0.1f;
+
+    protected override void Update()
+    {
+        var input = SceneObject.engine.Input;
+        bool found = false;
+        foreach (var t in input.Touches)
+        {
+            if (finger < 0 && t.Phase == TouchPhase.Began)
+            {
+                finger = t.FingerId;
+                Origin = t.Position;
+            }
+            if (t.FingerId != finger) continue;
+            found = true;
+            Handle = t.Position;
+            if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) { Release(); found = false; }
+            break;
+        }
+        // A finger that vanished without an end (blocked input, a lost focus) lets go too.
+        if (!found && finger >= 0) Release();
+        if (finger >= 0)
+        {
+            var d = (Handle - Origin) / RangePixels;
+            float len = d.Magnitude;
+            if (len > 1f) d /= len;
+            Direction = len < DeadZone || len <= 1e-6f ? Vector2.Zero : d;
+        }
+        UpdateVisuals();
+    }
+
+    private void Release()
+    {
+        finger = -1;
+        Direction = Vector2.Zero;
+    }
+
+    protected override void OnDisable()
+    {
+        Release();
+        UpdateVisuals();
+    }
+
+    private void UpdateVisuals()
+    {
+        bool show = ShowVisuals && finger >= 0 && Camera.Main is not null;
+        if (!show)
+        {
+            if (ring is not null) ring.Enabled = false;
+            if (knob is not null) knob.Enabled = false;
+            return;
+        }
+        ring ??= Part("Joystick ring", new Color(1f, 1f, 1f, 0.18f), 0);
+        knob ??= Part("Joystick knob", new Color(1f, 1f, 1f, 0.45f), 1);
+        var cam = Camera.Main!;
+        var o = cam.ScreenToWorldPoint(new Vector3(Origin.X, Origin.Y, 1));
+        var edge = cam.ScreenToWorldPoint(new Vector3(Origin.X + RangePixels, Origin.Y, 1));
+        float r = MathF.Abs(edge.X - o.X);
+        var h = cam.ScreenToWorldPoint(new Vector3(Origin.X + Direction.X * RangePixels, Origin.Y + Direction.Y * RangePixels, 1));
+        ring.Enabled = knob.Enabled = true;
+        ring.Transform.Position = new Vector3(o.X, o.Y, 0);
+        ring.QuadSize = new Vector2(r * 2f, r * 2f);
+        knob.Transform.Position = new Vector3(h.X, h.Y, 0);
+        knob.QuadSize = new Vector2(r * 0.8f, r * 0.8f);
+    }
+
+    private SpriteRenderer Part(string name, Color c, int order)
+    {
+        var go = new SceneObject(name);
+        go.Transform.SetParent(Transform, false);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Color = c;
+        r.SortingLayerName = "Overlay";
+        r.SortingOrder = 20000 + order;
+        return r;
+    }
+}

@@ -1,0 +1,65 @@
+using Platform;
+using Xunit;
+
+namespace Platform.Tests.Rendering;
+
+public class CameraTests
+{
+    [Theory]
+    [InlineData(0f, 0f, -3.6f, -6.4f)]
+    [InlineData(720f, 1280f, 3.6f, 6.4f)]
+    [InlineData(360f, 640f, 0f, 0f)]
+    public void Screen_pixels_map_onto_the_orthographic_view(float sx, float sy, float wx, float wy)
+    {
+        using var host = DrawKit.NewHost();
+        host.With(() =>
+        {
+            var cam = Camera.Main!;
+            cam.OrthographicSize = 6.4f;
+            var w = cam.ScreenToWorldPoint(new Vector3(sx, sy, 10));
+            Assert.Equal(wx, w.X, 3);
+            Assert.Equal(wy, w.Y, 3);
+            // The z of a screen point is the distance in front of the camera.
+            Assert.Equal(0f, w.Z, 3);
+            var back = cam.WorldToScreenPoint(w);
+            Assert.Equal(sx, back.X, 2);
+            Assert.Equal(sy, back.Y, 2);
+        });
+    }
+
+    [Fact]
+    public void A_letterboxed_viewport_and_a_moved_camera_shift_the_mapping()
+    {
+        using var host = DrawKit.NewHost();
+        host.With(() =>
+        {
+            var cam = Camera.Main!;
+            cam.Rect = new Rect(0, 0.1f, 1, 0.8f);
+            cam.Transform.Position = new Vector3(2, 1, -10);
+            cam.OrthographicSize = 5f;
+            // The viewport's bottom-left pixel is at y = 128.
+            var bl = cam.ScreenToWorldPoint(new Vector3(0, 128, 10));
+            Assert.Equal(2f - 5f * cam.Aspect, bl.X, 3);
+            Assert.Equal(-4f, bl.Y, 3);
+            var c = cam.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 10));
+            Assert.Equal(new Vector3(2, 1, 0), c);
+            Assert.Equal(new Vector3(360, 640, 0), cam.ViewportToScreenPoint(new Vector3(0.5f, 0.5f, 0)));
+            var world = cam.WorldRect;
+            Assert.Equal(10f, world.Height, 4);
+        });
+    }
+
+    [Fact]
+    public void A_ray_from_a_screen_point_runs_along_the_view_through_that_point()
+    {
+        using var host = DrawKit.NewHost();
+        host.With(() =>
+        {
+            var ray = Camera.Main!.ScreenPointToRay(new Vector3(720, 640, 0));
+            Assert.Equal(new Vector3(0, 0, 1), ray.Direction);
+            var p = ray.GetPoint(1000f + 10f);
+            Assert.Equal(3.6f, p.X, 3);
+            Assert.Equal(0f, p.Y, 3);
+        });
+    }
+}
