@@ -2,26 +2,9 @@ using Platform;
 
 namespace Kestrune.Engine;
 
-/// <summary>What the haptic patterns are played on: the device's vibrator, or a recorder on a desktop.</summary>
-public interface IVibratorDevice
-{
-    bool HasVibrator { get; }
-
-    /// <summary>The device's own default vibration.</summary>
-    void VibrateDefault();
-
-    /// <summary>One pulse of <paramref name="milliseconds"/>.</summary>
-    void Vibrate(long milliseconds);
-
-    /// <summary>Off/on durations in milliseconds; <paramref name="repeat"/> is the index to repeat from, or -1.</summary>
-    void Vibrate(long[] pattern, int repeat);
-
-    void Cancel();
-}
-
 /// <summary>
-/// Haptic patterns of taps and results. They go to the vibrator installed for the engine in <see cref="Device"/>
-/// (the platform services install the device's, or a recorder on a desktop); with none installed nothing happens.
+/// Haptic patterns of taps and results, played on the platform's vibrator (on a desktop the services' recorder
+/// keeps them, so they can be seen in tests and by the developer).
 /// </summary>
 public static partial class Vibration
 {
@@ -30,18 +13,21 @@ public static partial class Vibration
     public const long PULSE_MS = 50;
     public const long NOPE_PAUSE_MS = 60;
 
-    /// <summary>The vibrator of the engine, or null.</summary>
-    public static readonly EngineLocal<IVibratorDevice?> Device = new();
+    /// <summary>The length of the device's default vibration, where the vibrator has no default of its own.</summary>
+    public const long DEFAULT_MS = 400;
+
+    private static IVibrator? Device => Platform.Engine.CurrentOrNull?.Services.Vibrator;
 
     // Second pulses of the Nope pattern still to play, by unscaled time, per engine.
     private static readonly EngineLocal<PendingPulses> pending = new(() => new PendingPulses());
 
-    /// <summary>The pulse pattern of a mode, in milliseconds: on, off, on … (empty for the default vibration and None).</summary>
+    /// <summary>The pulse pattern of a mode, in milliseconds: on, off, on … (empty for None).</summary>
     public static long[] PatternOf(Mode mode) => mode switch
     {
+        Mode.None => Array.Empty<long>(),
         Mode.Pop or Mode.Peek => new[] { PULSE_MS },
         Mode.Nope => new[] { PULSE_MS, NOPE_PAUSE_MS, PULSE_MS },
-        _ => Array.Empty<long>(),
+        _ => new[] { DEFAULT_MS },
     };
 
     public static void Play(Mode mode)
@@ -57,12 +43,12 @@ public static partial class Vibration
         }
     }
 
-    /// <summary>True on a phone; the patterns still reach a desktop's recorder when one is installed.</summary>
+    /// <summary>True on a phone; on a desktop the patterns still reach the services' recorder.</summary>
     public static bool IsOnMobile() => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
 
-    public static bool HasVibrator() => Device.Value?.HasVibrator ?? false;
+    public static bool HasVibrator() => Device?.HasVibrator ?? false;
 
-    public static void Vibrate() => Device.Value?.VibrateDefault();
+    public static void Vibrate() => Device?.Vibrate(DEFAULT_MS);
 
     public static void VibratePop() => AndroidVibrate(PULSE_MS);
 
@@ -72,25 +58,25 @@ public static partial class Vibration
     /// main thread from the frame loop (the call returns at once).</summary>
     public static void VibrateNope()
     {
-        var device = Device.Value;
+        var device = Device;
         if (device is null) return;
         device.Vibrate(PULSE_MS);
         var engine = Platform.Engine.Current;
         pending.Value.Add(engine, engine.Clock.UnscaledTimeExact + (PULSE_MS + NOPE_PAUSE_MS) / 1000.0, device);
     }
 
-    public static void AndroidVibrate(long milliseconds) => Device.Value?.Vibrate(milliseconds);
+    public static void AndroidVibrate(long milliseconds) => Device?.Vibrate(milliseconds);
 
-    public static void AndroidVibrate(long[] pattern, int repeat) => Device.Value?.Vibrate(pattern, repeat);
+    public static void AndroidVibrate(long[] pattern, int repeat) => Device?.Vibrate(pattern, repeat);
 
-    public static void Cancel() => Device.Value?.Cancel();
+    public static void Cancel() => Device?.Cancel();
 
     private sealed class PendingPulses
     {
-        private readonly List<(double at, IVibratorDevice device)> due = new();
+        private readonly List<(double at, IVibrator device)> due = new();
         private bool hooked;
 
-        public void Add(Platform.Engine engine, double at, IVibratorDevice device)
+        public void Add(Platform.Engine engine, double at, IVibrator device)
         {
             due.Add((at, device));
             if (hooked) return;

@@ -11,18 +11,6 @@ internal sealed class Counter : Component
     protected override void Update() => Updates++;
 }
 
-internal sealed class RecordingVibrator : IVibratorDevice
-{
-    private readonly Platform.Engine engine;
-    public RecordingVibrator(Platform.Engine engine) => this.engine = engine;
-    public List<(double time, string what)> Calls { get; } = new();
-    public bool HasVibrator => true;
-    public void VibrateDefault() => Calls.Add((engine.Clock.UnscaledTimeExact, "default"));
-    public void Vibrate(long milliseconds) => Calls.Add((engine.Clock.UnscaledTimeExact, "pulse " + milliseconds));
-    public void Vibrate(long[] pattern, int repeat) => Calls.Add((engine.Clock.UnscaledTimeExact, "pattern " + string.Join(",", pattern)));
-    public void Cancel() => Calls.Add((engine.Clock.UnscaledTimeExact, "cancel"));
-}
-
 public class PauseAndHapticsTests
 {
     private sealed class Scene1
@@ -103,38 +91,31 @@ public class PauseAndHapticsTests
     public void Haptic_patterns_reach_the_vibrator_and_nope_pulses_twice_about_110_ms_apart()
     {
         using var f = new FrameworkHost(_ => { });
-        RecordingVibrator rec = null!;
+        var rec = new VibrationRecorder(f.Host.Engine.Clock);
+        f.Host.Engine.Services.Vibrator = rec;
+        string[] Seen() => rec.Records.Select(r => string.Join(",", r.Pattern)).ToArray();
         f.With(() =>
         {
-            rec = new RecordingVibrator(Platform.Engine.Current);
-            Vibration.Device.Value = rec;
             Vibration.Play(Vibration.Mode.None);
-            Assert.Empty(rec.Calls);
+            Assert.Empty(rec.Records);
             Vibration.Play(Vibration.Mode.Pop);
             Vibration.Play(Vibration.Mode.Peek);
             Vibration.Play(Vibration.Mode.Normal);
             Vibration.Play((Vibration.Mode)42);
-            Assert.Equal(new[] { "pulse 50", "pulse 50", "default", "default" }, rec.Calls.Select(c => c.what));
-            rec.Calls.Clear();
-            Vibration.Play(Vibration.Mode.Nope);
-            // The call returns after the first pulse; the second comes from the frame loop.
-            Assert.Single(rec.Calls);
+            Assert.Equal(new[] { "50", "50", "400", "400" }, Seen());
         });
-        f.Frames(10);
-        Assert.Equal(new[] { "pulse 50", "pulse 50" }, rec.Calls.Select(c => c.what));
-        double apart = (rec.Calls[1].time - rec.Calls[0].time) * 1000;
-        Assert.InRange(apart, 110, 110 + 1000.0 / 60);
-    }
-
-    [Fact]
-    public void Without_a_vibrator_nothing_happens()
-    {
-        using var f = new FrameworkHost(_ => { });
+        f.Frames();
+        rec = new VibrationRecorder(f.Host.Engine.Clock);
+        f.Host.Engine.Services.Vibrator = rec;
         f.With(() =>
         {
             Vibration.Play(Vibration.Mode.Nope);
-            Assert.False(Vibration.HasVibrator());
+            // The call returns after the first pulse; the second comes from the frame loop.
+            Assert.Single(rec.Records);
         });
         f.Frames(10);
+        Assert.Equal(new[] { "50", "50" }, Seen());
+        double apart = (rec.Records[1].Time - rec.Records[0].Time) * 1000;
+        Assert.InRange(apart, 110, 110 + 1000.0 / 60);
     }
 }
