@@ -17,6 +17,8 @@ internal static class ManagersContent
         var master = root.AddComponent<LevelMaster>();
         LevelCatalogContent.Fill(master);
         var sound = root.AddComponent<SoundManager>();
+        root.AddComponent<MessageManager>();
+        root.AddComponent<MainThreadDispatcher>();
         var bgm = new SceneObject("BGM");
         bgm.Transform.SetParent(root.Transform, false);
         var source = bgm.AddComponent<AudioSource>();
