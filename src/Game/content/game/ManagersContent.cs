@@ -19,6 +19,8 @@ internal static class ManagersContent
         var sound = root.AddComponent<SoundManager>();
         sound.SEClips = Sound.SoundContent.EffectTable();
         sound.bgmNames = Sound.SoundContent.MusicNames();
+        root.AddComponent<MessageManager>();
+        root.AddComponent<MainThreadDispatcher>();
         var bgm = new SceneObject("BGM");
         bgm.Transform.SetParent(root.Transform, false);
         var source = bgm.AddComponent<AudioSource>();
