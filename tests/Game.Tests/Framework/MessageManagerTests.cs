@@ -162,12 +162,12 @@ public class MessageManagerTests
             Assert.Equal(44, arabic.ResizeTextMaxSize);
             Assert.Single(arabic.GetComponents<ArabicShaping>());
             Assert.Equal("مرحبا", arabic.Value);
-            Assert.Equal(Platform.TextEngine.TextDirection.RightToLeft, arabic.Direction);
+            Assert.Equal(Platform.TextDirection.RightToLeft, arabic.Direction);
 
             g.M.SetLanguage(Language.en);
             g.M.SetMessage(arabic, 1);
             Assert.Equal("Hello", arabic.Value);
-            Assert.Equal(Platform.TextEngine.TextDirection.Auto, arabic.Direction);
+            Assert.Equal(Platform.TextDirection.Auto, arabic.Direction);
         });
     }
 
