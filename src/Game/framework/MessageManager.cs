@@ -12,7 +12,7 @@ namespace Kestrune.Engine;
 /// The language is the player's choice ("LanguageSettings"), or the device's while that is 0 or absent.
 /// Texts already on screen are not refreshed by a change of language; their owners set them again.
 /// </summary>
-public sealed class MessageManager : SingletonComponent<MessageManager>
+public sealed class MessageManager : SingletonComponent<MessageManager>, Morvane.IMessageSource
 {
     public const string masterfilePath = "Master/Messages";
     public const string masterfilePath2 = "Master/Messages2";
@@ -28,6 +28,9 @@ public sealed class MessageManager : SingletonComponent<MessageManager>
     public Font? fontEn, fontJp, fontAr, fontTh, fontKingdom;
 
     public Language language { get; private set; } = Language.en;
+
+    /// <summary>The current language's code, as the message tables name it ("en", "ar", "zh_CN", …).</summary>
+    public string CurrentLanguageCode => language.ToString();
 
     private Dictionary<int, string> messages = new();
 
