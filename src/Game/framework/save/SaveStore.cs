@@ -56,6 +56,9 @@ public sealed class SaveStore
     /// <summary>Where problems are told (a damaged file, a failed write); the standard error unless set.</summary>
     public Action<string> Report { get; set; } = m => Console.Error.WriteLine("save store: " + m);
 
+    /// <summary>Raised with the key after each file written (for the developer checks and tests).</summary>
+    public event Action<string>? Written;
+
     public string GetSavePath(string filename)
     {
         CheckKey(filename);
@@ -102,6 +105,7 @@ public sealed class SaveStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(tmp, path, overwrite: true);
+            Written?.Invoke(filename);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
