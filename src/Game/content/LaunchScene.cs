@@ -52,5 +52,6 @@ internal static class LaunchScene
         bar.Pivot = new Vector2(0f, 0.5f);
         bar.SceneObject.AddComponent<Image>().Color = new Color(0.98f, 0.82f, 0.36f);
         bar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        new SceneObject("Launch").AddComponent<Launch>().loadingBar = bar.Transform;
     }
 }

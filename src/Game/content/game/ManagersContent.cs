@@ -14,6 +14,9 @@ internal static class ManagersContent
     {
         var root = new SceneObject("Managers");
         root.AddComponent<InputManager>();
+        root.AddComponent<FirebaseManager>();
+        root.AddComponent<AnalyticsManager>();
+        root.AddComponent<User>();
         var master = root.AddComponent<LevelMaster>();
         LevelCatalogContent.Fill(master);
         var sound = root.AddComponent<SoundManager>();
