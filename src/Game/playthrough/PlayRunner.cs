@@ -274,6 +274,9 @@ public sealed class PlayRunner
     {
         if (!int.TryParse(idText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
             throw new StepFailed($"level needs a level id, not \"{idText}\"");
+        // A returning player: the launch has run and left the game in scene "Game".
+        for (int i = 0; i < 900 && Engine.Scenes.ActiveScene.Name == "Launch"; i++) Frame();
+        while (GameManager.Instance is { IsSwitching: true }) Frame();
         PlaySession.EnsureManagers(Engine);
         var master = LevelMaster.Instance;
         if (master == null) throw new StepFailed("the game has no level catalogue");

@@ -14,9 +14,16 @@ internal static class ManagersContent
     {
         var root = new SceneObject("Managers");
         root.AddComponent<InputManager>();
+        root.AddComponent<FirebaseManager>();
+        root.AddComponent<AnalyticsManager>();
+        root.AddComponent<User>();
         var master = root.AddComponent<LevelMaster>();
         LevelCatalogContent.Fill(master);
         var sound = root.AddComponent<SoundManager>();
+        sound.SEClips = Sound.SoundContent.EffectTable();
+        sound.bgmNames = Sound.SoundContent.MusicNames();
+        root.AddComponent<MessageManager>();
+        root.AddComponent<MainThreadDispatcher>();
         var bgm = new SceneObject("BGM");
         bgm.Transform.SetParent(root.Transform, false);
         var source = bgm.AddComponent<AudioSource>();

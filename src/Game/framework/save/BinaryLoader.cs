@@ -1,0 +1,22 @@
+using System.Runtime.CompilerServices;
+
+namespace Kestrune.Engine;
+
+/// <summary>The save files of the running game's data folder (see <see cref="SaveStore"/>).</summary>
+public static class BinaryLoader
+{
+    // One store per engine, so games running side by side (tests) keep their own folders.
+    private static readonly ConditionalWeakTable<Platform.Engine, SaveStore> stores = new();
+
+    /// <summary>The store of the current engine's data folder.</summary>
+    public static SaveStore Store => stores.GetValue(Platform.Engine.Current, e => new SaveStore(e.DataFolder));
+
+    public static void Save(object obj, string filename) => Store.Save(obj, filename);
+
+    /// <summary>The stored value, or null when the key holds nothing readable.</summary>
+    public static object? Load(string filename) => Store.Load(filename);
+
+    public static void DeleteAllFiles() => Store.DeleteAllFiles();
+
+    public static string GetSavePath(string filename) => Store.GetSavePath(filename);
+}

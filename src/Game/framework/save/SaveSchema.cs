@@ -1,0 +1,61 @@
+using System.Reflection;
+
+namespace Kestrune.Engine;
+
+/// <summary>
+/// The only shapes the save store handles: a boxed int, a record marked <see cref="SaveRecordAttribute"/>,
+/// or a List of such records. Records are known by their full type name alone, because a file written by
+/// another build names another assembly for them.
+/// </summary>
+public sealed class SaveSchema
+{
+    public enum FieldKind { Int32, Boolean, String, Int32List }
+
+    public sealed record Field(FieldInfo Info, FieldKind Kind)
+    {
+        public string Name => Info.Name;
+    }
+
+    public sealed record RecordType(Type Type, IReadOnlyList<Field> Fields)
+    {
+        public string FullName => Type.FullName!;
+    }
+
+    private readonly Dictionary<string, RecordType> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, RecordType> byType = new();
+
+    /// <summary>The records of this assembly.</summary>
+    public static SaveSchema Default { get; } = new(typeof(SaveSchema).Assembly.GetTypes()
+        .Where(t => t.GetCustomAttribute<SaveRecordAttribute>() != null));
+
+    public SaveSchema(IEnumerable<Type> types)
+    {
+        foreach (var t in types)
+        {
+            if (t.GetConstructor(Type.EmptyTypes) is null)
+                throw new ArgumentException($"{t} needs a constructor without arguments to be stored");
+            var fields = t.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .OrderBy(f => f.MetadataToken)
+                .Select(f => new Field(f, KindOf(f)))
+                .ToList();
+            var r = new RecordType(t, fields);
+            byName.Add(r.FullName, r);
+            byType.Add(t, r);
+        }
+    }
+
+    public IEnumerable<RecordType> Records => byType.Values;
+
+    public RecordType? ByName(string fullName) => byName.GetValueOrDefault(fullName);
+
+    public RecordType? ByType(Type t) => byType.GetValueOrDefault(t);
+
+    private static FieldKind KindOf(FieldInfo f)
+    {
+        if (f.FieldType == typeof(int)) return FieldKind.Int32;
+        if (f.FieldType == typeof(bool)) return FieldKind.Boolean;
+        if (f.FieldType == typeof(string)) return FieldKind.String;
+        if (f.FieldType == typeof(List<int>)) return FieldKind.Int32List;
+        throw new ArgumentException($"{f.DeclaringType}.{f.Name}: a {f.FieldType} field cannot be stored");
+    }
+}
