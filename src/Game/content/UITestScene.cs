@@ -51,7 +51,7 @@ internal static class UITestScene
         header.RectTransform.AnchorMin = new Vector2(0, 1);
         header.RectTransform.AnchorMax = new Vector2(1, 1);
         header.RectTransform.SizeDelta = new Vector2(0, 60);
-        Label(header, "Title", en, 28, Color.White, "UI and text: 16 languages and the kingdom script", TextAnchor.MiddleCenter, true);
+        Label(header, "Title", en, 28, Color.White, "UI and text: 16 languages and the kingdom script", TextAnchor.MiddleCenter);
 
         // One line per language.
         float y = -78;
@@ -59,9 +59,9 @@ internal static class UITestScene
         {
             var font = engine.Content.Load<Font>(fontPath);
             var row = UIBuild.Child(canvas, "Line " + lang, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(700, 34));
-            var code = Label(row, "Code", en, 18, new Color(0.45f, 0.45f, 0.5f), lang, TextAnchor.MiddleLeft, false);
+            var code = Label(row, "Code", en, 18, new Color(0.45f, 0.45f, 0.5f), lang, TextAnchor.MiddleLeft);
             code.RectTransform.Stretch(0, 0, 620, 0);
-            var text = Label(row, "Text", font, 22, new Color(0.1f, 0.1f, 0.15f), "", lang == "ar" ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, false);
+            var text = Label(row, "Text", font, 22, new Color(0.1f, 0.1f, 0.15f), "", lang == "ar" ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft);
             text.RectTransform.Stretch(80, 0, 0, 0);
             text.ResizeTextForBestFit = true;
             text.ResizeTextMinSize = 12;
@@ -75,10 +75,10 @@ internal static class UITestScene
         BuildWorldBadge();
     }
 
-    private static Text Label(Component parent, string name, Font? font, int size, Color color, string value, TextAnchor align, bool fill)
+    /// <summary>A text filling its parent (callers move or inset it).</summary>
+    private static Text Label(Component parent, string name, Font? font, int size, Color color, string value, TextAnchor align)
     {
-        var rt = fill ? UIBuild.Fill(parent, name) : UIBuild.Fill(parent, name);
-        var t = rt.SceneObject.AddComponent<Text>();
+        var t = UIBuild.Fill(parent, name).SceneObject.AddComponent<Text>();
         t.Font = font;
         t.FontSize = size;
         t.Color = color;
@@ -103,7 +103,7 @@ internal static class UITestScene
             clicks++;
             if (count is not null) count.Value = "Pressed " + clicks;
         });
-        count = Label(button, "Label", en, 22, Color.White, "Press me", TextAnchor.MiddleCenter, true);
+        count = Label(button, "Label", en, 22, Color.White, "Press me", TextAnchor.MiddleCenter);
 
         var toggleRt = UIBuild.Child(panel, "Toggle", new Vector2(0, 1), new Vector2(270, -40), new Vector2(170, 56));
         var box = UIBuild.Image(toggleRt, "Box", new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(36, 36), new Color(0.25f, 0.25f, 0.3f));
@@ -112,7 +112,7 @@ internal static class UITestScene
         toggle.TargetGraphic = box;
         toggle.Graphic = check;
         toggle.IsOn = true;
-        var tl = Label(toggleRt, "Label", en, 20, new Color(0.15f, 0.15f, 0.2f), "Sound on", TextAnchor.MiddleLeft, true);
+        var tl = Label(toggleRt, "Label", en, 20, new Color(0.15f, 0.15f, 0.2f), "Sound on", TextAnchor.MiddleLeft);
         tl.RectTransform.Stretch(50, 0, 0, 0);
         toggleRt.SceneObject.AddComponent<Image>().Color = Color.Clear;
 
@@ -120,10 +120,10 @@ internal static class UITestScene
         var dropdown = dd.SceneObject.AddComponent<Dropdown>();
         dropdown.TargetGraphic = dd;
         dropdown.Options = new List<string> { "Chapter 1", "Chapter 2", "Chapter 3" };
-        var caption = Label(dd, "Caption", en, 20, new Color(0.15f, 0.15f, 0.2f), "", TextAnchor.MiddleLeft, true);
+        var caption = Label(dd, "Caption", en, 20, new Color(0.15f, 0.15f, 0.2f), "", TextAnchor.MiddleLeft);
         caption.RectTransform.Stretch(12, 0, 30, 0);
         dropdown.CaptionText = caption;
-        var arrow = Label(dd, "Arrow", en, 20, new Color(0.3f, 0.3f, 0.35f), "v", TextAnchor.MiddleRight, true);
+        var arrow = Label(dd, "Arrow", en, 20, new Color(0.3f, 0.3f, 0.35f), "v", TextAnchor.MiddleRight);
         arrow.RectTransform.Stretch(0, 0, 10, 0);
         dropdown.SetValueWithoutNotify(1);
 
@@ -131,9 +131,9 @@ internal static class UITestScene
         var field = UIBuild.Image(panel, "InputField", new Vector2(0, 1), new Vector2(170, -110), new Vector2(320, 50), Color.White);
         var input = field.SceneObject.AddComponent<InputField>();
         input.TargetGraphic = field;
-        var fieldText = Label(field, "Text", en, 20, new Color(0.1f, 0.1f, 0.1f), "", TextAnchor.MiddleLeft, true);
+        var fieldText = Label(field, "Text", en, 20, new Color(0.1f, 0.1f, 0.1f), "", TextAnchor.MiddleLeft);
         fieldText.RectTransform.Stretch(10, 0, 10, 0);
-        var placeholder = Label(field, "Placeholder", en, 20, new Color(0.6f, 0.6f, 0.6f), "Type a stage number", TextAnchor.MiddleLeft, true);
+        var placeholder = Label(field, "Placeholder", en, 20, new Color(0.6f, 0.6f, 0.6f), "Type a stage number", TextAnchor.MiddleLeft);
         placeholder.RectTransform.Stretch(10, 0, 10, 0);
         input.TextComponent = fieldText;
         input.Placeholder = placeholder;
@@ -168,7 +168,7 @@ internal static class UITestScene
         for (int i = 0; i < 12; i++)
         {
             var rowImg = UIBuild.Image(content, "Row " + i, new Vector2(0, 1), Vector2.Zero, new Vector2(200, 30), i % 2 == 0 ? new Color(0.95f, 0.93f, 0.85f) : new Color(0.85f, 0.88f, 0.95f));
-            Label(rowImg, "Text", en, 18, new Color(0.2f, 0.2f, 0.25f), "Scroll row " + (i + 1), TextAnchor.MiddleCenter, true);
+            Label(rowImg, "Text", en, 18, new Color(0.2f, 0.2f, 0.25f), "Scroll row " + (i + 1), TextAnchor.MiddleCenter);
         }
         var scroll = scrollRt.SceneObject.AddComponent<ScrollRect>();
         scroll.Content = content;
@@ -189,11 +189,11 @@ internal static class UITestScene
         var maskRt = UIBuild.Image(panel, "Mask", new Vector2(0, 1), new Vector2(570, -200), new Vector2(200, 90), Color.White);
         maskRt.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
         var big = UIBuild.Image(maskRt, "Sky", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300), new Color(0.5f, 0.7f, 0.95f));
-        Label(big, "Word", en, 56, new Color(0.1f, 0.2f, 0.45f), "MASKED", TextAnchor.MiddleCenter, true).RectTransform.Stretch(0, 100, 0, 100);
+        Label(big, "Word", en, 56, new Color(0.1f, 0.2f, 0.45f), "MASKED", TextAnchor.MiddleCenter).RectTransform.Stretch(0, 100, 0, 100);
 
         var faded = UIBuild.Image(panel, "Faded", new Vector2(0, 1), new Vector2(570, -300), new Vector2(200, 90), new Color(0.8f, 0.3f, 0.35f));
         faded.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.45f;
-        Label(faded, "Text", en, 20, Color.White, "Canvas group 45%", TextAnchor.MiddleCenter, true);
+        Label(faded, "Text", en, 20, Color.White, "Canvas group 45%", TextAnchor.MiddleCenter);
 
         var rowRt = UIBuild.Image(panel, "Row", new Vector2(0, 1), new Vector2(350, -380), new Vector2(680, 50), new Color(0.92f, 0.92f, 0.92f));
         var hlg = rowRt.SceneObject.AddComponent<HorizontalLayoutGroup>();
@@ -204,11 +204,11 @@ internal static class UITestScene
         foreach (var word in new[] { "Hint", "Skip", "Map", "Gems ∞" })
         {
             var chip = UIBuild.Image(rowRt, word, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10), new Color(0.26f, 0.3f, 0.4f));
-            Label(chip, "Text", en, 20, Color.White, word, TextAnchor.MiddleCenter, true);
+            Label(chip, "Text", en, 20, Color.White, word, TextAnchor.MiddleCenter);
         }
 
         var note = Label(panel, "Note", en, 18, new Color(0.3f, 0.3f, 0.35f),
-            "Rich text: <color=#C03030>red</color>, <size=26>bigger</size>, and a literal tel<truth>inQz.", TextAnchor.UpperLeft, false);
+            "Rich text: <color=#C03030>red</color>, <size=26>bigger</size>, and a literal tel<truth>inQz.", TextAnchor.UpperLeft);
         note.RectTransform.Set(new Vector2(0, 1), new Vector2(350, -440), new Vector2(680, 40));
     }
 
@@ -227,7 +227,7 @@ internal static class UITestScene
         badge.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
         var img = UIBuild.Image(badge, "Plate", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 50), new Color(1f, 0.85f, 0.3f));
         img.RectTransform.Stretch();
-        Label(img, "Text", Engine.Current.Content.Load<Font>(GameFonts.En), 22, new Color(0.2f, 0.15f, 0.05f), "World UI", TextAnchor.MiddleCenter, true);
+        Label(img, "Text", Engine.Current.Content.Load<Font>(GameFonts.En), 22, new Color(0.2f, 0.15f, 0.05f), "World UI", TextAnchor.MiddleCenter);
 
         var front = new SceneObject("FrontDisc").AddComponent<SpriteRenderer>();
         front.QuadSize = new Vector2(0.4f, 0.4f);
