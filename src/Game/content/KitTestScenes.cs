@@ -9,7 +9,7 @@ internal static class KitTestScenes
     public static void Register(ContentCatalog catalog)
     {
         catalog.AddKitScene("TestCast", BuildCast);
-        catalog.AddKitScene("TestUi", BuildUi);
+        catalog.AddKitScene("TestSkin", BuildUi);
         catalog.AddKitScene("TestProps", BuildProps);
     }
 

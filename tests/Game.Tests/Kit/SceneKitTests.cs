@@ -111,24 +111,24 @@ public class SceneKitTests
     }
 
     [Fact]
-    public void A_collider_without_the_physics_layer_fails_loudly_and_with_it_reaches_the_maker()
+    public void Colliders_are_made_with_their_size_offset_and_trigger_flag()
     {
-        var catalog = new ContentCatalog().AddScene("Empty", _ => { });
-        using var host = Host(catalog, "Empty");
+        var catalog = new ContentCatalog().AddKitScene("S", k =>
+        {
+            k.Object("Crate").At(2, 0).Collider(ColliderShape.Box(1, 2).At(0, 1));
+            k.Object("Coin").Collider(ColliderShape.Circle(0.5f, trigger: true));
+            k.Object("Log").Collider(ColliderShape.Capsule(3, 1));
+        });
+        using var host = Host(catalog, "S");
         host.With(() =>
         {
-            var kit = new SceneKit();
-            var saved = ColliderShape.Maker;
-            try
-            {
-                ColliderShape.Maker = null;
-                Assert.Throws<NotSupportedException>(() => kit.Object("A").Collider(ColliderShape.Box(1, 2)));
-                var seen = new List<(string, ColliderShape)>();
-                ColliderShape.Maker = (go, s) => seen.Add((go.Name, s));
-                kit.Object("B").Collider(ColliderShape.Circle(0.5f, trigger: true).At(0, 1));
-                Assert.Equal(("B", new ColliderShape(ColliderKind.Circle, new Vector2(1, 1), new Vector2(0, 1), true)), seen.Single());
-            }
-            finally { ColliderShape.Maker = saved; }
+            var box = SceneObject.Find("Crate")!.GetComponent<BoxCollider2D>()!;
+            Assert.Equal((new Vector2(1, 2), new Vector2(0, 1), false), (box.Size, box.Offset, box.IsTrigger));
+            Assert.True(box.OverlapPoint(new Vector2(2, 1.9f)));
+            Assert.False(box.OverlapPoint(new Vector2(2, -0.1f)));
+            var coin = SceneObject.Find("Coin")!.GetComponent<CircleCollider2D>()!;
+            Assert.Equal((0.5f, true), (coin.Radius, coin.IsTrigger));
+            Assert.Equal(CapsuleDirection2D.Horizontal, SceneObject.Find("Log")!.GetComponent<CapsuleCollider2D>()!.Direction);
         });
     }
 

@@ -108,17 +108,10 @@ public readonly struct ObjectBuilder
         return this;
     }
 
-    /// <summary>A collider of the given shape, made by the physics layer's maker (see <see cref="ColliderShape"/>).</summary>
+    /// <summary>A physics collider of the given shape (several may be added).</summary>
     public ObjectBuilder Collider(ColliderShape shape)
     {
-        ColliderShape.Make(SceneObject, shape);
-        return this;
-    }
-
-    /// <summary>A text, made by the UI layer's maker (see <see cref="TextSpec"/>).</summary>
-    public ObjectBuilder Text(TextSpec text)
-    {
-        TextSpec.Make(SceneObject, text);
+        shape.AddTo(SceneObject);
         return this;
     }
 

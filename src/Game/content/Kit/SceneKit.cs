@@ -36,6 +36,15 @@ public sealed class SceneKit
         return b;
     }
 
+    /// <summary>Takes an object made elsewhere (by a UI helper) as a root of this scene, so links can name it.</summary>
+    public ObjectBuilder Adopt(SceneObject go)
+    {
+        if (go.Transform.Parent is null) Roots.Add(go);
+        made.Add(go);
+        byName = null;
+        return new ObjectBuilder(this, go);
+    }
+
     internal ObjectBuilder ChildOf(SceneObject parent, string name)
     {
         var go = new SceneObject(name);

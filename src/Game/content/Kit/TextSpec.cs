@@ -4,21 +4,19 @@ namespace Morvane.Content;
 
 public enum TextAlign { Left, Centre, Right }
 
-/// <summary>
-/// A text as content describes it: a message id (looked up in the current language) or a fixed string,
-/// its size in points and colour. The UI layer registers <see cref="Maker"/> to turn it into its text
-/// component; content built before that fails loudly rather than losing its texts.
-/// </summary>
-public readonly record struct TextSpec(int MessageId, string? Fixed, float Size, Color Color, TextAlign Anchor = TextAlign.Centre)
+/// <summary>A text as content describes it: a message id (looked up when the object is built) or a fixed
+/// string, its font (a content path; empty for the default), its size in points and colour.</summary>
+public readonly record struct TextSpec(int MessageId, string? Fixed, int Size, Color Color, TextAlign Anchor = TextAlign.Centre, string Font = "")
 {
-    public static TextSpec Message(int id, float size, Color color, TextAlign anchor = TextAlign.Centre) => new(id, null, size, color, anchor);
-    public static TextSpec Literal(string text, float size, Color color, TextAlign anchor = TextAlign.Centre) => new(0, text, size, color, anchor);
+    public static TextSpec Message(int id, int size, Color color, TextAlign anchor = TextAlign.Centre) => new(id, null, size, color, anchor);
+    public static TextSpec Literal(string text, int size, Color color, TextAlign anchor = TextAlign.Centre) => new(0, text, size, color, anchor);
 
-    public static Action<SceneObject, TextSpec>? Maker { get; set; }
+    public TextSpec WithFont(string fontPath) => this with { Font = fontPath };
+}
 
-    internal static void Make(SceneObject go, TextSpec spec)
-    {
-        var maker = Maker ?? throw new NotSupportedException($"{go.Name}: texts need the UI layer, which has not registered its text maker");
-        maker(go, spec);
-    }
+/// <summary>What answers message ids in the current language. The live component that implements it (the
+/// message manager) is asked; with none, content texts come from the English table.</summary>
+public interface IMessageSource
+{
+    string GetMessage(int id);
 }
