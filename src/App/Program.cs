@@ -62,6 +62,8 @@ using var engine = new Engine(new EngineOptions
     ScreenWidth = options.Headless ? 720 : screenW,
     ScreenHeight = options.Headless ? 1280 : screenH,
 });
+// The quit dialog's YES: keep the preferences, then end the process (the window goes with it).
+Kestrune.Module.ApplicationQuit.Handler.Value = () => { engine.Prefs.Save(); Environment.Exit(0); };
 engine.LoadFirstScene(options.Scene);
 
 if (options.Headless)

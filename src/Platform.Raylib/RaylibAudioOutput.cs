@@ -162,7 +162,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     {
         if (disposed) return;
         disposed = true;
-        if (!IsReady) { Raylib.CloseAudioDevice(); return; }
+        if (!IsReady) return; // nothing was opened
         foreach (var p in voices.Values) Release(p);
         voices.Clear();
         foreach (var cs in sounds.Values) Raylib.UnloadSound(cs.Base);

@@ -17,6 +17,7 @@ internal static class DrawingTestScenes
         catalog.AddScene("TestTimeline", BuildTimeline);
         catalog.AddScene("TestCapture", BuildCapture);
         catalog.AddScene("TestVignette", BuildVignette);
+        catalog.AddScene("TestBoard", BuildBoard);
         catalog.AddAsset("Timeline/TestTimeline", MakeTimeline);
     }
 
@@ -488,6 +489,55 @@ internal static class DrawingTestScenes
         {
             var v = GetComponent<Vignette>()!;
             Tweens.Float(this, () => v.Intensity, x => v.Intensity = x, 1f, 5f).SetEase(Ease.Linear);
+        }
+    }
+
+    // ---- a large drawing board, painted each frame, that is also a mask ----
+
+    private static void BuildBoard(Scene scene)
+    {
+        MainCamera(new Color(0.2f, 0.2f, 0.24f));
+        var board = new Texture2D(1300, 1800) { FilterMode = FilterMode.Point, WrapMode = TextureWrapMode.Clamp };
+        board.Fill(Color.Clear);
+        board.Apply();
+        // 1300 pixels over the camera's 7.2 units of width.
+        float ppu = 1300f / 7.2f;
+        var ink = Sprite("Ink", board, new Vector3(0, 0, 0), ppu, 2);
+        ink.Color = new Color(0.1f, 0.1f, 0.15f);
+        ink.SceneObject.AddComponent<Scribble>().Board = board;
+        // A half-size view of the board itself in the corner.
+        ink.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        ink.Transform.Position = new Vector3(-1.8f, 2.5f, 0);
+
+        // The same board reveals a striped card where it has been painted.
+        var card = Sprite("Card", Stripes(256, new Color(0.95f, 0.75f, 0.2f), new Color(0.95f, 0.45f, 0.35f)), new Vector3(0, 0, 0), 256f / 7.2f, 1);
+        card.Transform.LocalScale = new Vector3(1f, 1800f / 1300f, 1f);
+        card.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        var maskGo = new SceneObject("BoardMask");
+        var mask = maskGo.AddComponent<SpriteMask>();
+        mask.Sprite = Platform.Sprite.Create(board, ppu);
+    }
+
+    /// <summary>Paints a dab a frame along a spiral: only the dab's rectangle is uploaded each time.</summary>
+    private sealed class Scribble : Component
+    {
+        public Texture2D? Board;
+        private float a;
+
+        protected override void Update()
+        {
+            if (Board is null) return;
+            for (int k = 0; k < 4; k++)
+            {
+                a += 0.05f;
+                float r = 60f + a * 18f;
+                int cx = 650 + (int)(MathF.Cos(a) * r), cy = 900 + (int)(MathF.Sin(a) * r);
+                const int rad = 26;
+                for (int y = -rad; y <= rad; y++)
+                    for (int x = -rad; x <= rad; x++)
+                        if (x * x + y * y <= rad * rad) Board.SetPixel(cx + x, cy + y, Color.White);
+            }
+            Board.Apply();
         }
     }
 

@@ -22,6 +22,7 @@ public static class GameContent
         PhysicsTestScene.Register(catalog);
         GameFonts.Register(catalog);
         UITestScene.Register(catalog);
+        FrameworkContent.Register(catalog);
         return catalog;
     }
 }

@@ -10,6 +10,7 @@ public static class KitContent
     public static void Register(ContentCatalog catalog)
     {
         ArtLibrary.Register(catalog);
+        catalog.AddEngineSetup(_ => ArtLibrary.PaintAllInBackground());
         SoundContent.Register(catalog);
     }
 }

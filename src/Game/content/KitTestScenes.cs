@@ -10,6 +10,7 @@ internal static class KitTestScenes
     {
         catalog.AddKitScene("TestCast", BuildCast);
         catalog.AddKitScene("TestUi", BuildUi);
+        catalog.AddKitScene("TestProps", BuildProps);
     }
 
     private static readonly string[] propNames =
@@ -58,6 +59,22 @@ internal static class KitTestScenes
         }
     }
 
+    /// <summary>Every prop, in a grid on one backdrop.</summary>
+    private static void BuildProps(SceneKit k)
+    {
+        k.Camera(Palette.SkyBottom);
+        Backdrop(k, Palette.SkyTop, Palette.Paper);
+        var names = Props.All().Select(p => p.Name).ToArray();
+        for (int i = 0; i < names.Length; i++)
+        {
+            var piece = ArtLibrary.Piece(names[i]);
+            float s = 1.05f / (MathF.Max(piece.Width, piece.Height) / ArtLibrary.PixelsPerUnit);
+            float lift = piece.PivotY == 0f ? -0.5f : 0f;
+            k.Object(names[i]).Sprite(ArtLibrary.Sprite(names[i])).Scale(s)
+                .At(-2.9f + (i % 6) * 1.16f, 5.5f - (i / 6) * 1.3f + lift).Order(i);
+        }
+    }
+
     private static void BuildUi(SceneKit k)
     {
         k.Camera(Palette.Dusk);
@@ -71,7 +88,7 @@ internal static class KitTestScenes
         k.Object("SettingsButton").Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).At(2.85f, 5.95f).Scale(0.7f).Layer("Overlay", 1)
             .Child("Icon", c => c.Sprite(ArtLibrary.Sprite(UiSkin.IconName("Settings"))).At(0, 0.08f).Scale(0.9f).Layer("Overlay", 2));
 
-        k.Object("Panel").Sprite(ArtLibrary.Sprite("Ui/Panel")).At(0, 1.2f).Scale(1.5f).Layer("Overlay", 10)
+        k.Object("Panel").Sprite(ArtLibrary.Sprite("Ui/Panel")).At(0, 2.35f).Scale(1.2f).Layer("Overlay", 10)
             .Child("Lock", c => c.Sprite(ArtLibrary.Sprite(UiSkin.IconName("Lock"))).At(0, 0.75f).Scale(1.4f).Layer("Overlay", 11))
             .Child("Hint", c => c.Sprite(ArtLibrary.Sprite(UiSkin.ButtonName("Green"))).At(0, -0.55f).Scale(0.85f).Layer("Overlay", 11)
                 .Child("Icon", i => i.Sprite(ArtLibrary.Sprite(UiSkin.IconName("Hint"))).At(-0.7f, 0.08f).Layer("Overlay", 12)))
@@ -80,13 +97,24 @@ internal static class KitTestScenes
 
         string[] colours = UiSkin.Buttons;
         for (int i = 0; i < colours.Length; i++)
-            k.Object("Button" + colours[i]).Sprite(ArtLibrary.Sprite(UiSkin.ButtonName(colours[i]))).At(-2.6f + i * 1.3f, -2.85f).Scale(0.48f).Layer("Overlay", 1);
+            k.Object("Button" + colours[i]).Sprite(ArtLibrary.Sprite(UiSkin.ButtonName(colours[i]))).At(-2.6f + i * 1.3f, -2.55f).Scale(0.48f).Layer("Overlay", 1);
         string[] round = { "Back", "Share", "Video", "Settings", "Hint" };
         for (int i = 0; i < round.Length; i++)
-            k.Object("Round" + round[i]).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).At(-2.6f + i * 1.3f, -3.95f).Scale(0.9f).Layer("Overlay", 1)
+            k.Object("Round" + round[i]).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).At(-2.6f + i * 1.3f, -3.6f).Scale(0.9f).Layer("Overlay", 1)
                 .Child("Icon", c => c.Sprite(ArtLibrary.Sprite(UiSkin.IconName(round[i]))).At(0, 0.08f).Scale(0.95f).Layer("Overlay", 2));
         for (int i = 0; i < UiSkin.Icons.Length; i++)
-            k.Object("Icon" + UiSkin.Icons[i]).Sprite(ArtLibrary.Sprite(UiSkin.IconName(UiSkin.Icons[i]))).At(-3f + (i % 5) * 1.5f, -5.0f - (i / 5) * 0.85f).Scale(0.8f).Layer("Overlay", 1);
+            k.Object("Icon" + UiSkin.Icons[i]).Sprite(ArtLibrary.Sprite(UiSkin.IconName(UiSkin.Icons[i]))).At(-3.1f + (i % 7) * 1.03f, -4.75f - (i / 7) * 0.85f).Scale(0.75f).Layer("Overlay", 1);
+        // A stretch of the stage map: chips joined by a dotted path.
+        string[] chips = { "Ui/ChipCleared", "Ui/ChipCleared", "Ui/Chip", "Ui/ChipLocked" };
+        for (int i = 0; i < chips.Length; i++)
+        {
+            float x = -2.5f + i * 1.65f, y = -1.35f + (i % 2) * 0.35f;
+            k.Object("Chip" + i).Sprite(ArtLibrary.Sprite(chips[i])).At(x, y).Scale(0.7f).Layer("Overlay", 3);
+            if (i + 1 < chips.Length)
+                for (int d = 1; d <= 3; d++)
+                    k.Object($"Dot{i}_{d}").Sprite(ArtLibrary.Sprite("Ui/PathDot")).At(x + d * 0.41f, y + ((i + 1) % 2 - i % 2) * 0.35f * d / 4f).Layer("Overlay", 2);
+        }
+        k.Object("Badge").Sprite(ArtLibrary.Sprite("Ui/Badge")).At(-2.1f, -3.25f).Scale(0.8f).Layer("Overlay", 4);
     }
 
     /// <summary>Plays one pose clip on the character, so the window shows the clips moving.</summary>

@@ -1,8 +1,9 @@
 using Platform;
+using Platform.UI;
 
 namespace Morvane.Content;
 
-/// <summary>The first scene: until the launch sequence moves in, it shows the title backdrop.</summary>
+/// <summary>The first scene: the launch managers, the title over a dawn backdrop, and the loading bar.</summary>
 internal static class LaunchScene
 {
     public const string Name = "Launch";
@@ -33,5 +34,24 @@ internal static class LaunchScene
         sun.Transform.Position = new Vector3(1.9f, 3.6f, 0);
         var sunRenderer = sun.AddComponent<SpriteRenderer>();
         sunRenderer.Sprite = Sprite.Create(Art.Disc(new Color(1f, 0.93f, 0.62f), 128), 128f / 1.6f);
+
+        // The persistent managers; they keep themselves across scene loads.
+        if (Engine.Current.Content.Load<SceneObject>(Playthrough.PlaySession.ManagersTemplate) is { } managers)
+            EngineObject.Instantiate(managers);
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+
+        var canvas = UIBuild.Canvas("LaunchCanvas");
+        var title = UIBuild.Child(canvas, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(640, 140));
+        var text = title.SceneObject.AddComponent<Platform.UI.Text>();
+        text.Value = "Vexmoor";
+        text.FontSize = 96;
+        text.Color = Color.White;
+        text.Alignment = TextAnchor.MiddleCenter;
+        var frame = UIBuild.Image(canvas, "LoadingFrame", new Vector2(0.5f, 0f), new Vector2(0, 160), new Vector2(460, 34), new Color(0.15f, 0.12f, 0.22f, 0.8f));
+        var bar = UIBuild.Child(frame, "LoadingBar", new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(448, 22));
+        bar.Pivot = new Vector2(0f, 0.5f);
+        bar.SceneObject.AddComponent<Image>().Color = new Color(0.98f, 0.82f, 0.36f);
+        bar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        new SceneObject("Launch").AddComponent<Launch>().loadingBar = bar.Transform;
     }
 }

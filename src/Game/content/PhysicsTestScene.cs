@@ -13,8 +13,16 @@ internal static class PhysicsTestScene
 
     public static void Register(ContentCatalog catalog)
     {
-        catalog.AddEngineSetup(e => { e.Layers.Add("Floor"); e.Layers.Add("Unit"); });
+        catalog.AddEngineSetup(e => { foreach (var n in new[] { "Floor", "FloorB", "Unit", "UnitB" }) e.Layers.Add(n); });
         catalog.AddScene(Name, Build);
+        catalog.AddScene("TestRewardedVideo", BuildVideo);
+    }
+
+    /// <summary>The physics scene with the stand-in rewarded video on top of it from the start.</summary>
+    private static void BuildVideo(Scene scene)
+    {
+        Build(scene);
+        new SceneObject("Video starter").AddComponent<ShowVideoAtStart>();
     }
 
     private static void Build(Scene scene)
@@ -83,6 +91,10 @@ internal static class PhysicsTestScene
         var src = speaker.AddComponent<AudioSource>();
         src.Clip = AudioClip.Tone("hum", 220f, 1f, 0.05f);
         src.Loop = true;
+        // A streamed clip too, as background music is played.
+        var music = speaker.AddComponent<AudioSource>();
+        music.Clip = AudioClip.Tone("drone", 110f, 3f, 0.03f, stream: true);
+        music.Loop = true;
         speaker.AddComponent<TiltGravity>();
     }
 
@@ -120,6 +132,22 @@ internal sealed class CutOnTap : Component
         foreach (var t in Engine.Current.Input.Touches)
             if (t.Phase == TouchPhase.Began)
                 foreach (var h in SceneObject.Find("Link3")!.GetComponents<HingeJoint2D>()) h.Enabled = false;
+    }
+}
+
+/// <summary>Loads the stand-in rewarded video and shows it as soon as it is there.</summary>
+internal sealed class ShowVideoAtStart : Component
+{
+    private volatile IRewardedVideo? loaded;
+    private bool shown;
+
+    protected override void Start() => Engine.Current.Services.RewardedVideo.Load("check", (v, _) => loaded = v);
+
+    protected override void Update()
+    {
+        if (shown || loaded is null) return;
+        shown = true;
+        loaded.Show(() => { });
     }
 }
 

@@ -41,6 +41,9 @@ public class GameManager : SingletonComponent<GameManager>, ISceneSwitcher
     {
         base.Init();
         SceneObject.Engine.Clock.TargetFrameRate = 60;
+        // Only the addresses the game names may ever be handed to the desktop.
+        if (SceneObject.Engine.Services.WebOpener is WebOpenerStandIn opener)
+            foreach (var url in new[] { appStoreUrl, appStoreQz1Url, officialSiteUrl, officialTwitterUrl }) opener.Allow(url);
     }
 
     /// <summary>Switches to scene <paramref name="name"/> behind the fade; the flags callers pass have no effect.</summary>
@@ -131,10 +134,7 @@ public class GameManager : SingletonComponent<GameManager>, ISceneSwitcher
     public void OpenOfficialSite() => OpenAddress(officialSiteUrl);
     public void OpenOfficialTwitter() => OpenAddress(officialTwitterUrl);
 
-    /// <summary>Where outside addresses go; installed by the platform's web opener.</summary>
-    public static readonly EngineLocal<Action<string>?> AddressOpener = new();
-
-    private static void OpenAddress(string url) => AddressOpener.Value?.Invoke(url);
+    private void OpenAddress(string url) => SceneObject.Engine.Services.WebOpener.Open(url);
 
     private void ShowCover(Color color, float alpha)
     {

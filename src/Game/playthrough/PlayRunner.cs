@@ -163,7 +163,14 @@ public sealed class PlayRunner
                     return null;
                 }
             case "mute":
-                throw new StepFailed("the device volume is not emulated yet");
+                {
+                    bool on = OnOff(a[0]);
+                    if (Engine.Services.DeviceAudio is not DeviceAudioStandIn device)
+                        throw new StepFailed("this device's volume cannot be set from a script");
+                    device.SetMusicVolume(on ? 0f : 1f);
+                    Frames(2);
+                    return null;
+                }
             case "key":
                 {
                     var key = KeyOf(a[0]);
@@ -267,6 +274,9 @@ public sealed class PlayRunner
     {
         if (!int.TryParse(idText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
             throw new StepFailed($"level needs a level id, not \"{idText}\"");
+        // A returning player: the launch has run and left the game in scene "Game".
+        for (int i = 0; i < 900 && Engine.Scenes.ActiveScene.Name == "Launch"; i++) Frame();
+        while (GameManager.Instance is { IsSwitching: true }) Frame();
         PlaySession.EnsureManagers(Engine);
         var master = LevelMaster.Instance;
         if (master == null) throw new StepFailed("the game has no level catalogue");
@@ -274,14 +284,17 @@ public sealed class PlayRunner
         if (!Engine.Catalog.HasScene(PlaySession.GameScene)) throw new StepFailed($"the game has no scene \"{PlaySession.GameScene}\"");
         var progress = PlaySession.EnsureProgress(Engine);
         progress.currentLevel = id;
-        Engine.Scenes.LoadScene(PlaySession.GameScene);
+        var gm = GameManager.Instance;
+        if (gm != null) gm.SwitchScene(PlaySession.GameScene);
+        else Engine.Scenes.LoadScene(PlaySession.GameScene);
         for (int i = 0; i < 600; i++)
         {
             Frame();
             var gc = GameController.Instance;
-            if (gc != null && gc.level != null && gc.level.data.level == id)
+            if (gc != null && gc.level != null && gc.level.data.level == id && (gm == null || !gm.IsSwitching))
             {
-                PlaySession.AfterLevelLoaded(Engine);
+                // Without the game manager's fade nobody tells the level its fade-in is over.
+                if (gm == null) PlaySession.AfterLevelLoaded(Engine);
                 // One more frame so the level's units have started.
                 Frame();
                 return $"level {id} running";

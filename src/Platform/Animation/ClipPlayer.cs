@@ -16,6 +16,8 @@ public sealed class ClipState
         WrapMode = clip.WrapMode;
     }
 
+    internal ClipState Copy() => (ClipState)MemberwiseClone();
+
     public string Name { get; }
     public AnimationClip Clip { get; }
     public ClipWrapMode WrapMode { get; set; }
@@ -72,8 +74,37 @@ public sealed class ClipState
 public sealed class ClipPlayer : Component
 {
     private const float EndTolerance = 1e-4f;
-    private readonly List<ClipState> states = new();
-    private readonly ClipSampler sampler = new();
+    private List<ClipState> statesStore = new();
+    private ClipSampler samplerStore = new();
+    // Which component the states and sampler were made for: a copy made by Instantiate shares the
+    // original's until it makes its own (its creation number differs).
+    private long madeFor;
+
+    private List<ClipState> states
+    {
+        get
+        {
+            if (madeFor != creationSeq)
+            {
+                if (madeFor != 0)
+                {
+                    statesStore = statesStore.Select(s => s.Copy()).ToList();
+                    samplerStore = new ClipSampler();
+                }
+                madeFor = creationSeq;
+            }
+            return statesStore;
+        }
+    }
+
+    private ClipSampler sampler
+    {
+        get
+        {
+            _ = states;
+            return samplerStore;
+        }
+    }
 
     /// <summary>The clip <see cref="Play()"/> plays, also played on enable when <see cref="PlayAutomatically"/>.</summary>
     public AnimationClip? Clip { get; set; }

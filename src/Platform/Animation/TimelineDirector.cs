@@ -137,7 +137,10 @@ public sealed class TimelineDirector : Component
                     Evaluate(previous, end, false);
                     time %= end;
                     startedAudio.Clear();
+                    // A new pass: marks at 0 are due again.
+                    firstEvaluation = true;
                     Evaluate(0, time, false);
+                    firstEvaluation = false;
                     return;
                 case DirectorWrapMode.Hold:
                     time = end;

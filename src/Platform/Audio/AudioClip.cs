@@ -145,10 +145,10 @@ public sealed class AudioClip : EngineObject
     }
 
     /// <summary>A generated tone: a sine of <paramref name="hz"/> for <paramref name="seconds"/>, with short fades so it does not click.</summary>
-    public static AudioClip Tone(string name, float hz, float seconds, float amplitude = 0.3f, int frequency = 22050)
+    public static AudioClip Tone(string name, float hz, float seconds, float amplitude = 0.3f, int frequency = 22050, bool stream = false)
     {
         int frames = Math.Max(1, (int)(seconds * frequency));
-        var clip = new AudioClip(name, frames, 1, frequency, false);
+        var clip = new AudioClip(name, frames, 1, frequency, stream);
         int fade = Math.Min(frames / 4, frequency / 100);
         for (int i = 0; i < frames; i++)
         {

@@ -5,7 +5,7 @@ namespace Platform;
 /// points, the mouse, keys and device motion. It writes the same input state the window backend writes;
 /// what it sets is seen from the next frame on.
 /// </summary>
-public sealed class ManualInput
+public sealed partial class ManualInput
 {
     private readonly Engine engine;
 

@@ -25,6 +25,7 @@ public abstract class Collider2D : Component
     internal int fixtureLayer;
     internal long id;
     internal int ownBodyVersion = -1;
+    internal Transform? resolvedParent;
     private Vector2[] bodySpace = Array.Empty<Vector2>();
     private int bodySpaceCount;
     private float bodySpaceR;
@@ -162,6 +163,7 @@ public abstract class Collider2D : Component
         bodySpace = Array.Empty<Vector2>();
         bodySpaceCount = 0;
         ownBodyVersion = -1;
+        resolvedParent = null;
     }
 
     protected override void OnEnable() => PhysicsWorld2D.Of(SceneObject).AddCollider(this);

@@ -169,6 +169,9 @@ internal sealed class PhysicsWorld2D
     {
         float dt = engine.Clock.FixedDeltaTime;
         if (dt <= 0f) return;
+        // A collider moved under another parent may now belong to another body.
+        foreach (var c in colliders)
+            if (!ReferenceEquals(c.Transform.Parent, c.resolvedParent)) { AttachmentsDirty = true; break; }
         if (AttachmentsDirty) ResolveAttachments();
 
         var g = Gravity;
@@ -178,7 +181,7 @@ internal sealed class PhysicsWorld2D
             SyncBodyFromTransform(rb);
             if (!rb.Simulated) continue;
             if (rb.BodyType == RigidbodyType2D.Dynamic && rb.GravityScale != 0f)
-                body.ApplyForce(new AVec(g.X * rb.GravityScale * body.Mass, g.Y * rb.GravityScale * body.Mass));
+                body.ApplyForce(new AVec(g.X * rb.GravityScale * body.Mass, g.Y * rb.GravityScale * body.Mass), body.WorldCenter);
             // Velocities a move borrows for this step are given back afterwards.
             rb.velocityBeforeMove = body.LinearVelocity;
             rb.angularBeforeMove = body.AngularVelocity;
@@ -266,6 +269,7 @@ internal sealed class PhysicsWorld2D
         AttachmentsDirty = false;
         foreach (var c in colliders)
         {
+            c.resolvedParent = c.Transform.Parent;
             Rigidbody2D? rb = null;
             for (var t = c.Transform; t is not null && rb is null; t = t.Parent)
             {
@@ -314,14 +318,16 @@ internal sealed class PhysicsWorld2D
             }
             c.fixturesDirty = true;
         }
-        if (c.ownsBody && c.ownBodyVersion != t.Version)
+        int layer = c.SceneObject.Layer;
+        if (c.ownsBody)
         {
+            // A static collider that did not move and did not change needs nothing.
+            if (c.ownBodyVersion == t.Version && !c.fixturesDirty && layer == c.fixtureLayer) return;
             var p = t.Position;
             c.body.SetTransform(new AVec(p.X, p.Y), AngleOf(t));
             c.ownBodyVersion = t.Version;
         }
         var shape = c.WorldShape;
-        int layer = c.SceneObject.Layer;
         if (!c.BodySpaceChanged(shape, c.body.GetTransform()) && layer == c.fixtureLayer) return;
 
         var body = c.body;
@@ -329,8 +335,18 @@ internal sealed class PhysicsWorld2D
         c.fixtures.Clear();
         c.fixtureLayer = layer;
         var bt = body.GetTransform();
-        if (shape.IsPolygon) AddPolygon(c, body, shape, bt);
-        else AddCapsule(c, body, shape, bt);
+        try
+        {
+            if (shape.IsPolygon) AddPolygon(c, body, shape, bt);
+            else AddCapsule(c, body, shape, bt);
+        }
+        catch (Exception e)
+        {
+            // A degenerate or self-crossing outline: the collider still answers queries but takes no part in contacts.
+            foreach (var f in c.fixtures) if (f.Body == body) body.Remove(f);
+            c.fixtures.Clear();
+            engine.ReportWarning($"collider of {c.Name} has an outline the simulation cannot use: {e.Message}");
+        }
         foreach (var f in c.fixtures)
         {
             f.Tag = c;

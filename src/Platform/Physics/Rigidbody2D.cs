@@ -174,8 +174,9 @@ public sealed class Rigidbody2D : Component
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (body is null || bodyType != RigidbodyType2D.Dynamic) return;
-        if (mode == ForceMode2D.Impulse) body.ApplyLinearImpulse(ToA(force));
-        else body.ApplyForce(ToA(force));
+        // At the centre of mass, so a push never turns the body.
+        if (mode == ForceMode2D.Impulse) body.ApplyLinearImpulse(ToA(force), body.WorldCenter);
+        else body.ApplyForce(ToA(force), body.WorldCenter);
         body.Awake = true;
     }
 

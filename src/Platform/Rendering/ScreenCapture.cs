@@ -28,7 +28,7 @@ public static class ScreenCapture
     }
 
     /// <summary>The whole screen as an RGBA texture (call it after the frame is drawn, e.g. after WaitForEndOfFrame).</summary>
-    public static Texture2D CaptureScreenshotAsTexture() => Capture(new Rect(0, 0, Screen.Width, Screen.Height), TextureFormat.RGBA32);
+    public static Texture2D CaptureScreen() => Capture(new Rect(0, 0, Screen.Width, Screen.Height), TextureFormat.RGBA32);
 
     /// <summary>A rectangle of the screen (such as the safe area) as a new texture of its size.</summary>
     public static Texture2D Capture(Rect area, TextureFormat format = TextureFormat.RGB24)

@@ -134,7 +134,7 @@ public sealed class RewardedVideoOverlay : Component
 {
     private float length, left;
     private Action<bool>? onClosed;
-    private SpriteRenderer? cover, bar, button;
+    private SpriteRenderer? cover, bar, button, crossA, crossB;
 
     /// <summary>Seconds of the video left to watch (0 once the reward is earned).</summary>
     public float SecondsLeft => left;
@@ -149,6 +149,8 @@ public sealed class RewardedVideoOverlay : Component
         cover = Part("Cover", new Color(0.05f, 0.05f, 0.08f, 0.96f), 0);
         bar = Part("Countdown", new Color(0.95f, 0.75f, 0.2f, 1f), 1);
         button = Part("Close", new Color(0.9f, 0.9f, 0.9f, 1f), 2);
+        crossA = Part("Close X", new Color(0.15f, 0.15f, 0.18f, 1f), 3);
+        crossB = Part("Close X", new Color(0.15f, 0.15f, 0.18f, 1f), 3);
         SceneObject.engine.Input.Blocked = true;
         Place();
     }
@@ -206,7 +208,12 @@ public sealed class RewardedVideoOverlay : Component
 
     protected override void OnDestroy()
     {
-        if (onClosed is not null && HasOwner) SceneObject.engine.Input.Blocked = false;
+        // Taken away without its button (destroyed by game code): it still closes, so nobody waits for ever.
+        if (onClosed is null || !HasOwner) return;
+        var done = onClosed;
+        onClosed = null;
+        SceneObject.engine.Input.Blocked = false;
+        done(Earned);
     }
 
     /// <summary>Lays the parts over the main camera's view.</summary>
@@ -228,6 +235,10 @@ public sealed class RewardedVideoOverlay : Component
         var bc = cam.ScreenToWorldPoint(new Vector3(c.X, c.Y, 1));
         float bh = half / s.Height * size.Y * 2f;
         Set(button!, new Vector3(bc.X, bc.Y, mid.Z), new Vector2(bh, bh));
+        Set(crossA!, new Vector3(bc.X, bc.Y, mid.Z), new Vector2(bh * 0.7f, bh * 0.12f));
+        Set(crossB!, new Vector3(bc.X, bc.Y, mid.Z), new Vector2(bh * 0.7f, bh * 0.12f));
+        crossA!.Transform.Rotation = Quaternion.Euler(0, 0, 45);
+        crossB!.Transform.Rotation = Quaternion.Euler(0, 0, -45);
     }
 
     private static void Set(SpriteRenderer r, Vector3 at, Vector2 size)

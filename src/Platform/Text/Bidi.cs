@@ -2,14 +2,6 @@ using System.Globalization;
 
 namespace Platform.TextEngine;
 
-public enum TextDirection
-{
-    /// <summary>The paragraph takes the direction of its first strong letter.</summary>
-    Auto,
-    LeftToRight,
-    RightToLeft,
-}
-
 /// <summary>
 /// The bidirectional step for one paragraph without explicit embeddings: character types, weak types
 /// (numbers after Arabic letters, separators between digits), neutrals between strong letters, embedding

@@ -9,13 +9,14 @@ public readonly record struct AtlasGlyph(Texture2D? Texture, Rect UV, int Width,
 /// </summary>
 public sealed class GlyphAtlas
 {
-    public const int PageSize = 1024;
+    /// <summary>The largest page; the first pages are smaller, since most sizes of most faces hold few glyphs.</summary>
+    public const int MaxPageSize = 1024;
     private const int Padding = 1;
     private readonly FontFace face;
     private readonly int pixelSize;
     private readonly Dictionary<int, AtlasGlyph> glyphs = new();
     private readonly List<Texture2D> pages = new();
-    private int penX, penY, rowHeight;
+    private int penX, penY, rowHeight, pageSize;
 
     internal GlyphAtlas(FontFace face, int pixelSize)
     {
@@ -45,16 +46,20 @@ public sealed class GlyphAtlas
         catch (Exception) { bmp = default; }
         if (bmp.Alpha is null || bmp.Width <= 0 || bmp.Height <= 0)
             return new AtlasGlyph(null, default, 0, 0, 0, 0);
-        int w = Math.Min(bmp.Width, PageSize - 2 * Padding), h = Math.Min(bmp.Height, PageSize - 2 * Padding);
-        if (pages.Count == 0 || penX + w + Padding > PageSize)
+        int w = Math.Min(bmp.Width, MaxPageSize - 2 * Padding), h = Math.Min(bmp.Height, MaxPageSize - 2 * Padding);
+        if (pages.Count > 0 && penX + w + Padding > pageSize)
         {
             penX = Padding;
             penY += rowHeight + Padding;
             rowHeight = 0;
         }
-        if (pages.Count == 0 || penY + h + Padding > PageSize)
+        if (pages.Count == 0 || penY + h + Padding > pageSize)
         {
-            pages.Add(new Texture2D(PageSize, PageSize) { Name = $"{face.Name} {pixelSize}px", FilterMode = FilterMode.Bilinear });
+            // 256, 512, then 1024 pixels square, and never smaller than the glyph.
+            int size = Math.Min(MaxPageSize, 256 << Math.Min(pages.Count, 2));
+            while (size < MaxPageSize && size < Math.Max(w, h) * 4) size *= 2;
+            pages.Add(new Texture2D(size, size) { Name = $"{face.Name} {pixelSize}px", FilterMode = FilterMode.Bilinear });
+            pageSize = size;
             penX = Padding;
             penY = Padding;
             rowHeight = 0;
@@ -64,12 +69,12 @@ public sealed class GlyphAtlas
         // Our textures keep the bottom row first; the bitmap has its top row first.
         for (int y = 0; y < h; y++)
         {
-            int row = PageSize - 1 - (penY + y);
+            int row = pageSize - 1 - (penY + y);
             for (int x = 0; x < w; x++)
-                px[row * PageSize + penX + x] = new Color32(255, 255, 255, bmp.Alpha[y * bmp.Width + x]);
+                px[row * pageSize + penX + x] = new Color32(255, 255, 255, bmp.Alpha[y * bmp.Width + x]);
         }
         page.Apply();
-        var uv = new Rect((float)penX / PageSize, (float)(PageSize - penY - h) / PageSize, (float)w / PageSize, (float)h / PageSize);
+        var uv = new Rect((float)penX / pageSize, (float)(pageSize - penY - h) / pageSize, (float)w / pageSize, (float)h / pageSize);
         var result = new AtlasGlyph(page, uv, w, h, bmp.OffsetX, bmp.OffsetY);
         penX += w + Padding;
         rowHeight = Math.Max(rowHeight, h);

@@ -25,6 +25,8 @@ public static class SystemFonts
         {
             if (!extra.Contains(folder)) extra.Insert(0, folder);
             index = null;
+            // Faces that were not found before may be found now.
+            foreach (var key in faces.Where(p => p.Value is null).Select(p => p.Key).ToList()) faces.TryRemove(key, out _);
         }
     }
 

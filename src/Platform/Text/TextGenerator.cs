@@ -1,8 +1,5 @@
 namespace Platform.TextEngine;
 
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-public enum HorizontalWrapMode { Wrap, Overflow }
-public enum VerticalWrapMode { Truncate, Overflow }
 
 /// <summary>How a text is set: everything that changes its layout.</summary>
 public sealed record TextSettings
@@ -98,6 +95,7 @@ public static class TextGenerator
     private static TextLayout Layout(string source, TextSettings s, int fontSize, Vector2 size, bool wrap, bool truncate)
     {
         var result = new TextLayout { FontSize = fontSize };
+        if (source.Contains('\r')) source = source.Replace("\r\n", "\n").Replace('\r', '\n');
         var styles = new List<CharStyle>();
         string plain;
         if (s.RichText) plain = RichText.Parse(source, fontSize, styles);
@@ -218,6 +216,8 @@ public static class TextGenerator
 
     private static bool IsCjk(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
 
+    private static bool IsThai(char c) => c is >= '\u0E01' and <= '\u0E5B';
+
     private static bool IsMark(char c)
     {
         var cat = char.GetUnicodeCategory(c);
@@ -236,6 +236,9 @@ public static class TextGenerator
         if (IsMark(c)) return false;
         if (IsSpace(prev) && !IsSpace(c)) return true;
         if ((IsCjk(c) || IsCjk(prev)) && !NoLineStart.Contains(c) && !NoLineEnd.Contains(prev) && !IsSpace(c)) return true;
+        // Thai is written without spaces between words: a line may end between two syllable pieces, but not
+        // after a leading vowel or before a vowel or sign that follows its consonant.
+        if (IsThai(c) && IsThai(prev) && prev is < '\u0E40' or > '\u0E44' && c is not ('\u0E30' or '\u0E32' or '\u0E33' or '\u0E45' or '\u0E46')) return true;
         return false;
     }
 

@@ -11,9 +11,9 @@ public sealed unsafe class TrueTypeFace : FontFace, IDisposable
 {
     private readonly GCHandle pin;
     private readonly StbTrueType.stbtt_fontinfo info;
-    private readonly HarfBuzzSharp.Blob blob;
-    private readonly HarfBuzzSharp.Face hbFace;
-    private readonly HarfBuzzSharp.Font hbFont;
+    private readonly HarfBuzzSharp.Blob? blob;
+    private readonly HarfBuzzSharp.Face? hbFace;
+    private readonly HarfBuzzSharp.Font? hbFont;
     private readonly float unitsPerEm, ascent, descent, lineGap;
     private readonly object gate = new();
     private readonly Dictionary<int, int> cmap = new();
@@ -35,11 +35,20 @@ public sealed unsafe class TrueTypeFace : FontFace, IDisposable
         ascent = a;
         descent = d;
         lineGap = g;
-        blob = new HarfBuzzSharp.Blob(pin.AddrOfPinnedObject(), data.Length, HarfBuzzSharp.MemoryMode.ReadOnly);
-        hbFace = new HarfBuzzSharp.Face(blob, faceIndex);
-        unitsPerEm = hbFace.UnitsPerEm > 0 ? hbFace.UnitsPerEm : 1f / StbTrueType.stbtt_ScaleForMappingEmToPixels(info, 1f);
-        hbFont = new HarfBuzzSharp.Font(hbFace);
-        hbFont.SetScale((int)unitsPerEm, (int)unitsPerEm);
+        unitsPerEm = 1f / StbTrueType.stbtt_ScaleForMappingEmToPixels(info, 1f);
+        try
+        {
+            blob = new HarfBuzzSharp.Blob(pin.AddrOfPinnedObject(), data.Length, HarfBuzzSharp.MemoryMode.ReadOnly);
+            hbFace = new HarfBuzzSharp.Face(blob, faceIndex);
+            if (hbFace.UnitsPerEm > 0) unitsPerEm = hbFace.UnitsPerEm;
+            hbFont = new HarfBuzzSharp.Font(hbFace);
+            hbFont.SetScale((int)unitsPerEm, (int)unitsPerEm);
+        }
+        catch (Exception e) when (e is DllNotFoundException or TypeInitializationException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            // Without the shaping library text still draws, one glyph per character.
+            hbFont = null;
+        }
     }
 
     /// <summary>Reads one face of a font file; null (with the reason) when the file is not a usable font.</summary>
@@ -63,6 +72,9 @@ public sealed unsafe class TrueTypeFace : FontFace, IDisposable
             return null;
         }
     }
+
+    /// <summary>Whether complex scripts are shaped (the shaping library was found).</summary>
+    public bool Shapes => hbFont is not null;
 
     public override float UnitsPerEm => unitsPerEm;
     public override float Ascent => ascent;
@@ -104,6 +116,11 @@ public sealed unsafe class TrueTypeFace : FontFace, IDisposable
     public override void Shape(string text, int start, int length, bool rightToLeft, List<ShapedGlyph> output)
     {
         if (length <= 0) return;
+        if (hbFont is null)
+        {
+            base.Shape(text, start, length, rightToLeft, output);
+            return;
+        }
         lock (gate)
         {
             using var buffer = new HarfBuzzSharp.Buffer();
@@ -135,9 +152,9 @@ public sealed unsafe class TrueTypeFace : FontFace, IDisposable
         {
             if (disposed) return;
             disposed = true;
-            hbFont.Dispose();
-            hbFace.Dispose();
-            blob.Dispose();
+            hbFont?.Dispose();
+            hbFace?.Dispose();
+            blob?.Dispose();
             pin.Free();
         }
     }

@@ -289,7 +289,8 @@ public sealed class EventSystem : Component
         p.PointerPressRaycast = p.PointerCurrentRaycast;
         p.EligibleForClick = true;
         p.Dragging = false;
-        if (hit is not null && ExecuteEvents.GetEventHandler<ISelectHandler>(hit) is null && CurrentSelectedGameObject is not null)
+        // A press anywhere but on the selected object ends its selection (a field it lands on selects itself on click).
+        if (CurrentSelectedGameObject is not null && ExecuteEvents.GetEventHandler<ISelectHandler>(hit) != CurrentSelectedGameObject)
             SetSelectedGameObject(null);
         var pressed = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(hit, p, static (h, e) => h.OnPointerDown(e));
         // No down handler: the click handler takes the press.

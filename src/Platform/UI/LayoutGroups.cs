@@ -27,14 +27,18 @@ public sealed class LayoutElement : Component
 public abstract class LayoutGroup : Component, ILayoutController
 {
     public RectOffset Padding { get; set; }
-    public Platform.TextEngine.TextAnchor ChildAlignment { get; set; } = Platform.TextEngine.TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
 
     public RectTransform RectTransform => RectTransform.Of(SceneObject);
 
     /// <summary>The children that take part, in sibling order.</summary>
+    private readonly List<RectTransform> children = new();
+
+    /// <remarks>The list is reused: read it before asking again.</remarks>
     protected List<RectTransform> Children()
     {
-        var list = new List<RectTransform>();
+        var list = children;
+        list.Clear();
         var t = Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {

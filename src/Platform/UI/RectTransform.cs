@@ -17,6 +17,7 @@ public sealed class RectTransform : Component
     private Vector2 sizeDelta = new(100f, 100f);
     private Vector3 lastWritten;
     private Vector2 lastReference;
+    private Transform? lastParent;
     private bool written;
 
     public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; Apply(); } }
@@ -122,7 +123,16 @@ public sealed class RectTransform : Component
     private void Sync()
     {
         var local = Transform.LocalPosition;
-        if (written && local != lastWritten)
+        if (written && !ReferenceEquals(Transform.Parent, lastParent))
+        {
+            // Moved to another parent: the place it was left at counts, measured from the new parent's anchors.
+            var reference = Reference();
+            anchoredPosition = new Vector2(local.X - reference.X, local.Y - reference.Y);
+            lastParent = Transform.Parent;
+            lastWritten = local;
+            lastReference = reference;
+        }
+        else if (written && local != lastWritten)
             anchoredPosition = new Vector2(local.X - lastReference.X, local.Y - lastReference.Y);
         else if (!written)
         {
@@ -132,6 +142,7 @@ public sealed class RectTransform : Component
             written = true;
             lastWritten = local;
             lastReference = reference;
+            lastParent = Transform.Parent;
         }
     }
 
@@ -143,6 +154,7 @@ public sealed class RectTransform : Component
         if (next != local) Transform.LocalPosition = next;
         lastWritten = next;
         lastReference = reference;
+        lastParent = Transform.Parent;
         written = true;
     }
 

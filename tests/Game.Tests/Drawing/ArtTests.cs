@@ -107,3 +107,17 @@ public class ArtTests
         Assert.Equal(Poses.All.Count, Poses.Names.Distinct().Count());
     }
 }
+
+public class ArtWarmTests
+{
+    [Fact]
+    public async Task Painting_in_the_background_gives_the_same_pixels_as_painting_on_demand()
+    {
+        await ArtLibrary.PaintAllInBackground();
+        var piece = ArtLibrary.Piece("Cast/Zizo/Head");
+        var fresh = new Raster(piece.Width, piece.Height, piece.Margin);
+        piece.Paint(fresh);
+        Assert.Equal(fresh.ToPixels(), ArtLibrary.Pixels("Cast/Zizo/Head"));
+        Assert.Same(ArtLibrary.PaintAllInBackground(), ArtLibrary.PaintAllInBackground());
+    }
+}

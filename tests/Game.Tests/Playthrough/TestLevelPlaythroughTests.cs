@@ -87,3 +87,23 @@ public class TestLevelPlaythroughTests
         Assert.Contains(message, error);
     }
 }
+
+public class DeviceCommandTests
+{
+    [Fact]
+    public void Mute_tilt_and_keys_reach_the_devices_the_game_reads()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = new ContentCatalog() });
+        var script = PlayScript.Parse("mute on\ntilt 0.5 -0.5 -0.7 0.1\nkey Escape\n", out var error)!;
+        Assert.Null(error);
+        var runner = new PlayRunner(new HeadlessDriver(host.Engine), TextWriter.Null);
+        Assert.True(runner.Run(script).Ok);
+        host.With(() =>
+        {
+            Assert.True(new Kestrune.Module.GetSystemVolume().IsMuteVolume());
+            Assert.Equal(new Vector3(0.5f, -0.5f, -0.7f), host.Engine.Input.Acceleration);
+        });
+        Assert.True(new PlayRunner(new HeadlessDriver(host.Engine), TextWriter.Null).Run(PlayScript.Parse("mute off", out _)!).Ok);
+        host.With(() => Assert.False(new Kestrune.Module.GetSystemVolume().IsMuteVolume()));
+    }
+}

@@ -77,6 +77,25 @@ public class SoundTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_loop_a_note_running_past_the_end_carries_on_from_the_start(bool wrap)
+    {
+        var clip = new Synth("t", 1f, wrap: wrap).Tone(0.9f, 0.3f, 440, 440, Wave.Sine, 1f, decay: 0f).Build();
+        float head = clip.Samples.Take(clip.SampleRate / 10).Max(MathF.Abs);
+        if (wrap) Assert.True(head > 0.5f, "the note's tail was cut at the loop point");
+        else Assert.Equal(0f, head);
+    }
+
+    [Fact]
+    public async Task The_table_made_in_the_background_is_the_one_loaded()
+    {
+        await SoundEffects.MakeAllInBackground();
+        Assert.Same(SoundEffects.Get("Hit"), SoundEffects.Get("Hit"));
+        Assert.Equal(SoundEffects.Make("Hit")!.Samples, SoundEffects.Get("Hit")!.Samples);
+    }
+
     [Fact]
     public void A_clip_stores_as_a_16_bit_mono_wav_with_clamped_samples()
     {
@@ -103,11 +122,44 @@ public class SoundTests
         host.LoadScene("Empty");
         host.With(() =>
         {
-            var jump = host.Engine.Content.Load<PcmClip>(ContentPaths.Sound("Jump"));
+            var jump = host.Engine.Content.Load<AudioClip>(ContentPaths.Sound("Jump"));
             Assert.Equal("Jump", jump!.Name);
-            Assert.Same(jump, host.Engine.Content.Load<PcmClip>("SE/Jump"));
-            Assert.True(host.Engine.Content.Load<PcmClip>(ContentPaths.Music("Map"))!.IsLoop);
-            Assert.Null(host.Engine.Content.Load<PcmClip>("SE/Nothing"));
+            Assert.Same(jump, host.Engine.Content.Load<AudioClip>("SE/Jump"));
+            Assert.Equal(SoundEffects.Get("Jump")!.Samples.Length, jump.Samples);
+            var map = host.Engine.Content.Load<AudioClip>(ContentPaths.Music("Map"))!;
+            Assert.True(map.IsStreamed);
+            Assert.True(map.Length > 4f);
+            Assert.Null(host.Engine.Content.Load<AudioClip>("SE/Nothing"));
         });
+    }
+
+    [Fact]
+    public void The_launch_managers_play_every_effect_and_the_map_music_through_the_mixer()
+    {
+        var catalog = GameContent.CreateCatalog().AddScene("Managers", _ =>
+        {
+            var template = Engine.Current.Content.Load<SceneObject>(Morvane.Playthrough.PlaySession.ManagersTemplate)!;
+            EngineObject.Instantiate(template);
+        });
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("Managers");
+        host.RunFrames(1);
+        host.With(() =>
+        {
+            var sm = Kestrune.Engine.SoundManager.Instance!;
+            foreach (var name in SoundEffects.Names)
+            {
+                sm.StopAllSE();
+                sm.PlaySE(name);
+                Assert.True(sm.IsSEPlaying(name), name + " did not start");
+                var source = sm.seSources.First(s => s.IsPlaying);
+                Assert.True(source.Clip!.Length > 0.04f, name + " is empty");
+            }
+            sm.PlayBGM(1);
+            Assert.Equal(1, sm.CurrentBGMIndex);
+            Assert.Equal("Map", sm.GetBGMSource()!.Clip!.Name);
+        });
+        host.RunFrames(2);
+        Assert.True(host.Engine.Audio.ActiveVoices > 0);
     }
 }

@@ -163,4 +163,66 @@ public class ClipTests
             Assert.Equal(0.4f, player["Open"]!.Time, 5);
         });
     }
+
+    [Fact]
+    public void Tracks_on_missing_children_are_skipped_and_a_failing_event_is_reported()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FailOnError = false, Catalog = new ContentCatalog().AddScene("S", _ => { }) });
+        host.LoadScene("S");
+        var clip = new AnimationClip("Broken") { Length = 0.5f };
+        clip.Position("No/Such/Child", (0f, Vector3.Zero), (0.5f, Vector3.One));
+        clip.Event(0.1f, nameof(Thrower.Boom));
+        ClipPlayer player = null!;
+        host.With(() =>
+        {
+            var go = new SceneObject("rig");
+            go.AddComponent<Thrower>();
+            player = go.AddComponent<ClipPlayer>();
+            player.AddClip(clip, "Broken");
+            player.Play("Broken");
+        });
+        host.RunFrames(40);
+        Assert.Equal(1f, player["Broken"]!.NormalizedTime, 4);
+        Assert.Single(host.Errors);
+        Assert.Contains("Boom", host.Errors[0]);
+    }
+}
+
+public class ClipCopyTests
+{
+    [Fact]
+    public void A_copied_player_plays_its_own_states_on_its_own_object()
+    {
+        using var host = DrawKit.NewHost();
+        var clip = new AnimationClip("Rise") { Length = 1f };
+        clip.Position("", (0f, Vector3.Zero), (1f, new Vector3(0, 4, 0)));
+        ClipPlayer original = null!, copy = null!;
+        host.With(() =>
+        {
+            var go = new SceneObject("template");
+            original = go.AddComponent<ClipPlayer>();
+            original.AddClip(clip, "Rise");
+            original.Play("Rise");
+        });
+        host.RunFrames(30);
+        host.With(() =>
+        {
+            copy = EngineObject.Instantiate(original.SceneObject).GetComponent<ClipPlayer>()!;
+            copy.Transform.Position = new Vector3(5, 0, 0);
+            copy.Play("Rise");
+        });
+        host.RunFrames(15);
+        Assert.Equal(0.75f, original["Rise"]!.NormalizedTime, 3);
+        Assert.Equal(0.25f, copy["Rise"]!.NormalizedTime, 3);
+        host.With(() =>
+        {
+            Assert.Equal(3f, original.Transform.Position.Y, 3);
+            Assert.Equal(1f, copy.Transform.Position.Y, 3);
+        });
+    }
+}
+
+public sealed class Thrower : Component
+{
+    public void Boom() => throw new InvalidOperationException("Boom");
 }

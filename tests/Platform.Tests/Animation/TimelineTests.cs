@@ -145,4 +145,44 @@ public class TimelineTests
         host.RunFrames(30);
         Assert.Equal(new[] { "start", "end" }, calls);
     }
+
+    [Fact]
+    public void A_looping_director_wraps_and_runs_its_callbacks_again()
+    {
+        using var host = DrawKit.NewHost();
+        var calls = new List<string>();
+        var rig = Build(host, Cutscene(calls));
+        host.With(() => { rig.Director.WrapMode = DirectorWrapMode.Loop; rig.Director.Play(); });
+        host.RunFrames(150);
+        Assert.Equal(DirectorState.Playing, rig.Director.State);
+        Assert.Equal(0.5, rig.Director.Time, 3);
+        Assert.Equal(2, calls.Count(c => c == "start"));
+        Assert.Equal(2, rig.Audio.Log.Count(l => l.StartsWith("play")));
+    }
+
+    [Fact]
+    public void A_copied_director_keeps_bindings_to_its_own_copied_children()
+    {
+        using var host = DrawKit.NewHost();
+        var asset = new TimelineAsset("Show");
+        asset.Add(new ActivationTrack("Light")).Add(0f, 1f);
+        TimelineDirector original = null!, copy = null!;
+        host.With(() =>
+        {
+            original = new SceneObject("stage").AddComponent<TimelineDirector>();
+            var light = new SceneObject("Light");
+            light.Transform.SetParent(original.Transform, false);
+            light.SetActive(false);
+            original.Asset = asset;
+            original.SetBinding("Light", light);
+            copy = EngineObject.Instantiate(original.SceneObject).GetComponent<TimelineDirector>()!;
+            copy.Play();
+        });
+        host.RunFrames(2);
+        host.With(() =>
+        {
+            Assert.True(copy.Transform.Find("Light")!.SceneObject.ActiveSelf);
+            Assert.False(original.Transform.Find("Light")!.SceneObject.ActiveSelf);
+        });
+    }
 }

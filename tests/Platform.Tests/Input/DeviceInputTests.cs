@@ -213,3 +213,35 @@ public class KeyboardMotionTests
         Assert.InRange(samples[^1].Magnitude, 0.99f, 1.01f);
     }
 }
+
+public class ManualMotionTests
+{
+    [Fact]
+    public void Scripts_tilt_turn_over_and_shake_the_device()
+    {
+        var catalog = new ContentCatalog();
+        catalog.AddScene("Empty", _ => { });
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("Empty");
+        host.Input.Tilt(0.6f, 0f);
+        host.RunFrames(1);
+        host.With(() =>
+        {
+            Assert.Equal(0.6f, DeviceMotion.Acceleration.X, 4);
+            Assert.Equal(-0.8f, DeviceMotion.Acceleration.Z, 4);
+        });
+        host.Input.UpsideDown();
+        host.RunFrames(1);
+        Assert.Equal(1f, host.With(() => DeviceMotion.Acceleration.Y));
+        host.Input.Flat();
+        host.Input.Shake(6);
+        var samples = new List<Vector3>();
+        for (int i = 0; i < 8; i++)
+        {
+            host.RunFrames(1);
+            samples.Add(host.With(() => DeviceMotion.Acceleration));
+        }
+        for (int i = 1; i < 5; i++) Assert.True(Vector3.Dot(samples[i], samples[i - 1]) < 0, $"sample {i} reverses");
+        Assert.Equal(new Vector3(0, 0, -1), samples[^1]);
+    }
+}

@@ -199,6 +199,83 @@ public class ColliderTests
     }
 
     [Fact]
+    public void A_collider_on_a_child_moves_with_the_parents_body()
+    {
+        using var host = PhysicsKit.NewHost();
+        Rigidbody2D body = null!;
+        host.With(() =>
+        {
+            PhysicsKit.Box("Floor", new Vector2(0, -0.5f), new Vector2(20, 1));
+            var parent = new SceneObject("Parent");
+            parent.Transform.Position = new Vector3(0, 3, 0);
+            body = parent.AddComponent<Rigidbody2D>();
+            body.FreezeRotation = true;
+            var foot = new SceneObject("Foot");
+            foot.Transform.SetParent(parent.Transform, false);
+            foot.Transform.LocalPosition = new Vector3(0, -1, 0);
+            foot.AddComponent<BoxCollider2D>().Size = new Vector2(1, 0.2f);
+            Assert.Same(body, foot.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
+        });
+        host.RunFrames(120);
+        // The foot's bottom (1.1 below the body) stands on the floor's top at y=0.
+        Assert.InRange(body.Transform.Position.Y, 1.08f, 1.13f);
+    }
+
+    [Fact]
+    public void A_collider_moved_under_a_body_joins_that_body()
+    {
+        using var host = PhysicsKit.NewHost();
+        Rigidbody2D body = null!;
+        BoxCollider2D box = null!;
+        host.With(() =>
+        {
+            body = PhysicsKit.Ball("Body", new Vector2(0, 5));
+            body.GravityScale = 0;
+            box = PhysicsKit.Box("Loose", new Vector2(3, 5), new Vector2(1, 1));
+        });
+        host.RunFrames(2);
+        Assert.Null(box.AttachedRigidbody);
+        host.With(() =>
+        {
+            box.Transform.SetParent(body.Transform, true);
+            body.GravityScale = 1;
+        });
+        host.RunFrames(30);
+        Assert.Same(body, box.AttachedRigidbody);
+        Assert.True(box.Transform.Position.Y < 4.5f, $"the box falls with its new body: box {box.Transform.Position} body {body.Transform.Position} v {body.Velocity}");
+        Assert.Equal(3f, box.Transform.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(0f)]     // onto the top of the round cap
+    [InlineData(0.25f)]  // onto the cap's shoulder, where its normal leans outwards
+    [InlineData(-0.45f)]
+    public void Rays_meet_circles_and_capsules_on_their_round_outline(float x)
+    {
+        using var host = PhysicsKit.NewHost();
+        host.With(() =>
+        {
+            var cap = new SceneObject("Cap").AddComponent<CapsuleCollider2D>();
+            cap.Size = new Vector2(1f, 3f); // caps of radius 0.5 centred at y = ±1
+            var hit = Physics2D.Raycast(new Vector2(x, 5), Vector2.Down, 10);
+            Assert.True(hit);
+            float capY = 1f + MathF.Sqrt(0.25f - x * x);
+            Assert.Equal(5f - capY, hit.Distance, 3);
+            Assert.Equal(x / 0.5f, hit.Normal.X, 3);
+            Assert.Equal(1f, hit.Normal.Magnitude, 3);
+            var side = Physics2D.Raycast(new Vector2(-5, 0), Vector2.Right, 10);
+            Assert.Equal(4.5f, side.Distance, 3);
+            Assert.Equal(Vector2.Left, side.Normal);
+
+            var circle = new SceneObject("C").AddComponent<CircleCollider2D>();
+            circle.Transform.Position = new Vector3(10, 0, 0);
+            circle.Transform.LocalScale = new Vector3(2, 1, 1); // the larger scale sets the radius
+            var c = Physics2D.Raycast(new Vector2(10, 5), Vector2.Down, 10);
+            Assert.Equal(4f, c.Distance, 3);
+        });
+    }
+
+    [Fact]
     public void Mirrored_and_turned_objects_keep_their_collider_offsets_where_they_are_drawn()
     {
         using var host = PhysicsKit.NewHost();
@@ -246,6 +323,23 @@ public class ColliderTests
         });
         host.RunFrames(180);
         Assert.InRange(ball.Transform.Position.Y, 0.85f, 0.92f);
+    }
+
+    [Theory]
+    [InlineData(new float[] { 0, 0, 1, 1, 1, 0, 0, 1 })]   // a bow tie: its edges cross
+    [InlineData(new float[] { 0, 0, 1, 1, 2, 2 })]         // all on one line
+    public void A_polygon_the_simulation_cannot_use_does_not_stop_the_physics(float[] xy)
+    {
+        using var host = PhysicsKit.NewHost();
+        Rigidbody2D ball = null!;
+        host.With(() =>
+        {
+            var poly = new SceneObject("Odd").AddComponent<PolygonCollider2D>();
+            poly.Points = Enumerable.Range(0, xy.Length / 2).Select(i => new Vector2(xy[2 * i], xy[2 * i + 1])).ToArray();
+            ball = PhysicsKit.Ball("Ball", new Vector2(5, 5));
+        });
+        host.RunFrames(30);
+        Assert.True(ball.Transform.Position.Y < 4f, "the rest of the world still steps");
     }
 
     [Fact]

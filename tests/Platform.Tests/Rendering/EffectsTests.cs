@@ -180,4 +180,29 @@ public class LineTests
         Assert.Equal(0, trail.PositionCount);
         Assert.False(trail.IsVisible);
     }
+
+    private sealed class Cross : ImmediateLines
+    {
+        public int Renders;
+        protected override void OnRender()
+        {
+            Renders++;
+            Line(new Vector3(-1, 0, 0), new Vector3(1, 0, 0), Color.White);
+            Line(new Vector3(0, -1, 0), new Vector3(0, 1, 0), Color.White);
+        }
+    }
+
+    [Fact]
+    public void Immediate_lines_are_given_afresh_each_frame_as_the_draw_list_is_built()
+    {
+        using var host = DrawKit.NewHost();
+        Cross cross = null!;
+        host.With(() => cross = new SceneObject("grid").AddComponent<Cross>());
+        host.RunFrames(3);
+        Assert.Equal(3, cross.Renders);
+        Assert.Equal(2, cross.Segments.Count);
+        host.With(() => cross.SceneObject.SetActive(false));
+        host.RunFrames(2);
+        Assert.Equal(3, cross.Renders);
+    }
 }

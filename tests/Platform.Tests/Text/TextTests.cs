@@ -16,6 +16,23 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_font_folder_can_be_added_to_the_search()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vexmoor-fonts-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            const string name = "vexmoor-test-face.ttf";
+            Assert.Null(SystemFonts.LoadFace(name));
+            File.Copy(SystemFonts.Find("DejaVuSans.ttf")!, Path.Combine(folder, name));
+            SystemFonts.AddFolder(folder);
+            Assert.Equal(Path.Combine(folder, name), SystemFonts.Find(name));
+            Assert.NotEqual(0, SystemFonts.LoadFace(name)!.GlyphIndex('Ж'));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
     public void A_latin_font_shows_hangul_and_chinese_through_its_fallback()
     {
         Assert.Equal("NotoSans-Regular", Latin.FaceFor('A').Name);
@@ -124,6 +141,26 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Thai_wraps_without_spaces_and_keeps_marks_and_leading_vowels_with_their_consonants()
+    {
+        var th = Font.FromSystem("Thai", "NotoSansThai-Regular.ttf");
+        const string line = "ซิโซยกตะเกียงเก่าขึ้นสูงแล้วเดินต่อไปในป่า";
+        var layout = TextGenerator.Generate(line, Set(th, 20), new Vector2(120, 500));
+        Assert.True(layout.Lines.Count >= 2);
+        Assert.False(layout.BrokeWord);
+        foreach (var l in layout.Lines.Skip(1))
+        {
+            char first = layout.PlainText[l.Start];
+            char before = layout.PlainText[l.Start - 1];
+            Assert.NotEqual(System.Globalization.UnicodeCategory.NonSpacingMark, char.GetUnicodeCategory(first));
+            Assert.False(before is >= '\u0E40' and <= '\u0E44', $"line ends with a leading vowel before {first}");
+        }
+        // With best fit, a two-line Thai text keeps a readable size instead of falling to the minimum.
+        var fit = TextGenerator.Generate(line, Set(th, 20) with { BestFit = true, MinSize = 8, MaxSize = 24 }, new Vector2(200, 80));
+        Assert.True(fit.FontSize > 12, $"size {fit.FontSize}");
+    }
+
+    [Fact]
     public void Chinese_wraps_between_characters()
     {
         var layout = TextGenerator.Generate("中文字幕测试中文字幕测试", Set(Latin, 20), new Vector2(100, 500));
@@ -163,5 +200,30 @@ public class TextLayoutTests
         Assert.Equal(20 * (8 * 0.62f + 2 * 0.36f + 0.5f), a.Width, 2);
         var bmp = BuiltinFace.Instance.Rasterize(BuiltinFace.Instance.GlyphIndex('H'), 20f / 1000f);
         Assert.Contains(bmp.Alpha!, v => v > 200);
+    }
+
+    [Fact]
+    public void Glyphs_are_packed_into_atlas_pages_that_grow_as_they_fill()
+    {
+        var face = new StrokeFace("atlas-test");
+        for (int i = 0; i < 300; i++) face.Add(0x4E00 + i, 1f, new[] { new Vector2(0, 0), new Vector2(0.9f, 0.9f) }, new[] { new Vector2(0, 0.9f), new Vector2(0.9f, 0) });
+        var atlas = face.AtlasFor(40);
+        var first = atlas.Get(face.GlyphIndex(0x4E00));
+        Assert.Equal(256, first.Texture!.Width);
+        Assert.Equal(first, atlas.Get(face.GlyphIndex(0x4E00)));
+        var seen = new HashSet<(Texture2D, float, float)>();
+        for (int i = 0; i < 300; i++)
+        {
+            var g = atlas.Get(face.GlyphIndex(0x4E00 + i));
+            Assert.True(seen.Add((g.Texture!, g.UV.X, g.UV.Y)), "two glyphs share a place");
+            Assert.InRange(g.UV.XMax, 0f, 1f);
+            Assert.InRange(g.UV.YMax, 0f, 1f);
+        }
+        Assert.True(atlas.Pages.Count >= 2);
+        Assert.Equal(1024, atlas.Pages[^1].Width);
+        // The coverage is in the alpha of white pixels, where the atlas says the glyph is.
+        var tex = first.Texture;
+        int x = (int)((first.UV.X + first.UV.Width / 2) * tex.Width), y = (int)((first.UV.Y + first.UV.Height / 2) * tex.Height);
+        Assert.True(tex.RawPixels[y * tex.Width + x].A > 128);
     }
 }

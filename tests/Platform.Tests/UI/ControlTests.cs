@@ -267,4 +267,31 @@ public class ControlTests
         Assert.Equal(new[] { "Stage" }, ended);
         Assert.Equal("Stage", field.TextComponent!.Value);
     }
+
+    [Fact]
+    public void Without_a_character_source_an_input_field_types_from_the_keys()
+    {
+        using var ui = new UIFixture();
+        InputField field = null!;
+        ui.With(() =>
+        {
+            var img = UIBuild.Image(ui.Canvas, "Field", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 50), Color.White);
+            field = img.SceneObject.AddComponent<InputField>();
+        });
+        ui.Tap(Centre);
+        ui.Host.Input.KeyDown(Key.LeftShift);
+        ui.Host.Input.TapKey(Key.L);
+        ui.Host.RunFrames(2);
+        ui.Host.Input.KeyUp(Key.LeftShift);
+        foreach (var k in new[] { Key.V, Key.Space, Key.Digit2, Key.Digit0, Key.Digit0 })
+        {
+            ui.Host.Input.TapKey(k);
+            ui.Host.RunFrames(2);
+        }
+        Assert.Equal("Lv 200", field.Value);
+        // A tap elsewhere ends the edit.
+        ui.Tap(new Vector2(10, 10));
+        ui.Host.RunFrames(1);
+        Assert.False(field.IsFocused);
+    }
 }

@@ -117,4 +117,31 @@ public class RectTransformTests
             Assert.Equal(1280 - 88, y1, 2);
         });
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reparenting_keeps_the_world_place_or_the_local_one_as_asked(bool worldStays)
+    {
+        using var ui = new UIFixture();
+        ui.With(() =>
+        {
+            var left = UIBuild.Child(ui.Canvas, "Left", new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(200, 200));
+            var right = UIBuild.Child(ui.Canvas, "Right", new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(200, 200));
+            var item = UIBuild.Child(left, "Item", new Vector2(0.5f, 0.5f), new Vector2(10, 20), new Vector2(30, 30));
+            var before = item.Transform.Position;
+            item.Transform.SetParent(right.Transform, worldStays);
+            Canvas.ForceUpdateCanvases();
+            if (worldStays)
+            {
+                Assert.Equal(before, item.Transform.Position);
+                Assert.Equal(new Vector2(before.X - 620, before.Y - 640), item.AnchoredPosition);
+            }
+            else
+            {
+                Assert.Equal(new Vector2(10, 20), item.AnchoredPosition);
+                Assert.Equal(new Vector3(630, 660, 0), item.Transform.Position);
+            }
+        });
+    }
 }

@@ -4,19 +4,6 @@ using Platform;
 
 namespace Morvane.Content.Drawing;
 
-/// <summary>One picture of the game's art: the size its painter draws in, its pivot (of that area) and the code that paints it.
-/// Pictures that stand free get a clear margin so outlines at the area's edge are kept; tiles fill their area edge to edge.</summary>
-public sealed record ArtPiece(string Name, int Width, int Height, Action<Raster> Paint, float PivotX = 0.5f, float PivotY = 0.5f, bool Tile = false)
-{
-    public const int FreeMargin = 6;
-
-    public int Margin => Tile ? 0 : FreeMargin;
-    public int FullWidth => Width + 2 * Margin;
-    public int FullHeight => Height + 2 * Margin;
-    public float FullPivotX => (PivotX * Width + Margin) / FullWidth;
-    public float FullPivotY => (PivotY * Height + Margin) / FullHeight;
-}
-
 /// <summary>
 /// Every picture by name. Pixels are painted once per process (the painting is pure), and each engine
 /// gets one texture and sprite per name, so content may ask for the same sprite as often as it likes.
@@ -59,6 +46,16 @@ public static class ArtLibrary
             piece.Paint(raster);
             return raster.ToPixels();
         })).Value;
+    }
+
+    private static Task? warming;
+
+    /// <summary>Paints every picture not painted yet, on worker threads (painting is pure, so this is safe), so
+    /// the first scenes find their art ready. Calling it again answers the same task.</summary>
+    public static Task PaintAllInBackground()
+    {
+        lock (pieces)
+            return warming ??= Task.Run(() => Parallel.ForEach(pieces.Keys, name => Pixels(name)));
     }
 
     /// <summary>The current engine's sprite of a picture.</summary>

@@ -48,6 +48,35 @@ public static class Props
         yield return Piece("Rock", r => r.Draw(Blend(8, Polygon(14, 10, 114, 10, 104, 56, 70, 82, 30, 64), Circle(66, 40, 30)), Fill(P.Stone)), 128, 96, 0.5f, 0f);
         yield return Piece("Wall", PaintWall) with { Tile = true };
         yield return Piece("Floor", PaintFloor, 128, 64) with { Tile = true };
+        yield return Piece("Crate", PaintCrate, 128, 128, 0.5f, 0f);
+        yield return Piece("Barrel", PaintBarrel, 112, 136, 0.5f, 0f);
+        yield return Piece("Bomb", PaintBomb);
+        yield return Piece("Potion", PaintPotion, 96, 128, 0.5f, 0f);
+        yield return Piece("Scroll", PaintScroll, 128, 96);
+        yield return Piece("Bush", r => r.Draw(Blend(10, Circle(40, 40, 30), Circle(80, 50, 36), Circle(118, 38, 26), RoundBox(80, 22, 66, 18, 12)), Fill(P.Forest)), 160, 96, 0.5f, 0f);
+        yield return Piece("Hill", r => r.Draw(Intersect(Ellipse(128, 0, 124, 110), RoundBox(128, 60, 128, 60, 0)), new Paint(P.Grass, 3, 0.6f)), 256, 120, 0.5f, 0f);
+        yield return Piece("Mountain", PaintMountain, 256, 192, 0.5f, 0f);
+        yield return Piece("Torch", PaintTorch, 64, 176, 0.5f, 0f);
+        yield return Piece("Ladder", PaintLadder, 80, 224, 0.5f, 0f);
+        yield return Piece("Apple", r =>
+        {
+            r.Draw(Blend(8, Circle(50, 50, 34), Circle(78, 50, 34)), Fill(P.Red));
+            r.Draw(Capsule(64, 82, 68, 100, 3), Fill(P.Brown));
+            r.Draw(Rotate(Ellipse(82, 96, 14, 7), 82, 96, 20), Fill(P.Leaf));
+            r.Draw(Ellipse(48, 64, 6, 9), Paint.Flat(P.White.WithAlpha(0.5f)));
+        });
+        yield return Piece("Mushroom", r =>
+        {
+            r.Draw(RoundBox(64, 34, 16, 28, 10), Fill(P.Cream));
+            r.Draw(Intersect(Ellipse(64, 64, 54, 42), RoundBox(64, 90, 60, 28, 0)), Fill(P.Red));
+            foreach (var (x, y, rad) in new[] { (44f, 86f, 8f), (70f, 98f, 7f), (90f, 80f, 6f) }) r.Draw(Circle(x, y, rad), Paint.Flat(P.White));
+        }, 128, 112, 0.5f, 0f);
+        yield return Piece("Flag", r =>
+        {
+            r.Draw(RoundBox(20, 88, 4, 86, 2), Fill(P.DarkWood));
+            r.Draw(Polygon(24, 168, 112, 148, 24, 120), Fill(P.Red));
+            r.Draw(Circle(20, 176, 7), Fill(P.Gold));
+        }, 128, 184, 0.15f, 0f);
         yield return Piece("Shadow", r => r.Draw(Ellipse(64, 16, 58, 13), Paint.Flat(P.Ink.WithAlpha(0.25f))), 128, 32);
         yield return Piece("Sweat", r =>
         {
@@ -162,6 +191,67 @@ public static class Props
         r.Draw(Blend(14, Circle(64, 48, 42), Taper(64, 60, 60, 152, 38, 2), Taper(40, 50, 24, 110, 20, 2), Taper(90, 50, 104, 118, 20, 2)), new Paint(P.Orange, 3, 0.7f, P.Hex(0xB8362E)));
         r.Draw(Blend(10, Circle(64, 42, 26), Taper(64, 50, 68, 112, 22, 1)), Paint.NoLine(P.Gold, 0.5f));
         r.Draw(Blend(8, Circle(64, 36, 13), Taper(64, 40, 62, 76, 10, 1)), Paint.Flat(P.Lemon));
+    }
+
+    private static void PaintCrate(Raster r)
+    {
+        r.Draw(RoundBox(64, 60, 58, 58, 6), Fill(P.Wood));
+        r.Draw(Subtract(RoundBox(64, 60, 58, 58, 6), RoundBox(64, 60, 44, 44, 2)), new Paint(Color.Lerp(P.Wood, P.DarkWood, 0.35f), 3, 0.5f));
+        r.Draw(Rotate(RoundBox(64, 60, 7, 56, 2), 64, 60, 45), new Paint(Color.Lerp(P.Wood, P.DarkWood, 0.35f), 3, 0.5f));
+        foreach (var (x, y) in new[] { (14f, 10f), (114f, 10f), (14f, 110f), (114f, 110f) }) r.Draw(Circle(x, y, 3.5f), Paint.Flat(P.Steel));
+    }
+
+    private static void PaintBarrel(Raster r)
+    {
+        r.Draw(Intersect(Ellipse(56, 68, 62, 80), RoundBox(56, 68, 48, 64, 8)), Fill(P.Wood));
+        for (int i = -1; i <= 1; i++) r.Draw(RoundBox(56 + i * 22, 68, 1.5f, 58, 1), Paint.Flat(P.DarkWood.WithAlpha(0.6f)));
+        foreach (var y in new[] { 28f, 108f }) r.Draw(Intersect(Ellipse(56, 68, 62, 80), RoundBox(56, y, 50, 6, 2)), new Paint(P.DarkStone, 2.5f, 0.5f));
+    }
+
+    private static void PaintBomb(Raster r)
+    {
+        r.Draw(Circle(58, 54, 44), Fill(P.Charcoal));
+        r.Draw(RoundBox(82, 94, 12, 9, 3), Fill(P.DarkStone));
+        r.Draw(Capsule(88, 104, 100, 116, 3), Fill(P.Cream));
+        r.Draw(Star(104, 118, 10, 4, 6), Paint.NoLine(P.Gold, 0));
+        r.Draw(Ellipse(40, 70, 10, 14), Paint.Flat(P.White.WithAlpha(0.3f)));
+    }
+
+    private static void PaintPotion(Raster r)
+    {
+        r.Draw(Blend(10, Circle(48, 44, 38), RoundBox(48, 92, 14, 20, 4)), Fill(P.Steel.WithAlpha(1f)));
+        r.Draw(Intersect(Circle(48, 44, 33), (x, y) => y - 58), Paint.NoLine(P.Pink, 0.6f));
+        r.Draw(RoundBox(48, 116, 16, 8, 3), Fill(P.Wood));
+        r.Draw(Ellipse(32, 52, 5, 10), Paint.Flat(P.White.WithAlpha(0.7f)));
+    }
+
+    private static void PaintScroll(Raster r)
+    {
+        r.Draw(RoundBox(64, 48, 46, 36, 4), Fill(P.Cream));
+        for (int i = 0; i < 3; i++) r.Draw(RoundBox(64, 60 - i * 12, 30, 2, 1), Paint.Flat(P.Brown.WithAlpha(0.6f)));
+        foreach (var x in new[] { 16f, 112f }) r.Draw(RoundBox(x, 48, 9, 44, 8), Fill(Color.Lerp(P.Cream, P.Wood, 0.5f)));
+        r.Draw(RoundBox(64, 48, 6, 38, 2), Paint.Flat(P.Red));
+    }
+
+    private static void PaintMountain(Raster r)
+    {
+        r.Draw(Round(Polygon(8, 4, 124, 184, 248, 4), 4), Fill(P.DarkStone));
+        r.Draw(Round(Polygon(96, 142, 124, 184, 154, 140, 138, 130, 124, 144, 110, 128), 2), new Paint(P.White, 2.5f, 0.5f));
+        r.Draw(Round(Polygon(150, 4, 200, 104, 250, 4), 3), Fill(P.Stone));
+    }
+
+    private static void PaintTorch(Raster r)
+    {
+        r.Draw(Taper(32, 6, 32, 100, 6, 10), Fill(P.DarkWood));
+        r.Draw(RoundBox(32, 104, 16, 8, 3), Fill(P.DarkStone));
+        r.Draw(Blend(8, Circle(32, 126, 16), Taper(32, 130, 30, 170, 14, 1)), new Paint(P.Orange, 3, 0.7f, P.Hex(0xB8362E)));
+        r.Draw(Circle(32, 124, 8), Paint.Flat(P.Lemon));
+    }
+
+    private static void PaintLadder(Raster r)
+    {
+        foreach (var x in new[] { 14f, 66f }) r.Draw(RoundBox(x, 112, 6, 110, 3), Fill(P.Wood));
+        for (int i = 0; i < 6; i++) r.Draw(RoundBox(40, 24 + i * 36, 22, 5, 2), Fill(P.Wood));
     }
 
     private static void PaintWaterPool(Raster r)

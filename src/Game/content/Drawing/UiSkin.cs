@@ -7,7 +7,7 @@ namespace Morvane.Content.Drawing;
 /// <summary>The UI skin: panels, buttons, the header and the icons, in the same style as the world.</summary>
 public static class UiSkin
 {
-    public static readonly string[] Icons = { "Gem", "Coin", "Hint", "Skip", "Lock", "Unlimited", "Settings", "Back", "Share", "Video" };
+    public static readonly string[] Icons = { "Gem", "Coin", "Hint", "Skip", "Lock", "Unlimited", "Settings", "Back", "Share", "Video", "Close", "Check", "Star", "Bag" };
     public static readonly string[] Buttons = { "Green", "Blue", "Red", "Grey", "Gold" };
 
     public const string Header = "Ui/Header";
@@ -65,12 +65,42 @@ public static class UiSkin
             r.Draw(Circle(70, 74, 14), new Paint(P.White));
             r.Draw(Circle(70, 22, 14), new Paint(P.White));
         });
+        yield return new ArtPiece(IconName("Close"), 96, 96, r =>
+            r.Draw(Union(Capsule(24, 24, 72, 72, 9), Capsule(24, 72, 72, 24, 9)), new Paint(P.White)));
+        yield return new ArtPiece(IconName("Check"), 96, 96, r =>
+            r.Draw(Union(Capsule(14, 50, 38, 24, 9), Capsule(38, 24, 82, 74, 9)), new Paint(P.ButtonGreen)));
+        yield return new ArtPiece(IconName("Star"), 96, 96, r => r.Draw(Round(Star(48, 46, 42, 19), 3), new Paint(P.Gold)));
+        yield return new ArtPiece(IconName("Bag"), 96, 96, r =>
+        {
+            r.Draw(Blend(10, Circle(48, 36, 32), RoundBox(48, 70, 14, 10, 5)), new Paint(P.Hex(0xD9A86A)));
+            r.Draw(RoundBox(48, 66, 20, 4, 2), new Paint(P.Brown, 2, 0));
+        });
+        foreach (var m in MapPieces()) yield return m;
         yield return new ArtPiece(IconName("Video"), 96, 96, r =>
         {
             r.Draw(RoundBox(40, 48, 32, 24, 8), new Paint(P.ButtonRed));
             r.Draw(Round(Polygon(70, 48, 90, 66, 90, 30), 2), new Paint(P.ButtonRed));
             r.Draw(Round(Polygon(32, 62, 54, 48, 32, 34), 2), Paint.Flat(P.White));
         });
+    }
+
+    /// <summary>The stage map's chips: open, cleared and locked, and the dots of the path between them.</summary>
+    public static IEnumerable<ArtPiece> MapPieces()
+    {
+        yield return new ArtPiece("Ui/Chip", 112, 116, r => PaintRoundButton(r, P.ButtonGold));
+        yield return new ArtPiece("Ui/ChipCleared", 112, 116, r =>
+        {
+            PaintRoundButton(r, P.ButtonGreen);
+            r.Draw(Round(Star(84, 96, 20, 9), 1.5f), new Paint(P.Gold, 3, 0.6f));
+        });
+        yield return new ArtPiece("Ui/ChipLocked", 112, 116, r =>
+        {
+            PaintRoundButton(r, P.ButtonGrey);
+            r.Draw(Subtract(RoundBox(56, 72, 14, 18, 14), RoundBox(56, 72, 7, 11, 7)), new Paint(P.Steel));
+            r.Draw(RoundBox(56, 54, 20, 16, 5), new Paint(P.Gold));
+        });
+        yield return new ArtPiece("Ui/PathDot", 24, 24, r => r.Draw(Circle(12, 12, 8), new Paint(P.Cream, 2.5f, 0.5f)));
+        yield return new ArtPiece("Ui/Badge", 40, 40, r => r.Draw(Circle(20, 20, 15), new Paint(P.ButtonRed, 3, 0.6f)));
     }
 
     private static void PaintPanel(Raster r)

@@ -66,7 +66,7 @@ public static class Music
         float beat = 60f / spec.Bpm;
         const int bars = 8;
         float seconds = bars * 4 * beat;
-        var s = new Synth("BGM/" + track.Name, seconds);
+        var s = new Synth(track.Name, seconds, wrap: true);
         int Degree(int d, int octave) => spec.Root + 12 * octave + spec.Scale[((d % 7) + 7) % 7] + 12 * (int)Math.Floor(d / 7.0);
         int melody = 4;
         for (int bar = 0; bar < bars; bar++)

@@ -11,10 +11,13 @@ public sealed class Synth
     private readonly float[] buf;
     private readonly int rate;
     private uint noise;
+    private readonly bool wrap;
 
-    public Synth(string name, float seconds, int rate = PcmClip.DefaultRate)
+    /// <param name="wrap">For loops: a sound that runs past the end carries on from the start, so the loop point is seamless.</param>
+    public Synth(string name, float seconds, int rate = PcmClip.DefaultRate, bool wrap = false)
     {
         Name = name;
+        this.wrap = wrap;
         this.rate = rate;
         buf = new float[Math.Max(1, (int)(seconds * rate))];
         noise = StableHash(name) | 1u;
@@ -54,7 +57,7 @@ public sealed class Synth
         double phase = 0;
         float ratio = f1 / f0;
         float release = MathF.Min(0.02f, dur * 0.3f);
-        for (int i = 0; i < len && start + i < buf.Length; i++)
+        for (int i = 0; i < len && (wrap || start + i < buf.Length); i++)
         {
             if (start + i < 0) continue;
             float t = i / (float)rate, u = t / dur;
@@ -71,7 +74,7 @@ public sealed class Synth
                 _ => NextNoise(),
             };
             float env = Math.Min(1f, t / attack) * MathF.Exp(-decay * t) * Math.Min(1f, (dur - t) / release);
-            buf[start + i] += v * vol * env;
+            buf[(start + i) % buf.Length] += v * vol * env;
         }
         return this;
     }
@@ -82,7 +85,7 @@ public sealed class Synth
         int start = (int)(at * rate), len = (int)(dur * rate);
         float low = 0;
         float release = MathF.Min(0.02f, dur * 0.3f);
-        for (int i = 0; i < len && start + i < buf.Length; i++)
+        for (int i = 0; i < len && (wrap || start + i < buf.Length); i++)
         {
             if (start + i < 0) continue;
             float t = i / (float)rate, u = t / dur;
@@ -92,7 +95,7 @@ public sealed class Synth
             low += k * (n - low);
             float v = highPass ? n - low : low * 1.8f;
             float env = Math.Min(1f, t / attack) * MathF.Exp(-decay * t) * Math.Min(1f, (dur - t) / release);
-            buf[start + i] += v * vol * env;
+            buf[(start + i) % buf.Length] += v * vol * env;
         }
         return this;
     }

@@ -17,7 +17,6 @@ internal static class GameSceneContent
         new SceneObject("GameController").AddComponent<GameController>();
         // Without an event system every touch counts as over the UI.
         new SceneObject("EventSystem").AddComponent<Platform.UI.EventSystem>();
-        var hud = HudContent.Build();
-        hud.victoryCanvas = HudContent.BuildVictoryCanvas();
+        GameContentAccess.BuildHud();
     }
 }

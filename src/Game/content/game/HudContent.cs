@@ -108,7 +108,7 @@ internal static class HudContent
         var t = rt.SceneObject.AddComponent<Platform.UI.Text>();
         t.FontSize = fontSize;
         t.Color = color;
-        t.Alignment = Platform.TextEngine.TextAnchor.MiddleCenter;
+        t.Alignment = TextAnchor.MiddleCenter;
         t.RaycastTarget = false;
         return t;
     }

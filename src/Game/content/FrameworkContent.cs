@@ -1,0 +1,136 @@
+using Kestrune.Engine;
+using Kestrune.UI;
+using Platform;
+using Platform.TextEngine;
+using Platform.UI;
+using UIText = Platform.UI.Text;
+
+namespace Morvane.Content;
+
+/// <summary>The framework's own templates: the message dialog and the fader cover, and a scene that shows the dialog in three languages.</summary>
+internal static class FrameworkContent
+{
+    public const string DialogScene = "TestMessageDialog";
+
+    // Message ids of the dialog's labels and of the showcase's texts.
+    private const int YesId = 40, NoId = 41, OkId = 42, TitleId = 2, ShowcaseMessageId = 102;
+
+    public static void Register(ContentCatalog catalog)
+    {
+        catalog.AddTemplate(MessagePopup.TemplatePath, BuildMessagePopup);
+        catalog.AddTemplate(Fader.TemplatePath, BuildFader);
+        catalog.AddScene(DialogScene, BuildDialogScene);
+    }
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    private static Sprite? Art(string name) => Engine.Current.Content.Load<Sprite>("Art/" + name);
+
+    private static SceneObject BuildMessagePopup()
+    {
+        var canvas = UIBuild.Canvas("MessagePopup", sortingOrder: 100);
+        var popup = canvas.SceneObject.AddComponent<MessagePopup>();
+
+        var overlayRt = UIBuild.Fill(canvas, "Overlay");
+        var overlay = overlayRt.SceneObject.AddComponent<Image>();
+        overlay.Color = new Color(0f, 0f, 0f, 0.7f);
+        popup.overlay = overlay;
+
+        var window = UIBuild.Image(canvas, "Window", Centre, Vector2.Zero, new Vector2(600, 380), Color.White, Art("Ui/Panel"));
+        popup.window = window.RectTransform;
+
+        popup.titleText = Label(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -46), new Vector2(520, 56), 34, Color.White);
+        popup.messageText = Label(window, "Message", Centre, new Vector2(0, 10), new Vector2(520, 170), 30, new Color(0.2f, 0.17f, 0.25f));
+
+        var ok = DialogButton(window, "ButtonOK", new Vector2(0, 0), "Green", OkId, "OK", popup.OKButtonTapped);
+        var yes = DialogButton(window, "ButtonYES", new Vector2(-130, 0), "Green", YesId, "YES", popup.OKButtonTapped);
+        var no = DialogButton(window, "ButtonNO", new Vector2(130, 0), "Red", NoId, "NO", popup.CancelButtonTapped);
+        popup.buttonOK = ok.SceneObject;
+        popup.buttonYES = yes.SceneObject;
+        popup.buttonNO = no.SceneObject;
+        popup.yesButtonLabel = yes.SceneObject.GetComponentInChildren<UIText>(true);
+        popup.noButtonLabel = no.SceneObject.GetComponentInChildren<UIText>(true);
+        return canvas.SceneObject;
+    }
+
+    private static UIText Label(Component parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize, Color colour)
+    {
+        var text = UIBuild.Child(parent, name, anchor, pos, size).SceneObject.AddComponent<UIText>();
+        text.FontSize = fontSize;
+        text.Color = colour;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    private static Button DialogButton(Component window, string name, Vector2 offset, string colour, int labelId, string fallback, Action onClick)
+    {
+        var b = UIBuild.Button(window, name, new Vector2(0.5f, 0f), new Vector2(offset.X, 70), new Vector2(220, 86), Color.White, onClick);
+        b.GetComponent<Image>()!.Sprite = Art(Drawing.UiSkin.ButtonName(colour));
+        var label = Label(b, "Label", Centre, new Vector2(0, 4), new Vector2(200, 60), 30, Color.White);
+        label.Value = fallback;
+        label.SceneObject.AddComponent<MessageLabel>().messageId = labelId;
+        return b;
+    }
+
+    private static SceneObject BuildFader()
+    {
+        var canvas = UIBuild.Canvas("Fader", sortingOrder: 200);
+        var fader = canvas.SceneObject.AddComponent<Fader>();
+        fader.cg = canvas.SceneObject.AddComponent<CanvasGroup>();
+        var cover = UIBuild.Fill(canvas, "Cover").SceneObject.AddComponent<Image>();
+        cover.Color = Color.Black;
+        return canvas.SceneObject;
+    }
+
+    /// <summary>The same question in English, Arabic and Japanese, one dialog above the other.</summary>
+    private static void BuildDialogScene(Scene scene)
+    {
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        cam.AddComponent<Camera>().BackgroundColor = new Color(0.36f, 0.45f, 0.75f);
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        var managers = new SceneObject("Managers");
+        managers.AddComponent<InputManager>();
+        managers.AddComponent<MessageManager>();
+        UIBuild.EventSystem();
+        new SceneObject("Showcase").AddComponent<DialogShowcase>();
+    }
+
+    private sealed class DialogShowcase : Component
+    {
+        protected override void Start()
+        {
+            var mm = MessageManager.Instance;
+            if (mm == null) return;
+            var before = mm.language;
+            // Only the first dialog darkens the backdrop; a later overlay would dim the dialogs before it.
+            var languages = new[] { (Language.en, 400f, 0.4f), (Language.ar, 0f, 0f), (Language.ja, -400f, 0f) };
+            foreach (var (lang, y, dim) in languages)
+            {
+                mm.SetLanguage(lang);
+                var dialog = MessagePopup.Create(ShowcaseMessageId, TitleId, new MessagePopupOptions
+                {
+                    style = MessagePopupOptions.Style.YESNO,
+                    offsetY = y,
+                    overrayAlpha = dim,
+                });
+                dialog?.Show(null);
+            }
+            mm.SetLanguage(before);
+        }
+    }
+}
+
+/// <summary>A label that shows a message in the language current when it wakes (the dialog's button captions).</summary>
+public sealed class MessageLabel : Component
+{
+    public int messageId = -1;
+
+    protected override void Awake()
+    {
+        var mm = MessageManager.Instance;
+        var text = GetComponent<UIText>();
+        if (mm == null || text == null || messageId < 0 || !mm.HasMessage(messageId)) return;
+        mm.SetMessage(text, messageId);
+    }
+}
