@@ -13,10 +13,12 @@ internal sealed class AppOptions
     public string Scene = "Launch";
     public bool Help;
     public string? Play;
+    public string? ExportProfile;
 
     public const string Usage =
         "usage: Vexmoor [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--size WxH] [--scene NAME]\n" +
-        "       Vexmoor --play SCRIPT [--headless] [--data-dir DIR]";
+        "       Vexmoor --play SCRIPT [--headless] [--data-dir DIR]\n" +
+        "       Vexmoor --export-profile FILE [--data-dir DIR]";
 
     /// <summary>Parses the arguments; answers an error message, or null when they are fine.</summary>
     public static string? TryParse(string[] args, out AppOptions options)
@@ -55,6 +57,10 @@ internal sealed class AppOptions
                 case "--play":
                     options.Play = Next();
                     if (string.IsNullOrWhiteSpace(options.Play)) return "--play needs a script file";
+                    break;
+                case "--export-profile":
+                    options.ExportProfile = Next();
+                    if (string.IsNullOrWhiteSpace(options.ExportProfile)) return "--export-profile needs a file name";
                     break;
                 case "--scene":
                     options.Scene = Next() ?? "";

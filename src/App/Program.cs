@@ -32,6 +32,7 @@ if (options.Help)
 }
 
 var catalog = GameContent.CreateCatalog();
+if (options.ExportProfile is not null) return ExportProfileCommand.Run(options, catalog);
 if (options.Play is not null) return PlayCommand.Run(options, catalog);
 if (!catalog.HasScene(options.Scene))
 {

@@ -25,7 +25,7 @@ internal sealed class ProfileFixture : IDisposable
     public User User { get; private set; } = null!;
     public List<string> Writes { get; } = new();
 
-    public ProfileFixture(Action<string>? beforeStart = null, bool initData = true, string? dataFolder = null)
+    public ProfileFixture(Action<HeadlessHost>? beforeStart = null, bool initData = true, string? dataFolder = null)
     {
         var catalog = new ContentCatalog();
         catalog.AddScene("Profile", _ =>
@@ -45,7 +45,7 @@ internal sealed class ProfileFixture : IDisposable
             User = managers.AddComponent<User>();
         });
         Host = new HeadlessHost(new HeadlessOptions { Catalog = catalog, DataFolder = dataFolder });
-        beforeStart?.Invoke(Host.Engine.DataFolder);
+        beforeStart?.Invoke(Host);
         Host.LoadScene("Profile");
         Host.With(() => BinaryLoader.Store.Written += Writes.Add);
         // The services' availability answer arrives a frame later.

@@ -1,0 +1,16 @@
+using System.Text.Json;
+
+namespace Morvane;
+
+/// <summary>The compact JSON of a profile: one key per record field, named as the field.</summary>
+public static class UserDataJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        WriteIndented = false,
+    };
+
+    public static string Serialize(UserData data) => JsonSerializer.Serialize(data, Options);
+}
