@@ -178,6 +178,9 @@ public sealed class WindowHost : IDisposable, IScreenReader
             else input.SetKey(key, Raylib.IsKeyDown(rl));
         }
         devices.Poll(w => ToGame(w, vp));
+        // Typed characters for text fields, as the keyboard layout gives them.
+        for (int ch = Raylib.GetCharPressed(); ch > 0; ch = Raylib.GetCharPressed())
+            engine.TextInput.Type(char.ConvertFromUtf32(ch));
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
         {
