@@ -73,17 +73,13 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         data = _data;
         if (isSetLevelInfo) SetLevelInfo();
         UpdateHeader(false);
-        var config = FindFirst<IHudConfig>(includeInactive: true);
-        if (config != null)
-        {
-            if (textSkipPrice != null) textSkipPrice.Value = config.SkipPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (textVideoBonus != null) textVideoBonus.Value = "+" + config.RewardGem.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-        var progress = FindFirst<IHudProgress>(includeInactive: true);
-        bool cleared = progress != null && progress.IsStageCleared(_data.stage);
+        if (textSkipPrice != null) textSkipPrice.Value = Config.SkipPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (textVideoBonus != null) textVideoBonus.Value = "+" + Config.RewardGem.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var user = User.Instance;
+        bool cleared = user != null && user.GetUserLevelData(_data.stage).isCleared;
         if (skipButton != null) skipButton.Interactable = !cleared;
         if (skipButtonCover != null) skipButtonCover.SetActive(cleared);
-        if (mapBadge != null) mapBadge.SetActive(progress != null && progress.IsShowBadgeOnMenu());
+        if (mapBadge != null) mapBadge.SetActive(user != null && user.IsShowBadgeOnMenu());
         if (skipButton != null)
             skipButton.SceneObject.SetActive(!(noSkipLevels.Contains(_data.level) || _data.IsBonusLevel));
     }
@@ -207,8 +203,8 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         menuButtons?.SetActive(false);
         if (data.IsBonusLevel)
         {
-            var progress = FindFirst<IHudProgress>(includeInactive: true);
-            if (progress != null && progress.IsStageCleared(data.stage)) ShowCheckButton();
+            var user = User.Instance;
+            if (user != null && user.GetUserLevelData(data.stage).isCleared) ShowCheckButton();
             return;
         }
         completeButtons?.SetActive(true);

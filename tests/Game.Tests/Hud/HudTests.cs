@@ -18,31 +18,22 @@ public class HudTests
         public string CurrentLanguageCode => Language;
     }
 
-    public sealed class FakeRecords : Component, IHudProgress, IHudConfig
-    {
-        public HashSet<int> Cleared = new();
-        public bool IsStageCleared(int stage) => Cleared.Contains(stage);
-        public int UseHintState(int stage) => 0;
-        public bool IsShowBadgeOnMenu() => false;
-        public int SkipPrice => 40;
-        public int RewardGem => 10;
-    }
-
-    private static (HeadlessHost host, UIManager hud, FakeMessages msgs, FakeRecords records) NewHud()
+    private static (HeadlessHost host, UIManager hud, FakeMessages msgs, User records) NewHud()
     {
         UIManager hud = null!;
         FakeMessages msgs = null!;
-        FakeRecords records = null!;
+        User records = null!;
         var catalog = new ContentCatalog().AddScene("S", _ =>
         {
             var svc = new SceneObject("Services");
             msgs = svc.AddComponent<FakeMessages>();
-            records = svc.AddComponent<FakeRecords>();
+            records = svc.AddComponent<User>();
             new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
             hud = Morvane.Content.GameContentAccess.BuildHud();
         });
         var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
         host.LoadScene("S");
+        host.With(Config.Init); // the local defaults: no remote client in this scene
         host.RunFrames(1);
         return (host, hud, msgs, records);
     }
@@ -57,7 +48,7 @@ public class HudTests
     {
         var (host, hud, _, records) = NewHud();
         using var _h = host;
-        if (cleared) records.Cleared.Add(stage);
+        if (cleared) host.With(() => records.GetUserLevelData(stage).isCleared = true);
         host.With(() => hud.InitLevel(new LevelData { level = level, stage = stage }, true));
         Assert.Equal(shown, hud.skipButton!.SceneObject.ActiveSelf);
         Assert.Equal(cleared, hud.skipButtonCover!.ActiveSelf);
