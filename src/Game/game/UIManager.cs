@@ -41,6 +41,7 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     public Button? mapButton;
     public AddNumberPopup? addGemPopup;
     public SceneObject? debugButton;
+    public DebugPopup? debugPopupPrefab;
     public Action? reloadButtonAction;
     public LevelData? data;
 
@@ -291,6 +292,14 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     public void OnPressReplayButton() => GameController.Instance?.ReloadLevel();
 
     public void OnPressCheckButton() => ShowMapWithFade(true);
+
+    /// <summary>The developer menu, shown without a close callback.</summary>
+    public void OnPressDebugButton()
+    {
+        if (debugPopupPrefab == null) return;
+        var copy = Instantiate(debugPopupPrefab);
+        copy.Show(null);
+    }
 
     /// <summary>Where Next leads: the ending after the final level, the special hand-overs, the next stage, or the map.</summary>
     public virtual void OnPressNextButton()

@@ -124,3 +124,16 @@ public class HudTests
         Assert.Equal(new[] { false, true, false }, hud.pins.Select(p => p.ActiveSelf));
     }
 }
+
+public class DebugPopupTests
+{
+    [Theory]
+    [InlineData(17, "Level4 (data17)")]
+    [InlineData(99, "")]
+    public void The_label_names_the_current_level_or_is_empty(int current, string label)
+    {
+        var db = new Morvane.Data.LevelDatabase();
+        db.datas.Add(new Morvane.Data.LevelData { level = 17, stage = 4 });
+        Assert.Equal(label, DebugPopup.LabelFor(db, current));
+    }
+}
