@@ -1,0 +1,47 @@
+using Morvane.Content;
+using Morvane.Playthrough;
+using Platform;
+using Xunit;
+
+namespace Game.Tests.Levels;
+
+/// <summary>The story levels' playthrough scripts (the ones CI also plays in the window), each from a fresh data folder.</summary>
+public class LevelScriptTests
+{
+    private static string ScriptFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Vexmoor.slnx"))) return Path.Combine(dir.FullName, "tests", "scripts");
+        throw new Xunit.Sdk.XunitException("the repository root was not found above " + AppContext.BaseDirectory);
+    }
+
+    public static IEnumerable<object[]> Scripts =>
+        Directory.EnumerateFiles(ScriptFolder(), "level-*.play").Order(StringComparer.Ordinal).Select(f => new object[] { Path.GetFileName(f) });
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void The_script_plays_through(string name)
+    {
+        var script = PlayScript.Parse(File.ReadAllText(Path.Combine(ScriptFolder(), name)), out var error);
+        Assert.True(script != null, error);
+        var catalog = GameContent.CreateCatalog(Path.Combine(AppContext.BaseDirectory, "content"));
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("Launch");
+        var output = new StringWriter();
+        var result = new PlayRunner(new HeadlessDriver(host.Engine), output).Run(script!);
+        Assert.True(result.Ok, output.ToString());
+    }
+
+    [Theory]
+    [InlineData("level 1\ndrag /Level_id1/Zizo/BodyArea /Level_id1/GateArea\nexpect complete 2")]
+    [InlineData("level 2\ndrag -2.5,0 3,0 1\ndrag -2.5,0 0,0 0.6\nexpect complete 3")]
+    public void The_wrong_move_does_not_win(string text)
+    {
+        var catalog = GameContent.CreateCatalog(Path.Combine(AppContext.BaseDirectory, "content"));
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("Launch");
+        var result = new PlayRunner(new HeadlessDriver(host.Engine), TextWriter.Null).Run(PlayScript.Parse(text, out _)!);
+        Assert.False(result.Ok);
+        Assert.Contains("failed instead", result.Reason);
+    }
+}
