@@ -53,6 +53,7 @@ internal static class Level002Content
             .Collider(ColliderShape.Box(1.1f, 1.8f).At(0, 0.9f));
         for (int i = -1; i <= 1; i += 2)
             door.AddChild("House" + (i < 0 ? "L" : "R")).Sprite(ArtLibrary.Sprite("Wall")).At(i * 1.05f, 0.95f).Scale(0.8f, 1.5f).Layer("Back", 5);
+        door.AddChild("Roof").Sprite(ArtLibrary.Sprite("Triangle")).At(0, 2.45f).Scale(2.7f, 1.1f).Layer("Back", 5);
         Slider(door, 1f, Reach);
         var doorPlayer = door.SceneObject.AddComponent<ClipPlayer>();
         doorPlayer.PlayAutomatically = false;
