@@ -23,6 +23,7 @@ public static class GameContent
         GameFonts.Register(catalog);
         UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);
+        StageMapContent.Register(catalog);
         return catalog;
     }
 }
