@@ -9,7 +9,11 @@ public sealed class CheckLevelChip : StageChip
         if (data == null) return;
         lockOverlay?.SetActive(false);
         if (button != null) button.Interactable = true;
-        if (text != null) text.Value = "Check";
+        if (text != null)
+        {
+            text.Value = "Check";
+            text.FontSize = 28;
+        }
         zenthicCoin?.SetActive(false);
     }
 }
