@@ -27,7 +27,42 @@ public static class StageMapContent
             var master = LevelMaster.Instance;
             return Build(master?.db.datas ?? new List<LevelData>(), master?.ChapterLevels ?? new List<Vector3Int>());
         });
+        catalog.AddTemplate(LevelSelectPopup.TemplatePath, BuildLevelSelect);
         StageMapTestScene.Register(catalog);
+    }
+
+    /// <summary>The developer level list: a scrolling column of buttons; the popup adds copies of the first.</summary>
+    private static SceneObject BuildLevelSelect()
+    {
+        var canvas = UIBuild.Canvas("LevelSelectPopup", RenderMode.ScreenSpaceOverlay, 90);
+        var popup = canvas.SceneObject.AddComponent<LevelSelectPopup>();
+        UIBuild.Fill(canvas, "Overlay").SceneObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0.75f);
+        var scrollRt = UIBuild.Child(canvas, "Scroll", Centre, new Vector2(0, -40), new Vector2(400, 1000));
+        var scroll = scrollRt.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        var viewport = UIBuild.Fill(scrollRt, "Viewport");
+        viewport.SceneObject.AddComponent<Image>().Color = new Color(1, 1, 1, 0.08f);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var list = UIBuild.Child(viewport, "List", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(400, 0));
+        list.Pivot = new Vector2(0.5f, 1f);
+        var layout = list.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 12;
+        list.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = list;
+        scroll.Viewport = viewport;
+
+        var first = UIBuild.Button(list, "Level", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(360, 90), Color.White);
+        first.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Blue"));
+        first.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 90;
+        var line = first.SceneObject.AddComponent<LevelSelectButton>();
+        line.label = Label(first, "Label", Centre, new Vector2(0, 4), new Vector2(320, 60), 32, Color.White);
+        first.OnClick.AddListener(line.OnPressed);
+        popup.buttons.Add(line);
+
+        IconButton(canvas, "CloseButton", TopRight, new Vector2(-70, -70), "Close", popup.Hide);
+        canvas.SceneObject.SetActive(false);
+        return canvas.SceneObject;
     }
 
     /// <summary>Chapter of a world-map stage: the first chapter whose last level's stage is at or above it;

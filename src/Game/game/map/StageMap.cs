@@ -90,7 +90,12 @@ public class StageMap : Popup
     /// <summary>The back key never closes the map; it is still taken, so nothing under the map answers it either.</summary>
     protected override void OnBackKeyPressed() { }
 
-    protected override void OnUpdate() => UpdateChips();
+    protected override void OnUpdate()
+    {
+        UpdateChips();
+        // The developer list of every level, on a key no player's device has.
+        if (SceneObject.Engine.Input.GetKeyDown(Key.F9)) Instantiate<IShowablePopup>(LevelSelectPopup.TemplatePath)?.Show(null);
+    }
 
     // ---- buttons ----
 
