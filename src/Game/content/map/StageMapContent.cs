@@ -216,8 +216,35 @@ public static class StageMapContent
             var d = entries[i];
             string name = d.IsBonusLevel ? "Bonus" + d.bonusStageId : "Stage" + d.stage;
             Chip<StageChip>(section, name, d, positions[i]);
+            foreach (var (id, level, type) in Gateways)
+                if (d.level == level) Gateway(section, id, level, type, positions[i] + new Vector2(positions[i].X > 0 ? -190 : 190, 0));
         }
         return (section.SceneObject, bottom + height);
+    }
+
+    /// <summary>The ways down to the underground layer: gateway id, the level beside whose chip it opens, its kind.</summary>
+    public static readonly (int id, int level, StageGatewayChip.Type type)[] Gateways =
+    {
+        (StageMapFlags.CROW_UNDERGROUND_GATEWAY_ID, 170, StageGatewayChip.Type.Hole),
+        (StageMapFlags.DARKCASTLE_ENTRANCE_GATEWAY_ID, 319, StageGatewayChip.Type.Stairs),
+    };
+
+    private static void Gateway(RectTransform section, int id, int unlockLevel, StageGatewayChip.Type type, Vector2 pos)
+    {
+        var button = UIBuild.Button(section, "Gateway" + id, Centre, pos, new Vector2(120, 90), new Color(0.18f, 0.14f, 0.12f));
+        var gate = button.SceneObject.AddComponent<StageGatewayChip>();
+        gate.id = id;
+        gate.levelIdForUnlock = unlockLevel;
+        gate.type = type;
+        gate.button = button;
+        button.OnClick.AddListener(gate.OnPressed);
+        var ring = UIBuild.Image(button, "Selector", Centre, Vector2.Zero, new Vector2(150, 120), new Color(1f, 0.95f, 0.35f, 0.6f), ArtLibrary.Sprite("Ui/PathDot"));
+        ring.RaycastTarget = false;
+        gate.selector = ring.SceneObject;
+        ring.SceneObject.SetActive(false);
+        var lockImg = UIBuild.Image(button, "Lock", Centre, Vector2.Zero, new Vector2(56, 56), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Lock")));
+        lockImg.RaycastTarget = false;
+        gate.lockImage = lockImg.SceneObject;
     }
 
     private static void PathDots(RectTransform section, Vector2 from, Vector2 to)

@@ -13,13 +13,18 @@ internal static class StageMapTestScene
 
     public static void Register(ContentCatalog catalog) => catalog.AddScene(Name, Build);
 
-    /// <summary>Levels 101-108 on stages 1-8 (chapter 0 ends at 103), bonus stages 1001 and 1002 after 102 and 104.</summary>
+    /// <summary>Levels 101-108 on stages 1-8 (170 in place of 104) (chapter 0 ends at 103), bonus stages 1001 and 1002 after 102 and 104.</summary>
     public static List<LevelData> Levels()
     {
         var list = new List<LevelData>();
-        for (int s = 1; s <= 8; s++) list.Add(new LevelData { Name = "Level" + (100 + s), level = 100 + s, stage = s, IsZenthicCoin = s is 2 or 3 or 5 });
+        // Stage 4 holds level 170, beside whose chip the way underground opens.
+        for (int s = 1; s <= 8; s++)
+        {
+            int level = s == 4 ? 170 : 100 + s;
+            list.Add(new LevelData { Name = "Level" + level, level = level, stage = s, IsZenthicCoin = s is 2 or 3 or 5 });
+        }
         list.Add(new LevelData { Name = "Level1901", level = 1901, stage = 1001, PrevLevelId = 102 });
-        list.Add(new LevelData { Name = "Level1902", level = 1902, stage = 1002, PrevLevelId = 104 });
+        list.Add(new LevelData { Name = "Level1902", level = 1902, stage = 1002, PrevLevelId = 170 });
         return list;
     }
 
@@ -50,7 +55,7 @@ internal static class StageMapTestScene
         user.GetUserLevelData(2).IsAquireCoin = true;
         user.GetUserLevelData(4).isUnlocked = true;
         user.GetUserLevelData(1001).isUnlocked = true;
-        user.currentLevel = 104;
+        user.currentLevel = 170;
 
         new SceneObject("OpenMap").AddComponent<MapScenePopup>();
     }
