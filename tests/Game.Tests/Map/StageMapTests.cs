@@ -186,3 +186,33 @@ public class StageMapTests
         Assert.Single(f.OpenPopups);
     }
 }
+
+public class StageMapOverLevelTests
+{
+    [Fact]
+    public void Over_a_running_level_the_map_pauses_it_and_its_close_button_closes_it_and_resumes_the_level()
+    {
+        using var f = new MapFixture(m =>
+        {
+            m.AddComponent<GameController>().isDebugEdit = true;
+            new SceneObject("Level_id10").AddComponent<Morvane.Level>().data = new Morvane.Data.LevelData { level = 10, stage = 1 };
+            new SceneObject("HUD").AddComponent<UIManager>();
+        });
+        f.Host.RunFrames(1);
+        f.Host.With(() => UIManager.Instance!.ShowMap(true));
+        f.Host.RunFrames(1);
+        var (map, lv) = f.Host.With(() => (EngineObject.FindFirst<StageMap>()!, GameController.Instance!.level!));
+        f.Host.With(() =>
+        {
+            Assert.True(lv.IsPausing);
+            Assert.True(map.closeButton!.Interactable);
+            map.OnPressCloseButton();
+        });
+        f.Host.RunFrames(1);
+        f.Host.With(() =>
+        {
+            Assert.True(map == null);
+            Assert.False(lv.IsPausing);
+        });
+    }
+}
