@@ -15,7 +15,9 @@ public static class StageMapContent
     public const string CheckChipName = "StageCheck";
     public const string TestSceneName = StageMapTestScene.Name;
     public const float Width = 720f;
-    private const float BottomMargin = 220f, SectionTitle = 150f, RowHeight = 210f, SectionGap = 60f, CloudHeight = 260f;
+    /// <summary>Height of the cloud cover over the last chapter shown.</summary>
+    public const float CloudHeight = 260f;
+    private const float BottomMargin = 220f, SectionTitle = 150f, RowHeight = 210f, SectionGap = 60f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
@@ -131,10 +133,11 @@ public static class StageMapContent
 
         float full = y + CloudHeight;
         content.SizeDelta = new Vector2(Width, Math.Max(1280f, full));
-        // Chapters 0 to 2 are always open; sections of later chapters show with the chapters made available.
+        // Chapters 0 to 3 are always open; entry i of the list, chapter i + 3, shows once i + 3 chapters are available.
         for (int n = 3; n <= 7; n++)
         {
-            float h = tops.Keys.Any(c => c >= n) ? tops.Where(t => t.Key < n).Select(t => t.Value).DefaultIfEmpty(chaptersBottom).Max() + CloudHeight : full;
+            // With n chapters available, chapters above n are hidden and the map ends over chapter n.
+            float h = tops.Keys.Any(c => c > n) ? tops.Where(t => t.Key <= n).Select(t => t.Value).DefaultIfEmpty(chaptersBottom).Max() + CloudHeight : full;
             map.mapHeights.Add(Math.Max(1280f, h));
             map.chapters.Add(sections.TryGetValue(n, out var s) ? s : Placeholder(content, "Chapter" + n));
         }
