@@ -216,3 +216,22 @@ public class StageMapOverLevelTests
         });
     }
 }
+
+public class StageMapButtonTests
+{
+    [Fact]
+    public void The_buttons_whose_screens_are_not_in_the_content_do_nothing()
+    {
+        using var f = new MapFixture(m => m.AddComponent<GameManager>());
+        var map = f.Open();
+        f.Host.With(() =>
+        {
+            map.OnPressGachaButton();
+            map.OnPressInventoryButton();
+            map.OnPressInfoButton();
+            Assert.False(GameManager.Instance!.IsSwitching);
+        });
+        f.Host.RunFrames(5);
+        Assert.Equal(new Kestrune.UI.Popup[] { map }, f.OpenPopups);
+    }
+}

@@ -108,7 +108,13 @@ public class StageMap : Popup
 
     public void OnPressInventoryButton() => ShowInventory();
 
-    public void OnPressGachaButton() => GameManager.Instance?.SwitchScene("Gacha");
+    public const string GachaScene = "Gacha";
+
+    /// <summary>Missing content yields nothing: without a gacha scene the button does nothing rather than load an empty one.</summary>
+    public void OnPressGachaButton()
+    {
+        if (SceneObject.Engine.Catalog.HasScene(GachaScene)) GameManager.Instance?.SwitchScene(GachaScene);
+    }
 
     public void OnPressInfoButton() => ShowInfoPopup();
 
