@@ -49,8 +49,9 @@ public class BonusPopup : Component
     {
         var user = User.Instance;
         if (user == null || data == null) return;
-        var record = user.GetUserLevelDataByLevelId(data.level);
-        if (record.isCleared || user.GetLevelData(record) == null) return;
+        // A stage the catalogue does not hold has no record to clear.
+        if (user.GetLevelData(new UserLevelData { stage = data.stage }) == null) return;
+        if (user.GetUserLevelData(data.stage).isCleared) return;
         user.AddGem(n);
         user.StageCleared(data, false);
         if (!isUpdateHeader) return;
