@@ -182,4 +182,23 @@ public class AdsTests
         g.Settle(() => !g.Cmp.IsActive, "the end of the consent flow");
         Assert.True(g.F.With(() => g.Cmp.CanRequestAds));
     }
+
+    [Fact]
+    public void A_late_second_end_of_a_video_does_not_end_or_drop_the_next_one()
+    {
+        using var g = new AdsGame();
+        g.Start();
+        int closes = 0;
+        g.F.With(() => g.Ads.ShowBonusLevelReward(null, () => closes++));
+        var first = g.LastVideo;
+        first.FailToOpen();
+        g.F.Frames(2);
+        Assert.True(g.F.With(() => g.Ads.bonusLevelReward!.IsLoaded));
+        var next = g.LastVideo;
+        first.Close();
+        g.F.Frames(2);
+        Assert.Equal(1, closes);
+        Assert.False(next.Destroyed);
+        Assert.True(g.F.With(() => g.Ads.ShowBonusLevelReward(null, null)));
+    }
 }

@@ -46,8 +46,15 @@ public sealed class AdMobRewardedAd
             video.Destroy();
             return;
         }
-        video.Closed += () => queue.Enqueue(OnAdClosed);
-        video.FailedToOpen += e => queue.Enqueue(() => OnAdFailedToOpen(e));
+        // A late event of a video the slot has already let go must not end the next one.
+        video.Closed += () => queue.Enqueue(() =>
+        {
+            if (ReferenceEquals(rewardedAd, video)) OnAdClosed();
+        });
+        video.FailedToOpen += e => queue.Enqueue(() =>
+        {
+            if (ReferenceEquals(rewardedAd, video)) OnAdFailedToOpen(e);
+        });
         rewardedAd = video;
     }
 
