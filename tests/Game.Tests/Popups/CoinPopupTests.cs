@@ -197,4 +197,33 @@ public class CoinPopupTests
         f.Host.RunFrames(1);
         Assert.False(f.Exists(p));
     }
+
+    [Fact]
+    public void Through_the_platform_stand_in_a_video_watched_to_the_end_pays_and_closes_the_popup()
+    {
+        using var f = new PopupsFixture(standIn: true);
+        var service = (RewardedVideoStandIn)f.Host.Engine.Services.RewardedVideo;
+        service.VideoSeconds = 0.2f;
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (!f.Host.With(() => AdMobManager.Instance!.bonusLevelReward is { IsLoaded: true }))
+        {
+            Assert.True(DateTime.UtcNow < until, "no video loaded");
+            f.Host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+        int coins = f.User.Coin;
+        var p = f.OpenCoinPopup();
+        f.Host.With(p.OnPressVideoButton);
+        Assert.NotNull(service.Showing);
+        f.Host.RunSeconds(0.3f);
+        f.Host.With(() => service.Showing!.Close());
+        while (f.Exists(p) || f.User.Coin == coins)
+        {
+            Assert.True(DateTime.UtcNow < until, "the video's end never reached the popup");
+            f.Host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+        Assert.Equal(coins + 2, f.User.Coin);
+        Assert.Equal(1, f.User.CoinVideoRewardRemainCount);
+    }
 }

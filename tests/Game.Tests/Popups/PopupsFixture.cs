@@ -19,7 +19,7 @@ internal sealed class PopupsFixture : IDisposable
     public Morvane.Level Level = null!;
     public UIManager Hud = null!;
 
-    public PopupsFixture()
+    public PopupsFixture(bool standIn = false)
     {
         var catalog = GameContent.CreateCatalog().AddScene("PopupTest", _ =>
         {
@@ -34,7 +34,7 @@ internal sealed class PopupsFixture : IDisposable
             Hud = GameContentAccess.BuildHud();
         });
         Host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
-        Host.Engine.Services.RewardedVideo = Videos;
+        if (!standIn) Host.Engine.Services.RewardedVideo = Videos;
         Host.LoadScene("PopupTest");
         Host.With(() =>
         {
