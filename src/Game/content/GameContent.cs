@@ -20,6 +20,7 @@ public static class GameContent
         KitTestScenes.Register(catalog);
         DrawingTestScenes.Register(catalog);
         PhysicsTestScene.Register(catalog);
+        LevelObjectsTestScene.Register(catalog);
         GameFonts.Register(catalog);
         UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);
