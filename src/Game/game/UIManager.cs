@@ -388,11 +388,24 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         else map.Show(null);
     }
 
+    /// <summary>Pauses the level, covers the screen for 10 frames, and at full cover (dropping the level when the
+    /// map will have no close button) opens the map.</summary>
     public void ShowMapWithFade(bool isShowCloseButton)
     {
         GameController.Instance?.level?.Pause();
-        if (!isShowCloseButton) GameController.Instance?.DeleteLevel();
-        ShowMap(isShowCloseButton);
+        void Open()
+        {
+            if (!isShowCloseButton) GameController.Instance?.DeleteLevel();
+            ShowMap(isShowCloseButton);
+        }
+        var template = SceneObject.Engine.Content.Load<SceneObject>(Fader.TemplatePath);
+        var fader = template != null ? Instantiate(template).GetComponent<Fader>() : null;
+        if (fader == null)
+        {
+            Open();
+            return;
+        }
+        fader.StartFade(10, Open);
     }
 
     // ---- HUD parts for level scripts ----
