@@ -375,10 +375,11 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     /// <summary>Opens the stage map, pausing the level under it; without a map in the content nothing opens.</summary>
     public virtual void ShowMap(bool isShowCloseButton)
     {
-        var template = SceneObject.Engine.Content.Load<SceneObject>("StageMap");
+        var template = SceneObject.Engine.Content.Load<SceneObject>(StageMap.TemplatePath);
         if (template == null) return;
-        var map = Instantiate(template).GetComponent<IShowablePopup>();
+        var map = Instantiate(template).GetComponent<StageMap>();
         if (map == null) return;
+        if (!isShowCloseButton) map.DisableCloseButton();
         var lv = GameController.Instance?.level;
         if (lv != null)
         {
