@@ -24,6 +24,7 @@ public static class GameContent
         GameFonts.Register(catalog);
         UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);
+        CurrencyPopupContent.Register(catalog);
         return catalog;
     }
 }

@@ -25,6 +25,7 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     public ClipPlayer? completeAnim;
     public Button? completeButton;
     public SceneObject? uiVictory;
+    public BonusPopup? bonusPopup;
     public SceneObject? skipButtonCover;
     public Button? skipButton;
     public Text? textSkipPrice;
@@ -206,6 +207,11 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         {
             var user = User.Instance;
             if (user != null && user.GetUserLevelData(data.stage).isCleared) ShowCheckButton();
+            else if (bonusPopup != null)
+            {
+                bonusPopup.Init(data);
+                bonusPopup.Show();
+            }
             return;
         }
         completeButtons?.SetActive(true);
@@ -371,6 +377,27 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     }
 
     // ---- popups and map ----
+
+    public void OnPressPlayVideoButton() => ShowGemPopup();
+
+    public void OnPressGemButton() => GameController.Instance?.ShowPopup(Common.GEM_POPUP_PATH, true);
+
+    /// <summary>The gem popup over the paused level; its close resumes the level.</summary>
+    public void ShowGemPopup()
+    {
+        var template = SceneObject.Engine.Content.Load<SceneObject>(Common.GEM_POPUP_PATH);
+        if (template == null) return;
+        var popup = Instantiate(template).GetComponent<IShowablePopup>();
+        if (popup == null) return;
+        var lv = GameController.Instance?.level;
+        if (lv == null)
+        {
+            popup.Show(null);
+            return;
+        }
+        lv.Pause();
+        popup.Show(lv.Resume);
+    }
 
     /// <summary>Opens the stage map, pausing the level under it; without a map in the content nothing opens.</summary>
     public virtual void ShowMap(bool isShowCloseButton)
