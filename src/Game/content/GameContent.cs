@@ -25,6 +25,7 @@ public static class GameContent
         UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);
         CurrencyPopupContent.Register(catalog);
+        StageMapContent.Register(catalog);
         return catalog;
     }
 }
