@@ -1,0 +1,326 @@
+using System.Collections;
+using Kestrune.UI;
+using Morvane.Data;
+using Platform;
+using Platform.UI;
+
+namespace Morvane;
+
+/// <summary>
+/// The world map, shown as a popup: over a paused level from the HUD, or as the main screen of scene "Game"
+/// when no level runs (then it cannot be closed). It scrolls to the stage to play, sets chips up as they come
+/// into view, and on opening plays the chapter-7 unlock or shows the notices that are due.
+/// </summary>
+public class StageMap : Popup
+{
+    public const string TemplatePath = "StageMap";
+    public const string InventoryPath = "Popup/Inventory";
+    public const string InfoPopupPath = "Popup/InfoPopup";
+    public const string SettingPopupPath = "Popup/SettingPopup";
+    public const int InventoryNoticeMessageId = 60100;
+    public const int GachaNoticeMessageId = 60101;
+    public const int CrowGatewayId = StageMapFlags.CROW_UNDERGROUND_GATEWAY_ID;
+
+    public RectTransform? map;
+    public ScrollRect? scrollRect;
+    public Button? closeButton;
+    public SceneObject? blackCloud;
+    public SceneObject? whiteCloud;
+    public SceneObject? continueMessage;
+    public List<StageChip> stageChips = new();
+    public List<StageGatewayChip> stageGatewayChips = new();
+    public IInventoryButton? inventoryButton;
+    public List<float> mapHeights = new();
+    public List<SceneObject> chapters = new();
+    public IUndergroundMap? undergroundMap;
+    public SceneObject? raycastBlock;
+
+    private static readonly EngineLocal<bool> forceShowInfoPopup = new();
+
+    public static bool ForceShowMap
+    {
+        get => StageMapFlags.ForceShowMap;
+        set => StageMapFlags.ForceShowMap = value;
+    }
+
+    public static int ForceShowGatewayId
+    {
+        get => StageMapFlags.ForceShowGatewayId;
+        set => StageMapFlags.ForceShowGatewayId = value;
+    }
+
+    /// <summary>The next opening shows the information popup first (set when the credits close).</summary>
+    public static bool ForceShowInfoPopup
+    {
+        get => forceShowInfoPopup.Value;
+        set => forceShowInfoPopup.Value = value;
+    }
+
+    private static bool IsLevelRunning => GameController.Instance?.level != null;
+
+    public override void Show(Action? _callback)
+    {
+        base.Show(_callback);
+        if (scrollRect != null && scrollRect.ViewRect.GetComponent<RectMask>() is { } mask) mask.Enabled = true;
+        InitMapWithUnlockedChapter();
+        if (map != null)
+        {
+            stageChips = map.GetComponentsInChildren<StageChip>();
+            stageGatewayChips = map.GetComponentsInChildren<StageGatewayChip>();
+        }
+        foreach (var g in stageGatewayChips) g.Init();
+        foreach (var c in stageChips) c.Hide();
+        if (!(ForceShowGatewayId > 0 && InitGatewayChipSelect())) InitStageChipSelect();
+        if (!IsLevelRunning) DisableCloseButton();
+        UpdateChips();
+        if (ForceShowInfoPopup)
+        {
+            ForceShowInfoPopup = false;
+            ShowInfoPopup();
+        }
+        else if (!CheckChapter7SpecailLevelUnlocked()) CheckPopup();
+    }
+
+    protected override void OnClosed()
+    {
+        base.OnClosed();
+        if (!IsDestroyed) Destroy(SceneObject);
+    }
+
+    /// <summary>The back key never closes the map; it is still taken, so nothing under the map answers it either.</summary>
+    protected override void OnBackKeyPressed() { }
+
+    protected override void OnUpdate() => UpdateChips();
+
+    // ---- buttons ----
+
+    public void OnPressCloseButton()
+    {
+        if (IsLevelRunning) Hide();
+    }
+
+    public void OnPressSettingButton() => GameController.Instance?.ShowPopup(SettingPopupPath, false);
+
+    public void OnPressInventoryButton() => ShowInventory();
+
+    public void OnPressGachaButton() => GameManager.Instance?.SwitchScene("Gacha");
+
+    public void OnPressInfoButton() => ShowInfoPopup();
+
+    public void ShowInventory()
+    {
+        var popup = Instantiate<IShowablePopup>(InventoryPath);
+        popup?.Show(() => inventoryButton?.UpdateView());
+    }
+
+    public void ShowInfoPopup() => Instantiate<IShowablePopup>(InfoPopupPath)?.Show(null);
+
+    private T? Instantiate<T>(string path) where T : class
+    {
+        var template = SceneObject.Engine.Content.Load<SceneObject>(path);
+        return template == null ? null : Instantiate(template).GetComponent<T>();
+    }
+
+    public void DisableCloseButton()
+    {
+        if (closeButton != null) closeButton.Interactable = false;
+    }
+
+    public void LockUI() => raycastBlock?.SetActive(true);
+
+    public void UnlockUI() => raycastBlock?.SetActive(false);
+
+    // ---- chips ----
+
+    public StageChip? GetStageChip(int stage)
+    {
+        foreach (var c in stageChips)
+            if (c.data != null && c.data.stage == stage) return c;
+        return null;
+    }
+
+    /// <summary>Centres the target on the 1280-unit reference screen. The target's parent is a map section whose
+    /// anchored position is measured from the map's bottom.</summary>
+    public void ScrollTo(RectTransform rect)
+    {
+        if (map == null) return;
+        float parentY = rect.ParentRect?.AnchoredPosition.Y ?? 0f;
+        map.AnchoredPosition = new Vector2(0, (640f - (rect.AnchoredPosition.Y + parentY)) * map.Transform.LocalScale.Y);
+        scrollRect?.StopMovement();
+    }
+
+    public void ScrollTo(StageChip chip) => ScrollTo(chip.RectTransform);
+
+    /// <summary>Chips come into view set up and leave it hidden.</summary>
+    public void UpdateChips()
+    {
+        foreach (var c in stageChips)
+        {
+            if (c == null) continue;
+            bool inScreen = c.IsInScreen();
+            if (inScreen && !c.IsCurrentInScreen) c.Show();
+            else if (!inScreen && c.IsCurrentInScreen) c.Hide();
+        }
+    }
+
+    public void InitMapWithUnlockedChapter()
+    {
+        int n = Config.MaxAvailableChapter;
+        if (map != null && n - 3 >= 0 && n - 3 < mapHeights.Count)
+            map.SizeDelta = new Vector2(map.SizeDelta.X, mapHeights[n - 3]);
+        for (int i = 0; i < chapters.Count; i++) chapters[i]?.SetActive(n >= i + 3);
+        if (n == 7) continueMessage?.SetActive(false);
+        if (User.Instance is { IsClearedAllLevels: true })
+        {
+            blackCloud?.SetActive(false);
+            whiteCloud?.SetActive(true);
+        }
+    }
+
+    public bool InitGatewayChipSelect()
+    {
+        int id = ForceShowGatewayId;
+        var gateway = stageGatewayChips.FirstOrDefault(g => g.id == id);
+        ForceShowGatewayId = 0;
+        if (gateway == null) return false;
+        gateway.Select();
+        ScrollTo(RectTransform.Of(gateway.SceneObject));
+        return true;
+    }
+
+    public void InitStageChipSelect()
+    {
+        if (CheckChapter7SpecialLevelSelect()) return;
+        var user = User.Instance;
+        var db = LevelMaster.Instance?.db;
+        if (user == null || db == null) return;
+        var data = db.GetLevelData(user.currentLevel);
+        if (data != null)
+        {
+            if (undergroundMap != null && undergroundMap.IsUnderGround(data.level)) undergroundMap.ShowDirect(data.level);
+            else if (GetStageChip(data.stage) is { } chip)
+            {
+                chip.Select();
+                ScrollTo(chip);
+            }
+            return;
+        }
+        // No entry (0 after the final chapter-7 transition): scroll to the latest stage without selecting it.
+        var record = user.GetLatestLevel;
+        if (record == null) return;
+        if (undergroundMap != null && undergroundMap.IsUnderGround(record.level)) undergroundMap.ShowDirect(record.level);
+        else if (GetStageChip(record.stage) is { } latest) ScrollTo(latest);
+    }
+
+    public bool CheckChapter7SpecialLevelSelect()
+    {
+        var user = User.Instance;
+        var master = LevelMaster.Instance;
+        if (IsLevelRunning || user == null || master == null || !master.IsChapter7SpecialLevel(user.currentLevel)) return false;
+        StageChip? target = null;
+        int targetIndex = -1;
+        foreach (var route in master.chapter7SpecialLevels)
+        {
+            if (route.levelIds.Count == 0 || user.IsLevelClearedByLevelId(route.DarkMageLevelId)) continue;
+            int id = GetLatestClearedLevelInArray(route.levelIds);
+            if (undergroundMap != null && undergroundMap.IsUnderGround(id))
+            {
+                stageGatewayChips.FirstOrDefault(g => g.id == CrowGatewayId)?.Select();
+                continue;
+            }
+            var data = master.db.GetLevelData(id);
+            if (data == null || GetStageChip(data.stage) is not { } chip) continue;
+            chip.Select();
+            int index = route.levelIds.IndexOf(id);
+            if (target == null || index > targetIndex)
+            {
+                target = chip;
+                targetIndex = index;
+            }
+        }
+        if (target != null) ScrollTo(target);
+        else if (Chapter7MapImage is { } image) ScrollTo(image.RectTransform);
+        return true;
+    }
+
+    /// <summary>The last id of the list whose stage is unlocked (not necessarily cleared), or the first id when none is.</summary>
+    public int GetLatestClearedLevelInArray(List<int> levelIds)
+    {
+        var user = User.Instance;
+        int found = levelIds.Count > 0 ? levelIds[0] : 0;
+        if (user == null) return found;
+        foreach (var id in levelIds)
+            if (user.IsUnlockedByLevelId(id)) found = id;
+        return found;
+    }
+
+    private IChapter7MapImage? Chapter7MapImage => GetComponentsInChildren<IChapter7MapImage>(includeInactive: true).FirstOrDefault();
+
+    // ---- chapter-7 unlock and notices ----
+
+    private static UserFlagData? Flags(User user) => user.userData.flagData ??= new UserFlagData();
+
+    public bool CheckChapter7SpecailLevelUnlocked()
+    {
+        var user = User.Instance;
+        if (user == null) return false;
+        int step = user.NumDarkMageLevelCleared();
+        if (Flags(user)!.chapter7SpecialLevelStep >= step) return false;
+        StartSequence(CoChapter7SpecialLevelUnlocked(step));
+        return true;
+    }
+
+    public IEnumerator CoChapter7SpecialLevelUnlocked(int step)
+    {
+        LockUI();
+        var user = User.Instance!;
+        var flags = Flags(user)!;
+        int current = flags.chapter7SpecialLevelStep;
+        flags.chapter7SpecialLevelStep = step;
+        user.SaveUserFlagData();
+        var image = Chapter7MapImage;
+        if (image != null)
+        {
+            ScrollTo(image.RectTransform);
+            yield return image.CoAnimation(current, step);
+        }
+        UnlockUI();
+    }
+
+    /// <summary>Queues the notices that are due (inventory, gacha, login bonus) and opens them one after another.</summary>
+    public void CheckPopup()
+    {
+        var user = User.Instance;
+        if (user == null) return;
+        var flags = Flags(user)!;
+        PopupList? list = null;
+        if (!flags.isShowInventoryMessage && user.IsLevelClearedByLevelId(Common.UNLOCK_INVENTORY_LEVEL))
+        {
+            Queue(ref list, Notice(InventoryNoticeMessageId));
+            flags.isShowInventoryMessage = true;
+            user.SaveUserFlagData();
+        }
+        if (!flags.isShowGachaMessage && user.IsLevelClearedByLevelId(Config.GachaUnlockLevelId))
+        {
+            Queue(ref list, Notice(GachaNoticeMessageId));
+            flags.isShowGachaMessage = true;
+            user.SaveUserFlagData();
+        }
+        if (FindFirst<ILoginBonusNotice>(includeInactive: true) is { } bonus && bonus.CheckLoginBonus())
+            Queue(ref list, bonus.CreateLoginBonusPopup());
+        if (list != null && list.IsPopup()) list.Show(null);
+    }
+
+    private static void Queue(ref PopupList? list, Popup? popup)
+    {
+        if (popup == null) return;
+        (list ??= new PopupList()).Add(popup);
+    }
+
+    private static MessagePopup? Notice(int messageId)
+    {
+        var popup = MessagePopup.Create(messageId, new MessagePopupOptions { style = MessagePopupOptions.Style.OK });
+        popup?.SetOpenSound("Fanfare");
+        return popup;
+    }
+}
