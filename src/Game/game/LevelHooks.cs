@@ -79,22 +79,3 @@ public interface IMessageSource
     /// <summary>The current language's code ("en", "ar", …).</summary>
     string CurrentLanguageCode { get; }
 }
-
-/// <summary>What the HUD asks of the player's records beyond the level progress.</summary>
-public interface IHudProgress
-{
-    bool IsStageCleared(int stage);
-
-    /// <summary>How many hints of the stage are unlocked (0, 1 or 2).</summary>
-    int UseHintState(int stage);
-
-    /// <summary>An unlocked bonus stage waits unplayed.</summary>
-    bool IsShowBadgeOnMenu();
-}
-
-/// <summary>The prices and rewards the HUD shows.</summary>
-public interface IHudConfig
-{
-    int SkipPrice { get; }
-    int RewardGem { get; }
-}

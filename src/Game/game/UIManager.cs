@@ -25,6 +25,7 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     public ClipPlayer? completeAnim;
     public Button? completeButton;
     public SceneObject? uiVictory;
+    public BonusPopup? bonusPopup;
     public SceneObject? skipButtonCover;
     public Button? skipButton;
     public Text? textSkipPrice;
@@ -41,6 +42,7 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     public Button? mapButton;
     public AddNumberPopup? addGemPopup;
     public SceneObject? debugButton;
+    public DebugPopup? debugPopupPrefab;
     public Action? reloadButtonAction;
     public LevelData? data;
 
@@ -73,17 +75,13 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         data = _data;
         if (isSetLevelInfo) SetLevelInfo();
         UpdateHeader(false);
-        var config = FindFirst<IHudConfig>(includeInactive: true);
-        if (config != null)
-        {
-            if (textSkipPrice != null) textSkipPrice.Value = config.SkipPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (textVideoBonus != null) textVideoBonus.Value = "+" + config.RewardGem.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-        var progress = FindFirst<IHudProgress>(includeInactive: true);
-        bool cleared = progress != null && progress.IsStageCleared(_data.stage);
+        if (textSkipPrice != null) textSkipPrice.Value = Config.SkipPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (textVideoBonus != null) textVideoBonus.Value = "+" + Config.RewardGem.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var user = User.Instance;
+        bool cleared = user != null && user.GetUserLevelData(_data.stage).isCleared;
         if (skipButton != null) skipButton.Interactable = !cleared;
         if (skipButtonCover != null) skipButtonCover.SetActive(cleared);
-        if (mapBadge != null) mapBadge.SetActive(progress != null && progress.IsShowBadgeOnMenu());
+        if (mapBadge != null) mapBadge.SetActive(user != null && user.IsShowBadgeOnMenu());
         if (skipButton != null)
             skipButton.SceneObject.SetActive(!(noSkipLevels.Contains(_data.level) || _data.IsBonusLevel));
     }
@@ -207,8 +205,13 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         menuButtons?.SetActive(false);
         if (data.IsBonusLevel)
         {
-            var progress = FindFirst<IHudProgress>(includeInactive: true);
-            if (progress != null && progress.IsStageCleared(data.stage)) ShowCheckButton();
+            var user = User.Instance;
+            if (user != null && user.GetUserLevelData(data.stage).isCleared) ShowCheckButton();
+            else if (bonusPopup != null)
+            {
+                bonusPopup.Init(data);
+                bonusPopup.Show();
+            }
             return;
         }
         completeButtons?.SetActive(true);
@@ -296,6 +299,14 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
 
     public void OnPressCheckButton() => ShowMapWithFade(true);
 
+    /// <summary>The developer menu, shown without a close callback.</summary>
+    public void OnPressDebugButton()
+    {
+        if (debugPopupPrefab == null) return;
+        var copy = Instantiate(debugPopupPrefab);
+        copy.Show(null);
+    }
+
     /// <summary>Where Next leads: the ending after the final level, the special hand-overs, the next stage, or the map.</summary>
     public virtual void OnPressNextButton()
     {
@@ -367,13 +378,35 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
 
     // ---- popups and map ----
 
+    public void OnPressPlayVideoButton() => ShowGemPopup();
+
+    public void OnPressGemButton() => GameController.Instance?.ShowPopup(Common.GEM_POPUP_PATH, true);
+
+    /// <summary>The gem popup over the paused level; its close resumes the level.</summary>
+    public void ShowGemPopup()
+    {
+        var template = SceneObject.Engine.Content.Load<SceneObject>(Common.GEM_POPUP_PATH);
+        if (template == null) return;
+        var popup = Instantiate(template).GetComponent<IShowablePopup>();
+        if (popup == null) return;
+        var lv = GameController.Instance?.level;
+        if (lv == null)
+        {
+            popup.Show(null);
+            return;
+        }
+        lv.Pause();
+        popup.Show(lv.Resume);
+    }
+
     /// <summary>Opens the stage map, pausing the level under it; without a map in the content nothing opens.</summary>
     public virtual void ShowMap(bool isShowCloseButton)
     {
-        var template = SceneObject.Engine.Content.Load<SceneObject>("StageMap");
+        var template = SceneObject.Engine.Content.Load<SceneObject>(StageMap.TemplatePath);
         if (template == null) return;
-        var map = Instantiate(template).GetComponent<IShowablePopup>();
+        var map = Instantiate(template).GetComponent<StageMap>();
         if (map == null) return;
+        if (!isShowCloseButton) map.DisableCloseButton();
         var lv = GameController.Instance?.level;
         if (lv != null)
         {
@@ -383,11 +416,24 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         else map.Show(null);
     }
 
+    /// <summary>Pauses the level, covers the screen for 10 frames, and at full cover (dropping the level when the
+    /// map will have no close button) opens the map.</summary>
     public void ShowMapWithFade(bool isShowCloseButton)
     {
         GameController.Instance?.level?.Pause();
-        if (!isShowCloseButton) GameController.Instance?.DeleteLevel();
-        ShowMap(isShowCloseButton);
+        void Open()
+        {
+            if (!isShowCloseButton) GameController.Instance?.DeleteLevel();
+            ShowMap(isShowCloseButton);
+        }
+        var template = SceneObject.Engine.Content.Load<SceneObject>(Fader.TemplatePath);
+        var fader = template != null ? Instantiate(template).GetComponent<Fader>() : null;
+        if (fader == null)
+        {
+            Open();
+            return;
+        }
+        fader.StartFade(10, Open);
     }
 
     // ---- HUD parts for level scripts ----

@@ -18,31 +18,22 @@ public class HudTests
         public string CurrentLanguageCode => Language;
     }
 
-    public sealed class FakeRecords : Component, IHudProgress, IHudConfig
-    {
-        public HashSet<int> Cleared = new();
-        public bool IsStageCleared(int stage) => Cleared.Contains(stage);
-        public int UseHintState(int stage) => 0;
-        public bool IsShowBadgeOnMenu() => false;
-        public int SkipPrice => 40;
-        public int RewardGem => 10;
-    }
-
-    private static (HeadlessHost host, UIManager hud, FakeMessages msgs, FakeRecords records) NewHud()
+    private static (HeadlessHost host, UIManager hud, FakeMessages msgs, User records) NewHud()
     {
         UIManager hud = null!;
         FakeMessages msgs = null!;
-        FakeRecords records = null!;
+        User records = null!;
         var catalog = new ContentCatalog().AddScene("S", _ =>
         {
             var svc = new SceneObject("Services");
             msgs = svc.AddComponent<FakeMessages>();
-            records = svc.AddComponent<FakeRecords>();
+            records = svc.AddComponent<User>();
             new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
             hud = Morvane.Content.GameContentAccess.BuildHud();
         });
         var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
         host.LoadScene("S");
+        host.With(Config.Init); // the local defaults: no remote client in this scene
         host.RunFrames(1);
         return (host, hud, msgs, records);
     }
@@ -57,7 +48,7 @@ public class HudTests
     {
         var (host, hud, _, records) = NewHud();
         using var _h = host;
-        if (cleared) records.Cleared.Add(stage);
+        if (cleared) host.With(() => records.GetUserLevelData(stage).isCleared = true);
         host.With(() => hud.InitLevel(new LevelData { level = level, stage = stage }, true));
         Assert.Equal(shown, hud.skipButton!.SceneObject.ActiveSelf);
         Assert.Equal(cleared, hud.skipButtonCover!.ActiveSelf);
@@ -131,5 +122,18 @@ public class HudTests
             hud.InitLevel(new LevelData { level = 1, stage = 1, IRScore = 2 }, true);
         });
         Assert.Equal(new[] { false, true, false }, hud.pins.Select(p => p.ActiveSelf));
+    }
+}
+
+public class DebugPopupTests
+{
+    [Theory]
+    [InlineData(17, "Level4 (data17)")]
+    [InlineData(99, "")]
+    public void The_label_names_the_current_level_or_is_empty(int current, string label)
+    {
+        var db = new Morvane.Data.LevelDatabase();
+        db.datas.Add(new Morvane.Data.LevelData { level = 17, stage = 4 });
+        Assert.Equal(label, DebugPopup.LabelFor(db, current));
     }
 }

@@ -6,7 +6,8 @@ namespace Crypt;
 /// <summary>
 /// The cipher of the save files: AES-256, CBC, PKCS#7, one IV for every file (the files carry none, so
 /// profiles written before stay readable). Key and IV are text whose UTF-8 bytes are used; they come from
-/// the cipher setting (<see cref="Kestrune.Engine.SaveCipherSettings"/>) and are set before first use.
+/// the cipher setting (<see cref="Kestrune.Engine.SaveCipherSettings"/>): the static fields, when left empty, take
+/// the one beside the executable at first use. The save store passes the setting of its own data folder instead.
 /// </summary>
 public static class AES
 {
@@ -16,9 +17,27 @@ public static class AES
     /// <summary>32 ASCII characters; its UTF-8 bytes are the AES-256 key.</summary>
     public static string AesKey = "";
 
-    public static void Encrypt(byte[] buf, out byte[] dst) => dst = Encrypt(buf, AesKey, AesIV);
+    public static void Encrypt(byte[] buf, out byte[] dst)
+    {
+        EnsureSettings();
+        dst = Encrypt(buf, AesKey, AesIV);
+    }
 
-    public static void Decrypt(byte[] val, out byte[] dst) => dst = Decrypt(val, AesKey, AesIV);
+    public static void Decrypt(byte[] val, out byte[] dst)
+    {
+        EnsureSettings();
+        dst = Decrypt(val, AesKey, AesIV);
+    }
+
+    private static void EnsureSettings()
+    {
+        if (AesKey.Length > 0 && AesIV.Length > 0) return;
+        var path = Path.Combine(AppContext.BaseDirectory, Kestrune.Engine.SaveCipherSettings.FileName);
+        var s = Kestrune.Engine.SaveCipherSettings.TryRead(path, out var problem)
+            ?? throw new CryptographicException($"no cipher setting: {problem ?? path}");
+        AesKey = s.AesKey;
+        AesIV = s.AesIV;
+    }
 
     /// <summary>The Base64 text of the ciphertext of the text's UTF-8 bytes.</summary>
     public static void Encrypt(string text, out string dst)

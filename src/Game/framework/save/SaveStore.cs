@@ -41,11 +41,6 @@ public sealed class SaveStore
             cipher = null;
         }
         this.cipher = cipher;
-        if (cipher is not null)
-        {
-            Crypt.AES.AesKey = cipher.AesKey;
-            Crypt.AES.AesIV = cipher.AesIV;
-        }
     }
 
     public string Folder { get; }
