@@ -15,6 +15,7 @@ public static class GameContent
         ManagersContent.Register(catalog);
         GameSceneContent.Register(catalog);
         TestLevelContent.Register(catalog);
+        LevelsContent.Register(catalog);
         TestScenes.Register(catalog);
         KitContent.Register(catalog);
         KitTestScenes.Register(catalog);

@@ -10,6 +10,8 @@ public static class Cast
     {
         // The young swordsman: spiky brown hair, blue tunic, red headband, a sword.
         new Look("Zizo", HeadStyle.Spiky, FaceStyle.Kind, P.SkinLight, P.Hair, P.Blue, P.Red, P.Navy, ItemKind.Sword),
+        // Zizo before he is dressed for the road: a plain shirt, no sword (level 1 dresses him).
+        new Look("ZizoPlain", HeadStyle.Spiky, FaceStyle.Kind, P.SkinLight, P.Hair, P.Cream, P.Hex(0xD8C49C), P.Navy, ItemKind.None),
         // The mage: violet robe and pointed hat, long dark hair, her book.
         new Look("Zave", HeadStyle.MageHat, FaceStyle.Kind, P.SkinLight, P.Plum, P.Violet, P.Gold, P.Plum, ItemKind.Book, Robe: true),
         // The fire warrior: flaming hair, red and gold armour, a fire orb in hand.

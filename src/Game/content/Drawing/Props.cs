@@ -32,6 +32,7 @@ public static class Props
         yield return Piece("DoorOpen", PaintDoorOpen, 128, 192, 0.5f, 0f);
         yield return Piece("Chest", PaintChest, 160, 128, 0.5f, 0f);
         yield return Piece("Bag", PaintBag, 128, 128, 0.5f, 0f);
+        yield return Piece("BagOpen", PaintBagOpen, 128, 128, 0.5f, 0f);
         yield return Piece("Clothes", PaintClothes);
         yield return Piece("Sword", PaintSword, 64, 192, 0.5f, 0.25f);
         yield return Piece("Bow", PaintBow, 96, 192);
@@ -150,6 +151,15 @@ public static class Props
         r.Draw(RoundBox(64, 86, 28, 5, 3), Fill(P.Brown));
         r.Draw(Circle(64, 44, 12), Paint.Flat(P.Hex(0xB9844C)));
         r.Draw(Polygon(52, 110, 64, 98, 76, 110, 64, 122), Fill(P.Hex(0xD9A86A)));
+    }
+
+    /// <summary>The bag untied: its neck folded down around a dark opening, so what rises from it seems to come out.</summary>
+    private static void PaintBagOpen(Raster r)
+    {
+        r.Draw(Circle(64, 46, 44), Fill(P.Hex(0xD9A86A)));
+        r.Draw(Ellipse(64, 84, 34, 12), Fill(P.Hex(0x6B4A2A)));
+        r.Draw(Ellipse(64, 81, 26, 7), Paint.Flat(P.Hex(0x3A2816)));
+        r.Draw(Circle(64, 40, 12), Paint.Flat(P.Hex(0xB9844C)));
     }
 
     private static void PaintClothes(Raster r)

@@ -13,9 +13,12 @@ internal static class LevelCatalogContent
     {
         master.db = new LevelDatabase { Name = "LevelDatabase" };
         var content = Engine.Current.Content;
-        // The same definition asset the level scene holds, so both see one record.
+        // The same definition assets the level scenes hold, so both see one record.
+        foreach (var id in LevelsContent.LevelIds)
+            if (content.Load<LevelData>(LevelsContent.DataPath(id)) is { } data) master.db.datas.Add(data);
         if (content.Load<LevelData>("LevelData/" + TEST_LEVEL_ID) is { } test) master.db.datas.Add(test);
-        master.ChapterLevels = new List<Vector3Int>();
+        // Chapter 0, the opening chapter, ends (so far) with the last of its levels that exists.
+        master.ChapterLevels = new List<Vector3Int> { new(0, 0, LevelsContent.LevelIds[^1]) };
         master.chapter7SpecialLevels = new List<Chapter7SpecialLevel>();
     }
 }

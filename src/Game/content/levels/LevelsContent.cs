@@ -1,0 +1,72 @@
+using Morvane.Content.Drawing;
+using Morvane.Data;
+using Platform;
+
+namespace Morvane.Content;
+
+/// <summary>
+/// The story levels' content: each level's definition asset ("LevelData/" + id, which the catalogue and the
+/// level scene share) and its scene ("Levels/Level_id" + id), with the pieces several level scenes build alike.
+/// </summary>
+internal static class LevelsContent
+{
+    /// <summary>The story levels made so far, in stage order.</summary>
+    public static readonly int[] LevelIds = { 1, 2 };
+
+    public static void Register(ContentCatalog catalog)
+    {
+        Level001Content.Register(catalog);
+        Level002Content.Register(catalog);
+    }
+
+    public static string DataPath(int id) => "LevelData/" + id;
+
+    public static void AddData(ContentCatalog catalog, Func<LevelData> make) => catalog.AddAsset(DataPath(make().level), make);
+
+    /// <summary>The level's root object with its <see cref="Level"/>, holding the shared definition.</summary>
+    public static ObjectBuilder Root(SceneKit k, int id, Action<Level>? set = null)
+        => k.Object("Level_id" + id).With<Level>(l =>
+        {
+            l.data = Engine.Current.Content.Load<LevelData>(DataPath(id)) ?? new LevelData { level = id };
+            set?.Invoke(l);
+        });
+
+    /// <summary>A sky from <paramref name="top"/> to <paramref name="bottom"/> behind everything, filling the view.</summary>
+    public static ObjectBuilder Sky(ObjectBuilder parent, Color top, Color bottom)
+        => parent.AddChild("Sky").Sprite(Sprite.Create(Art.VerticalGradient(top, bottom, 4, 128), 10f)).Scale(20f, 1.05f).Layer("Bg");
+
+    /// <summary>A character of the cast whose clip player holds every state key, with its animation wrapper
+    /// and its story-character component wired to them.</summary>
+    public static ObjectBuilder CastMember(ObjectBuilder b, string who, int baseOrder)
+    {
+        b.Character(who, baseOrder);
+        var player = PoseClipBaker.AddPlayer(b.SceneObject);
+        b.With<SimpleAnimationController>(a => a.anim = player);
+        return b;
+    }
+
+    /// <summary>Holds one pose: the player starts in it and loops it when the pose breathes.</summary>
+    public static void HoldPose(SceneObject character, string pose)
+    {
+        var rig = character.GetComponent<CharacterRig>()!;
+        rig.Apply(pose);
+        if (character.GetComponent<ClipPlayer>() is { } player) player.Clip = PoseClipBaker.Bake(rig.Look!, PoseClips.Get(pose));
+    }
+
+    /// <summary>Every sprite renderer under <paramref name="go"/>, drawn with the dissolve so <see cref="NoiseDead"/> can fade it.</summary>
+    public static NoiseDead Dissolvable(SceneObject go)
+    {
+        var dead = go.GetComponent<NoiseDead>() ?? go.AddComponent<NoiseDead>();
+        var material = new Material(Shaders.Dissolve);
+        foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            r.SharedMaterial = material;
+            dead.sprites.Add(r);
+        }
+        return dead;
+    }
+
+    /// <summary>A marker: an empty object whose place (and scale) a script reads.</summary>
+    public static ObjectBuilder Marker(ObjectBuilder parent, string name, float x, float y, float scale = 1f)
+        => parent.AddChild(name).At(x, y).Scale(scale);
+}
