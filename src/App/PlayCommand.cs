@@ -44,6 +44,8 @@ internal static class PlayCommand
                 ScreenHeight = headless ? 1280 : 960,
                 Seed = 1,
             });
+            // Frames outrun real time without a window: let the stand-in consent answer before the call returns.
+            if (headless && engine.Services.Consent is ConsentStandIn consent) consent.AnswerBeforeReturning = true;
             engine.LoadFirstScene("Launch");
             PlayResult result;
             if (headless)

@@ -64,6 +64,8 @@ using var engine = new Engine(new EngineOptions
 });
 // The quit dialog's YES: keep the preferences, then end the process (the window goes with it).
 Kestrune.Module.ApplicationQuit.Handler.Value = () => { engine.Prefs.Save(); Environment.Exit(0); };
+// Frames outrun real time without a window: let the stand-in consent answer before the call returns.
+if (options.Headless && engine.Services.Consent is ConsentStandIn consent) consent.AnswerBeforeReturning = true;
 engine.LoadFirstScene(options.Scene);
 
 if (options.Headless)

@@ -21,9 +21,12 @@ public static class GameContent
         KitTestScenes.Register(catalog);
         DrawingTestScenes.Register(catalog);
         PhysicsTestScene.Register(catalog);
+        LevelObjectsTestScene.Register(catalog);
         GameFonts.Register(catalog);
         UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);
+        CurrencyPopupContent.Register(catalog);
+        StageMapContent.Register(catalog);
         return catalog;
     }
 }

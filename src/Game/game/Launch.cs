@@ -23,6 +23,9 @@ public class Launch : Component
     /// <summary>How long the remote values may take to arrive, in real seconds.</summary>
     public float fetchWaitLimit = 3f;
 
+    /// <summary>How long the consent flow may run before the game goes on without ads, in real seconds.</summary>
+    public float consentWaitLimit = 15f;
+
     protected override void Start() => StartSequence(CoLaunch());
 
     public void UpdateLoadingBar(float t)
@@ -58,7 +61,23 @@ public class Launch : Component
             yield return null;
         }
         UpdateLoadingBar(0.3f);
-        // Consent and the ads service start here once the advertising wrapper exists.
+        if (Config.IsShowCMP)
+        {
+            // Without the consent flow there is no consent: the ads service stays off.
+            var cmp = CMPManager.Instance;
+            if (cmp != null)
+            {
+                cmp.InitConsentInformation();
+                float consentWaited = 0f;
+                while (cmp.IsActive && consentWaited < consentWaitLimit)
+                {
+                    consentWaited += Time.UnscaledDeltaTime;
+                    yield return null;
+                }
+                if (cmp.CanRequestAds) AdMobManager.Instance?.InitAdMobManager();
+            }
+        }
+        else AdMobManager.Instance?.InitAdMobManager();
         UpdateLoadingBar(0.5f);
         var user = User.Instance;
         user?.InitData();

@@ -25,6 +25,7 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     public ClipPlayer? completeAnim;
     public Button? completeButton;
     public SceneObject? uiVictory;
+    public BonusPopup? bonusPopup;
     public SceneObject? skipButtonCover;
     public Button? skipButton;
     public Text? textSkipPrice;
@@ -206,6 +207,11 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         {
             var user = User.Instance;
             if (user != null && user.GetUserLevelData(data.stage).isCleared) ShowCheckButton();
+            else if (bonusPopup != null)
+            {
+                bonusPopup.Init(data);
+                bonusPopup.Show();
+            }
             return;
         }
         completeButtons?.SetActive(true);
@@ -372,13 +378,35 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
 
     // ---- popups and map ----
 
+    public void OnPressPlayVideoButton() => ShowGemPopup();
+
+    public void OnPressGemButton() => GameController.Instance?.ShowPopup(Common.GEM_POPUP_PATH, true);
+
+    /// <summary>The gem popup over the paused level; its close resumes the level.</summary>
+    public void ShowGemPopup()
+    {
+        var template = SceneObject.Engine.Content.Load<SceneObject>(Common.GEM_POPUP_PATH);
+        if (template == null) return;
+        var popup = Instantiate(template).GetComponent<IShowablePopup>();
+        if (popup == null) return;
+        var lv = GameController.Instance?.level;
+        if (lv == null)
+        {
+            popup.Show(null);
+            return;
+        }
+        lv.Pause();
+        popup.Show(lv.Resume);
+    }
+
     /// <summary>Opens the stage map, pausing the level under it; without a map in the content nothing opens.</summary>
     public virtual void ShowMap(bool isShowCloseButton)
     {
-        var template = SceneObject.Engine.Content.Load<SceneObject>("StageMap");
+        var template = SceneObject.Engine.Content.Load<SceneObject>(StageMap.TemplatePath);
         if (template == null) return;
-        var map = Instantiate(template).GetComponent<IShowablePopup>();
+        var map = Instantiate(template).GetComponent<StageMap>();
         if (map == null) return;
+        if (!isShowCloseButton) map.DisableCloseButton();
         var lv = GameController.Instance?.level;
         if (lv != null)
         {
@@ -388,11 +416,24 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         else map.Show(null);
     }
 
+    /// <summary>Pauses the level, covers the screen for 10 frames, and at full cover (dropping the level when the
+    /// map will have no close button) opens the map.</summary>
     public void ShowMapWithFade(bool isShowCloseButton)
     {
         GameController.Instance?.level?.Pause();
-        if (!isShowCloseButton) GameController.Instance?.DeleteLevel();
-        ShowMap(isShowCloseButton);
+        void Open()
+        {
+            if (!isShowCloseButton) GameController.Instance?.DeleteLevel();
+            ShowMap(isShowCloseButton);
+        }
+        var template = SceneObject.Engine.Content.Load<SceneObject>(Fader.TemplatePath);
+        var fader = template != null ? Instantiate(template).GetComponent<Fader>() : null;
+        if (fader == null)
+        {
+            Open();
+            return;
+        }
+        fader.StartFade(10, Open);
     }
 
     // ---- HUD parts for level scripts ----

@@ -54,6 +54,7 @@ public sealed class HeadlessHost : IDisposable
         Engine.Error += (e, where) => errors.Add($"{where}: {e}");
         Engine.Warning += w => Warnings.Add(w);
         Input = new ManualInput(Engine);
+        if (Engine.Services.Consent is ConsentStandIn consent) consent.AnswerBeforeReturning = true;
         DrawList = new DrawList();
     }
 

@@ -35,11 +35,26 @@ public sealed class ConsentStandIn : IConsent
 
     public int FormsShown { get; private set; }
 
+    /// <summary>The worker thread's answer is in before the call returns. Headless runs set this, since their
+    /// frames outrun the clock a thread pool keeps; the answer still comes from another thread.</summary>
+    public bool AnswerBeforeReturning { get; set; }
+
+    private void Answer(Action<string?> callback, string? error)
+    {
+        if (!AnswerBeforeReturning)
+        {
+            ThreadPool.QueueUserWorkItem(_ => callback(error));
+            return;
+        }
+        var worker = new Thread(() => callback(error)) { IsBackground = true, Name = "Consent answer" };
+        worker.Start();
+        worker.Join();
+    }
+
     public void RequestInfoUpdate(bool underAgeOfConsent, Action<string?> onDone)
     {
         ArgumentNullException.ThrowIfNull(onDone);
-        var error = UpdateError;
-        ThreadPool.QueueUserWorkItem(_ => onDone(error));
+        Answer(onDone, UpdateError);
     }
 
     public void LoadAndShowFormIfRequired(Action<string?> onDismissed)
@@ -51,14 +66,13 @@ public sealed class ConsentStandIn : IConsent
             Status = ConsentStatus.Obtained;
             CanRequestAds = FormGrantsAds;
         }
-        var error = FormError;
-        ThreadPool.QueueUserWorkItem(_ => onDismissed(error));
+        Answer(onDismissed, FormError);
     }
 
     public void ShowPrivacyOptionsForm(Action<string?> onDismissed)
     {
         ArgumentNullException.ThrowIfNull(onDismissed);
         FormsShown++;
-        ThreadPool.QueueUserWorkItem(_ => onDismissed(null));
+        Answer(onDismissed, null);
     }
 }

@@ -174,7 +174,6 @@ public class DragAndDropUnitTests
     public void EndDragNoSound_goes_home_silently_without_the_trigger()
     {
         using var f = ObjectsFixture.New();
-        var log = new List<string>();
         var piece = f.Piece<DragAndDropOrderUnit>(Home, Vector2.One, u => u.IsBackToPosition = true);
         f.DragAndHold(Home, new Vector3(2, 2, 0));
         f.Host.With(() =>

@@ -27,6 +27,7 @@ internal static class HudContent
         UIBuild.Image(gems, "GemIcon", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(56, 56), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem")));
         hud.infiniteIcon = UIBuild.Image(gems, "Unlimited", new Vector2(1f, 0.5f), new Vector2(-45, 0), new Vector2(72, 72), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Unlimited"))).SceneObject;
         hud.textGem = Label(gems, "TextGem", new Vector2(1f, 0.5f), new Vector2(-45, 0), new Vector2(90, 50), 28, Color.White);
+        CurrencyPopupContent.MakeGemButton(gems, hud);
 
         // Play buttons: map and reload at the top left, hints and skip at the bottom.
         var menu = UIBuild.Fill(canvas, "MenuButtons");
@@ -66,6 +67,7 @@ internal static class HudContent
 
         hud.shareButton = IconButton(canvas, "ShareButton", BottomRight, new Vector2(-80, 420), "Share", null).SceneObject;
         hud.shareButton.SetActive(false);
+        hud.bonusPopup = CurrencyPopupContent.BuildBonusPopup(canvas);
         return hud;
     }
 

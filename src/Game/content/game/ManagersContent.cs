@@ -24,6 +24,8 @@ internal static class ManagersContent
         sound.bgmNames = Sound.SoundContent.MusicNames();
         root.AddComponent<MessageManager>();
         root.AddComponent<MainThreadDispatcher>();
+        root.AddComponent<CMPManager>();
+        root.AddComponent<AdMobManager>();
         var bgm = new SceneObject("BGM");
         bgm.Transform.SetParent(root.Transform, false);
         var source = bgm.AddComponent<AudioSource>();

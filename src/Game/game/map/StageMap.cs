@@ -90,7 +90,12 @@ public class StageMap : Popup
     /// <summary>The back key never closes the map; it is still taken, so nothing under the map answers it either.</summary>
     protected override void OnBackKeyPressed() { }
 
-    protected override void OnUpdate() => UpdateChips();
+    protected override void OnUpdate()
+    {
+        UpdateChips();
+        // The developer list of every level, on a key no player's device has.
+        if (SceneObject.Engine.Input.GetKeyDown(Key.F9)) Instantiate<IShowablePopup>(LevelSelectPopup.TemplatePath)?.Show(null);
+    }
 
     // ---- buttons ----
 
@@ -103,7 +108,13 @@ public class StageMap : Popup
 
     public void OnPressInventoryButton() => ShowInventory();
 
-    public void OnPressGachaButton() => GameManager.Instance?.SwitchScene("Gacha");
+    public const string GachaScene = "Gacha";
+
+    /// <summary>Missing content yields nothing: without a gacha scene the button does nothing rather than load an empty one.</summary>
+    public void OnPressGachaButton()
+    {
+        if (SceneObject.Engine.Catalog.HasScene(GachaScene)) GameManager.Instance?.SwitchScene(GachaScene);
+    }
 
     public void OnPressInfoButton() => ShowInfoPopup();
 
@@ -258,14 +269,12 @@ public class StageMap : Popup
 
     // ---- chapter-7 unlock and notices ----
 
-    private static UserFlagData? Flags(User user) => user.userData.flagData ??= new UserFlagData();
-
     public bool CheckChapter7SpecailLevelUnlocked()
     {
         var user = User.Instance;
         if (user == null) return false;
         int step = user.NumDarkMageLevelCleared();
-        if (Flags(user)!.chapter7SpecialLevelStep >= step) return false;
+        if (user.chapter7SpecialLevelStep >= step) return false;
         StartSequence(CoChapter7SpecialLevelUnlocked(step));
         return true;
     }
@@ -274,10 +283,8 @@ public class StageMap : Popup
     {
         LockUI();
         var user = User.Instance!;
-        var flags = Flags(user)!;
-        int current = flags.chapter7SpecialLevelStep;
-        flags.chapter7SpecialLevelStep = step;
-        user.SaveUserFlagData();
+        int current = user.chapter7SpecialLevelStep;
+        user.SetChapter7SpecialLevelStep(step);
         var image = Chapter7MapImage;
         if (image != null)
         {
@@ -292,19 +299,16 @@ public class StageMap : Popup
     {
         var user = User.Instance;
         if (user == null) return;
-        var flags = Flags(user)!;
         PopupList? list = null;
-        if (!flags.isShowInventoryMessage && user.IsLevelClearedByLevelId(Common.UNLOCK_INVENTORY_LEVEL))
+        if (!user.IsShowInventoryMessage && user.IsLevelClearedByLevelId(Common.UNLOCK_INVENTORY_LEVEL))
         {
             Queue(ref list, Notice(InventoryNoticeMessageId));
-            flags.isShowInventoryMessage = true;
-            user.SaveUserFlagData();
+            user.SetInventoryMessageFlag();
         }
-        if (!flags.isShowGachaMessage && user.IsLevelClearedByLevelId(Config.GachaUnlockLevelId))
+        if (!user.IsShowGachaMessage && user.IsLevelClearedByLevelId(Config.GachaUnlockLevelId))
         {
             Queue(ref list, Notice(GachaNoticeMessageId));
-            flags.isShowGachaMessage = true;
-            user.SaveUserFlagData();
+            user.SetGachaMessageFlag();
         }
         if (FindFirst<ILoginBonusNotice>(includeInactive: true) is { } bonus && bonus.CheckLoginBonus())
             Queue(ref list, bonus.CreateLoginBonusPopup());

@@ -254,8 +254,7 @@ public sealed partial class User
         var r = GetUserLevelDataByLevelId(levelId);
         if (!r.IsAquireCoin && IsStored(r))
         {
-            userData.Coin += 1;
-            SaveCoin();
+            AddCoin(1);
             r.IsAquireCoin = true;
             SaveUserLevelData();
         }

@@ -21,7 +21,10 @@ public class SimpleAnimationController : Component
     /// <summary>The level's input was switched off by <see cref="PlayAnim"/> and is switched on at the end.</summary>
     public bool isHandleInputState;
 
-    protected override void Awake() => anim = GetComponent<ClipPlayer>();
+    protected override void Awake()
+    {
+        if (anim == null) anim = GetComponent<ClipPlayer>();
+    }
 
     public void PlayAnim(string key, Action? callback, bool isHandleInputState)
     {

@@ -28,12 +28,14 @@ public class DragAndDropUnitMultiRestrictions : DragAndDropOrderUnit
         var p = position;
         float sx = p.X - lastPosition.X >= 0f ? 0.5f : -0.5f;
         float sy = p.Y - lastPosition.Y >= 0f ? 0.5f : -0.5f;
+        // One axis at a time: x is tested at the last height, then y at the x just decided, so an axis held by
+        // a wall does not hold the other one while the finger runs on past the wall.
         float edgeX = p.X + rx + w * sx;
-        bool xFree = Inside(new Vector2(edgeX, p.Y + ry + h / 2f)) && Inside(new Vector2(edgeX, p.Y + ry - h / 2f));
-        // The y corners use the candidate x, not the x just decided.
+        bool xFree = Inside(new Vector2(edgeX, lastPosition.Y + ry + h / 2f)) && Inside(new Vector2(edgeX, lastPosition.Y + ry - h / 2f));
+        float x = xFree ? p.X : lastPosition.X;
         float edgeY = p.Y + ry + h * sy;
-        bool yFree = Inside(new Vector2(p.X + rx + w / 2f, edgeY)) && Inside(new Vector2(p.X + rx - w / 2f, edgeY));
-        return new Vector3(xFree ? p.X : lastPosition.X, yFree ? p.Y : lastPosition.Y, lastPosition.Z);
+        bool yFree = Inside(new Vector2(x + rx + w / 2f, edgeY)) && Inside(new Vector2(x + rx - w / 2f, edgeY));
+        return new Vector3(x, yFree ? p.Y : lastPosition.Y, lastPosition.Z);
     }
 
     /// <summary>Whether some box of the list holds the point (each corner may be in a different box).</summary>

@@ -1,0 +1,328 @@
+using Morvane.Content.Drawing;
+using Morvane.Data;
+using Platform;
+using Platform.UI;
+
+namespace Morvane.Content;
+
+/// <summary>
+/// The stage map's template, laid out from the level catalogue: one section per chapter from the bottom up,
+/// a winding row of chips in each (bonus stages beside the stage that opens them), cloud cover over the top,
+/// and the map's buttons over the scroll view.
+/// </summary>
+public static class StageMapContent
+{
+    public const string CheckChipName = "StageCheck";
+    public const string TestSceneName = StageMapTestScene.Name;
+    public const float Width = 720f;
+    /// <summary>Height of the cloud cover over the last chapter shown.</summary>
+    public const float CloudHeight = 260f;
+    private const float BottomMargin = 220f, SectionTitle = 150f, RowHeight = 210f, SectionGap = 60f;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0f);
+    private static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
+
+    public static void Register(ContentCatalog catalog)
+    {
+        catalog.AddTemplate(StageMap.TemplatePath, () =>
+        {
+            var master = LevelMaster.Instance;
+            return Build(master?.db.datas ?? new List<LevelData>(), master?.ChapterLevels ?? new List<Vector3Int>());
+        });
+        catalog.AddTemplate(LevelSelectPopup.TemplatePath, BuildLevelSelect);
+        StageMapTestScene.Register(catalog);
+    }
+
+    /// <summary>The developer level list: a scrolling column of buttons; the popup adds copies of the first.</summary>
+    private static SceneObject BuildLevelSelect()
+    {
+        var canvas = UIBuild.Canvas("LevelSelectPopup", RenderMode.ScreenSpaceOverlay, 90);
+        var popup = canvas.SceneObject.AddComponent<LevelSelectPopup>();
+        UIBuild.Fill(canvas, "Overlay").SceneObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0.75f);
+        var scrollRt = UIBuild.Child(canvas, "Scroll", Centre, new Vector2(0, -40), new Vector2(400, 1000));
+        var scroll = scrollRt.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        var viewport = UIBuild.Fill(scrollRt, "Viewport");
+        viewport.SceneObject.AddComponent<Image>().Color = new Color(1, 1, 1, 0.08f);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var list = UIBuild.Child(viewport, "List", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(400, 0));
+        list.Pivot = new Vector2(0.5f, 1f);
+        var layout = list.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 12;
+        list.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = list;
+        scroll.Viewport = viewport;
+
+        var first = UIBuild.Button(list, "Level", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(360, 90), Color.White);
+        first.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Blue"));
+        first.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 90;
+        var line = first.SceneObject.AddComponent<LevelSelectButton>();
+        line.label = Label(first, "Label", Centre, new Vector2(0, 4), new Vector2(320, 60), 32, Color.White);
+        first.OnClick.AddListener(line.OnPressed);
+        popup.buttons.Add(line);
+
+        IconButton(canvas, "CloseButton", TopRight, new Vector2(-70, -70), "Close", popup.Hide);
+        canvas.SceneObject.SetActive(false);
+        return canvas.SceneObject;
+    }
+
+    /// <summary>Chapter of a world-map stage: the first chapter whose last level's stage is at or above it;
+    /// stages past the table's end go into one more chapter.</summary>
+    public static int ChapterOf(LevelData d, IReadOnlyList<LevelData> levels, IReadOnlyList<Vector3Int> table)
+    {
+        int beyond = 0;
+        foreach (var c in table.OrderBy(c => c.X))
+        {
+            var last = levels.FirstOrDefault(l => l.level == c.Z);
+            if (last != null && d.stage <= last.stage) return c.X;
+            beyond = c.X + 1;
+        }
+        return beyond;
+    }
+
+    public static SceneObject Build(IReadOnlyList<LevelData> levels, IReadOnlyList<Vector3Int> chapterTable)
+    {
+        var canvas = UIBuild.Canvas("StageMap", RenderMode.ScreenSpaceOverlay, 50);
+        var map = canvas.SceneObject.AddComponent<StageMap>();
+        UIBuild.Fill(canvas, "Backdrop").SceneObject.AddComponent<Image>().Color = new Color(0.27f, 0.45f, 0.36f);
+
+        var scrollRt = UIBuild.Fill(canvas, "Scroll");
+        var scroll = scrollRt.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        var viewport = UIBuild.Fill(scrollRt, "Viewport");
+        // Something must take the drag on empty ground: an invisible image over the viewport.
+        viewport.SceneObject.AddComponent<Image>().Color = new Color(1, 1, 1, 0);
+        viewport.SceneObject.AddComponent<RectMask>().Enabled = false;
+        var content = UIBuild.Child(viewport, "Map", Bottom, Vector2.Zero, new Vector2(Width, 1280));
+        content.Pivot = Bottom;
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        map.scrollRect = scroll;
+        map.map = content;
+
+        // Sections bottom-up: our check level first while no world-map stage exists, then the chapters.
+        var world = levels.Where(l => l.IsWorldMapStage).OrderBy(l => l.stage).ToList();
+        var bonus = levels.Where(l => l.IsBonusLevel).OrderBy(l => l.stage).ToList();
+        float y = BottomMargin;
+        if (world.Count == 0 && levels.FirstOrDefault(l => l.level == LevelCatalogContent.TEST_LEVEL_ID) is { } check)
+            y = CheckSection(content, check, y);
+
+        float chaptersBottom = y;
+        var byChapter = world.GroupBy(l => ChapterOf(l, levels, chapterTable)).OrderBy(g => g.Key).ToList();
+        var tops = new SortedDictionary<int, float>();
+        var sections = new Dictionary<int, SceneObject>();
+        foreach (var group in byChapter)
+        {
+            var entries = new List<LevelData>();
+            foreach (var stage in group)
+            {
+                entries.Add(stage);
+                entries.AddRange(bonus.Where(b => b.PrevLevelId == stage.level));
+            }
+            var (section, top) = ChapterSection(content, group.Key, entries, y);
+            sections[group.Key] = section;
+            tops[group.Key] = top;
+            y = top;
+        }
+        // Bonus stages whose opening level is not on the map get a section of their own at the top.
+        var placed = world.Select(w => w.level).ToHashSet();
+        var loose = bonus.Where(b => !placed.Contains(b.PrevLevelId)).ToList();
+        if (loose.Count > 0) y = ChapterSection(content, -1, loose, y).top;
+
+        float full = y + CloudHeight;
+        content.SizeDelta = new Vector2(Width, Math.Max(1280f, full));
+        // Chapters 0 to 3 are always open; entry i of the list, chapter i + 3, shows once i + 3 chapters are available.
+        for (int n = 3; n <= 7; n++)
+        {
+            // With n chapters available, chapters above n are hidden and the map ends over chapter n.
+            float h = tops.Keys.Any(c => c > n) ? tops.Where(t => t.Key <= n).Select(t => t.Value).DefaultIfEmpty(chaptersBottom).Max() + CloudHeight : full;
+            map.mapHeights.Add(Math.Max(1280f, h));
+            map.chapters.Add(sections.TryGetValue(n, out var s) ? s : Placeholder(content, "Chapter" + n));
+        }
+
+        var black = UIBuild.Image(content, "BlackCloud", new Vector2(0.5f, 1f), new Vector2(0, -CloudHeight / 2), new Vector2(Width, CloudHeight), new Color(0.16f, 0.15f, 0.22f, 0.92f));
+        black.RaycastTarget = false;
+        map.blackCloud = black.SceneObject;
+        var white = UIBuild.Image(content, "WhiteCloud", new Vector2(0.5f, 1f), new Vector2(0, -CloudHeight / 2), new Vector2(Width, CloudHeight), new Color(0.97f, 0.97f, 1f, 0.92f));
+        white.RaycastTarget = false;
+        map.whiteCloud = white.SceneObject;
+        map.whiteCloud.SetActive(false);
+        var more = Label(black, "ContinueMessage", Centre, Vector2.Zero, new Vector2(600, 80), 34, new Color(0.9f, 0.88f, 0.8f));
+        more.Value = "…";
+        map.continueMessage = more.SceneObject;
+
+        // Buttons over the scroll view.
+        map.closeButton = IconButton(canvas, "CloseButton", TopLeft, new Vector2(70, -70), "Close", map.OnPressCloseButton);
+        IconButton(canvas, "SettingButton", TopRight, new Vector2(-70, -70), "Settings", map.OnPressSettingButton);
+        IconButton(canvas, "InfoButton", TopRight, new Vector2(-180, -70), "Star", map.OnPressInfoButton);
+        IconButton(canvas, "InventoryButton", BottomLeft, new Vector2(80, 90), "Bag", map.OnPressInventoryButton);
+        IconButton(canvas, "GachaButton", BottomRight, new Vector2(-80, 90), "Coin", map.OnPressGachaButton);
+
+        var block = UIBuild.Fill(canvas, "RaycastBlock");
+        block.SceneObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
+        map.raycastBlock = block.SceneObject;
+        map.raycastBlock.SetActive(false);
+        return canvas.SceneObject;
+    }
+
+    private static SceneObject Placeholder(RectTransform content, string name)
+    {
+        var rt = UIBuild.Child(content, name, Bottom, Vector2.Zero, Vector2.Zero);
+        return rt.SceneObject;
+    }
+
+    /// <summary>A section whose bottom edge is at <paramref name="bottom"/>; chips sit relative to its centre,
+    /// so the map scrolls to a chip by its own and its section's anchored positions.</summary>
+    private static RectTransform Section(RectTransform content, string name, float bottom, float height)
+    {
+        var rt = UIBuild.Child(content, name, Bottom, new Vector2(0, bottom + height / 2), new Vector2(Width, height));
+        return rt;
+    }
+
+    private static float CheckSection(RectTransform content, LevelData check, float bottom)
+    {
+        const float height = 320f;
+        var section = Section(content, "Workshop", bottom, height);
+        var band = UIBuild.Image(section, "Band", Centre, Vector2.Zero, new Vector2(Width - 80, height - 40), new Color(0.2f, 0.3f, 0.28f, 0.55f));
+        band.RaycastTarget = false;
+        Chip<CheckLevelChip>(section, CheckChipName, check, new Vector2(0, -20));
+        return bottom + height;
+    }
+
+    private static (SceneObject section, float top) ChapterSection(RectTransform content, int chapter, List<LevelData> entries, float bottom)
+    {
+        float height = SectionTitle + entries.Count * RowHeight + SectionGap;
+        var section = Section(content, chapter >= 0 ? "Chapter" + chapter : "Bonus", bottom, height);
+        var ground = UIBuild.Image(section, "Ground", Centre, Vector2.Zero, new Vector2(Width - 40, height - 20),
+            chapter % 2 == 0 ? new Color(0.42f, 0.62f, 0.42f) : new Color(0.5f, 0.66f, 0.4f));
+        ground.RaycastTarget = false;
+        if (chapter >= 0)
+        {
+            var title = Label(section, "Title", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(600, 70), 34, Color.White);
+            var sp = title.SceneObject.AddComponent<StageChipSp>();
+            sp.label = title;
+            sp.id = chapter;
+            title.Value = KitUi.Message(4000 + chapter);
+        }
+        var positions = new List<Vector2>();
+        for (int i = 0; i < entries.Count; i++)
+        {
+            float cy = -height / 2 + SectionGap + RowHeight * (i + 0.5f);
+            positions.Add(new Vector2(entries[i].IsBonusLevel ? 220f : 170f * MathF.Sin(i * 1.3f), cy));
+        }
+        // The path first, so the chips lie on it.
+        for (int i = 1; i < positions.Count; i++) PathDots(section, positions[i - 1], positions[i]);
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var d = entries[i];
+            string name = d.IsBonusLevel ? "Bonus" + d.bonusStageId : "Stage" + d.stage;
+            Chip<StageChip>(section, name, d, positions[i]);
+            foreach (var (id, level, type) in Gateways)
+                if (d.level == level) Gateway(section, id, level, type, positions[i] + new Vector2(positions[i].X > 0 ? -190 : 190, 0));
+        }
+        return (section.SceneObject, bottom + height);
+    }
+
+    /// <summary>The ways down to the underground layer: gateway id, the level beside whose chip it opens, its kind.</summary>
+    public static readonly (int id, int level, StageGatewayChip.Type type)[] Gateways =
+    {
+        (StageMapFlags.CROW_UNDERGROUND_GATEWAY_ID, 170, StageGatewayChip.Type.Hole),
+        (StageMapFlags.DARKCASTLE_ENTRANCE_GATEWAY_ID, 319, StageGatewayChip.Type.Stairs),
+    };
+
+    private static void Gateway(RectTransform section, int id, int unlockLevel, StageGatewayChip.Type type, Vector2 pos)
+    {
+        var button = UIBuild.Button(section, "Gateway" + id, Centre, pos, new Vector2(120, 90), new Color(0.18f, 0.14f, 0.12f));
+        var gate = button.SceneObject.AddComponent<StageGatewayChip>();
+        gate.id = id;
+        gate.levelIdForUnlock = unlockLevel;
+        gate.type = type;
+        gate.button = button;
+        button.OnClick.AddListener(gate.OnPressed);
+        var ring = UIBuild.Image(button, "Selector", Centre, Vector2.Zero, new Vector2(150, 120), new Color(1f, 0.95f, 0.35f, 0.6f), ArtLibrary.Sprite("Ui/PathDot"));
+        ring.RaycastTarget = false;
+        gate.selector = ring.SceneObject;
+        ring.SceneObject.SetActive(false);
+        var lockImg = UIBuild.Image(button, "Lock", Centre, Vector2.Zero, new Vector2(56, 56), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Lock")));
+        lockImg.RaycastTarget = false;
+        gate.lockImage = lockImg.SceneObject;
+    }
+
+    private static void PathDots(RectTransform section, Vector2 from, Vector2 to)
+    {
+        for (int k = 1; k <= 3; k++)
+        {
+            var at = Vector2.Lerp(from, to, k / 4f);
+            UIBuild.Image(section, "Dot", Centre, at, new Vector2(22, 22), Color.White, ArtLibrary.Sprite("Ui/PathDot")).RaycastTarget = false;
+        }
+    }
+
+    /// <summary>One chip: the ring behind, the picture that is the button, then the marks, which take no touches.</summary>
+    private static T Chip<T>(RectTransform section, string name, LevelData data, Vector2 pos) where T : StageChip, new()
+    {
+        var root = UIBuild.Child(section, "Chip" + data.level, Centre, pos, new Vector2(124, 128));
+        var chip = root.SceneObject.AddComponent<T>();
+        chip.data = data;
+
+        var ring = UIBuild.Image(root, "Selector", Centre, Vector2.Zero, new Vector2(176, 176), new Color(1f, 0.95f, 0.35f, 1f), ArtLibrary.Sprite("Ui/PathDot"));
+        ring.RaycastTarget = false;
+        var selector = ring.SceneObject.AddComponent<StageChipSelector>();
+        selector.ring = ring;
+        chip.selector = ring.SceneObject;
+        ring.SceneObject.SetActive(false);
+
+        var button = UIBuild.Button(root, name, Centre, Vector2.Zero, new Vector2(124, 128), Color.White);
+        var img = button.GetComponent<Image>()!;
+        img.Sprite = ArtLibrary.Sprite("Ui/Chip");
+        chip.button = button;
+        chip.image = img;
+        button.OnClick.AddListener(chip.OnButtonPressed);
+
+        chip.text = Label(root, "Number", Centre, new Vector2(0, 6), new Vector2(116, 60), data.IsBonusLevel ? 24 : 40, Color.White);
+        var lockImg = UIBuild.Image(root, "Lock", Centre, Vector2.Zero, new Vector2(124, 128), Color.White, ArtLibrary.Sprite("Ui/ChipLocked"));
+        lockImg.RaycastTarget = false;
+        lockImg.SceneObject.AddComponent<StageChipLock>();
+        chip.lockOverlay = lockImg.SceneObject;
+
+        var badge = UIBuild.Image(root, "Badge", TopRight, new Vector2(-10, -12), new Vector2(40, 40), Color.White, ArtLibrary.Sprite("Ui/Badge"));
+        badge.RaycastTarget = false;
+        chip.badge = badge.SceneObject;
+        badge.SceneObject.SetActive(false);
+        var checkMark = UIBuild.Image(root, "CheckMark", TopLeft, new Vector2(12, -12), new Vector2(48, 48), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Check")));
+        checkMark.RaycastTarget = false;
+        chip.checkMark = checkMark.SceneObject;
+        checkMark.SceneObject.SetActive(false);
+
+        if (data.IsZenthicCoin)
+        {
+            var coin = UIBuild.Image(root, "Coin", BottomRight, new Vector2(-8, 10), new Vector2(44, 44), new Color(0.35f, 0.35f, 0.4f, 0.8f), ArtLibrary.Sprite(UiSkin.IconName("Coin")));
+            coin.RaycastTarget = false;
+            var on = UIBuild.Image(coin, "CoinOn", Centre, Vector2.Zero, new Vector2(44, 44), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Coin")));
+            on.RaycastTarget = false;
+            chip.zenthicCoin = coin.SceneObject;
+            chip.zenthicCoinOn = on.SceneObject;
+            on.SceneObject.SetActive(false);
+        }
+        return chip;
+    }
+
+    private static Button IconButton(Component parent, string name, Vector2 anchor, Vector2 pos, string icon, Action onClick)
+    {
+        var b = UIBuild.Button(parent, name, anchor, pos, new Vector2(100, 100), Color.White, onClick);
+        b.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite("Ui/ButtonRound");
+        UIBuild.Image(b, "Icon", Centre, new Vector2(0, 4), new Vector2(60, 60), Color.White, ArtLibrary.Sprite(UiSkin.IconName(icon))).RaycastTarget = false;
+        return b;
+    }
+
+    private static Text Label(Component parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize, Color color)
+    {
+        var t = UIBuild.Child(parent, name, anchor, pos, size).SceneObject.AddComponent<Text>();
+        t.FontSize = fontSize;
+        t.Color = color;
+        t.Alignment = TextAnchor.MiddleCenter;
+        t.RaycastTarget = false;
+        return t;
+    }
+}
