@@ -21,7 +21,8 @@ internal static class LevelsContent
 
     public static string DataPath(int id) => "LevelData/" + id;
 
-    public static void AddData(ContentCatalog catalog, Func<LevelData> make) => catalog.AddAsset(DataPath(make().level), make);
+    /// <summary>Registers the definition of level <paramref name="id"/>, made once per engine when first loaded.</summary>
+    public static void AddData(ContentCatalog catalog, int id, Func<LevelData> make) => catalog.AddAsset(DataPath(id), make);
 
     /// <summary>The level's root object with its <see cref="Level"/>, holding the shared definition.</summary>
     public static ObjectBuilder Root(SceneKit k, int id, Action<Level>? set = null)
