@@ -39,8 +39,8 @@ internal static class FrameworkContent
         var window = UIBuild.Image(canvas, "Window", Centre, Vector2.Zero, new Vector2(600, 380), Color.White, Art("Ui/Panel"));
         popup.window = window.RectTransform;
 
-        popup.titleText = Label(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -46), new Vector2(520, 56), 34, Color.White);
-        popup.messageText = Label(window, "Message", Centre, new Vector2(0, 10), new Vector2(520, 170), 30, new Color(0.2f, 0.17f, 0.25f));
+        popup.titleText = UIBuild.Label(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -46), new Vector2(520, 56), 34, Color.White);
+        popup.messageText = UIBuild.Label(window, "Message", Centre, new Vector2(0, 10), new Vector2(520, 170), 30, new Color(0.2f, 0.17f, 0.25f));
 
         var ok = DialogButton(window, "ButtonOK", new Vector2(0, 0), "Green", OkId, "OK", popup.OKButtonTapped);
         var yes = DialogButton(window, "ButtonYES", new Vector2(-130, 0), "Green", YesId, "YES", popup.OKButtonTapped);
@@ -53,21 +53,12 @@ internal static class FrameworkContent
         return canvas.SceneObject;
     }
 
-    private static UIText Label(Component parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize, Color colour)
-    {
-        var text = UIBuild.Child(parent, name, anchor, pos, size).SceneObject.AddComponent<UIText>();
-        text.FontSize = fontSize;
-        text.Color = colour;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
-    }
 
     private static Button DialogButton(Component window, string name, Vector2 offset, string colour, int labelId, string fallback, Action onClick)
     {
         var b = UIBuild.Button(window, name, new Vector2(0.5f, 0f), new Vector2(offset.X, 70), new Vector2(220, 86), Color.White, onClick);
         b.GetComponent<Image>()!.Sprite = Art(Drawing.UiSkin.ButtonName(colour));
-        var label = Label(b, "Label", Centre, new Vector2(0, 4), new Vector2(200, 60), 30, Color.White);
+        var label = UIBuild.Label(b, "Label", Centre, new Vector2(0, 4), new Vector2(200, 60), 30, Color.White);
         label.Value = fallback;
         label.SceneObject.AddComponent<MessageLabel>().messageId = labelId;
         return b;

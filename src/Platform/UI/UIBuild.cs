@@ -64,4 +64,15 @@ public static class UIBuild
         if (onClick is not null) b.OnClick.AddListener(onClick);
         return b;
     }
+
+    /// <summary>A centred text that lets touches through (labels of buttons, titles, counters).</summary>
+    public static Text Label(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color color)
+    {
+        var t = Child(parent, name, anchor, position, size).SceneObject.AddComponent<Text>();
+        t.FontSize = fontSize;
+        t.Color = color;
+        t.Alignment = TextAnchor.MiddleCenter;
+        t.RaycastTarget = false;
+        return t;
+    }
 }

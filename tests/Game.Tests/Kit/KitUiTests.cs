@@ -25,9 +25,9 @@ public class KitUiTests
         using var host = Run(k =>
         {
             var canvas = k.Canvas("Popup");
-            canvas.AddChild("Yes").Rect(0.5f, 0.5f, 0, -40, 200, 60).Text(TextSpec.Message(40, 32, Color.White));
-            canvas.AddChild("Fixed").Text(TextSpec.Literal("x3", 20, Color.Black, TextAlign.Right));
-            canvas.AddChild("Missing").Text(TextSpec.Message(999999, 20, Color.Black));
+            canvas.AddChild("Yes").Rect(0.5f, 0.5f, 0, -40, 200, 60).Text(TextLook.Message(40, 32, Color.White));
+            canvas.AddChild("Fixed").Text(TextLook.Literal("x3", 20, Color.Black, TextAlign.Right));
+            canvas.AddChild("Missing").Text(TextLook.Message(999999, 20, Color.Black));
             canvas.AddChild("Icon").Rect(0, 1, 50, -50, 80, 80).Image(null, Color.Red);
         });
         host.With(() =>
@@ -42,7 +42,7 @@ public class KitUiTests
         using var french = Run(k =>
         {
             k.Object("Messages").With<FrenchMessages>();
-            k.Canvas("Popup").AddChild("Yes").Text(TextSpec.Message(40, 32, Color.White));
+            k.Canvas("Popup").AddChild("Yes").Text(TextLook.Message(40, 32, Color.White));
         });
         // The source is live once the scene is: texts built inside the same scene see it at their build.
         french.With(() => Assert.Equal("Oui", KitUi.Message(40)));

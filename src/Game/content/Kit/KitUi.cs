@@ -32,7 +32,7 @@ public static class KitUi
     }
 
     /// <summary>A UI text; a message id is looked up now, in the current language.</summary>
-    public static ObjectBuilder Text(this ObjectBuilder b, TextSpec spec)
+    public static ObjectBuilder Text(this ObjectBuilder b, TextLook spec)
     {
         RectTransform.Of(b.SceneObject);
         var text = b.SceneObject.GetComponent<Text>() ?? b.SceneObject.AddComponent<Text>();

@@ -31,7 +31,7 @@ internal static class CurrencyPopupContent
         var icons = UIBuild.Child(window, "Icons", Top, new Vector2(0, -110), new Vector2(300, 130));
         UIBuild.Image(icons, "Gem", Centre, new Vector2(-55, 0), new Vector2(130, 130), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem"))).RaycastTarget = false;
         UIBuild.Image(icons, "Unlimited", Centre, new Vector2(75, -10), new Vector2(100, 100), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Unlimited"))).RaycastTarget = false;
-        p.textMessage = Label(window, "Message", Top, new Vector2(0, -245), new Vector2(520, 90), 36, Ink);
+        p.textMessage = UIBuild.Label(window, "Message", Top, new Vector2(0, -245), new Vector2(520, 90), 36, Ink);
 
         (p.videoButton, p.textVideoButtonLabel) = VideoButton(window, new Vector2(0, 175));
         p.textPrice = PriceRow(window, "Gem", new Vector2(0, 80));
@@ -46,15 +46,15 @@ internal static class CurrencyPopupContent
         p.popup = window.Transform;
 
         UIBuild.Image(window, "Coin", Top, new Vector2(0, -110), new Vector2(130, 130), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Coin"))).RaycastTarget = false;
-        p.textMessage = Label(window, "Message", Top, new Vector2(0, -245), new Vector2(520, 90), 34, Ink);
+        p.textMessage = UIBuild.Label(window, "Message", Top, new Vector2(0, -245), new Vector2(520, 90), 34, Ink);
 
         var (button, label) = VideoButton(window, new Vector2(0, 235));
         button.OnClick.AddListener(p.OnPressVideoButton);
         p.videoButton = button;
         p.textVideoButtonLabel = label;
         p.textPrice = PriceRow(window, "Coin", new Vector2(0, 145));
-        p.textRemain = Label(window, "Remain", Bottom, new Vector2(0, 70), new Vector2(500, 50), 28, Ink);
-        p.textTime = Label(window, "Time", Bottom, new Vector2(0, 70), new Vector2(500, 50), 34, new Color(0.75f, 0.35f, 0.2f));
+        p.textRemain = UIBuild.Label(window, "Remain", Bottom, new Vector2(0, 70), new Vector2(500, 50), 28, Ink);
+        p.textTime = UIBuild.Label(window, "Time", Bottom, new Vector2(0, 70), new Vector2(500, 50), 34, new Color(0.75f, 0.35f, 0.2f));
         p.textTime.SceneObject.SetActive(false);
         return canvas.SceneObject;
     }
@@ -74,11 +74,11 @@ internal static class CurrencyPopupContent
         var b = panel.SceneObject.AddComponent<BonusPopup>();
         var reward = UIBuild.Child(panel, "Reward", Top, new Vector2(0, -90), new Vector2(300, 100));
         UIBuild.Image(reward, "Gem", Centre, new Vector2(-70, 0), new Vector2(90, 90), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem"))).RaycastTarget = false;
-        b.textBonus = Label(reward, "TextBonus", Centre, new Vector2(50, 0), new Vector2(160, 80), 48, Ink);
+        b.textBonus = UIBuild.Label(reward, "TextBonus", Centre, new Vector2(50, 0), new Vector2(160, 80), 48, Ink);
 
         var receive = UIBuild.Button(panel, "ReceiveButton", Bottom, new Vector2(0, 190), new Vector2(280, 100), Color.White, b.OnPressReceiveButton);
         receive.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Gold"));
-        b.textButtonLabel = Label(receive, "Label", Centre, new Vector2(0, 4), new Vector2(250, 60), 32, Color.White);
+        b.textButtonLabel = UIBuild.Label(receive, "Label", Centre, new Vector2(0, 4), new Vector2(250, 60), 32, Color.White);
 
         (b.videoButton, b.textVideoButtonLabel) = VideoButton(panel, new Vector2(0, 70));
         b.videoButton.GetComponent<RectTransform>()!.SizeDelta = new Vector2(420, 90);
@@ -120,7 +120,7 @@ internal static class CurrencyPopupContent
         var b = UIBuild.Button(parent, "VideoButton", Bottom, pos, new Vector2(380, 110), Color.White);
         b.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Green"));
         UIBuild.Image(b, "Icon", new Vector2(0f, 0.5f), new Vector2(55, 4), new Vector2(70, 70), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Video"))).RaycastTarget = false;
-        var label = Label(b, "Label", Centre, new Vector2(35, 4), new Vector2(280, 70), 32, Color.White);
+        var label = UIBuild.Label(b, "Label", Centre, new Vector2(35, 4), new Vector2(280, 70), 32, Color.White);
         return (b, label);
     }
 
@@ -129,16 +129,7 @@ internal static class CurrencyPopupContent
     {
         var row = UIBuild.Child(parent, "Price", Bottom, pos, new Vector2(240, 60));
         UIBuild.Image(row, "Icon", Centre, new Vector2(-40, 0), new Vector2(56, 56), Color.White, ArtLibrary.Sprite(UiSkin.IconName(icon))).RaycastTarget = false;
-        return Label(row, "TextPrice", Centre, new Vector2(30, 0), new Vector2(100, 56), 36, Ink);
+        return UIBuild.Label(row, "TextPrice", Centre, new Vector2(30, 0), new Vector2(100, 56), 36, Ink);
     }
 
-    private static UIText Label(Component parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize, Color colour)
-    {
-        var text = UIBuild.Child(parent, name, anchor, pos, size).SceneObject.AddComponent<UIText>();
-        text.FontSize = fontSize;
-        text.Color = colour;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
-    }
 }

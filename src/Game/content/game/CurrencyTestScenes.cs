@@ -45,9 +45,9 @@ internal static class CurrencyTestScenes
         var gacha = canvas.SceneObject.AddComponent<Gacha>();
         var header = UIBuild.Image(canvas, "CoinHeader", new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(360, 110), Color.White, ArtLibrary.Sprite(UiSkin.Header));
         UIBuild.Image(header, "Coin", new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(80, 80), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Coin"))).RaycastTarget = false;
-        gacha.textCoin = Label(header, "TextCoin", new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(200, 80), 44, Color.White);
+        gacha.textCoin = UIBuild.Label(header, "TextCoin", new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(200, 80), 44, Color.White);
 
-        var plus = Label(header, "AddCoin", new Vector2(0.5f, 0f), new Vector2(40, -30), new Vector2(200, 60), 40, new Color(1f, 0.9f, 0.4f));
+        var plus = UIBuild.Label(header, "AddCoin", new Vector2(0.5f, 0f), new Vector2(40, -30), new Vector2(200, 60), 40, new Color(1f, 0.9f, 0.4f));
         gacha.addCoinPopup = plus.SceneObject.AddComponent<AddNumberPopup>();
         gacha.addCoinPopup.text = plus;
         plus.SceneObject.SetActive(false);
@@ -59,15 +59,6 @@ internal static class CurrencyTestScenes
         return gacha;
     }
 
-    private static UIText Label(Component parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize, Color colour)
-    {
-        var text = UIBuild.Child(parent, name, anchor, pos, size).SceneObject.AddComponent<UIText>();
-        text.FontSize = fontSize;
-        text.Color = colour;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
-    }
 }
 
 /// <summary>Loads the profile as the launch would, starts the ads service and opens the scene's popup.</summary>

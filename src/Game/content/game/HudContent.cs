@@ -18,15 +18,15 @@ internal static class HudContent
         // Header: level label and title in the middle, gems on the right.
         var header = UIBuild.Image(canvas, "Header", Top, new Vector2(0, -60), new Vector2(720, 120), Color.White, ArtLibrary.Sprite(UiSkin.Header));
         var info = UIBuild.Child(header, "LevelInfo", Centre, new Vector2(0, 0), new Vector2(420, 110));
-        hud.textLv = Label(info, "TextLv", Top, new Vector2(0, -24), new Vector2(400, 40), 26, new Color(0.98f, 0.93f, 0.75f));
-        hud.textTitle = Label(info, "TextTitle", Top, new Vector2(0, -68), new Vector2(400, 44), 30, Color.White);
+        hud.textLv = UIBuild.Label(info, "TextLv", Top, new Vector2(0, -24), new Vector2(400, 40), 26, new Color(0.98f, 0.93f, 0.75f));
+        hud.textTitle = UIBuild.Label(info, "TextTitle", Top, new Vector2(0, -68), new Vector2(400, 44), 30, Color.White);
         hud.textTitle.ResizeTextForBestFit = true;
         hud.textTitle.ResizeTextMaxSize = 30;
         hud.textTitle.ResizeTextMinSize = 14;
         var gems = UIBuild.Child(header, "Gems", TopRight, new Vector2(-90, -60), new Vector2(150, 64));
         UIBuild.Image(gems, "GemIcon", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(56, 56), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem")));
         hud.infiniteIcon = UIBuild.Image(gems, "Unlimited", new Vector2(1f, 0.5f), new Vector2(-45, 0), new Vector2(72, 72), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Unlimited"))).SceneObject;
-        hud.textGem = Label(gems, "TextGem", new Vector2(1f, 0.5f), new Vector2(-45, 0), new Vector2(90, 50), 28, Color.White);
+        hud.textGem = UIBuild.Label(gems, "TextGem", new Vector2(1f, 0.5f), new Vector2(-45, 0), new Vector2(90, 50), 28, Color.White);
         CurrencyPopupContent.MakeGemButton(gems, hud);
 
         // Play buttons: map and reload at the top left, hints and skip at the bottom.
@@ -39,26 +39,26 @@ internal static class HudContent
         for (int i = 1; i <= 2; i++)
         {
             var b = IconButton(menu, "HintButton" + i, BottomLeft, new Vector2(80 + (i - 1) * 120, 90), "Hint", null);
-            Label(b, "Number", BottomRight, new Vector2(-18, 18), new Vector2(30, 30), 22, Color.White).Value = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            UIBuild.Label(b, "Number", BottomRight, new Vector2(-18, 18), new Vector2(30, 30), 22, Color.White).Value = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             hud.hintButtons.Add(b);
         }
         hud.skipButton = IconButton(menu, "SkipButton", BottomRight, new Vector2(-80, 90), "Skip", null);
-        hud.textSkipPrice = Label(hud.skipButton, "Price", Bottom, new Vector2(0, -14), new Vector2(100, 30), 22, Color.White);
+        hud.textSkipPrice = UIBuild.Label(hud.skipButton, "Price", Bottom, new Vector2(0, -14), new Vector2(100, 30), 22, Color.White);
         hud.skipButtonCover = UIBuild.Image(hud.skipButton, "Cover", Centre, Vector2.Zero, new Vector2(100, 100), new Color(0.2f, 0.2f, 0.25f, 0.6f)).SceneObject;
         hud.skipButtonCover.SetActive(false);
 
         // Result screens.
         hud.completeButtons = Panel(canvas, "CompleteButtons", Bottom, new Vector2(0, 230), new Vector2(560, 300)).SceneObject;
-        hud.completeMessage = Label(hud.completeButtons.GetComponent<RectTransform>()!, "CompleteMessage", Top, new Vector2(0, -100), new Vector2(500, 100), 28, new Color(0.25f, 0.2f, 0.35f));
+        hud.completeMessage = UIBuild.Label(hud.completeButtons.GetComponent<RectTransform>()!, "CompleteMessage", Top, new Vector2(0, -100), new Vector2(500, 100), 28, new Color(0.25f, 0.2f, 0.35f));
         hud.completeButton = UIBuild.Button(hud.completeButtons.GetComponent<RectTransform>()!, "NextButton", Bottom, new Vector2(0, 70), new Vector2(256, 100), Color.White, hud.OnPressNextButton);
         hud.completeButton.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Green"));
-        Label(hud.completeButton, "Label", Centre, new Vector2(0, 4), new Vector2(220, 60), 34, Color.White).Value = "Next";
+        UIBuild.Label(hud.completeButton, "Label", Centre, new Vector2(0, 4), new Vector2(220, 60), 34, Color.White).Value = "Next";
         hud.completeButtons.SetActive(false);
 
         hud.uiVictory = Banner(canvas, "UIVictory", "Clear!").SceneObject;
         var withMessage = Panel(canvas, "VictoryWithMessage", Centre, new Vector2(0, 160), new Vector2(560, 260));
         hud.victoryWithMessage = withMessage.SceneObject;
-        hud.victoryMessage = Label(withMessage, "Message", Centre, Vector2.Zero, new Vector2(500, 220), 30, new Color(0.25f, 0.2f, 0.35f));
+        hud.victoryMessage = UIBuild.Label(withMessage, "Message", Centre, Vector2.Zero, new Vector2(500, 220), 30, new Color(0.25f, 0.2f, 0.35f));
         hud.victoryWithMessage.SetActive(false);
 
         var failed = Banner(canvas, "Failed", "Oops!");
@@ -88,7 +88,7 @@ internal static class HudContent
     private static RectTransform Banner(Component parent, string name, string text)
     {
         var img = UIBuild.Image(parent, name, Centre, new Vector2(0, 180), new Vector2(460, 150), Color.White, ArtLibrary.Sprite(UiSkin.ButtonName("Gold")));
-        Label(img, "Text", Centre, new Vector2(0, 6), new Vector2(420, 120), 64, Color.White).Value = text;
+        UIBuild.Label(img, "Text", Centre, new Vector2(0, 6), new Vector2(420, 120), 64, Color.White).Value = text;
         img.SceneObject.SetActive(false);
         return img.GetComponent<RectTransform>()!;
     }
@@ -104,14 +104,4 @@ internal static class HudContent
         return b;
     }
 
-    private static Platform.UI.Text Label(Component parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize, Color color)
-    {
-        var rt = UIBuild.Child(parent, name, anchor, pos, size);
-        var t = rt.SceneObject.AddComponent<Platform.UI.Text>();
-        t.FontSize = fontSize;
-        t.Color = color;
-        t.Alignment = TextAnchor.MiddleCenter;
-        t.RaycastTarget = false;
-        return t;
-    }
 }

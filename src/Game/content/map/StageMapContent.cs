@@ -58,7 +58,7 @@ public static class StageMapContent
         first.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Blue"));
         first.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 90;
         var line = first.SceneObject.AddComponent<LevelSelectButton>();
-        line.label = Label(first, "Label", Centre, new Vector2(0, 4), new Vector2(320, 60), 32, Color.White);
+        line.label = UIBuild.Label(first, "Label", Centre, new Vector2(0, 4), new Vector2(320, 60), 32, Color.White);
         first.OnClick.AddListener(line.OnPressed);
         popup.buttons.Add(line);
 
@@ -149,7 +149,7 @@ public static class StageMapContent
         white.RaycastTarget = false;
         map.whiteCloud = white.SceneObject;
         map.whiteCloud.SetActive(false);
-        var more = Label(black, "ContinueMessage", Centre, Vector2.Zero, new Vector2(600, 80), 34, new Color(0.9f, 0.88f, 0.8f));
+        var more = UIBuild.Label(black, "ContinueMessage", Centre, Vector2.Zero, new Vector2(600, 80), 34, new Color(0.9f, 0.88f, 0.8f));
         more.Value = "…";
         map.continueMessage = more.SceneObject;
 
@@ -200,7 +200,7 @@ public static class StageMapContent
         ground.RaycastTarget = false;
         if (chapter >= 0)
         {
-            var title = Label(section, "Title", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(600, 70), 34, Color.White);
+            var title = UIBuild.Label(section, "Title", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(600, 70), 34, Color.White);
             var sp = title.SceneObject.AddComponent<StageChipSp>();
             sp.label = title;
             sp.id = chapter;
@@ -280,7 +280,7 @@ public static class StageMapContent
         chip.image = img;
         button.OnClick.AddListener(chip.OnButtonPressed);
 
-        chip.text = Label(root, "Number", Centre, new Vector2(0, 6), new Vector2(116, 60), data.IsBonusLevel ? 24 : 40, Color.White);
+        chip.text = UIBuild.Label(root, "Number", Centre, new Vector2(0, 6), new Vector2(116, 60), data.IsBonusLevel ? 24 : 40, Color.White);
         var lockImg = UIBuild.Image(root, "Lock", Centre, Vector2.Zero, new Vector2(124, 128), Color.White, ArtLibrary.Sprite("Ui/ChipLocked"));
         lockImg.RaycastTarget = false;
         lockImg.SceneObject.AddComponent<StageChipLock>();
@@ -316,13 +316,4 @@ public static class StageMapContent
         return b;
     }
 
-    private static Text Label(Component parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize, Color color)
-    {
-        var t = UIBuild.Child(parent, name, anchor, pos, size).SceneObject.AddComponent<Text>();
-        t.FontSize = fontSize;
-        t.Color = color;
-        t.Alignment = TextAnchor.MiddleCenter;
-        t.RaycastTarget = false;
-        return t;
-    }
 }
