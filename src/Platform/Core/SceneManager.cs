@@ -129,6 +129,9 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>Every object of the loaded scenes in hierarchy order.</summary>
+    internal IEnumerable<SceneObject> AllObjectsInOrder() => AllObjects();
+
     internal IEnumerable<SceneObject> AllObjects()
     {
         foreach (var s in LoadedScenes)

@@ -19,14 +19,42 @@ public sealed partial class Camera : Component
     {
         get
         {
-            var all = FindAll<Camera>();
-            foreach (var c in all)
-                if (c.Enabled && c.CompareTag("MainCamera")) return c;
-            foreach (var c in all)
-                if (c.Enabled) return c;
-            return null;
+            var engine = Engine.CurrentOrNull;
+            if (engine is null) return null;
+            // The cameras that are enabled and active, kept as they come and go, so the lookup allocates nothing.
+            var live = liveCameras.GetOrCreateValue(engine);
+            Camera? tagged = null, any = null;
+            foreach (var c in live)
+            {
+                if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+                if (c.CompareTag("MainCamera")) tagged = First(tagged, c);
+                else any = First(any, c);
+            }
+            return tagged ?? any;
         }
     }
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, List<Camera>> liveCameras = new();
+
+    /// <summary>The one met first in hierarchy order (only compared when a scene has several cameras).</summary>
+    private static Camera First(Camera? a, Camera b)
+    {
+        if (a is null) return b;
+        foreach (var go in a.SceneObject.Engine.Scenes.AllObjectsInOrder())
+        {
+            if (ReferenceEquals(go, a.SceneObject)) return a;
+            if (ReferenceEquals(go, b.SceneObject)) return b;
+        }
+        return a;
+    }
+
+    protected override void OnEnable()
+    {
+        var live = liveCameras.GetOrCreateValue(SceneObject.Engine);
+        if (!live.Contains(this)) live.Add(this);
+    }
+
+    protected override void OnDisable() => liveCameras.GetOrCreateValue(SceneObject.Engine).Remove(this);
 
     /// <summary>The viewport in screen pixels.</summary>
     public Rect PixelRect

@@ -85,3 +85,28 @@ public class InputTests
         });
     }
 }
+
+public class MainCameraTests
+{
+    [Fact]
+    public void The_main_camera_is_the_enabled_tagged_one_else_the_first_enabled_one()
+    {
+        using var host = TestKit.NewHost();
+        host.With(() =>
+        {
+            Assert.Null(Camera.Main);
+            var plain = new SceneObject("Plain").AddComponent<Camera>();
+            var tagged = new SceneObject("Tagged") { Tag = "MainCamera" }.AddComponent<Camera>();
+            var second = new SceneObject("Second").AddComponent<Camera>();
+            Assert.Same(tagged, Camera.Main);
+            tagged.Enabled = false;
+            Assert.Same(plain, Camera.Main);
+            plain.SceneObject.SetActive(false);
+            Assert.Same(second, Camera.Main);
+            tagged.Enabled = true;
+            Assert.Same(tagged, Camera.Main);
+            EngineObject.DestroyImmediate(tagged.SceneObject);
+            Assert.Same(second, Camera.Main);
+        });
+    }
+}
