@@ -50,3 +50,61 @@ public sealed partial class InputManager
         return touchedObjects;
     }
 }
+
+/// <summary>What a ray from the camera through the finger met: a collider, where, and how far along the ray.</summary>
+public readonly record struct RayHit(Collider2D? Collider, Vector3 Point, float Distance)
+{
+    public bool IsHit => Collider != null;
+}
+
+public sealed partial class InputManager
+{
+    private const float RAY_DISTANCE = 2000f;
+    private readonly List<RayHit> rayHits = new();
+
+    /// <summary>The nearest collider on a ray from the camera (the main one when none is given) through the first
+    /// finger, within 2000 units and the layer mask; an empty hit when nothing is met.</summary>
+    public RayHit GetRayHit(int layerMask, Camera? camera = null)
+    {
+        CastRay(layerMask, camera);
+        return rayHits.Count > 0 ? rayHits[0] : default;
+    }
+
+    /// <summary>Every collider on that ray, nearest first.</summary>
+    public RayHit[] GetRayHitAll(int layerMask, Camera? camera = null)
+    {
+        CastRay(layerMask, camera);
+        return rayHits.ToArray();
+    }
+
+    /// <summary>The same hits written into the caller's buffer; answers how many were written.</summary>
+    public int GetRayHitAllNonAlloc(RayHit[] result, int layerMask, Camera? camera = null)
+    {
+        CastRay(layerMask, camera);
+        int n = Math.Min(result.Length, rayHits.Count);
+        for (int i = 0; i < n; i++) result[i] = rayHits[i];
+        return n;
+    }
+
+    private void CastRay(int layerMask, Camera? camera)
+    {
+        rayHits.Clear();
+        var cam = camera ?? Camera.Main;
+        if (cam == null) return;
+        var ray = cam.ScreenPointToRay(TouchPosition);
+        // The scene is flat: colliders are zero-depth boxes, so the ray meets one where it crosses the
+        // collider's z inside its outline.
+        foreach (var c in FindAll<Collider2D>())
+        {
+            if (!c.Enabled || (layerMask & (1 << c.SceneObject.Layer)) == 0) continue;
+            float dz = ray.Direction.Z;
+            if (Maths.Abs(dz) < 1e-6f) continue;
+            float t = (c.Bounds.Center.Z - ray.Origin.Z) / dz;
+            if (t < 0f || t > RAY_DISTANCE) continue;
+            var p = ray.GetPoint(t);
+            if (!c.OverlapPoint(new Vector2(p.X, p.Y))) continue;
+            rayHits.Add(new RayHit(c, p, t));
+        }
+        rayHits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+    }
+}

@@ -136,3 +136,42 @@ public class InputManagerTests
         Assert.Equal(TS.Move, first.State);
     }
 }
+
+public class RayHitTests
+{
+    [Fact]
+    public void A_ray_through_the_finger_meets_colliders_nearest_first_within_the_layer_mask()
+    {
+        var catalog = new ContentCatalog().AddScene("S", _ =>
+        {
+            new SceneObject("Input").AddComponent<InputManager>();
+            new SceneObject("Cam") { Tag = "MainCamera" }.AddComponent<Camera>().Transform.Position = new Vector3(0, 0, -10);
+            foreach (var (name, z, layer) in new[] { ("Far", 5f, 0), ("Near", -2f, 0), ("Other", -4f, 3) })
+            {
+                var go = new SceneObject(name) { Layer = layer };
+                go.Transform.Position = new Vector3(0, 0, z);
+                go.AddComponent<BoxCollider2D>().Size = new Vector2(2, 2);
+            }
+        });
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("S");
+        host.RunFrames(1);
+        host.Input.Press(0, host.Input.WorldToScreen(Vector3.Zero));
+        host.RunFrames(1);
+        host.With(() =>
+        {
+            var im = InputManager.Instance!;
+            var all = im.GetRayHitAll(1 << 0);
+            Assert.Equal(new[] { "Near", "Far" }, all.Select(h => h.Collider!.Name));
+            Assert.Equal("Near", im.GetRayHit(1 << 0).Collider!.Name);
+            Assert.Equal("Other", im.GetRayHit(1 << 3).Collider!.Name);
+            var buffer = new RayHit[1];
+            Assert.Equal(1, im.GetRayHitAllNonAlloc(buffer, ~0));
+            Assert.Equal("Other", buffer[0].Collider!.Name);
+        });
+        host.Input.Release(0);
+        host.Input.Press(0, host.Input.WorldToScreen(new Vector3(3, 3, 0)));
+        host.RunFrames(1);
+        host.With(() => Assert.False(InputManager.Instance!.GetRayHit(~0).IsHit));
+    }
+}
