@@ -14,24 +14,14 @@ public sealed class PauseController : Component
     public void Pause(SceneObject target)
     {
         if (IsPausing || target == null) return;
-        foreach (var c in target.GetComponentsInChildren<Component>(true))
-        {
-            if (ReferenceEquals(c, this) || !c.Enabled || !PauseScripts.IsScript(c)) continue;
-            c.Enabled = false;
-            pausingBehaviors.Add(c);
-        }
-        lastTimeScale = Time.TimeScale;
-        Time.TimeScale = 0f;
+        lastTimeScale = PauseScripts.Freeze(target.GetComponentsInChildren<Component>(true), c => ReferenceEquals(c, this), pausingBehaviors);
         IsPausing = true;
     }
 
     public void Resume()
     {
         if (!IsPausing) return;
-        foreach (var c in pausingBehaviors)
-            if (c != null) c.Enabled = true;
-        pausingBehaviors.Clear();
-        Time.TimeScale = lastTimeScale;
+        PauseScripts.Thaw(pausingBehaviors, lastTimeScale);
         IsPausing = false;
     }
 }

@@ -34,24 +34,14 @@ public sealed class PauseManager : Component
         foreach (var go in ignoreObjects)
             if (go != null)
                 foreach (var c in go.GetComponentsInChildren<Component>(true)) ignored.Add(c);
-        foreach (var c in FindAll<Component>())
-        {
-            if (ReferenceEquals(c, this) || ignored.Contains(c) || !c.Enabled || !PauseScripts.IsScript(c)) continue;
-            c.Enabled = false;
-            pausingBehaviors.Add(c);
-        }
-        lastTimeScale = Time.TimeScale;
-        Time.TimeScale = 0f;
+        lastTimeScale = PauseScripts.Freeze(FindAll<Component>(), c => ReferenceEquals(c, this) || ignored.Contains(c), pausingBehaviors);
         IsPausing = true;
     }
 
     public void Resume()
     {
         if (!IsPausing) return;
-        foreach (var c in pausingBehaviors)
-            if (c != null) c.Enabled = true;
-        pausingBehaviors.Clear();
-        Time.TimeScale = lastTimeScale;
+        PauseScripts.Thaw(pausingBehaviors, lastTimeScale);
         IsPausing = false;
     }
 }

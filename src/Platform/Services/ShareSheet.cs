@@ -44,7 +44,7 @@ public sealed class ShareSheetStandIn : IShareSheet
             if (image is not null)
             {
                 jpeg = stem + ".jpg";
-                File.WriteAllBytes(jpeg, JpegWriter.Encode(image, JpegQuality));
+                File.WriteAllBytes(jpeg, image.EncodeToJpg(JpegQuality));
             }
             File.WriteAllText(stem + ".txt", text ?? "");
             LastPost = (jpeg ?? "", stem + ".txt");
