@@ -40,7 +40,7 @@ internal static class HudContent
         {
             var b = IconButton(menu, "HintButton" + i, BottomLeft, new Vector2(80 + (i - 1) * 120, 90), "Hint", null);
             UIBuild.Label(b, "Number", BottomRight, new Vector2(-18, 18), new Vector2(30, 30), 22, Color.White).Value = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            hud.hintButtons.Add(b);
+            hud.hintButtons.Add(HintPopupContent.MakeHintButton(b, i, hud));
         }
         hud.skipButton = IconButton(menu, "SkipButton", BottomRight, new Vector2(-80, 90), "Skip", null);
         hud.textSkipPrice = UIBuild.Label(hud.skipButton, "Price", Bottom, new Vector2(0, -14), new Vector2(100, 30), 22, Color.White);
@@ -68,6 +68,7 @@ internal static class HudContent
         hud.shareButton = IconButton(canvas, "ShareButton", BottomRight, new Vector2(-80, 420), "Share", null).SceneObject;
         hud.shareButton.SetActive(false);
         hud.bonusPopup = CurrencyPopupContent.BuildBonusPopup(canvas);
+        HintPopupContent.Attach(hud);
         return hud;
     }
 
