@@ -119,6 +119,9 @@ public sealed class SceneManager
 
     internal void ObjectCreated(SceneObject go) => objectCount++;
 
+    /// <summary>The persistent scene (objects kept across loads).</summary>
+    internal Scene PersistentScene => persistent;
+
     /// <summary>The loaded scenes in search order: the active scene, then the persistent one.</summary>
     public IEnumerable<Scene> LoadedScenes
     {

@@ -54,19 +54,18 @@ internal static class HintPopupContent
         h.blinker = blinker;
         ring.SceneObject.SetActive(false);
 
-        var price = UIBuild.Child(b, "Price", Bottom, new Vector2(0, -16), new Vector2(120, 34));
-        var gem = UIBuild.Image(price, "GemIcon", new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(30, 30), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem")));
+        // The price in the same badge as the skip button's.
+        var price = UIBuild.Image(b, "PriceBadge", Bottom, new Vector2(0, -4), new Vector2(96, 42), Color.White, ArtLibrary.Sprite(UiSkin.PriceBadge));
+        price.RaycastTarget = false;
+        var gem = UIBuild.Image(price, "GemIcon", new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(30, 30), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem")));
         gem.RaycastTarget = false;
         h.gemIcon = gem.SceneObject;
-        h.textPrice = UIBuild.Label(price, "TextPrice", Centre, new Vector2(14, 0), new Vector2(90, 34), 24, Color.White);
+        h.textPrice = UIBuild.Label(price, "TextPrice", Centre, new Vector2(12, 1), new Vector2(56, 36), 24, Color.White);
         h.textPrice.ResizeTextForBestFit = true;
         h.textPrice.ResizeTextMaxSize = 24;
-        h.textPrice.ResizeTextMinSize = 12;
-        var outline = h.textPrice.SceneObject.AddComponent<Outline>();
-        outline.EffectColor = new Color(0.1f, 0.08f, 0.18f, 0.9f);
-        outline.EffectDistance = new Vector2(1.5f, -1.5f);
+        h.textPrice.ResizeTextMinSize = 10;
 
-        var check = UIBuild.Image(b, "CheckMark", new Vector2(1f, 1f), new Vector2(-14, -14), new Vector2(44, 44), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Check")));
+        var check = UIBuild.Image(b, "CheckMark", new Vector2(0f, 1f), new Vector2(14, -14), new Vector2(44, 44), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Check")));
         check.RaycastTarget = false;
         h.checkMark = check.SceneObject;
         check.SceneObject.SetActive(false);
