@@ -22,6 +22,7 @@ public static class GameContent
         DrawingTestScenes.Register(catalog);
         PhysicsTestScene.Register(catalog);
         LevelObjectsTestScene.Register(catalog);
+        CheckLevels.Register(catalog);
         GameFonts.Register(catalog);
         UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);

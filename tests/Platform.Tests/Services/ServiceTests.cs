@@ -231,6 +231,37 @@ public class ServiceTests
     }
 
     [Fact]
+    public void Analytics_and_review_logs_that_cannot_be_written_are_told_once_and_the_game_goes_on()
+    {
+        using var host = NewHost();
+        var s = host.Engine.Services;
+        var a = (FileAnalytics)s.Analytics;
+        var review = (ReviewStandIn)s.Review;
+        var told = new List<string>();
+        a.Report = told.Add;
+        review.Report = told.Add;
+        // A file where the analytics folder belongs, a folder where the review log belongs: no write can succeed.
+        File.WriteAllText(Path.GetDirectoryName(a.LogPath)!, "in the way");
+        Directory.CreateDirectory(review.LogPath);
+        a.CollectionEnabled = true;
+
+        a.LogEvent("level_start1");
+        a.LogEvent("level_start2");
+        var op = s.Review.RequestReviewFlow();
+        host.RunFrames(1);
+        var first = s.Review.LaunchReviewFlow(op.Result!);
+        var second = s.Review.LaunchReviewFlow(op.Result!);
+        host.RunFrames(1);
+
+        Assert.True(first.IsDone && second.IsDone);
+        Assert.Equal(2, review.FlowsLaunched);
+        Assert.Equal(2, told.Count);
+        Assert.Contains(told, t => t.Contains(a.LogPath));
+        Assert.Contains(told, t => t.Contains(review.LogPath));
+        Assert.Empty(a.ReadEvents());
+    }
+
+    [Fact]
     public void The_cloud_store_keeps_values_through_a_synchronise_on_a_later_frame()
     {
         using var host = NewHost();
