@@ -431,6 +431,36 @@ public sealed class PlayRunner
                     if (go.ActiveInHierarchy != want) throw new StepFailed($"{a[1]} is {(go.ActiveInHierarchy ? "active" : "inactive")}");
                     return null;
                 }
+            case "text":
+                {
+                    if (a.Length < 2) throw new StepFailed("expect text needs a target and the text");
+                    var go = PlayTargets.FindObject(a[1], includeInactive: true, out var error);
+                    if (go == null) throw new StepFailed(error ?? $"cannot find {a[1]}");
+                    var text = go.GetComponent<Platform.UI.Text>() ?? throw new StepFailed($"{a[1]} has no text");
+                    var want = string.Join(' ', a.Skip(2));
+                    if (text.Value != want) throw new StepFailed($"{a[1]} shows \"{text.Value}\", not \"{want}\"");
+                    return null;
+                }
+            case "level":
+                {
+                    // The level running once the scene has settled; 0 means the stage map stands in for one.
+                    if (a.Length < 2) throw new StepFailed("expect level needs a level id");
+                    int want = (int)Number(a[1], "the level id");
+                    for (int i = 0; i < 300 && (Engine.Scenes.PendingSceneName != null || GameManager.Instance is { IsSwitching: true }); i++) Frame();
+                    int shown = GameController.Instance?.level?.data.level ?? 0;
+                    if (shown != want) throw new StepFailed($"level {shown} is running, not {want}");
+                    return null;
+                }
+            case "cleared":
+            case "skipped":
+                {
+                    if (a.Length < 2) throw new StepFailed($"expect {a[0]} needs a stage");
+                    var user = User.Instance ?? throw new StepFailed("the game has no profile");
+                    var r = user.GetUserLevelData((int)Number(a[1], "the stage"));
+                    bool ok = a[0] == "cleared" ? r.isCleared : r.isCleared && r.isSkipped;
+                    if (!ok) throw new StepFailed($"stage {a[1]} is not {a[0]}");
+                    return null;
+                }
         }
         throw new StepFailed($"expect what? {a[0]}");
     }
