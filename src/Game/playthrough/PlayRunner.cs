@@ -221,14 +221,8 @@ public sealed class PlayRunner
                     int f = Finger(a, 2);
                     var from = held[f] ?? throw new StepFailed($"finger {f + 1} is not down");
                     var to = Destination(from, a[0]);
-                    int n = Math.Max(1, FramesFor(a.Length > 1 ? Number(a[1], "the time") : 0.5f));
-                    for (int i = 1; i <= n; i++)
-                    {
-                        var at = Vector3.Lerp(from, to, i / (float)n);
-                        MoveFinger(f, Screen(at));
-                        held[f] = at;
-                        Frame();
-                    }
+                    Slide(f, from, to, a.Length > 1 ? Number(a[1], "the time") : 0.5f);
+                    held[f] = to;
                     return null;
                 }
             case "up":
@@ -316,14 +310,20 @@ public sealed class PlayRunner
     {
         Press0(Screen(from));
         Frame();
+        Slide(0, from, to, seconds);
+        Input.Release(0);
+        Frame();
+    }
+
+    /// <summary>Moves a finger that is down from one world point to another in even steps, a frame each.</summary>
+    private void Slide(int finger, Vector3 from, Vector3 to, float seconds)
+    {
         int n = Math.Max(1, FramesFor(seconds));
         for (int i = 1; i <= n; i++)
         {
-            Move0(Screen(Vector3.Lerp(from, to, i / (float)n)));
+            MoveFinger(finger, Screen(Vector3.Lerp(from, to, i / (float)n)));
             Frame();
         }
-        Input.Release(0);
-        Frame();
     }
 
     /// <summary>Two fingers about a centre, each at ± the offset that <paramref name="offsetAt"/> gives for t in 0..1, over half a second.</summary>
@@ -429,6 +429,36 @@ public sealed class PlayRunner
                     var go = PlayTargets.FindObject(a[1], includeInactive: true, out var error);
                     if (go == null) throw new StepFailed(error ?? $"cannot find {a[1]}");
                     if (go.ActiveInHierarchy != want) throw new StepFailed($"{a[1]} is {(go.ActiveInHierarchy ? "active" : "inactive")}");
+                    return null;
+                }
+            case "text":
+                {
+                    if (a.Length < 2) throw new StepFailed("expect text needs a target and the text");
+                    var go = PlayTargets.FindObject(a[1], includeInactive: true, out var error);
+                    if (go == null) throw new StepFailed(error ?? $"cannot find {a[1]}");
+                    var text = go.GetComponent<Platform.UI.Text>() ?? throw new StepFailed($"{a[1]} has no text");
+                    var want = string.Join(' ', a.Skip(2));
+                    if (text.Value != want) throw new StepFailed($"{a[1]} shows \"{text.Value}\", not \"{want}\"");
+                    return null;
+                }
+            case "level":
+                {
+                    // The level running once the scene has settled; 0 means the stage map stands in for one.
+                    if (a.Length < 2) throw new StepFailed("expect level needs a level id");
+                    int want = (int)Number(a[1], "the level id");
+                    for (int i = 0; i < 300 && (Engine.Scenes.PendingSceneName != null || GameManager.Instance is { IsSwitching: true }); i++) Frame();
+                    int shown = GameController.Instance?.level?.data.level ?? 0;
+                    if (shown != want) throw new StepFailed($"level {shown} is running, not {want}");
+                    return null;
+                }
+            case "cleared":
+            case "skipped":
+                {
+                    if (a.Length < 2) throw new StepFailed($"expect {a[0]} needs a stage");
+                    var user = User.Instance ?? throw new StepFailed("the game has no profile");
+                    var r = user.GetUserLevelData((int)Number(a[1], "the stage"));
+                    bool ok = a[0] == "cleared" ? r.isCleared : r.isCleared && r.isSkipped;
+                    if (!ok) throw new StepFailed($"stage {a[1]} is not {a[0]}");
                     return null;
                 }
         }

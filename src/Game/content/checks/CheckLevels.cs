@@ -13,11 +13,13 @@ namespace Morvane.Content;
 internal static class CheckLevels
 {
     /// <summary>Every check level's id, for the catalogue; no player sees them on the map.</summary>
-    public static readonly int[] Ids = { TapUnitsCheck.Id, ItemsCheck.Id };
+    public static readonly int[] Ids = { TapUnitsCheck.Id, TwoFingersCheck.Id, LineCheck.Id, ItemsCheck.Id };
 
     public static void Register(ContentCatalog catalog)
     {
         TapUnitsCheck.Register(catalog);
+        TwoFingersCheck.Register(catalog);
+        LineCheck.Register(catalog);
         ItemsCheck.Register(catalog);
     }
 

@@ -9,7 +9,7 @@ namespace Morvane.Content;
 internal static class CurrencyPopupContent
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), TopRight = new(1f, 1f);
-    private static readonly Color Ink = new(0.25f, 0.2f, 0.35f);
+    internal static readonly Color Ink = new(0.25f, 0.2f, 0.35f);
 
     // Over the HUD (10), under the message dialog (100), which may open from these popups.
     private const int SortingOrder = 90;
@@ -106,7 +106,7 @@ internal static class CurrencyPopupContent
     }
 
     /// <summary>The dark cover and the window with its close button, which closes the popup.</summary>
-    private static RectTransform Window(Canvas canvas, Kestrune.UI.Popup popup, float height)
+    internal static RectTransform Window(Canvas canvas, Kestrune.UI.Popup popup, float height)
     {
         var overlay = UIBuild.Fill(canvas, "Overlay").SceneObject.AddComponent<Image>();
         overlay.Color = new Color(0f, 0f, 0f, 0.6f);

@@ -42,7 +42,7 @@ internal static class HudContent
             var badge = UIBuild.Image(b, "NumberBadge", TopRight, new Vector2(-8, -10), new Vector2(44, 44), Color.White, ArtLibrary.Sprite(UiSkin.CountBadge));
             badge.RaycastTarget = false;
             UIBuild.Label(badge, "Number", Centre, new Vector2(0, 1), new Vector2(40, 40), 26, Color.White).Value = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            hud.hintButtons.Add(b);
+            hud.hintButtons.Add(HintPopupContent.MakeHintButton(b, i, hud));
         }
         hud.skipButton = IconButton(menu, "SkipButton", BottomRight, new Vector2(-80, 90), "Skip", null);
         var priceBadge = UIBuild.Image(hud.skipButton, "PriceBadge", Bottom, new Vector2(0, -4), new Vector2(96, 42), Color.White, ArtLibrary.Sprite(UiSkin.PriceBadge));
@@ -76,6 +76,7 @@ internal static class HudContent
         hud.failed = failed.SceneObject;
 
         hud.bonusPopup = CurrencyPopupContent.BuildBonusPopup(canvas);
+        HintPopupContent.Attach(hud);
         return hud;
     }
 
