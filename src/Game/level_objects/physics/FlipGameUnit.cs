@@ -25,6 +25,8 @@ public class FlipGameUnit : Component
         if (rb == null) return;
         rb.GravityScale = isFlip ? -1f : 1f;
         rb.Velocity = Vector2.Zero;
+        // A resting body sleeps; the new gravity must reach it.
+        rb.WakeUp();
     }
 
     public void Goal()
