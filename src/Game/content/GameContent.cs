@@ -27,6 +27,9 @@ public static class GameContent
         FrameworkContent.Register(catalog);
         CurrencyPopupContent.Register(catalog);
         StageMapContent.Register(catalog);
+        LoginBonusContent.Register(catalog);
+        InventoryContent.Register(catalog);
+        ShellTestScenes.Register(catalog);
         return catalog;
     }
 }

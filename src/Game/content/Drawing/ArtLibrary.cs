@@ -22,6 +22,8 @@ public static class ArtLibrary
         foreach (var p in Props.All()) Add(p);
         foreach (var p in UiSkin.All()) Add(p);
         foreach (var p in Cast.AllPieces()) Add(p);
+        foreach (var p in ItemArt.All()) Add(p);
+        foreach (var p in MapLayerArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)

@@ -104,7 +104,7 @@ internal static class CurrencyPopupContent
     }
 
     /// <summary>The dark cover and the window with its close button, which closes the popup.</summary>
-    private static RectTransform Window(Canvas canvas, Kestrune.UI.Popup popup, float height)
+    internal static RectTransform Window(Canvas canvas, Kestrune.UI.Popup popup, float height)
     {
         var overlay = UIBuild.Fill(canvas, "Overlay").SceneObject.AddComponent<Image>();
         overlay.Color = new Color(0f, 0f, 0f, 0.6f);
