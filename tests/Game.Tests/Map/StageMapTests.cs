@@ -220,11 +220,23 @@ public class StageMapButtonTests
         f.Host.With(() =>
         {
             map.OnPressGachaButton();
-            map.OnPressInventoryButton();
             map.OnPressInfoButton();
             Assert.False(GameManager.Instance!.IsSwitching);
         });
         f.Host.RunFrames(5);
+        Assert.Equal(new Kestrune.UI.Popup[] { map }, f.OpenPopups);
+    }
+
+    [Fact]
+    public void The_inventory_button_opens_the_inventory_over_the_map_and_its_close_returns_to_the_map()
+    {
+        using var f = new MapFixture();
+        var map = f.Open();
+        f.Host.With(() => map.OnPressInventoryButton());
+        f.Host.RunFrames(1);
+        var inv = f.Host.With(() => Assert.IsType<Inventory>(f.OpenPopups[^1]));
+        f.Host.With(() => inv.Hide());
+        f.Host.RunFrames(1);
         Assert.Equal(new Kestrune.UI.Popup[] { map }, f.OpenPopups);
     }
 }

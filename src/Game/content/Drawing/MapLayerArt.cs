@@ -13,14 +13,14 @@ public static class MapLayerArt
     public static IEnumerable<ArtPiece> All()
     {
         yield return new ArtPiece(Rock, 256, 128, r =>
-            r.Draw(Blend(16, Circle(60, 40, 44), Circle(140, 56, 52), Circle(210, 36, 36), RoundBox(128, 24, 124, 24, 12)), new Paint(P.Hex(0x3B3346), 3, 0.7f)), 0.5f, 0f);
+            r.Draw(Blend(16, Circle(62, 52, 40), Circle(140, 62, 50), Circle(206, 46, 34), RoundBox(128, 30, 116, 22, 12)), new Paint(P.Hex(0x3B3346), 3, 0.7f)), 0.5f, 0f);
         yield return new ArtPiece(Crystal, 96, 128, r =>
         {
             r.Draw(Round(Polygon(48, 124, 70, 60, 48, 4, 26, 60), 2), new Paint(P.Hex(0x6FD6E8), 3, 0.9f));
             r.Draw(Round(Polygon(80, 80, 92, 40, 78, 4, 64, 40), 2), new Paint(P.Hex(0x9A7BE0), 3, 0.9f));
         }, 0.5f, 0f);
         yield return new ArtPiece(Stalactite, 96, 160, r =>
-            r.Draw(Round(Polygon(6, 160, 90, 160, 56, 60, 48, 4, 40, 70), 3), new Paint(P.Hex(0x4A4158), 3, 0.7f)), 0.5f, 1f);
+            r.Draw(Round(Polygon(10, 154, 86, 154, 56, 60, 48, 8, 40, 70), 3), new Paint(P.Hex(0x4A4158), 3, 0.7f)), 0.5f, 1f);
         yield return new ArtPiece(Hole, 128, 96, r =>
         {
             r.Draw(Ellipse(64, 44, 60, 34), new Paint(P.Brown, 3, 0.8f));

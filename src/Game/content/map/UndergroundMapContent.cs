@@ -14,6 +14,8 @@ public static class UndergroundMapContent
 {
     public const int ReturnGatewayOffset = 100;
     private const float Width = StageMapContent.Width, BottomMargin = 220f, RowHeight = 210f, CavernGap = 120f;
+    /// <summary>The way up's height above its cavern's floor.</summary>
+    private const float GateHeight = 60f + RowHeight * 0.5f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0f);
 
     public static readonly Color MainBg = new(0.27f, 0.45f, 0.36f), UndergroundBg = new(0.1f, 0.08f, 0.13f);
@@ -51,6 +53,8 @@ public static class UndergroundMapContent
         content.Pivot = Bottom;
         layer.content = content;
 
+        // The layer is as tall as the main map and each cavern's way up stands level with its way down, so both
+        // layers scroll alike and a flip leaves the gateway pressed where the other one appears.
         var mainGates = main.SceneObject.GetComponentsInChildren<StageGatewayChip>(true);
         float y = BottomMargin;
         foreach (var (gatewayId, ids) in Caverns)
@@ -59,14 +63,13 @@ public static class UndergroundMapContent
             if (down == null) continue;
             Dress(down, down.type == StageGatewayChip.Type.Stairs ? MapLayerArt.Stairs : MapLayerArt.Hole);
             var stages = ids.Select(id => levels.FirstOrDefault(l => l.level == id)).Where(l => l != null).Select(l => l!).ToList();
-            var (up, top) = Cavern(content, gatewayId, stages, y);
-            // Each flip puts the gateway pressed where the other one stands on its layer.
+            var (up, top) = Cavern(content, gatewayId, stages, Math.Max(y, MapY(down) - GateHeight));
             float offset = 0.98f * (MapY(down) - MapY(up)) - layer.offsetY + 640f - 68f;
             down.offset = offset;
             up.offset = offset;
             y = top + CavernGap;
         }
-        content.SizeDelta = new Vector2(Width, Math.Max(1280f, y + 200f));
+        content.SizeDelta = new Vector2(Width, Math.Max(main.SizeDelta.Y, y + 200f));
         AddLighthouse(main);
         AddLostMemoryMark(map, main);
     }
@@ -94,7 +97,7 @@ public static class UndergroundMapContent
         ground.RaycastTarget = false;
         Scenery(section, height);
 
-        var gatePos = new Vector2(-150, -height / 2 + 60f + RowHeight * 0.5f);
+        var gatePos = new Vector2(-150, -height / 2 + GateHeight);
         var up = StageMapContent.Gateway(section, gatewayId + ReturnGatewayOffset, 0, gatewayId == StageMapFlags.CROW_UNDERGROUND_GATEWAY_ID ? StageGatewayChip.Type.Hole : StageGatewayChip.Type.Stairs, gatePos);
         up.IsUnderground = true;
         Dress(up, MapLayerArt.WayUp);

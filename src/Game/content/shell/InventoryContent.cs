@@ -11,7 +11,7 @@ namespace Morvane.Content;
 /// form in the same slot), the detail view with every item's picture, the dragon stone that can be tapped open,
 /// and the message the opened stone shows.
 /// </summary>
-internal static class InventoryContent
+public static class InventoryContent
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), TopRight = new(1f, 1f);
     private static readonly Color Ink = new(0.25f, 0.2f, 0.35f);
