@@ -8,7 +8,7 @@ namespace Game.Tests.Levels;
 /// <summary>The story levels' playthrough scripts (the ones CI also plays in the window), each from a fresh data folder.</summary>
 public class LevelScriptTests
 {
-    internal static string ScriptFolder()
+    private static string ScriptFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Vexmoor.slnx"))) return Path.Combine(dir.FullName, "tests", "scripts");
@@ -20,7 +20,10 @@ public class LevelScriptTests
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void The_script_plays_through(string name)
+    public void The_script_plays_through(string name) => PlaysThrough(name);
+
+    /// <summary>Plays a script of the folder from the launch, in a fresh game.</summary>
+    internal static void PlaysThrough(string name)
     {
         var script = PlayScript.Parse(File.ReadAllText(Path.Combine(ScriptFolder(), name)), out var error);
         Assert.True(script != null, error);

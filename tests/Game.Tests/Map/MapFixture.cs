@@ -60,6 +60,17 @@ internal sealed class MapFixture : IDisposable
         }
     });
 
+    /// <summary>Clears levels by id, each unlocked first, as a player's clears would.</summary>
+    public void ClearLevels(params int[] levelIds) => Host.With(() =>
+    {
+        foreach (var id in levelIds)
+        {
+            var d = Master.db.GetLevelData(id)!;
+            User.UnlockStage(d.stage, false);
+            User.StageCleared(d, false);
+        }
+    });
+
     /// <summary>Opens the map from its template, as the HUD does with no level running.</summary>
     public StageMap Open()
     {

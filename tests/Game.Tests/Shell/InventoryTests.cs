@@ -38,16 +38,6 @@ public class InventoryTests
         return root;
     }));
 
-    private static void ClearLevels(MapFixture f, params int[] levels) => f.Host.With(() =>
-    {
-        foreach (var id in levels)
-        {
-            var d = f.Master.db.GetLevelData(id)!;
-            f.User.UnlockStage(d.stage, false);
-            f.User.StageCleared(d, false);
-        }
-    });
-
     private static Inventory OpenInventory(MapFixture f)
     {
         var inv = f.Host.With(() =>
@@ -89,7 +79,7 @@ public class InventoryTests
             // The catalogue's levels, where the fixture holds them; the others are given to the slot directly.
             var record = ItemMaster.Instance!.GetData(slot)!;
             if (f.Master.db.GetLevelData(record.unlockLevelId) == null) record.unlockLevelId = 120;
-            if (cleared) ClearLevels(f, record.unlockLevelId);
+            if (cleared) f.ClearLevels(record.unlockLevelId);
             if (broken) f.User.SetDragonStoneBroken();
             if (figure) f.User.AquireDemonFigure();
             if (tablet) f.User.AquireTabletMemory();
@@ -107,7 +97,7 @@ public class InventoryTests
     public void A_slot_whose_catalogue_record_is_missing_is_hidden_and_a_detail_of_an_unknown_type_shows_no_picture()
     {
         using var f = Fixture();
-        ClearLevels(f, 120);
+        f.ClearLevels(120);
         f.Host.With(() => ItemMaster.Instance!.db.RemoveAll(d => d.type == T.WitchBook));
         var inv = OpenInventory(f);
         f.Host.With(() =>
@@ -122,7 +112,7 @@ public class InventoryTests
     public void Opening_an_item_takes_its_badge_and_the_map_button_follows_when_the_inventory_closes()
     {
         using var f = Fixture();
-        ClearLevels(f, Common.UNLOCK_INVENTORY_LEVEL, 120);
+        f.ClearLevels(Common.UNLOCK_INVENTORY_LEVEL, 120);
         var map = f.Open();
         var button = f.Host.With(() => map.inventoryButton!);
         f.Host.With(() => Assert.True(button.badge!.ActiveSelf));
@@ -163,7 +153,7 @@ public class InventoryTests
     public void The_third_tap_splits_the_dragon_stone_for_good_and_its_message_cannot_be_skipped()
     {
         using var f = Fixture();
-        ClearLevels(f, 270);
+        f.ClearLevels(270);
         var inv = OpenInventory(f);
         var detail = inv.detail!;
         var stone = f.Host.With(() =>
@@ -220,7 +210,7 @@ public class InventoryTests
     public void The_ocarina_is_used_only_in_its_own_running_level_and_ends_it_behind_the_fader(bool levelRuns, int current, bool usable)
     {
         using var f = Fixture();
-        ClearLevels(f, Common.UNLOCK_INVENTORY_LEVEL);
+        f.ClearLevels(Common.UNLOCK_INVENTORY_LEVEL);
         var probe = f.Host.With(() =>
         {
             f.User.currentLevel = current;

@@ -10,17 +10,7 @@ public class ShellScriptTests
 {
     [Theory]
     [InlineData("map-underground-gateway.play")]
-    public void The_script_plays_through(string name)
-    {
-        var script = PlayScript.Parse(File.ReadAllText(Path.Combine(LevelScriptTests.ScriptFolder(), name)), out var error);
-        Assert.True(script != null, error);
-        var catalog = GameContent.CreateCatalog(Path.Combine(AppContext.BaseDirectory, "content"));
-        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
-        host.LoadScene("Launch");
-        var output = new StringWriter();
-        var result = new PlayRunner(new HeadlessDriver(host.Engine), output).Run(script!);
-        Assert.True(result.Ok, output.ToString());
-    }
+    public void The_script_plays_through(string name) => LevelScriptTests.PlaysThrough(name);
 
     [Fact]
     public void A_scene_that_does_not_exist_fails_the_script()

@@ -31,16 +31,6 @@ public class UndergroundMapTests
         return root;
     }));
 
-    private static void ClearLevels(MapFixture f, params int[] levels) => f.Host.With(() =>
-    {
-        foreach (var id in levels)
-        {
-            var d = f.Master.db.GetLevelData(id)!;
-            f.User.UnlockStage(d.stage, false);
-            f.User.StageCleared(d, false);
-        }
-    });
-
     private static StageGatewayChip Gate(StageMap map, int id) =>
         map.GetComponentsInChildren<StageGatewayChip>(includeInactive: true).Single(g => g.id == id);
 
@@ -65,7 +55,7 @@ public class UndergroundMapTests
     public void A_map_whose_stage_lies_underground_opens_there_with_that_chip_selected()
     {
         using var f = Fixture();
-        ClearLevels(f, 10, 20, 170);
+        f.ClearLevels(10, 20, 170);
         f.Host.With(() => f.User.currentLevel = 171);
         var map = f.Open();
         f.Host.With(() =>
@@ -91,7 +81,7 @@ public class UndergroundMapTests
     public void The_map_turns_over_like_a_card_and_back(int current, bool startUnder, float timeScale)
     {
         using var f = Fixture();
-        ClearLevels(f, 10, 20, 170, 171);
+        f.ClearLevels(10, 20, 170, 171);
         f.Host.With(() => f.User.currentLevel = current);
         var map = f.Open();
         var layer = f.Host.With(() => map.undergroundMap!);
@@ -149,7 +139,7 @@ public class UndergroundMapTests
     public void Below_ground_the_music_changes_except_for_the_mage_level_played_from_within(bool mageRunning, int music)
     {
         using var f = Fixture();
-        ClearLevels(f, 10, 20, 170);
+        f.ClearLevels(10, 20, 170);
         f.Host.With(() =>
         {
             f.User.currentLevel = Mage;
@@ -172,7 +162,7 @@ public class UndergroundMapTests
     public void The_lighthouse_burns_once_its_level_is_cleared(bool lit)
     {
         using var f = Fixture();
-        if (lit) ClearLevels(f, Common.LIGHTHOUSE_FIRED_LEVEL);
+        if (lit) f.ClearLevels(Common.LIGHTHOUSE_FIRED_LEVEL);
         var map = f.Open();
         f.Host.With(() =>
         {
