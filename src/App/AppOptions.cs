@@ -10,6 +10,8 @@ internal sealed class AppOptions
     public string? Screenshot;
     public string? DataDir;
     public int Width = 540, Height = 960;
+    /// <summary>True when --size was given (a headless playthrough has no window to size).</summary>
+    public bool SizeGiven;
     public string Scene = "Launch";
     public bool Help;
     public string? Play;
@@ -17,8 +19,17 @@ internal sealed class AppOptions
 
     public const string Usage =
         "usage: Vexmoor [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--size WxH] [--scene NAME]\n" +
-        "       Vexmoor --play SCRIPT [--headless] [--data-dir DIR]\n" +
+        "       Vexmoor --play SCRIPT [--headless | --size WxH] [--screenshot FILE.png] [--data-dir DIR]\n" +
         "       Vexmoor --export-profile FILE [--data-dir DIR]";
+
+    /// <summary>The game's screen in the window: the largest portrait 9:16 rectangle that fits it.</summary>
+    public (int Width, int Height) GameScreen()
+    {
+        int w = Width, h = Height;
+        if (w * 16 > h * 9) w = h * 9 / 16;
+        else h = w * 16 / 9;
+        return (w, h);
+    }
 
     /// <summary>Parses the arguments; answers an error message, or null when they are fine.</summary>
     public static string? TryParse(string[] args, out AppOptions options)
@@ -52,6 +63,7 @@ internal sealed class AppOptions
                             || !int.TryParse(v[1], NumberStyles.None, CultureInfo.InvariantCulture, out options.Height)
                             || options.Width < 90 || options.Height < 160 || options.Width > 8192 || options.Height > 8192)
                             return "--size needs WIDTHxHEIGHT, for example 540x960";
+                        options.SizeGiven = true;
                         break;
                     }
                 case "--play":

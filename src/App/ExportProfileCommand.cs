@@ -3,7 +3,7 @@ using Platform;
 
 namespace App;
 
-/// <summary>--export-profile: writes the stored profile as compact JSON and exits.</summary>
+/// <summary>--export-profile: writes the stored profile as compact JSON and exits; the data folder is only read.</summary>
 internal static class ExportProfileCommand
 {
     public static int Run(AppOptions options, ContentCatalog catalog)
@@ -15,7 +15,7 @@ internal static class ExportProfileCommand
             return 2;
         }
         string json;
-        using (var engine = new Engine(new EngineOptions { Catalog = catalog, DataFolder = dataDir }))
+        using (var engine = new Engine(new EngineOptions { Catalog = catalog, DataFolder = dataDir, ReadOnlyData = true }))
             json = ProfileExport.ToJson(engine);
         try
         {

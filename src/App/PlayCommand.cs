@@ -27,6 +27,24 @@ internal static class PlayCommand
         }
         // A person can watch when there is a display; without one (or when asked) it runs headless.
         bool headless = options.Headless || !Display.IsAvailable(out _);
+        if (headless && (options.SizeGiven || options.Screenshot is not null))
+        {
+            Console.Error.WriteLine(options.Headless
+                ? $"play: {(options.SizeGiven ? "--size" : "--screenshot")} needs the window (leave out --headless)"
+                : $"play: {(options.SizeGiven ? "--size" : "--screenshot")} needs the window, and there is no display");
+            return 2;
+        }
+        if (options.DataDir is not null && FolderCheck.DataFolderProblem(options.DataDir) is { } badData)
+        {
+            Console.Error.WriteLine("play: " + badData);
+            return 2;
+        }
+        if (options.Screenshot is not null && FolderCheck.ScreenshotProblem(options.Screenshot) is { } badShot)
+        {
+            Console.Error.WriteLine("play: " + badShot);
+            return 2;
+        }
+        var (screenW, screenH) = options.GameScreen();
         string? tempData = null;
         var dataDir = options.DataDir;
         if (dataDir is null)
@@ -40,8 +58,8 @@ internal static class PlayCommand
             {
                 Catalog = catalog,
                 DataFolder = dataDir,
-                ScreenWidth = headless ? 720 : 540,
-                ScreenHeight = headless ? 1280 : 960,
+                ScreenWidth = headless ? 720 : screenW,
+                ScreenHeight = headless ? 1280 : screenH,
                 Seed = 1,
             });
             // Frames outrun real time without a window: let the stand-in consent answer before the call returns.
@@ -54,7 +72,7 @@ internal static class PlayCommand
             }
             else
             {
-                using var driver = new WindowDriver(engine, new WindowOptions { WindowWidth = 540, WindowHeight = 960 });
+                using var driver = new WindowDriver(engine, new WindowOptions { WindowWidth = options.Width, WindowHeight = options.Height });
                 try
                 {
                     result = new PlayRunner(driver, Console.Out).Run(script);

@@ -39,6 +39,19 @@ if (!catalog.HasScene(options.Scene))
     Console.Error.WriteLine($"Vexmoor: no scene named \"{options.Scene}\" (scenes: {string.Join(", ", catalog.SceneNames.Order())})");
     return 2;
 }
+// Bad places to write are said before anything opens; a read-only data folder would otherwise hold
+// the launch on its first save.
+var dataFolder = options.DataDir ?? DataFolder.Default();
+if (FolderCheck.DataFolderProblem(dataFolder) is { } badData)
+{
+    Console.Error.WriteLine("Vexmoor: " + badData);
+    return 2;
+}
+if (options.Screenshot is not null && FolderCheck.ScreenshotProblem(options.Screenshot) is { } badShot)
+{
+    Console.Error.WriteLine("Vexmoor: " + badShot);
+    return 2;
+}
 if (!options.Headless && !Display.IsAvailable(out var why))
 {
     Console.Error.WriteLine("Vexmoor: " + why);
@@ -50,15 +63,12 @@ if (options.Headless && options.Screenshot is not null)
     return 2;
 }
 
-// The game's screen is portrait 9:16: the largest such rectangle that fits the window.
-int screenW = options.Width, screenH = options.Height;
-if (screenW * 16 > screenH * 9) screenW = screenH * 9 / 16;
-else screenH = screenW * 16 / 9;
+var (screenW, screenH) = options.GameScreen();
 
 using var engine = new Engine(new EngineOptions
 {
     Catalog = catalog,
-    DataFolder = options.DataDir ?? DataFolder.Default(),
+    DataFolder = dataFolder,
     ScreenWidth = options.Headless ? 720 : screenW,
     ScreenHeight = options.Headless ? 1280 : screenH,
 });

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using NVector4 = System.Numerics.Vector4;
 
@@ -27,12 +28,23 @@ internal sealed class MaterialBinder : IDisposable
         }
     }
 
+    /// <summary>A material's uniform values and vertex value as of one version of it, so an unchanged
+    /// material costs no property lookups.</summary>
+    private sealed class Uniforms
+    {
+        public int Version = -1;
+        public string? Shader;
+        public readonly float[] Key = new float[KeySize];
+        public int Length;
+        public float VertexValue;
+    }
+
+    private readonly ConditionalWeakTable<Material, Uniforms> uniforms = new();
+    private Uniforms? lastUniforms;
+    private int lastVersion = -1;
     private readonly Dictionary<string, Program?> programs = new(StringComparer.Ordinal);
-    private readonly TextureCache textures;
     private Material? current;
     private Program? currentProgram;
-
-    public MaterialBinder(TextureCache textures) => this.textures = textures;
 
     private Program? ProgramFor(string shaderName)
     {
@@ -66,6 +78,7 @@ internal sealed class MaterialBinder : IDisposable
         Raylib.EndShaderMode();
         current = null;
         currentProgram = null;
+        lastUniforms = null;
     }
 
     /// <summary>The state for an item drawn with <paramref name="material"/> (null: plainly).</summary>
@@ -82,20 +95,46 @@ internal sealed class MaterialBinder : IDisposable
             BindDefault();
             return;
         }
-        Span<float> key = stackalloc float[KeySize];
-        int n = UniformKey(material, key);
-        if (!ReferenceEquals(program, currentProgram) || n != lastKeyLength || !key[..n].SequenceEqual(lastKey.AsSpan(0, n)))
+        var u = UniformsOf(material);
+        bool sameProgram = ReferenceEquals(program, currentProgram);
+        // The same material at the same version as the last one bound: nothing to compare or send.
+        bool unchanged = sameProgram && ReferenceEquals(u, lastUniforms) && u.Version == lastVersion;
+        if (!unchanged)
         {
-            Rlgl.DrawRenderBatchActive();
-            if (!ReferenceEquals(program, currentProgram)) Raylib.BeginShaderMode(program.Shader);
-            currentProgram = program;
-            current = material;
-            Upload(program, material.ShaderName, key[..n]);
-            key[..n].CopyTo(lastKey);
-            lastKeyLength = n;
+            var key = u.Key.AsSpan(0, u.Length);
+            if (!sameProgram || u.Length != lastKeyLength || !key.SequenceEqual(lastKey.AsSpan(0, u.Length)))
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (!sameProgram) Raylib.BeginShaderMode(program.Shader);
+                currentProgram = program;
+                current = material;
+                Upload(program, material.ShaderName, key);
+                key.CopyTo(lastKey);
+                lastKeyLength = u.Length;
+            }
+            lastUniforms = u;
+            lastVersion = u.Version;
         }
         // Normals are normalised by the batch, so send (v, 1, 0) and divide in the shader.
-        Rlgl.Normal3f(VertexValue(material), 1f, 0f);
+        Rlgl.Normal3f(u.VertexValue, 1f, 0f);
+    }
+
+    /// <summary>The material's uniforms, worked out again only when its version or shader changed.</summary>
+    private Uniforms UniformsOf(Material material)
+    {
+        if (!uniforms.TryGetValue(material, out var u))
+        {
+            u = new Uniforms();
+            uniforms.Add(material, u);
+        }
+        if (u.Version != material.Version || !ReferenceEquals(u.Shader, material.ShaderName))
+        {
+            u.Length = UniformKey(material, u.Key);
+            u.VertexValue = VertexValue(material);
+            u.Version = material.Version;
+            u.Shader = material.ShaderName;
+        }
+        return u;
     }
 
     private const int KeySize = 20;
@@ -211,6 +250,7 @@ internal sealed class MaterialBinder : IDisposable
         SetFloat(p, "_Cutoff", cutoff);
         currentProgram = p;
         current = null;
+        lastUniforms = null;
     }
 
     /// <summary>Forgets the bound state (after the frame, or after direct GL changes).</summary>

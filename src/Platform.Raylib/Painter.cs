@@ -3,16 +3,26 @@ namespace Platform.RaylibBackend;
 /// <summary>What a painter needs to draw one item of the draw list into the game's render target.</summary>
 internal sealed class PaintContext
 {
-    public PaintContext(Engine engine, Camera? camera, TextureCache textures)
+    private ScreenTransform toScreen;
+    private int screenHeight;
+
+    public PaintContext(Engine engine, TextureCache textures)
     {
         Engine = engine;
-        Camera = camera;
         Textures = textures;
+    }
+
+    /// <summary>Starts a frame drawn through <paramref name="camera"/>: its mapping is taken once here, for every vertex of the frame.</summary>
+    public void Begin(Camera? camera)
+    {
+        Camera = camera;
+        screenHeight = Engine.Screen.Height;
+        if (camera is not null) toScreen = ScreenTransform.Of(camera);
     }
 
     public Engine Engine { get; }
     /// <summary>The drawing camera; null when the scene has none (only screen canvases are painted then).</summary>
-    public Camera? Camera { get; }
+    public Camera? Camera { get; private set; }
     public TextureCache Textures { get; }
 
     /// <summary>Materials and shaders; the renderer binds each item's material before its painter runs.</summary>
@@ -23,13 +33,13 @@ internal sealed class PaintContext
     private static Platform.Texture2D? white;
 
     /// <summary>Screen height in pixels; the render target has y down, the game's screen y up.</summary>
-    public int ScreenHeight => Engine.Screen.Height;
+    public int ScreenHeight => screenHeight;
 
     /// <summary>A world point in render-target pixels (x right, y down).</summary>
     public System.Numerics.Vector2 ToTarget(Vector3 world)
     {
-        var p = Camera!.WorldToScreenPoint(world);
-        return new System.Numerics.Vector2(p.X, ScreenHeight - p.Y);
+        var p = toScreen.Apply(world);
+        return new System.Numerics.Vector2(p.X, screenHeight - p.Y);
     }
 }
 

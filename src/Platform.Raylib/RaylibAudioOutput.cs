@@ -34,7 +34,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public RaylibAudioOutput()
     {
-        Raylib.InitAudioDevice();
+        // Without a device the sound libraries below Raylib print dozens of lines of their own; the caller
+        // says it in one, so their output is held back while the device opens.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        using (QuietStderr.Begin()) Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = Raylib.IsAudioDeviceReady();
     }
 

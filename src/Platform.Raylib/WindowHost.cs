@@ -26,7 +26,11 @@ public sealed class WindowHost : IDisposable, IScreenReader
         this.engine = engine;
         this.options = options;
         devices = new WindowDevices(engine);
+        drawGame = DrawGame;
     }
+
+    // Made once: passing the method itself would make a new delegate every frame.
+    private readonly Action drawGame;
 
     /// <summary>Game frames run so far.</summary>
     public int FramesRun { get; private set; }
@@ -60,7 +64,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
             for (int i = 0; i < frames; i++)
             {
                 bool drawThis = i == frames - 1;
-                engine.RunFrame(drawThis ? DrawGame : null);
+                engine.RunFrame(drawThis ? drawGame : null);
                 FramesRun++;
                 if (options.MaxFrames > 0 && FramesRun >= options.MaxFrames) break;
             }
@@ -100,7 +104,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
     public void StepScripted()
     {
         if (!open) Open();
-        engine.RunFrame(DrawGame);
+        engine.RunFrame(drawGame);
         FramesRun++;
         Present();
     }

@@ -19,20 +19,25 @@ internal sealed class WorldRenderer : IDisposable
         new UIPainter(),
     };
 
-    public WorldRenderer() => materials = new MaterialBinder(textures);
+    public WorldRenderer() => materials = new MaterialBinder();
 
     /// <summary>Whether the target has a stencil buffer (masks are skipped without one).</summary>
     public bool HasStencil { get; set; }
 
     internal TextureCache Textures => textures;
 
+    private PaintContext? context;
+
     public void Draw(Engine engine, DrawList list)
     {
+        if (context is null || !ReferenceEquals(context.Engine, engine)) context = new PaintContext(engine, textures) { Materials = materials };
+        var ctx = context;
+        ctx.Begin(list.Camera);
         if (list.Camera is not { } cam)
         {
             Raylib.ClearBackground(ToRl(list.Background));
             // Screen canvases still draw without a camera.
-            PaintOverlays(new PaintContext(engine, null, textures) { Materials = materials });
+            PaintOverlays(ctx);
             return;
         }
         var px = cam.PixelRect;
@@ -49,7 +54,6 @@ internal sealed class WorldRenderer : IDisposable
         }
         // Mirrored sprites (a half turn about y) wind the other way; draw both faces.
         Rlgl.DisableBackfaceCulling();
-        var ctx = new PaintContext(engine, cam, textures) { Materials = materials };
         var items = list.Items;
         int maskedFrom = -1;
         for (int i = 0; i < items.Count; i++)

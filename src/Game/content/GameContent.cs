@@ -22,14 +22,16 @@ public static class GameContent
         DrawingTestScenes.Register(catalog);
         PhysicsTestScene.Register(catalog);
         LevelObjectsTestScene.Register(catalog);
+        CheckLevels.Register(catalog);
         GameFonts.Register(catalog);
         UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);
         CurrencyPopupContent.Register(catalog);
+        ShellContent.Register(catalog);
         StageMapContent.Register(catalog);
         LoginBonusContent.Register(catalog);
         InventoryContent.Register(catalog);
-        ShellTestScenes.Register(catalog);
+        BonusAndItemTestScenes.Register(catalog);
         return catalog;
     }
 }

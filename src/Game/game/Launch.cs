@@ -38,8 +38,9 @@ public class Launch : Component
         UpdateLoadingBar(0f);
         if (Prefs.GetInt(PREF_LAUNCHED, 0) <= 0)
         {
-            // A reinstall over old files starts fresh; the preferences live apart from the saves.
-            BinaryLoader.DeleteAllFiles();
+            // Left-overs of an earlier install go; but a profile on disk means the game has run here, and a
+            // lost or damaged preferences file must never cost the player that progress.
+            if (!BinaryLoader.HasAnyFile(Common.SAVEDATA_KEYS)) BinaryLoader.DeleteAllFiles(Common.SAVEDATA_KEYS);
             Prefs.SetInt(PREF_LAUNCHED, 1);
             Prefs.Save();
         }

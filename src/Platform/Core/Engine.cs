@@ -9,6 +9,10 @@ public sealed class EngineOptions
     /// <summary>The persistent data folder (save files directly inside it, preferences in a subfolder).</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>Only read the data folder: the preferences are never written and a damaged file stays where it
+    /// is (a tool that looks at a player's folder).</summary>
+    public bool ReadOnlyData { get; init; }
+
     /// <summary>Screen size in pixels (portrait 720×1280 unless told).</summary>
     public int ScreenWidth { get; init; } = 720;
     public int ScreenHeight { get; init; } = 1280;
@@ -45,6 +49,7 @@ public sealed partial class Engine : IDisposable
     private readonly List<EngineObject> destroyQueue = new();
     private long sequenceNumber;
     private bool disposed;
+    private int mainThread = Environment.CurrentManagedThreadId;
 
     public Engine(EngineOptions options)
     {
@@ -56,7 +61,7 @@ public sealed partial class Engine : IDisposable
         Screen = new ScreenState(options.ScreenWidth, options.ScreenHeight);
         Random = new Random(options.Seed);
         DataFolder = Platform.DataFolder.Ensure(options.DataFolder);
-        Prefs = new Preferences(System.IO.Path.Combine(DataFolder, Preferences.FolderName, Preferences.FileName));
+        Prefs = new Preferences(System.IO.Path.Combine(DataFolder, Preferences.FolderName, Preferences.FileName), options.ReadOnlyData);
         Lifecycle = new Lifecycle(this);
         Sequences = new SequenceScheduler(this);
         Scenes = new SceneManager(this);
@@ -104,6 +109,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>Re-seeds the global random generator.</summary>
     public void SetSeed(int seed) => Random = new Random(seed);
 
+    /// <summary>True on the thread that runs this engine's frames (the one that made it, until a frame runs).</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == Volatile.Read(ref mainThread);
+
     /// <summary>Makes this engine the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
@@ -135,6 +143,7 @@ public sealed partial class Engine : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         MakeCurrent();
+        Volatile.Write(ref mainThread, Environment.CurrentManagedThreadId);
         Clock.BeginFrame();
         Input.BeginFrame(Clock.FrameCount);
 
@@ -282,7 +291,7 @@ public sealed partial class Engine : IDisposable
         if (disposed) return;
         disposed = true;
         try { Prefs.Save(); }
-        catch (IOException e) { ReportWarning("preferences not saved: " + e.Message); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { ReportWarning("preferences not saved: " + e.Message); }
         if (ReferenceEquals(current, this)) current = null;
     }
 }

@@ -8,22 +8,30 @@ namespace Platform;
 /// Small typed values (int, float, string) kept by key in one JSON file. The file lives in a subfolder of
 /// the data folder so that wiping the save files (the files directly inside it) never takes it along.
 /// Changes are kept in memory until <see cref="Save"/> (also run when the engine shuts down); the file is
-/// written to a temporary file and moved into place. A missing or unreadable file reads as empty.
+/// written to a temporary file and moved into place. A missing or unreadable file reads as empty; one that is
+/// not a JSON object is moved aside to "preferences.json.bad" first, so the next save does not write over it.
 /// </summary>
 public sealed class Preferences
 {
     public const string FolderName = "prefs";
     public const string FileName = "preferences.json";
+    public const string BadSuffix = ".bad";
 
     private enum Kind { Int, Float, String }
 
     private readonly Dictionary<string, (Kind kind, object value)> values = new(StringComparer.Ordinal);
     private readonly string path;
+    private readonly bool readOnly;
+    private readonly Action<string> report;
     private bool dirty;
 
-    public Preferences(string path)
+    /// <param name="readOnly">Never write or move the file (a tool looking at a player's folder).</param>
+    /// <param name="report">Where a damaged file is told; the standard error unless given.</param>
+    public Preferences(string path, bool readOnly = false, Action<string>? report = null)
     {
         this.path = path;
+        this.readOnly = readOnly;
+        this.report = report ?? (m => Console.Error.WriteLine("preferences: " + m));
         Load();
     }
 
@@ -68,7 +76,7 @@ public sealed class Preferences
     /// <summary>Writes the values if anything changed since the last save.</summary>
     public void Save()
     {
-        if (!dirty) return;
+        if (!dirty || readOnly) return;
         var root = new JsonObject();
         var ints = new JsonObject();
         var floats = new JsonObject();
@@ -102,10 +110,21 @@ public sealed class Preferences
     {
         values.Clear();
         if (!File.Exists(path)) return;
+        string text;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
-            if (root is null) return;
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Could not be opened (locked, no rights): not damaged, so left where it is.
+            report($"could not read {Path.GetFileName(path)}: {e.Message}; defaults used");
+            return;
+        }
+        try
+        {
+            if (JsonNode.Parse(text) is not JsonObject root) throw new JsonException("not a JSON object");
+            // Values of another type than their section are passed over, the rest is kept.
             if (root["int"] is JsonObject ints)
                 foreach (var (k, v) in ints)
                     if (v is JsonValue jv && jv.TryGetValue(out int i)) values[k] = (Kind.Int, i);
@@ -116,10 +135,30 @@ public sealed class Preferences
                 foreach (var (k, v) in strings)
                     if (v is JsonValue jv && jv.TryGetValue(out string? s)) values[k] = (Kind.String, s ?? "");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
-            // A damaged file must not stop the game: start from defaults.
             values.Clear();
+            SetAside(e.Message);
+        }
+    }
+
+    /// <summary>A damaged file must not stop the game, nor be lost: it goes aside and the game starts from defaults.</summary>
+    private void SetAside(string why)
+    {
+        var name = Path.GetFileName(path);
+        if (readOnly)
+        {
+            report($"{name} could not be read ({why}); defaults used");
+            return;
+        }
+        try
+        {
+            File.Move(path, path + BadSuffix, overwrite: true);
+            report($"{name} could not be read ({why}); kept as {name}{BadSuffix}, defaults used");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            report($"{name} could not be read ({why}) nor moved aside ({e.Message}); defaults used");
         }
     }
 

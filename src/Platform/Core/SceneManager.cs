@@ -14,7 +14,6 @@ public sealed class SceneManager
     private Scene active;
     private Scene? building;
     private SceneLoad? pending;
-    private long objectCount;
 
     internal SceneManager(Engine engine)
     {
@@ -29,8 +28,6 @@ public sealed class SceneManager
 
     /// <summary>Where a new object goes: the scene being built, or the active scene.</summary>
     internal Scene CreationScene => building ?? active;
-
-    internal Scene TemplateScene => templates;
 
     /// <summary>The scene being loaded, if a load is pending.</summary>
     public string? PendingSceneName => pending?.SceneName;
@@ -117,7 +114,8 @@ public sealed class SceneManager
         foreach (var c in go.Transform.children) SetScene(c.SceneObject, s);
     }
 
-    internal void ObjectCreated(SceneObject go) => objectCount++;
+    /// <summary>The persistent scene (objects kept across loads).</summary>
+    internal Scene PersistentScene => persistent;
 
     /// <summary>The loaded scenes in search order: the active scene, then the persistent one.</summary>
     public IEnumerable<Scene> LoadedScenes

@@ -11,6 +11,10 @@ public readonly record struct DrawItem(Renderer Renderer, int Layer, int Order, 
 public sealed partial class DrawList
 {
     private readonly List<DrawItem> items = new();
+    // This frame's renderers in hierarchy order, and last frame's: when the two agree (same renderers,
+    // layers and orders in the same places) last frame's sorted list still holds and no sort is needed.
+    private List<DrawItem> gathered = new();
+    private List<DrawItem> previous = new();
 
     public IReadOnlyList<DrawItem> Items => items;
 
@@ -18,27 +22,48 @@ public sealed partial class DrawList
 
     public Color Background { get; private set; }
 
-    private static readonly Comparison<DrawItem> order = static (a, b) =>
+    /// <summary>How many times the list has been sorted (a frame where nothing changed adds none).</summary>
+    public int SortCount { get; private set; }
+
+    private sealed class DrawOrder : IComparer<DrawItem>
     {
-        int c = a.Layer.CompareTo(b.Layer);
-        if (c != 0) return c;
-        c = a.Order.CompareTo(b.Order);
-        return c != 0 ? c : a.HierarchyIndex.CompareTo(b.HierarchyIndex);
-    };
+        public static readonly DrawOrder Instance = new();
+
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            int c = a.Layer.CompareTo(b.Layer);
+            if (c != 0) return c;
+            c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.HierarchyIndex.CompareTo(b.HierarchyIndex);
+        }
+    }
 
     /// <summary>Gathers and orders the visible renderers of the loaded scenes.</summary>
     public void Build(Engine engine)
     {
-        items.Clear();
+        (previous, gathered) = (gathered, previous);
+        gathered.Clear();
         BeginBuild();
         int index = 0;
-        foreach (var scene in engine.Scenes.LoadedScenes)
-            foreach (var root in scene.roots)
-                Collect(root, ref index);
-        items.Sort(order);
+        // The loaded scenes in search order (as LoadedScenes gives them), without its enumerator.
+        CollectScene(engine.Scenes.ActiveScene, ref index);
+        CollectScene(engine.Scenes.PersistentScene, ref index);
+        if (!SameAsPrevious())
+        {
+            items.Clear();
+            items.AddRange(gathered);
+            items.Sort(DrawOrder.Instance);
+            SortCount++;
+        }
         Camera = Platform.Camera.Main;
         Background = Camera?.BackgroundColor ?? Color.Black;
         EndBuild();
+    }
+
+    private void CollectScene(Scene scene, ref int index)
+    {
+        var roots = scene.roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i], ref index);
     }
 
     private void Collect(SceneObject go, ref int index)
@@ -49,12 +74,24 @@ public sealed partial class DrawList
         {
             if (comps[i] is Renderer r && r.enabled && !r.IsDestroyed)
             {
-                if (r.IsVisible) items.Add(new DrawItem(r, r.SortingLayerIndex, r.SortingOrder, index++));
+                if (r.IsVisible) gathered.Add(new DrawItem(r, r.SortingLayerIndex, r.SortingOrder, index++));
                 else NoteHidden(r);
             }
             else if (comps[i] is PostEffect fx && fx.enabled && !fx.IsDestroyed) NotePostEffect(fx);
         }
         var children = go.Transform.children;
         for (int i = 0; i < children.Count; i++) Collect(children[i].SceneObject, ref index);
+    }
+
+    private bool SameAsPrevious()
+    {
+        if (gathered.Count != previous.Count || items.Count != gathered.Count) return false;
+        for (int i = 0; i < gathered.Count; i++)
+        {
+            var a = gathered[i];
+            var b = previous[i];
+            if (!ReferenceEquals(a.Renderer, b.Renderer) || a.Layer != b.Layer || a.Order != b.Order) return false;
+        }
+        return true;
     }
 }

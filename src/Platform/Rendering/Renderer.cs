@@ -8,12 +8,22 @@ namespace Platform;
 public abstract partial class Renderer : Component
 {
     private string sortingLayerName = "Default";
+    // The rank is looked up once per name and table: the draw list asks for it every frame, and a table
+    // only ever grows at the end, so a rank once found stays right.
+    private int layerRank = -1;
+    private NameTable? rankTable;
 
     /// <summary>The sorting layer by name; an unknown name is added at the top of the table.</summary>
     public string SortingLayerName
     {
         get => sortingLayerName;
-        set => sortingLayerName = string.IsNullOrEmpty(value) ? "Default" : value;
+        set
+        {
+            var name = string.IsNullOrEmpty(value) ? "Default" : value;
+            if (name == sortingLayerName) return;
+            sortingLayerName = name;
+            layerRank = -1;
+        }
     }
 
     /// <summary>The layer's position in the engine's table (its drawing rank).</summary>
@@ -22,8 +32,11 @@ public abstract partial class Renderer : Component
         get
         {
             var table = SceneObject.engine.SortingLayers;
+            if (layerRank >= 0 && ReferenceEquals(rankTable, table)) return layerRank;
             int i = table.IndexOf(sortingLayerName);
-            return i >= 0 ? i : table.Add(sortingLayerName);
+            layerRank = i >= 0 ? i : table.Add(sortingLayerName);
+            rankTable = table;
+            return layerRank;
         }
     }
 

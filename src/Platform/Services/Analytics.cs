@@ -15,11 +15,13 @@ public interface IAnalytics
 
 /// <summary>
 /// Analytics kept on the desktop: each event is one JSON line ({"time": …, "event": …}) appended to a log file
-/// in the data folder. Events are written only while collection is on.
+/// in the data folder. Events are written only while collection is on. A log that cannot be written (a full
+/// disk, a read-only folder) loses the event: that is told once, and never reaches the game.
 /// </summary>
 public sealed class FileAnalytics : IAnalytics
 {
     private readonly object gate = new();
+    private bool reportedWriteFailure;
 
     public FileAnalytics(string path) => LogPath = path;
 
@@ -29,6 +31,9 @@ public sealed class FileAnalytics : IAnalytics
     public bool Available { get; set; } = true;
 
     public bool CollectionEnabled { get; set; }
+
+    /// <summary>Where a failed write is told; the standard error unless set.</summary>
+    public Action<string> Report { get; set; } = m => Console.Error.WriteLine("analytics: " + m);
 
     /// <summary>Where the availability answer is delivered; the engine sets its main-thread queue.</summary>
     internal MainThreadLater? Later { get; set; }
@@ -51,8 +56,17 @@ public sealed class FileAnalytics : IAnalytics
         });
         lock (gate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(LogPath)!);
-            File.AppendAllText(LogPath, line + "\n");
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(LogPath)!);
+                File.AppendAllText(LogPath, line + "\n");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (reportedWriteFailure) return;
+                reportedWriteFailure = true;
+                Report($"events are not kept: could not write {LogPath}: {e.Message}");
+            }
         }
     }
 

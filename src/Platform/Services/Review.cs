@@ -30,10 +30,12 @@ public interface IReviewService
     PlatformOperation<bool> LaunchReviewFlow(ReviewTicket ticket);
 }
 
-/// <summary>The in-app review on the desktop: each launched flow is logged with its time in a file of the data folder.</summary>
+/// <summary>The in-app review on the desktop: each launched flow is logged with its time in a file of the data folder.
+/// A log that cannot be written is told once; the flow goes on as shown.</summary>
 public sealed class ReviewStandIn : IReviewService
 {
     private readonly MainThreadLater later;
+    private bool reportedWriteFailure;
 
     public ReviewStandIn(MainThreadLater later, string logPath)
     {
@@ -48,6 +50,9 @@ public sealed class ReviewStandIn : IReviewService
 
     public int FlowsLaunched { get; private set; }
 
+    /// <summary>Where a failed write is told; the standard error unless set.</summary>
+    public Action<string> Report { get; set; } = m => Console.Error.WriteLine("review: " + m);
+
     public PlatformOperation<ReviewTicket> RequestReviewFlow()
     {
         var op = new PlatformOperation<ReviewTicket>();
@@ -61,8 +66,19 @@ public sealed class ReviewStandIn : IReviewService
         ArgumentNullException.ThrowIfNull(ticket);
         var op = new PlatformOperation<bool>();
         FlowsLaunched++;
-        Directory.CreateDirectory(Path.GetDirectoryName(LogPath)!);
-        File.AppendAllText(LogPath, DateTime.UtcNow.ToString("O") + " review prompt shown\n");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(LogPath)!);
+            File.AppendAllText(LogPath, DateTime.UtcNow.ToString("O") + " review prompt shown\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!reportedWriteFailure)
+            {
+                reportedWriteFailure = true;
+                Report($"could not write {LogPath}: {e.Message}");
+            }
+        }
         later.Post(() => op.Complete(true, null));
         return op;
     }

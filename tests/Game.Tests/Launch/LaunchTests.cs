@@ -90,28 +90,70 @@ public class LaunchTests
         finally { Directory.Delete(folder, true); }
     }
 
+    /// <summary>A launch as the game makes it, whatever the preferences say.</summary>
+    private static void LaunchAsIs(string folder)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = Catalog(), DataFolder = folder });
+        host.LoadScene("Launch");
+        host.RunUntil(() => host.Engine.Scenes.ActiveScene.Name == "Game", 600, "the switch to Game");
+        Assert.Equal(1, host.Engine.Prefs.GetInt(Morvane.Launch.PREF_LAUNCHED));
+    }
+
     [Fact]
-    public void The_very_first_run_wipes_the_save_files_and_a_second_run_keeps_them()
+    public void The_very_first_run_clears_stray_save_files_and_leaves_every_other_file()
     {
         var folder = NewFolder();
         Directory.CreateDirectory(folder);
+        string At(string name) => Path.Combine(folder, name);
         try
         {
-            File.WriteAllText(Path.Combine(folder, "Other.bytes"), "old install");
-            using (var host = new HeadlessHost(new HeadlessOptions { Catalog = Catalog(), DataFolder = folder }))
-            {
-                host.LoadScene("Launch");
-                host.RunUntil(() => host.Engine.Scenes.ActiveScene.Name == "Game", 600, "the switch to Game");
-                Assert.Equal(1, host.Engine.Prefs.GetInt(Morvane.Launch.PREF_LAUNCHED));
-            }
-            Assert.False(File.Exists(Path.Combine(folder, "Other.bytes")));
-            File.WriteAllText(Path.Combine(folder, "Other.bytes"), "kept");
-            using (var host = new HeadlessHost(new HeadlessOptions { Catalog = Catalog(), DataFolder = folder }))
-            {
-                host.LoadScene("Launch");
-                host.RunUntil(() => host.Engine.Scenes.ActiveScene.Name == "Game", 600, "the switch to Game");
-            }
-            Assert.Equal("kept", File.ReadAllText(Path.Combine(folder, "Other.bytes")));
+            File.WriteAllText(At("notes.txt"), "mine");
+            File.WriteAllText(At("Letter.bytes"), "mine too");
+            File.WriteAllText(At("document.pdf"), "read-only");
+            File.SetAttributes(At("document.pdf"), FileAttributes.ReadOnly);
+            Directory.CreateDirectory(At("photos"));
+            File.WriteAllText(At("photos/a.png"), "x");
+            // What an earlier install of the game left without a profile: a damaged copy and a cut-short write.
+            File.WriteAllText(At("Gem.bytes.bad"), "old");
+            File.WriteAllText(At("Coin.bytes.tmp"), "old");
+
+            LaunchAsIs(folder);
+
+            Assert.Equal("mine", File.ReadAllText(At("notes.txt")));
+            Assert.Equal("mine too", File.ReadAllText(At("Letter.bytes")));
+            Assert.Equal("read-only", File.ReadAllText(At("document.pdf")));
+            Assert.True(File.GetAttributes(At("document.pdf")).HasFlag(FileAttributes.ReadOnly));
+            Assert.True(File.Exists(At("photos/a.png")));
+            Assert.False(File.Exists(At("Gem.bytes.bad")));
+            Assert.False(File.Exists(At("Coin.bytes.tmp")));
+        }
+        finally
+        {
+            File.SetAttributes(At("document.pdf"), FileAttributes.Normal);
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("{ \"int\": { \"Launched\": 1 ")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void Damaged_or_lost_preferences_over_a_profile_keep_the_profile(string? damaged)
+    {
+        var folder = NewFolder();
+        try
+        {
+            RunLaunch(folder, user => user.StageCleared(LevelMaster.Instance!.db.GetLevelDataByStage(1)!, false));
+            var prefs = Path.Combine(folder, Preferences.FolderName, Preferences.FileName);
+            var levels = File.ReadAllBytes(Path.Combine(folder, "LevelData.bytes"));
+            if (damaged is null) File.Delete(prefs);
+            else File.WriteAllText(prefs, damaged);
+
+            LaunchAsIs(folder);
+
+            Assert.Equal(levels, File.ReadAllBytes(Path.Combine(folder, "LevelData.bytes")));
+            Assert.Equal((20, false), RunLaunch(folder));
+            if (damaged is not null) Assert.Equal(damaged, File.ReadAllText(prefs + Preferences.BadSuffix));
         }
         finally { Directory.Delete(folder, true); }
     }

@@ -16,8 +16,9 @@ public class LevelCatalogueTests
         Assert.Equal(coin, data.IsZenthicCoin);
         Assert.Same(data, g.Level.data);
         Assert.Same(data, g.Host.With(() => LevelMaster.Instance!.db.GetLevelDataByStage(stage)));
-        // The opening chapter (0) runs through the story levels made so far.
-        Assert.Equal(2, g.Host.With(() => LevelMaster.Instance!.GetChapterLastLevelId(0)));
+        // Chapter 1 is open as far as its levels are built without a gap.
+        Assert.Equal(Morvane.Content.StageTable.ChapterTable(Morvane.Content.LevelsContent.LevelIds.ToHashSet())[0].Z,
+            g.Host.With(() => LevelMaster.Instance!.GetChapterLastLevelId(1)));
         Assert.Equal(id == 1, g.Host.With(() => EngineObjectCount<ZenthicCoin>()) > 0);
     }
 

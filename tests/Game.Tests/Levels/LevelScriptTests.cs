@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Game.Tests.Levels;
 
-/// <summary>The story levels' playthrough scripts (the ones CI also plays in the window), each from a fresh data folder.</summary>
+/// <summary>Every playthrough script of tests/scripts, each from a fresh data folder.</summary>
 public class LevelScriptTests
 {
     private static string ScriptFolder()
@@ -16,7 +16,7 @@ public class LevelScriptTests
     }
 
     public static IEnumerable<object[]> Scripts =>
-        Directory.EnumerateFiles(ScriptFolder(), "level-*.play").Order(StringComparer.Ordinal).Select(f => new object[] { Path.GetFileName(f) });
+        Directory.EnumerateFiles(ScriptFolder(), "*.play").Order(StringComparer.Ordinal).Select(f => new object[] { Path.GetFileName(f) });
 
     [Theory]
     [MemberData(nameof(Scripts))]

@@ -18,10 +18,17 @@ public class ProfileExportTests
             BinaryLoader.Save(5, "Gem");
             File.Delete(f.SavePath("BaseSeed"));
         });
-        var before = Directory.GetFiles(f.Host.Engine.DataFolder).Order().ToArray();
+        // Damaged files are read past, not moved aside: the export renames nothing.
+        File.WriteAllBytes(f.SavePath("Coin"), [1, 2]);
+        var prefs = f.Host.Engine.Prefs.FilePath;
+        Directory.CreateDirectory(Path.GetDirectoryName(prefs)!);
+        File.WriteAllText(prefs, "{ damaged");
+        string[] Snapshot() => Directory.GetFiles(f.Host.Engine.DataFolder, "*", SearchOption.AllDirectories).Order()
+            .Select(p => p + ":" + Convert.ToHexString(File.ReadAllBytes(p))).ToArray();
+        var before = Snapshot();
 
         string json;
-        using (var engine = new Engine(new EngineOptions { Catalog = GameContent.CreateCatalog(), DataFolder = f.Host.Engine.DataFolder }))
+        using (var engine = new Engine(new EngineOptions { Catalog = GameContent.CreateCatalog(), DataFolder = f.Host.Engine.DataFolder, ReadOnlyData = true }))
             json = ProfileExport.ToJson(engine);
 
         Assert.DoesNotContain('\n', json);
@@ -37,6 +44,7 @@ public class ProfileExportTests
         Assert.True(first.GetProperty("isCleared").GetBoolean());
         Assert.True(root.GetProperty("levelData")[1].GetProperty("isUnlocked").GetBoolean());
         Assert.Equal("2000-01-01", root.GetProperty("stampState").GetProperty("lastClaimDate").GetString());
-        Assert.Equal(before, Directory.GetFiles(f.Host.Engine.DataFolder).Order().ToArray());
+        Assert.Equal(0, root.GetProperty("Coin").GetInt32());
+        Assert.Equal(before, Snapshot());
     }
 }

@@ -121,8 +121,8 @@ public class ProfileLoadTests
             Prefs.SetInt("Launched", 1);
             Prefs.Save();
             f.User.UseHint(1, 1);
-            BinaryLoader.DeleteAllFiles();
-            Assert.Empty(Directory.GetFiles(f.Host.Engine.DataFolder));
+            BinaryLoader.DeleteAllFiles(Common.SAVEDATA_KEYS);
+            Assert.DoesNotContain(Directory.GetFiles(f.Host.Engine.DataFolder), p => p.EndsWith(SaveStore.Extension));
             Assert.Null(BinaryLoader.Load("LevelData"));
             Assert.True(File.Exists(f.Host.Engine.Prefs.FilePath));
             Assert.Equal(1, new Preferences(f.Host.Engine.Prefs.FilePath).GetInt("Launched"));

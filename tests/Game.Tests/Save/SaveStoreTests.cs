@@ -140,25 +140,66 @@ public class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void Delete_all_files_removes_the_files_directly_inside_read_only_ones_too_and_leaves_subfolders()
+    public void Delete_all_files_takes_only_the_stores_own_files_of_the_keys()
     {
+        string[] keys = ["Gem", "Coin", "FP", "LevelData"];
         store.Save(1, "Gem");
+        File.WriteAllText(folder.File("Coin.bytes.bad"), "damaged");
+        File.WriteAllText(folder.File("FP.bytes.tmp"), "cut short");
+        // Not the store's: foreign names, a key nobody asked to wipe, and files marked read-only.
         File.WriteAllText(folder.File("notes.txt"), "x");
+        File.WriteAllText(folder.File("Other.bytes"), "x");
         File.WriteAllText(folder.File("locked.bytes"), "x");
         File.SetAttributes(folder.File("locked.bytes"), FileAttributes.ReadOnly);
+        File.WriteAllText(folder.File("LevelData.bytes"), "x");
+        File.SetAttributes(folder.File("LevelData.bytes"), FileAttributes.ReadOnly);
         var prefs = Path.Combine(folder.Path, Platform.Preferences.FolderName, Platform.Preferences.FileName);
         Directory.CreateDirectory(Path.GetDirectoryName(prefs)!);
         File.WriteAllText(prefs, "{}");
-        var setting = Path.Combine(folder.Path, SaveCipherSettings.DataSubfolder, "other.json");
-        Directory.CreateDirectory(Path.GetDirectoryName(setting)!);
-        File.WriteAllText(setting, "{}");
+        Directory.CreateDirectory(folder.File("Gem.bytes.bad"));
 
-        store.DeleteAllFiles();
+        Assert.True(store.HasAnyFile(keys));
+        store.DeleteAllFiles(keys);
 
-        Assert.Empty(Directory.GetFiles(folder.Path));
+        Assert.Equal(["LevelData.bytes", "Other.bytes", "locked.bytes", "notes.txt"],
+            Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.True(File.GetAttributes(folder.File("locked.bytes")).HasFlag(FileAttributes.ReadOnly));
+        Assert.True(File.GetAttributes(folder.File("LevelData.bytes")).HasFlag(FileAttributes.ReadOnly));
         Assert.True(File.Exists(prefs));
-        Assert.True(File.Exists(setting));
+        Assert.True(Directory.Exists(folder.File("Gem.bytes.bad")));
         Assert.Null(store.Load("Gem"));
+        Assert.False(store.HasAnyFile(["Gem", "Coin", "FP"]));
+    }
+
+    [Fact]
+    public void A_file_larger_than_any_profile_is_kept_aside_unread()
+    {
+        var path = store.GetSavePath("Gem");
+        using (var f = File.Create(path)) f.SetLength(4L + SaveStore.MaxCipherLength + 1);
+
+        Assert.Null(store.Load("Gem"));
+        Assert.False(File.Exists(path));
+        Assert.Equal(4L + SaveStore.MaxCipherLength + 1, new FileInfo(path + ".bad").Length);
+        Assert.Contains("bytes long", Assert.Single(reports));
+    }
+
+    [Fact]
+    public void A_read_only_store_reads_but_never_writes_renames_or_deletes()
+    {
+        var path = store.GetSavePath("Gem");
+        File.WriteAllBytes(path, [1, 0]);
+        store.Save(3, "Coin");
+        var reader = new SaveStore(folder.Path) { ReadOnly = true, Report = reports.Add };
+
+        Assert.Null(reader.Load("Gem"));
+        Assert.Equal(3, reader.Load("Coin"));
+        Assert.False(reader.Save(4, "Coin"));
+        reader.Delete("Coin");
+        reader.DeleteAllFiles(["Gem", "Coin"]);
+
+        Assert.Equal([1, 0], File.ReadAllBytes(path));
+        Assert.False(File.Exists(path + ".bad"));
+        Assert.Equal(3, store.Load("Coin"));
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public class PreferencesTests
             } // disposing saves
 
             File.WriteAllText(Path.Combine(folder, "Gem.bytes"), "x");
-            // The first-run wipe deletes the files directly inside the folder.
+            // Even clearing every file directly inside the folder leaves the preferences.
             foreach (var f in Directory.GetFiles(folder)) File.Delete(f);
 
             using (var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder }))
@@ -58,22 +58,42 @@ public class PreferencesTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("{ not json")]
-    [InlineData("[1,2,3]")]
-    [InlineData("{\"int\": {\"a\": \"text\"}, \"float\": 5}")]
-    public void A_damaged_file_reads_as_empty(string content)
+    [InlineData("", true)]
+    [InlineData("{ not json", true)]
+    [InlineData("[1,2,3]", true)]
+    [InlineData("{\"int\": {\"a\": 1, \"a\": 2}}", true)]
+    [InlineData("{\"int\": {\"a\": \"text\"}, \"float\": 5}", false)]
+    public void A_damaged_file_reads_as_empty_and_is_kept_aside_from_the_next_save(string content, bool setAside)
     {
         var dir = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         var path = Path.Combine(dir, "p.json");
         File.WriteAllText(path, content);
-        var p = new Preferences(path);
+        var reports = new List<string>();
+        var p = new Preferences(path, report: reports.Add);
         Assert.False(p.HasKey("a"));
+        Assert.Equal(setAside, File.Exists(path + Preferences.BadSuffix));
+        Assert.Equal(setAside ? 1 : 0, reports.Count);
+        if (setAside) Assert.Equal(content, File.ReadAllText(path + Preferences.BadSuffix));
         p.SetInt("a", 2);
         p.Save();
         Assert.Equal(2, new Preferences(path).GetInt("a"));
         Assert.False(File.Exists(path + ".tmp"));
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void Read_only_preferences_neither_move_a_damaged_file_nor_save()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var path = Path.Combine(dir, "p.json");
+        File.WriteAllText(path, "{ damaged");
+        var p = new Preferences(path, readOnly: true, report: _ => { });
+        p.SetInt("a", 2);
+        p.Save();
+        Assert.Equal("{ damaged", File.ReadAllText(path));
+        Assert.Equal(["p.json"], Directory.GetFiles(dir).Select(Path.GetFileName));
         Directory.Delete(dir, true);
     }
 }

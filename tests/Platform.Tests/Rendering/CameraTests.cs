@@ -27,6 +27,33 @@ public class CameraTests
         });
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 0f, 1f, 1f, 6.4f)]
+    [InlineData(2f, 1f, -10f, 30f, 0f, 1f, 0.8f, 5f)]
+    [InlineData(-1.5f, 4f, -3f, -135f, 0.1f, 0.5f, 0.5f, 2.5f)]
+    [InlineData(0.5f, -2f, -10f, 90f, 0.25f, 0f, 0.75f, 8f)]
+    public void The_frame_transform_agrees_with_the_camera_point_by_point(float x, float y, float z, float roll, float rx, float ry, float rh, float size)
+    {
+        using var host = DrawKit.NewHost();
+        host.With(() =>
+        {
+            var cam = Camera.Main!;
+            cam.Transform.Position = new Vector3(x, y, z);
+            cam.Transform.Rotation = Quaternion.Euler(0, 0, roll);
+            cam.Rect = new Rect(rx, 0.1f * ry, 1f - rx, rh);
+            cam.OrthographicSize = size;
+            var t = ScreenTransform.Of(cam);
+            var points = new[] { new Vector3(0, 0, 0), new Vector3(3.2f, -1.7f, 0), new Vector3(-5f, 9f, 2f), new Vector3(x, y, 0) };
+            foreach (var p in points)
+            {
+                var expected = cam.WorldToScreenPoint(p);
+                var got = t.Apply(p);
+                Assert.Equal(expected.X, got.X, 2);
+                Assert.Equal(expected.Y, got.Y, 2);
+            }
+        });
+    }
+
     [Fact]
     public void A_letterboxed_viewport_and_a_moved_camera_shift_the_mapping()
     {

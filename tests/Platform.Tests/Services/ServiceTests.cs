@@ -85,6 +85,34 @@ public class ServiceTests
     }
 
     [Fact]
+    public void A_rewarded_video_shown_from_another_thread_is_refused_and_builds_nothing()
+    {
+        using var host = NewHost();
+        var ads = (RewardedVideoStandIn)host.Engine.Services.RewardedVideo;
+        var inbox = new Inbox();
+        IRewardedVideo? video = null;
+        ads.Load("unit", (v, error) => { video = v; inbox.Add(error ?? "loaded"); });
+        Assert.True(inbox.WaitFor(1));
+
+        Exception? thrown = null;
+        var worker = new Thread(() =>
+        {
+            try { video!.Show(() => { }); }
+            catch (Exception e) { thrown = e; }
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.IsType<InvalidOperationException>(thrown);
+        Assert.Null(ads.Showing);
+        Assert.Null(host.With(() => SceneObject.Find("Rewarded video")));
+        // Still unused: the main thread may show it.
+        Assert.True(video!.CanShow());
+        host.With(() => video.Show(() => { }));
+        Assert.NotNull(ads.Showing);
+    }
+
+    [Fact]
     public void A_video_closed_early_pays_no_reward_and_the_switches_fail_loads_and_shows()
     {
         using var host = NewHost();
@@ -228,6 +256,37 @@ public class ServiceTests
         Assert.Equal(2, lines.Length);
         Assert.All(lines, l => JsonDocument.Parse(l));
         Assert.Equal(new[] { "level_complete7", "get_fp\"50" }, a.ReadEvents());
+    }
+
+    [Fact]
+    public void Analytics_and_review_logs_that_cannot_be_written_are_told_once_and_the_game_goes_on()
+    {
+        using var host = NewHost();
+        var s = host.Engine.Services;
+        var a = (FileAnalytics)s.Analytics;
+        var review = (ReviewStandIn)s.Review;
+        var told = new List<string>();
+        a.Report = told.Add;
+        review.Report = told.Add;
+        // A file where the analytics folder belongs, a folder where the review log belongs: no write can succeed.
+        File.WriteAllText(Path.GetDirectoryName(a.LogPath)!, "in the way");
+        Directory.CreateDirectory(review.LogPath);
+        a.CollectionEnabled = true;
+
+        a.LogEvent("level_start1");
+        a.LogEvent("level_start2");
+        var op = s.Review.RequestReviewFlow();
+        host.RunFrames(1);
+        var first = s.Review.LaunchReviewFlow(op.Result!);
+        var second = s.Review.LaunchReviewFlow(op.Result!);
+        host.RunFrames(1);
+
+        Assert.True(first.IsDone && second.IsDone);
+        Assert.Equal(2, review.FlowsLaunched);
+        Assert.Equal(2, told.Count);
+        Assert.Contains(told, t => t.Contains(a.LogPath));
+        Assert.Contains(told, t => t.Contains(review.LogPath));
+        Assert.Empty(a.ReadEvents());
     }
 
     [Fact]

@@ -7,8 +7,8 @@ namespace Morvane.Content.Drawing;
 /// <summary>The underground layer's scenery and the world map's lighthouse.</summary>
 public static class MapLayerArt
 {
-    public const string Rock = "Map/UndergroundRock", Crystal = "Map/Crystal", Stalactite = "Map/Stalactite",
-        Lighthouse = "Map/Lighthouse", LighthouseFire = "Map/LighthouseFire", Hole = "Map/Hole", Stairs = "Map/Stairs", WayUp = "Map/WayUp";
+    public const string Rock = "Underground/Rock", Crystal = "Underground/Crystal", Stalactite = "Underground/Stalactite",
+        Lighthouse = "Map/Lighthouse", LighthouseFire = "Map/LighthouseFire", WayUp = "Underground/WayUp";
 
     public static IEnumerable<ArtPiece> All()
     {
@@ -21,16 +21,6 @@ public static class MapLayerArt
         }, 0.5f, 0f);
         yield return new ArtPiece(Stalactite, 96, 160, r =>
             r.Draw(Round(Polygon(10, 154, 86, 154, 56, 60, 48, 8, 40, 70), 3), new Paint(P.Hex(0x4A4158), 3, 0.7f)), 0.5f, 1f);
-        yield return new ArtPiece(Hole, 128, 96, r =>
-        {
-            r.Draw(Ellipse(64, 44, 60, 34), new Paint(P.Brown, 3, 0.8f));
-            r.Draw(Ellipse(64, 40, 46, 24), Paint.Flat(P.Hex(0x17121D)));
-        });
-        yield return new ArtPiece(Stairs, 128, 96, r =>
-        {
-            r.Draw(RoundBox(64, 48, 60, 44, 10), new Paint(P.DarkStone));
-            for (int i = 0; i < 4; i++) r.Draw(RoundBox(64, 76 - i * 18, 46 - i * 8, 6, 2), Paint.Flat(P.Hex(0x2A2433)));
-        });
         yield return new ArtPiece(WayUp, 128, 96, r =>
         {
             r.Draw(Polygon(34, 4, 94, 4, 118, 92, 10, 92), Paint.Flat(P.Lemon.WithAlpha(0.35f)));

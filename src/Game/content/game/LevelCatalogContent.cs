@@ -17,8 +17,10 @@ internal static class LevelCatalogContent
         foreach (var id in LevelsContent.LevelIds)
             if (content.Load<LevelData>(LevelsContent.DataPath(id)) is { } data) master.db.datas.Add(data);
         if (content.Load<LevelData>("LevelData/" + TEST_LEVEL_ID) is { } test) master.db.datas.Add(test);
-        // Chapter 0, the opening chapter, ends (so far) with the last of its levels that exists.
-        master.ChapterLevels = new List<Vector3Int> { new(0, 0, LevelsContent.LevelIds[^1]) };
+        foreach (var id in CheckLevels.Ids)
+            if (content.Load<LevelData>(LevelsContent.DataPath(id)) is { } check) master.db.datas.Add(check);
+        // Chapters open as they are built: the table stops before the first missing level.
+        master.ChapterLevels = StageTable.ChapterTable(master.db.datas.Where(d => d.IsWorldMapStage).Select(d => d.level).ToHashSet());
         master.chapter7SpecialLevels = new List<Chapter7SpecialLevel>();
     }
 }

@@ -9,6 +9,7 @@ namespace Morvane.Content;
 /// Level 1, the clothes in the bag: Zizo in his plain shirt with his bag, before a gate the soldiers keep.
 /// Tap the bag, dress him with the clothes that rise from it, and walk him through the gate.
 /// </summary>
+[LevelContent(Id)]
 internal static class Level001Content
 {
     public const int Id = 1;
@@ -18,7 +19,7 @@ internal static class Level001Content
 
     public static void Register(ContentCatalog catalog)
     {
-        LevelsContent.AddData(catalog, Id, () => new LevelData { Name = "Level" + Id, level = Id, stage = 1, bgmIndex = 3, IsZenthicCoin = true });
+        LevelsContent.AddData(catalog, Id, () => new LevelData { Name = "Level" + Id, level = Id, bgmIndex = 3, IsHintImage1 = true, IsHintImage2 = true, IsZenthicCoin = true });
         catalog.AddLevel(Id, Build);
     }
 

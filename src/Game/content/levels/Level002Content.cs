@@ -9,6 +9,7 @@ namespace Morvane.Content;
 /// Level 2, sliding the scene: Zizo stands on a road that slides under the finger, with far hills drifting
 /// slower behind it. Leave the village door at Zizo and he goes in; leave him by the sleeping ogre and it wakes.
 /// </summary>
+[LevelContent(Id)]
 internal static class Level002Content
 {
     public const int Id = 2;
@@ -20,7 +21,7 @@ internal static class Level002Content
 
     public static void Register(ContentCatalog catalog)
     {
-        LevelsContent.AddData(catalog, Id, () => new LevelData { Name = "Level" + Id, level = Id, stage = 2, bgmIndex = 3 });
+        LevelsContent.AddData(catalog, Id, () => new LevelData { Name = "Level" + Id, level = Id, bgmIndex = 3, IsHintImage1 = true, IsHintImage2 = true });
         catalog.AddLevel(Id, Build);
     }
 

@@ -1,5 +1,6 @@
 using Morvane.Content.Drawing;
 using Morvane.Data;
+using System.Reflection;
 using Platform;
 
 namespace Morvane.Content;
@@ -10,19 +11,43 @@ namespace Morvane.Content;
 /// </summary>
 internal static class LevelsContent
 {
-    /// <summary>The story levels made so far, in stage order.</summary>
-    public static readonly int[] LevelIds = { 1, 2 };
+    private static readonly (int Id, Action<ContentCatalog> Register)[] Built = FindLevels();
+
+    /// <summary>The levels built so far, in id order (world-map ids run in stage order).</summary>
+    public static IReadOnlyList<int> LevelIds { get; } = Built.Select(b => b.Id).ToArray();
 
     public static void Register(ContentCatalog catalog)
     {
-        Level001Content.Register(catalog);
-        Level002Content.Register(catalog);
+        foreach (var (_, register) in Built) register(catalog);
+    }
+
+    /// <summary>Every class marked <see cref="LevelContentAttribute"/>, found once per process.</summary>
+    private static (int, Action<ContentCatalog>)[] FindLevels()
+    {
+        var found = new List<(int, Action<ContentCatalog>)>();
+        foreach (var type in typeof(LevelsContent).Assembly.GetTypes())
+        {
+            if (type.GetCustomAttributes(typeof(LevelContentAttribute), false) is not [LevelContentAttribute mark]) continue;
+            var method = type.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(ContentCatalog)])
+                ?? throw new InvalidOperationException(type.Name + " is marked as level content but has no public static Register(ContentCatalog)");
+            found.Add((mark.Id, method.CreateDelegate<Action<ContentCatalog>>()));
+        }
+        found.Sort((a, b) => a.Item1.CompareTo(b.Item1));
+        for (int i = 1; i < found.Count; i++)
+            if (found[i].Item1 == found[i - 1].Item1) throw new InvalidOperationException("two content classes for level " + found[i].Item1);
+        return found.ToArray();
     }
 
     public static string DataPath(int id) => "LevelData/" + id;
 
-    /// <summary>Registers the definition of level <paramref name="id"/>, made once per engine when first loaded.</summary>
-    public static void AddData(ContentCatalog catalog, int id, Func<LevelData> make) => catalog.AddAsset(DataPath(id), make);
+    /// <summary>Registers the definition of level <paramref name="id"/>, made once per engine when first loaded.
+    /// A world-map level left at stage 0 takes its stage from the fixed table.</summary>
+    public static void AddData(ContentCatalog catalog, int id, Func<LevelData> make) => catalog.AddAsset(DataPath(id), () =>
+    {
+        var data = make();
+        if (data.stage == 0) data.stage = StageTable.StageOf(id);
+        return data;
+    });
 
     /// <summary>The level's root object with its <see cref="Level"/>, holding the shared definition.</summary>
     public static ObjectBuilder Root(SceneKit k, int id, Action<Level>? set = null)

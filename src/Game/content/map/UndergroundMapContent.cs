@@ -61,7 +61,6 @@ public static class UndergroundMapContent
         {
             var down = mainGates.FirstOrDefault(g => g.id == gatewayId);
             if (down == null) continue;
-            Dress(down, down.type == StageGatewayChip.Type.Stairs ? MapLayerArt.Stairs : MapLayerArt.Hole);
             var stages = ids.Select(id => levels.FirstOrDefault(l => l.level == id)).Where(l => l != null).Select(l => l!).ToList();
             var (up, top) = Cavern(content, gatewayId, stages, Math.Max(y, MapY(down) - GateHeight));
             float offset = 0.98f * (MapY(down) - MapY(up)) - layer.offsetY + 640f - 68f;
@@ -106,11 +105,18 @@ public static class UndergroundMapContent
         for (int i = 0; i < stages.Count; i++)
         {
             var at = new Vector2(170f * MathF.Sin((i + 1) * 1.3f), -height / 2 + 60f + RowHeight * (i + 1.5f));
-            StageMapContent.PathDots(section, previous, at);
+            PathDots(section, previous, at);
             StageMapContent.Chip<StageChip>(section, "Stage" + stages[i].stage, stages[i], at);
             previous = at;
         }
         return (up, bottom + height);
+    }
+
+    /// <summary>Pale stepping stones from one chip to the next.</summary>
+    private static void PathDots(RectTransform section, Vector2 from, Vector2 to)
+    {
+        for (int k = 1; k <= 3; k++)
+            UIBuild.Image(section, "Dot", Centre, Vector2.Lerp(from, to, k / 4f), new Vector2(22, 22), new Color(0.75f, 0.72f, 0.85f), ArtLibrary.Sprite("Ui/PathDot")).RaycastTarget = false;
     }
 
     /// <summary>Rocks along the floor, stalactites from the ceiling and a few crystals; none takes touches.</summary>

@@ -9,7 +9,7 @@ public static class BinaryLoader
     private static readonly ConditionalWeakTable<Platform.Engine, SaveStore> stores = new();
 
     /// <summary>The store of the current engine's data folder.</summary>
-    public static SaveStore Store => stores.GetValue(Platform.Engine.Current, e => new SaveStore(e.DataFolder));
+    public static SaveStore Store => stores.GetValue(Platform.Engine.Current, e => new SaveStore(e.DataFolder) { ReadOnly = e.Options.ReadOnlyData });
 
     /// <summary>Points the current engine's saves at another folder (test scenes keep the player's data out of reach).</summary>
     public static void UseFolder(string folder) => stores.AddOrUpdate(Platform.Engine.Current, new SaveStore(folder));
@@ -19,7 +19,11 @@ public static class BinaryLoader
     /// <summary>The stored value, or null when the key holds nothing readable.</summary>
     public static object? Load(string filename) => Store.Load(filename);
 
-    public static void DeleteAllFiles() => Store.DeleteAllFiles();
+    /// <summary>Deletes the save files of the keys (and their damaged and temporary copies), nothing else.</summary>
+    public static void DeleteAllFiles(IEnumerable<string> keys) => Store.DeleteAllFiles(keys);
+
+    /// <summary>Whether a save file of any of the keys exists.</summary>
+    public static bool HasAnyFile(IEnumerable<string> keys) => Store.HasAnyFile(keys);
 
     public static string GetSavePath(string filename) => Store.GetSavePath(filename);
 }

@@ -9,7 +9,7 @@ namespace Kestrune.Engine;
 /// The save files of one data folder: one file "key.bytes" per key, directly inside the folder, holding a
 /// 32-bit little-endian length N and N bytes of AES-256-CBC ciphertext of the value's MS-NRBF graph.
 /// A save is written to a temporary file beside the old one, flushed and moved over it, so a crash leaves
-/// the old value. A file that is shorter than its prefix, does not decipher or does not decode reads as
+/// the old value. A file that is larger than any profile, shorter than its prefix, does not decipher or does not decode reads as
 /// nothing stored and is moved aside to "key.bytes.bad", so the game starts on defaults and the file can
 /// still be looked at.
 /// </summary>
@@ -44,6 +44,9 @@ public sealed class SaveStore
     }
 
     public string Folder { get; }
+
+    /// <summary>Only reads: nothing is written, renamed or deleted (a damaged file is left where it is).</summary>
+    public bool ReadOnly { get; init; }
 
     /// <summary>Why the store has no key (then nothing is read or written and no file is touched); null when it has one.</summary>
     public string? CipherProblem { get; }
@@ -85,6 +88,11 @@ public sealed class SaveStore
     {
         var path = GetSavePath(filename);
         var plain = NrbfWriter.Write(obj, schema);
+        if (ReadOnly)
+        {
+            Report($"{Path.GetFileName(path)} not written: the folder is only read");
+            return false;
+        }
         if (!HasCipher()) return false;
         var encrypted = Crypt.AES.Encrypt(plain, cipher!.AesKey, cipher.AesIV);
         var tmp = path + TempSuffix;
@@ -120,6 +128,13 @@ public sealed class SaveStore
         byte[] data;
         try
         {
+            // No profile comes near the limit: a larger file is damaged, and is not read into memory whole.
+            long length = new FileInfo(path).Length;
+            if (length > 4L + MaxCipherLength)
+            {
+                SetAside(path, $"{length} bytes long");
+                return null;
+            }
             data = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -154,6 +169,11 @@ public sealed class SaveStore
 
     private void SetAside(string path, string why)
     {
+        if (ReadOnly)
+        {
+            Report($"{Path.GetFileName(path)} could not be read ({why}); left as it is, defaults used");
+            return;
+        }
         var bad = path + BadSuffix;
         try
         {
@@ -170,23 +190,39 @@ public sealed class SaveStore
     public void Delete(string filename)
     {
         var path = GetSavePath(filename);
+        if (ReadOnly) return;
         if (File.Exists(path)) File.Delete(path);
     }
 
-    /// <summary>Deletes every file directly inside the folder (read-only ones too); subfolders stay.</summary>
-    public void DeleteAllFiles()
+    /// <summary>Whether the folder holds the save file of any of the keys: then it holds a profile.</summary>
+    public bool HasAnyFile(IEnumerable<string> keys) => keys.Any(k => File.Exists(GetSavePath(k)));
+
+    /// <summary>Deletes the store's own files of the keys: "key.bytes", its ".bad" copy and a temporary file a
+    /// crash left behind. Nothing else in the folder is touched, and a file marked read-only stays as it is:
+    /// the folder may be shared with files the game did not write.</summary>
+    public void DeleteAllFiles(IEnumerable<string> keys)
     {
-        if (!Directory.Exists(Folder)) return;
-        foreach (var file in Directory.GetFiles(Folder))
+        if (ReadOnly || !Directory.Exists(Folder)) return;
+        foreach (var key in keys)
         {
-            try
+            var path = GetSavePath(key);
+            foreach (var file in (ReadOnlySpan<string>)[path, path + BadSuffix, path + TempSuffix])
             {
-                File.SetAttributes(file, FileAttributes.Normal);
-                File.Delete(file);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Report($"could not delete {Path.GetFileName(file)}: {e.Message}");
+                try
+                {
+                    var info = new FileInfo(file);
+                    if (!info.Exists) continue;
+                    if (info.IsReadOnly)
+                    {
+                        Report($"{info.Name} is marked read-only; left in place");
+                        continue;
+                    }
+                    info.Delete();
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Report($"could not delete {Path.GetFileName(file)}: {e.Message}");
+                }
             }
         }
     }

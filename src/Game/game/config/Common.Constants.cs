@@ -49,6 +49,14 @@ public static partial class Common
     public const string SAVEDATA_FLAGDATA = "FlagData";
     public const string SAVEDATA_LOGINSTAMP_STATE = "LoginStampState";
 
+    /// <summary>Every save key of the profile: the files the first-run wipe may delete, and nothing else.</summary>
+    public static readonly IReadOnlyList<string> SAVEDATA_KEYS =
+    [
+        SAVEDATA_GEM, SAVEDATA_COIN, SAVEDATA_FP, SAVEDATA_BASESEED, SAVEDATA_COINVIDEOCOUNT, SAVEDATA_COINVIDEOTIME,
+        SAVEDATA_SPINCOUNT, SAVEDATA_LEVELDATA, SAVEDATA_FIGUREDATA, SAVEDATA_SPBONUSLEVELDATA, SAVEDATA_FLAGDATA,
+        SAVEDATA_LOGINSTAMP_STATE,
+    ];
+
     // Popup templates.
     public const string INVENTORY_PATH = "Popup/Inventory";
     public const string INFO_POPUP_PATH = "Popup/InfoPopup";

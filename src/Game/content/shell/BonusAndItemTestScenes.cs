@@ -9,7 +9,7 @@ namespace Morvane.Content;
 /// Window checks of the login bonus, the inventory and the underground layer. Each runs on the game's managers
 /// over a fresh profile in a scratch folder of its own, so nothing a check claims or taps reaches the player's data.
 /// </summary>
-internal static class ShellTestScenes
+internal static class BonusAndItemTestScenes
 {
     public const string LoginBonus = "TestLoginBonusPopup", LoginStamp = "TestLoginStampPopup",
         Inventory = "TestInventory", DragonStone = "TestInventoryDragonStone", Underground = "TestUndergroundMap";
@@ -122,17 +122,20 @@ internal sealed class ShellSceneStarter : Component
 {
     public Action<ShellSceneStarter>? open;
 
+    // One folder per process, removed when it ends; each scene start gets a fresh one below it.
     private static readonly string scratch = Path.Combine(Path.GetTempPath(), "vexmoor-check-" + Environment.ProcessId);
+    private static int starts;
+
+    static ShellSceneStarter() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+    {
+        try { Directory.Delete(scratch, true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    };
 
     protected override void Start()
     {
-        BinaryLoader.UseFolder(scratch);
-        BinaryLoader.DeleteAllFiles();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try { Directory.Delete(scratch, true); }
-            catch (IOException) { }
-        };
+        BinaryLoader.UseFolder(Path.Combine(scratch, Interlocked.Increment(ref starts).ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Config.Init();
         FreshProfile();
         open?.Invoke(this);
