@@ -221,14 +221,8 @@ public sealed class PlayRunner
                     int f = Finger(a, 2);
                     var from = held[f] ?? throw new StepFailed($"finger {f + 1} is not down");
                     var to = Destination(from, a[0]);
-                    int n = Math.Max(1, FramesFor(a.Length > 1 ? Number(a[1], "the time") : 0.5f));
-                    for (int i = 1; i <= n; i++)
-                    {
-                        var at = Vector3.Lerp(from, to, i / (float)n);
-                        MoveFinger(f, Screen(at));
-                        held[f] = at;
-                        Frame();
-                    }
+                    Slide(f, from, to, a.Length > 1 ? Number(a[1], "the time") : 0.5f);
+                    held[f] = to;
                     return null;
                 }
             case "up":
@@ -316,14 +310,20 @@ public sealed class PlayRunner
     {
         Press0(Screen(from));
         Frame();
+        Slide(0, from, to, seconds);
+        Input.Release(0);
+        Frame();
+    }
+
+    /// <summary>Moves a finger that is down from one world point to another in even steps, a frame each.</summary>
+    private void Slide(int finger, Vector3 from, Vector3 to, float seconds)
+    {
         int n = Math.Max(1, FramesFor(seconds));
         for (int i = 1; i <= n; i++)
         {
-            Move0(Screen(Vector3.Lerp(from, to, i / (float)n)));
+            MoveFinger(finger, Screen(Vector3.Lerp(from, to, i / (float)n)));
             Frame();
         }
-        Input.Release(0);
-        Frame();
     }
 
     /// <summary>Two fingers about a centre, each at ± the offset that <paramref name="offsetAt"/> gives for t in 0..1, over half a second.</summary>

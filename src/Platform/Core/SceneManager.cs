@@ -52,6 +52,8 @@ public sealed class SceneManager
         foreach (var go in old.roots.ToArray()) engine.DestroyNow(go);
         old.IsLoaded = false;
         old.IsLive = false;
+        // What the old scene loaded may go now; whatever the new one (or a kept object) still holds stays.
+        engine.Content.ReleaseAssets();
         var scene = new Scene(load.SceneName, false);
         active = scene;
         var def = engine.Catalog.GetScene(load.SceneName);
