@@ -29,6 +29,9 @@ public static class GameContent
         CurrencyPopupContent.Register(catalog);
         ShellContent.Register(catalog);
         StageMapContent.Register(catalog);
+        LoginBonusContent.Register(catalog);
+        InventoryContent.Register(catalog);
+        BonusAndItemTestScenes.Register(catalog);
         return catalog;
     }
 }

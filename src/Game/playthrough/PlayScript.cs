@@ -14,6 +14,7 @@ public sealed class PlayScript
     private static readonly Dictionary<string, (int min, int max)> arity = new(StringComparer.Ordinal)
     {
         ["level"] = (1, 1),
+        ["scene"] = (1, 1),
         ["wait"] = (1, 1),
         ["tap"] = (1, 1),
         ["hold"] = (2, 2),

@@ -34,6 +34,8 @@ public static class ArtLibrary
         foreach (var p in UiSkin.All()) Add(p);
         foreach (var p in Scenery.All()) Add(p);
         foreach (var p in Cast.AllPieces()) Add(p);
+        foreach (var p in ItemArt.All()) Add(p);
+        foreach (var p in MapLayerArt.All()) Add(p);
         foreach (var p in SokobanArt.All()) Add(p);
         foreach (var p in ShellArt.All()) Add(p);
     }
