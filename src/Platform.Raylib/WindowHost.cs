@@ -26,7 +26,15 @@ public sealed class WindowHost : IDisposable, IScreenReader
         this.engine = engine;
         this.options = options;
         devices = new WindowDevices(engine);
+        drawGame = DrawGame;
+        engine.SceneLoaded += _ => sceneChanged = true;
     }
+
+    // Set by a scene load: the old scene's pictures and sounds were let go and are collected after the next frame.
+    private bool sceneChanged;
+
+    // Made once: passing the method itself would make a new delegate every frame.
+    private readonly Action drawGame;
 
     /// <summary>Game frames run so far.</summary>
     public int FramesRun { get; private set; }
@@ -60,7 +68,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
             for (int i = 0; i < frames; i++)
             {
                 bool drawThis = i == frames - 1;
-                engine.RunFrame(drawThis ? DrawGame : null);
+                engine.RunFrame(drawThis ? drawGame : null);
                 FramesRun++;
                 if (options.MaxFrames > 0 && FramesRun >= options.MaxFrames) break;
             }
@@ -100,7 +108,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
     public void StepScripted()
     {
         if (!open) Open();
-        engine.RunFrame(DrawGame);
+        engine.RunFrame(drawGame);
         FramesRun++;
         Present();
     }
@@ -141,6 +149,13 @@ public sealed class WindowHost : IDisposable, IScreenReader
         Raylib.BeginTextureMode(target);
         world.Draw(engine, drawList);
         Raylib.EndTextureMode();
+        if (sceneChanged)
+        {
+            // Once the new scene has drawn (and so holds all it uses), what nothing holds goes, GPU copies included.
+            sceneChanged = false;
+            GC.Collect();
+            world.Textures.Sweep();
+        }
     }
 
     /// <summary>The game's area inside the window: the largest rectangle of the game's shape, centred.</summary>

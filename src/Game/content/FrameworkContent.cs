@@ -39,8 +39,8 @@ internal static class FrameworkContent
         var window = UIBuild.Image(canvas, "Window", Centre, Vector2.Zero, new Vector2(600, 380), Color.White, Art("Ui/Panel"));
         popup.window = window.RectTransform;
 
-        popup.titleText = UIBuild.Label(window, "Title", new Vector2(0.5f, 1f), new Vector2(0, -46), new Vector2(520, 56), 34, Color.White);
-        popup.messageText = UIBuild.Label(window, "Message", Centre, new Vector2(0, 10), new Vector2(520, 170), 30, new Color(0.2f, 0.17f, 0.25f));
+        popup.titleText = PopupRibbon.Add(window.RectTransform, 460, -1, "", 34);
+        popup.messageText = UIBuild.Label(window, "Message", Centre, new Vector2(0, 4), new Vector2(520, 150), 30, new Color(0.2f, 0.17f, 0.25f));
 
         var ok = DialogButton(window, "ButtonOK", new Vector2(0, 0), "Green", OkId, "OK", popup.OKButtonTapped);
         var yes = DialogButton(window, "ButtonYES", new Vector2(-130, 0), "Green", YesId, "YES", popup.OKButtonTapped);

@@ -22,10 +22,12 @@ public static class GameContent
         DrawingTestScenes.Register(catalog);
         PhysicsTestScene.Register(catalog);
         LevelObjectsTestScene.Register(catalog);
+        CheckLevels.Register(catalog);
         GameFonts.Register(catalog);
         UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);
         CurrencyPopupContent.Register(catalog);
+        ShellContent.Register(catalog);
         StageMapContent.Register(catalog);
         return catalog;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Kestrune.Engine;
+using Kestrune.UI;
 using Morvane.Data;
 using Platform;
 using Platform.UI;
@@ -30,7 +31,10 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     public Button? skipButton;
     public Text? textSkipPrice;
     public Text? textVideoBonus;
-    public List<Button> hintButtons = new();
+    public List<HintButton> hintButtons = new();
+    public SkipPopup? skipPopupPrefab;
+    public HintConfirmPopup? hintConfirmPopupPrefab;
+    public HintImagePopup? hintImagePopupPrefab;
     public SceneObject? mapBadge;
     public SceneObject? checkButton;
     public SceneObject? shareButton;
@@ -74,11 +78,14 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     {
         data = _data;
         if (isSetLevelInfo) SetLevelInfo();
+        var user = User.Instance;
+        // Without a profile (a scene started on its own) the buttons read a record of this session only.
+        var record = user != null ? user.GetUserLevelData(_data.stage) : new UserLevelData { stage = _data.stage };
+        foreach (var b in hintButtons) b.Init(record, this);
         UpdateHeader(false);
         if (textSkipPrice != null) textSkipPrice.Value = Config.SkipPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (textVideoBonus != null) textVideoBonus.Value = "+" + Config.RewardGem.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var user = User.Instance;
-        bool cleared = user != null && user.GetUserLevelData(_data.stage).isCleared;
+        bool cleared = record.isCleared;
         if (skipButton != null) skipButton.Interactable = !cleared;
         if (skipButtonCover != null) skipButtonCover.SetActive(cleared);
         if (mapBadge != null) mapBadge.SetActive(user != null && user.IsShowBadgeOnMenu());
@@ -297,6 +304,94 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
 
     public void OnPressReplayButton() => GameController.Instance?.ReloadLevel();
 
+    /// <summary>A hint already taken shows at once; otherwise the confirmation asks first.</summary>
+    public void OnPressHintButton(int id)
+    {
+        if (!EnablePressButton()) return;
+        var lv = GameController.Instance?.level;
+        lv?.Pause();
+        var user = User.Instance;
+        int taken = user != null && data != null ? user.GetUserLevelData(data.stage).UseHintState : HintStateOfButtons();
+        if (taken >= id)
+        {
+            ShowHintPopup(id);
+            return;
+        }
+        if (hintConfirmPopupPrefab == null)
+        {
+            lv?.Resume();
+            return;
+        }
+        var popup = Instantiate(hintConfirmPopupPrefab);
+        popup.Init(id);
+        popup.Show(null);
+    }
+
+    private int HintStateOfButtons() => hintButtons.Count > 0 && hintButtons[0].data is { } r ? r.UseHintState : 0;
+
+    /// <summary>
+    /// The hint as a picture or as a text; stage 1 (in its easy form) always shows its two general text hints.
+    /// Closing it tells the level which hint was used and resumes it.
+    /// </summary>
+    public void ShowHintPopup(int id)
+    {
+        var lv = GameController.Instance?.level;
+        var d = data ?? lv?.data;
+        void Closed()
+        {
+            lv?.OnHintUsed(id);
+            lv?.Resume();
+        }
+        if (d == null)
+        {
+            Closed();
+            return;
+        }
+        bool easy = d.stage == 1 && Config.IsLevel1EasyMode;
+        bool picture = id == 2 ? d.IsHintImage2 : d.IsHintImage1;
+        if (picture && !easy && hintImagePopupPrefab != null)
+        {
+            var popup = Instantiate(hintImagePopupPrefab);
+            popup.SetOpenSound("Solved2");
+            popup.Init(d, id);
+            popup.Show(Closed);
+            return;
+        }
+        int messageId = easy ? (int)Common.MessageId.Level1EasyHint + id : id == 1 ? d.Hint1MessageId : d.Hint2MessageId;
+        var mm = MessageManager.Instance;
+        string title = mm?.GetMessage(HintImagePopup.TITLE, "n", id.ToString(System.Globalization.CultureInfo.InvariantCulture)) ?? "";
+        var dialog = MessagePopup.Create(mm?.GetMessage(messageId) ?? "", title, new MessagePopupOptions { style = MessagePopupOptions.Style.OK });
+        if (dialog == null)
+        {
+            Closed();
+            return;
+        }
+        dialog.SetOpenSound("Solved2");
+        dialog.Show(Closed);
+    }
+
+    /// <summary>The skip popup over the paused level; closed without skipping, the level resumes.</summary>
+    public void OnPressSkipButton()
+    {
+        if (!EnablePressButton() || skipPopupPrefab == null) return;
+        ShowPopup(skipPopupPrefab);
+    }
+
+    /// <summary>A copy of the popup over the paused level, resumed when it closes; nothing while the level's input is off.</summary>
+    public void ShowPopup(Kestrune.UI.Popup template)
+    {
+        var lv = GameController.Instance?.level;
+        if (lv != null && lv.disableInput) return;
+        var popup = Instantiate(template);
+        if (lv == null)
+        {
+            popup.Show(null);
+            return;
+        }
+        lv.Pause();
+        popup.Show(lv.Resume);
+    }
+
     public void OnPressCheckButton() => ShowMapWithFade(true);
 
     /// <summary>The developer menu, shown without a close callback.</summary>
@@ -378,9 +473,15 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
 
     // ---- popups and map ----
 
-    public void OnPressPlayVideoButton() => ShowGemPopup();
+    public void OnPressPlayVideoButton()
+    {
+        if (EnablePressButton()) ShowGemPopup();
+    }
 
-    public void OnPressGemButton() => GameController.Instance?.ShowPopup(Common.GEM_POPUP_PATH, true);
+    public void OnPressGemButton()
+    {
+        if (EnablePressButton()) GameController.Instance?.ShowPopup(Common.GEM_POPUP_PATH, true);
+    }
 
     /// <summary>The gem popup over the paused level; its close resumes the level.</summary>
     public void ShowGemPopup()
@@ -504,9 +605,15 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         reloadButtonHighlight?.SceneObject.SetActive(false);
     }
 
-    public void StartHintButtonBlink() { }
+    public void StartHintButtonBlink()
+    {
+        foreach (var b in hintButtons) b.Blink(true);
+    }
 
-    public void StopHintButtonBlink() { }
+    public void StopHintButtonBlink()
+    {
+        foreach (var b in hintButtons) b.StopBlink();
+    }
 }
 
 /// <summary>The level whose tablet can be restored (the HUD asks it at the Next button).</summary>

@@ -13,12 +13,20 @@ public sealed record PlayResult(bool Ok, int FailedLine, string? Reason)
 /// <summary>
 /// Runs a playthrough script against the game through a frame driver, printing one line per step. The first
 /// finger is finger 0 and the second finger 1, fed through the engine's one input state as a player's would be.
+/// A finger put down with "down" stays down, through any other lines, until its "up".
 /// </summary>
 public sealed class PlayRunner
 {
     private const float FPS = 60f;
+
+    /// <summary>The most frames the runner waits for the game to settle (a launch, a scene switch, a level start).</summary>
+    public const int MaxWaitFrames = 900;
+
     private readonly IFrameDriver driver;
     private readonly TextWriter output;
+
+    // Where each finger held by "down" is, in world units; null while it is up.
+    private readonly Vector3?[] held = new Vector3?[2];
 
     public PlayRunner(IFrameDriver driver, TextWriter output)
     {
@@ -89,6 +97,7 @@ public sealed class PlayRunner
                 return null;
             case "tap":
                 {
+                    RequireUp(0);
                     var p = Screen(Point(a[0]));
                     Press0(p);
                     Frame();
@@ -98,6 +107,7 @@ public sealed class PlayRunner
                 }
             case "hold":
                 {
+                    RequireUp(0);
                     var p = Screen(Point(a[0]));
                     Press0(p);
                     Frames(Math.Max(1, FramesFor(Number(a[1], "the time"))));
@@ -107,6 +117,7 @@ public sealed class PlayRunner
                 }
             case "drag":
                 {
+                    RequireUp(0);
                     var from = Point(a[0]);
                     var to = Destination(from, a[1]);
                     float seconds = a.Length > 2 ? Number(a[2], "the time") : 0.5f;
@@ -115,6 +126,7 @@ public sealed class PlayRunner
                 }
             case "swipe":
                 {
+                    RequireUp(0);
                     var from = Point(a[0]);
                     if (!PlayTargets.TryParsePoint(a[1], out var d)) throw new StepFailed($"swipe needs DX,DY, not \"{a[1]}\"");
                     Drag(from, from + d, 0.1f);
@@ -122,6 +134,8 @@ public sealed class PlayRunner
                 }
             case "pinch":
                 {
+                    RequireUp(0);
+                    RequireUp(1);
                     var c = Point(a[0]);
                     float factor = Number(a[1], "the factor");
                     TwoFingers(c, t => new Vector3(1f + (factor - 1f) * t, 0, 0));
@@ -129,6 +143,8 @@ public sealed class PlayRunner
                 }
             case "twist":
                 {
+                    RequireUp(0);
+                    RequireUp(1);
                     var c = Point(a[0]);
                     float deg = Number(a[1], "the angle");
                     TwoFingers(c, t => Quaternion.Euler(0, 0, deg * t) * Vector3.Right);
@@ -180,6 +196,7 @@ public sealed class PlayRunner
                 }
             case "press":
                 {
+                    RequireUp(0);
                     var button = PlayButtons.Find(a[0]) ?? throw new StepFailed($"no active button named \"{a[0]}\"");
                     if (!button.Interactable) throw new StepFailed($"the button \"{a[0]}\" cannot be pressed now");
                     var p = PlayButtons.ScreenCentre(button);
@@ -189,10 +206,63 @@ public sealed class PlayRunner
                     Frame();
                     return null;
                 }
+            case "down":
+                {
+                    int f = Finger(a, 1);
+                    if (held[f] != null) throw new StepFailed($"finger {f + 1} is already down");
+                    var at = Point(a[0]);
+                    PressFinger(f, Screen(at));
+                    held[f] = at;
+                    Frame();
+                    return null;
+                }
+            case "move":
+                {
+                    int f = Finger(a, 2);
+                    var from = held[f] ?? throw new StepFailed($"finger {f + 1} is not down");
+                    var to = Destination(from, a[0]);
+                    Slide(f, from, to, a.Length > 1 ? Number(a[1], "the time") : 0.5f);
+                    held[f] = to;
+                    return null;
+                }
+            case "up":
+                {
+                    int f = Finger(a, 0);
+                    if (held[f] == null) throw new StepFailed($"finger {f + 1} is not down");
+                    Input.Release(f);
+                    held[f] = null;
+                    Frame();
+                    return null;
+                }
             case "expect":
                 return Expect(a);
         }
         throw new StepFailed($"unknown command {step.Command}");
+    }
+
+    /// <summary>The finger index a line names at word <paramref name="at"/>; finger 1 when it names none.</summary>
+    private static int Finger(string[] a, int at)
+    {
+        if (a.Length <= at) return 0;
+        if (PlayScript.TryFinger(a[at], out int f)) return f;
+        throw new StepFailed($"the finger is 1 or 2, not \"{a[at]}\"");
+    }
+
+    private void RequireUp(int finger)
+    {
+        if (held[finger] != null) throw new StepFailed($"finger {finger + 1} is held down; lift it with \"up {finger + 1}\" first");
+    }
+
+    private void PressFinger(int finger, Vector2 p)
+    {
+        if (finger == 0) Press0(p);
+        else Input.Press(finger, p);
+    }
+
+    private void MoveFinger(int finger, Vector2 p)
+    {
+        if (finger == 0) Move0(p);
+        else Input.MoveTo(finger, p);
     }
 
     private static bool OnOff(string s) => s switch
@@ -240,14 +310,20 @@ public sealed class PlayRunner
     {
         Press0(Screen(from));
         Frame();
+        Slide(0, from, to, seconds);
+        Input.Release(0);
+        Frame();
+    }
+
+    /// <summary>Moves a finger that is down from one world point to another in even steps, a frame each.</summary>
+    private void Slide(int finger, Vector3 from, Vector3 to, float seconds)
+    {
         int n = Math.Max(1, FramesFor(seconds));
         for (int i = 1; i <= n; i++)
         {
-            Move0(Screen(Vector3.Lerp(from, to, i / (float)n)));
+            MoveFinger(finger, Screen(Vector3.Lerp(from, to, i / (float)n)));
             Frame();
         }
-        Input.Release(0);
-        Frame();
     }
 
     /// <summary>Two fingers about a centre, each at ± the offset that <paramref name="offsetAt"/> gives for t in 0..1, over half a second.</summary>
@@ -275,8 +351,8 @@ public sealed class PlayRunner
         if (!int.TryParse(idText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
             throw new StepFailed($"level needs a level id, not \"{idText}\"");
         // A returning player: the launch has run and left the game in scene "Game".
-        for (int i = 0; i < 900 && Engine.Scenes.ActiveScene.Name == "Launch"; i++) Frame();
-        while (GameManager.Instance is { IsSwitching: true }) Frame();
+        for (int i = 0; i < MaxWaitFrames && Engine.Scenes.ActiveScene.Name == "Launch"; i++) Frame();
+        WaitForSwitch();
         PlaySession.EnsureManagers(Engine);
         var master = LevelMaster.Instance;
         if (master == null) throw new StepFailed("the game has no level catalogue");
@@ -287,7 +363,7 @@ public sealed class PlayRunner
         var gm = GameManager.Instance;
         if (gm != null) gm.SwitchScene(PlaySession.GameScene);
         else Engine.Scenes.LoadScene(PlaySession.GameScene);
-        for (int i = 0; i < 600; i++)
+        for (int i = 0; i < MaxWaitFrames; i++)
         {
             Frame();
             var gc = GameController.Instance;
@@ -301,6 +377,15 @@ public sealed class PlayRunner
             }
         }
         throw new StepFailed($"level {id} did not start (no template \"{GameController.LEVEL_PATH}{id}\"?)");
+    }
+
+    private void WaitForSwitch()
+    {
+        for (int i = 0; GameManager.Instance is { IsSwitching: true }; i++)
+        {
+            if (i >= MaxWaitFrames) throw new StepFailed($"the scene switch did not end within {MaxWaitFrames / FPS:0.#} s");
+            Frame();
+        }
     }
 
     private string? Expect(string[] a)
@@ -332,7 +417,7 @@ public sealed class PlayRunner
                 }
             case "scene":
                 {
-                    for (int i = 0; i < 120 && Engine.Scenes.PendingSceneName != null; i++) Frame();
+                    for (int i = 0; i < MaxWaitFrames && Engine.Scenes.PendingSceneName != null; i++) Frame();
                     var name = Engine.Scenes.ActiveScene.Name;
                     if (name != a[1]) throw new StepFailed($"the scene is \"{name}\", not \"{a[1]}\"");
                     return null;
@@ -344,6 +429,36 @@ public sealed class PlayRunner
                     var go = PlayTargets.FindObject(a[1], includeInactive: true, out var error);
                     if (go == null) throw new StepFailed(error ?? $"cannot find {a[1]}");
                     if (go.ActiveInHierarchy != want) throw new StepFailed($"{a[1]} is {(go.ActiveInHierarchy ? "active" : "inactive")}");
+                    return null;
+                }
+            case "text":
+                {
+                    if (a.Length < 2) throw new StepFailed("expect text needs a target and the text");
+                    var go = PlayTargets.FindObject(a[1], includeInactive: true, out var error);
+                    if (go == null) throw new StepFailed(error ?? $"cannot find {a[1]}");
+                    var text = go.GetComponent<Platform.UI.Text>() ?? throw new StepFailed($"{a[1]} has no text");
+                    var want = string.Join(' ', a.Skip(2));
+                    if (text.Value != want) throw new StepFailed($"{a[1]} shows \"{text.Value}\", not \"{want}\"");
+                    return null;
+                }
+            case "level":
+                {
+                    // The level running once the scene has settled; 0 means the stage map stands in for one.
+                    if (a.Length < 2) throw new StepFailed("expect level needs a level id");
+                    int want = (int)Number(a[1], "the level id");
+                    for (int i = 0; i < 300 && (Engine.Scenes.PendingSceneName != null || GameManager.Instance is { IsSwitching: true }); i++) Frame();
+                    int shown = GameController.Instance?.level?.data.level ?? 0;
+                    if (shown != want) throw new StepFailed($"level {shown} is running, not {want}");
+                    return null;
+                }
+            case "cleared":
+            case "skipped":
+                {
+                    if (a.Length < 2) throw new StepFailed($"expect {a[0]} needs a stage");
+                    var user = User.Instance ?? throw new StepFailed("the game has no profile");
+                    var r = user.GetUserLevelData((int)Number(a[1], "the stage"));
+                    bool ok = a[0] == "cleared" ? r.isCleared : r.isCleared && r.isSkipped;
+                    if (!ok) throw new StepFailed($"stage {a[1]} is not {a[0]}");
                     return null;
                 }
         }

@@ -28,7 +28,31 @@ public sealed class PlayScript
         ["key"] = (1, 1),
         ["press"] = (1, 1),
         ["expect"] = (1, 2),
+        ["down"] = (1, 2),
+        ["move"] = (1, 3),
+        ["up"] = (0, 1),
     };
+
+    /// <summary>The longest time a line may take: a script that would run for longer is a typo.</summary>
+    public const float MaxSeconds = 3600f;
+
+    // Which word of a command is a time in seconds, and which names a finger.
+    private static readonly Dictionary<string, int> timeArg = new(StringComparer.Ordinal)
+    {
+        ["wait"] = 0, ["hold"] = 1, ["drag"] = 2, ["tilt"] = 3, ["move"] = 1, ["expect"] = 1,
+    };
+
+    private static readonly Dictionary<string, int> fingerArg = new(StringComparer.Ordinal)
+    {
+        ["down"] = 1, ["move"] = 2, ["up"] = 0,
+    };
+
+    /// <summary>The finger a script names ("1" or "2") as the runner's finger index (0 or 1).</summary>
+    public static bool TryFinger(string word, out int index)
+    {
+        index = word switch { "1" => 0, "2" => 1, _ => -1 };
+        return index >= 0;
+    }
 
     public List<PlayStep> Steps { get; } = new();
 
@@ -52,16 +76,30 @@ public sealed class PlayScript
                 error = $"line {i + 1}: unknown command \"{cmd}\"";
                 return null;
             }
-            if (cmd == "expect" && args.Length >= 1 && args[0] is "scene" or "active" or "inactive")
+            if (cmd == "expect" && args.Length >= 1 && args[0] is "scene" or "active" or "inactive" or "level" or "cleared" or "skipped")
                 n = (2, 2);
+            // The text to expect may have spaces: every word after the target is part of it.
+            if (cmd == "expect" && args.Length >= 1 && args[0] is "text")
+                n = (3, int.MaxValue);
             if (args.Length < n.min || args.Length > n.max)
             {
                 error = $"line {i + 1}: \"{cmd}\" takes {(n.min == n.max ? n.min.ToString(CultureInfo.InvariantCulture) : $"{n.min} to {n.max}")} argument(s), got {args.Length}";
                 return null;
             }
-            if (cmd == "expect" && args[0] is not ("complete" or "failed" or "scene" or "active" or "inactive"))
+            if (cmd == "expect" && args[0] is not ("complete" or "failed" or "scene" or "active" or "inactive" or "text" or "level" or "cleared" or "skipped"))
             {
-                error = $"line {i + 1}: expect what? \"{args[0]}\" (complete, failed, scene, active, inactive)";
+                error = $"line {i + 1}: expect what? \"{args[0]}\" (complete, failed, scene, active, inactive, text, level, cleared, skipped)";
+                return null;
+            }
+            if (fingerArg.TryGetValue(cmd, out int f) && args.Length > f && !TryFinger(args[f], out _))
+            {
+                error = $"line {i + 1}: the finger is 1 or 2, not \"{args[f]}\"";
+                return null;
+            }
+            if (timeArg.TryGetValue(cmd, out int t) && args.Length > t && (cmd != "expect" || args[0] is "complete" or "failed")
+                && float.TryParse(args[t], NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && !(seconds <= MaxSeconds))
+            {
+                error = $"line {i + 1}: {args[t]} s is longer than an hour";
                 return null;
             }
             script.Steps.Add(new PlayStep(i + 1, cmd, args, line));

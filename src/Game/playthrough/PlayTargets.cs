@@ -6,8 +6,9 @@ namespace Morvane.Playthrough;
 
 /// <summary>
 /// Finds what a script line names: "TypeName" (first active component of that type or a subtype),
-/// "TypeName#2" (the second), "TypeName.field" (what that field of the component holds), "/Path/To/Object",
-/// or world coordinates "x,y". A target's point is the centre of its collider's box, else its position.
+/// "TypeName#2" (the second), "TypeName.field" (what that field of the component holds), a chain of fields and
+/// list items "TypeName.field.field", "TypeName.list[2]" (0-based), "/Path/To/Object", or world coordinates
+/// "x,y". A target's point is the centre of the collider it names, else of its object's collider, else its position.
 /// </summary>
 public static class PlayTargets
 {
@@ -27,9 +28,9 @@ public static class PlayTargets
     {
         error = null;
         if (TryParsePoint(target, out point)) return true;
-        var go = FindObject(target, includeInactive: false, out error);
+        var go = FindObject(target, includeInactive: false, out error, out var held);
         if (go == null) return false;
-        point = PointOf(go);
+        point = held is Collider2D { Enabled: true } col ? col.Bounds.Center : PointOf(go);
         return true;
     }
 
@@ -42,8 +43,13 @@ public static class PlayTargets
 
     /// <summary>The object a target names (coordinates name none).</summary>
     public static SceneObject? FindObject(string target, bool includeInactive, out string? error)
+        => FindObject(target, includeInactive, out error, out _);
+
+    /// <summary>The object a target names, and the component a field chain ends on (null for a plain object).</summary>
+    private static SceneObject? FindObject(string target, bool includeInactive, out string? error, out Component? held)
     {
         error = null;
+        held = null;
         if (target.StartsWith('/'))
         {
             var found = FindByPath(target, includeInactive);
@@ -82,16 +88,71 @@ public static class PlayTargets
         }
         var owner = matches[nth - 1];
         if (field == null) return owner.SceneObject;
-        var value = ReadField(owner, field, out error);
+        var value = ReadChain(owner, typeName, field, out error);
         if (error != null) return null;
         switch (value)
         {
             case SceneObject o when o != null: return o;
-            case Component c when c != null: return c.SceneObject;
+            case Component c when c != null:
+                held = c;
+                return c.SceneObject;
             default:
                 error = value == null ? $"{target} is empty" : $"{target} holds a {value.GetType().Name}, not an object";
                 return null;
         }
+    }
+
+    /// <summary>Follows "a.b[2].c" from <paramref name="owner"/>: each step a field (or property), optionally indexed.</summary>
+    private static object? ReadChain(object owner, string ownerName, string chain, out string? error)
+    {
+        error = null;
+        object? value = owner;
+        string walked = ownerName;
+        foreach (var step in chain.Split('.'))
+        {
+            string name = step;
+            int? index = null;
+            int open = step.IndexOf('[');
+            if (open >= 0)
+            {
+                if (!step.EndsWith(']') || !int.TryParse(step[(open + 1)..^1], NumberStyles.None, CultureInfo.InvariantCulture, out int i))
+                {
+                    error = $"bad index in {walked}.{step}";
+                    return null;
+                }
+                name = step[..open];
+                index = i;
+            }
+            if (name.Length == 0)
+            {
+                error = $"a field name is missing after {walked}";
+                return null;
+            }
+            if (value == null || value is EngineObject { IsDestroyed: true })
+            {
+                error = $"{walked} is empty";
+                return null;
+            }
+            value = ReadField(value, name, out error);
+            if (error != null) return null;
+            walked += "." + name;
+            if (index is int n)
+            {
+                if (value is not System.Collections.IList list)
+                {
+                    error = value == null ? $"{walked} is empty" : $"{walked} holds a {value.GetType().Name}, not a list";
+                    return null;
+                }
+                if (n >= list.Count)
+                {
+                    error = $"{walked} holds {list.Count} item(s), no [{n}]";
+                    return null;
+                }
+                value = list[n];
+                walked += $"[{n}]";
+            }
+        }
+        return value;
     }
 
     private static bool IsOfType(Type t, string name)

@@ -56,7 +56,11 @@ public sealed class HeadlessHost : IDisposable
         Input = new ManualInput(Engine);
         if (Engine.Services.Consent is ConsentStandIn consent) consent.AnswerBeforeReturning = true;
         DrawList = new DrawList();
+        buildDrawList = () => DrawList.Build(Engine);
     }
+
+    // Made once: a lambda written in the frame call would be a new delegate every frame.
+    private readonly Action buildDrawList;
 
     public Engine Engine { get; }
     public ManualInput Input { get; }
@@ -110,7 +114,7 @@ public sealed class HeadlessHost : IDisposable
     private void RunOne()
     {
         int before = errors.Count;
-        Engine.RunFrame(() => DrawList.Build(Engine));
+        Engine.RunFrame(buildDrawList);
         if (failOnError && errors.Count > before)
             throw new HeadlessRunException("game code failed during frame " + Engine.Clock.FrameCount + ":\n" + string.Join("\n", errors.Skip(before)));
     }

@@ -34,7 +34,9 @@ public sealed partial class InputState
         public bool Cancel;
     }
 
-    private readonly SortedDictionary<int, RawFinger> raw = new();
+    // Fingers by id in id order; a sorted list is walked by index, where a sorted dictionary's walk allocates.
+    private readonly SortedList<int, RawFinger> raw = new();
+    private readonly List<int> gone = new();
     private readonly Dictionary<int, Vector2> lastPositions = new();
     private readonly List<Touch> touches = new();
     private readonly bool[] keysRaw = new bool[Enum.GetValues<Key>().Length];
@@ -174,9 +176,11 @@ public sealed partial class InputState
         {
             Frame = frame;
             touches.Clear();
-            var gone = new List<int>();
-            foreach (var (id, f) in raw)
+            gone.Clear();
+            for (int i = 0; i < raw.Count; i++)
             {
+                int id = raw.Keys[i];
+                var f = raw.Values[i];
                 if (!f.Seen)
                 {
                     f.Seen = true;

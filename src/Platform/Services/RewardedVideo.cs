@@ -89,6 +89,9 @@ public sealed class RewardedVideoStandIn : IRewardedVideoService
         public void Show(Action onReward)
         {
             ArgumentNullException.ThrowIfNull(onReward);
+            // The overlay is made of scene objects, which only the main thread may build.
+            if (!owner.engine.IsMainThread)
+                throw new InvalidOperationException("a rewarded video must be shown from the main thread");
             if (used)
             {
                 Raise(() => FailedToOpen?.Invoke("already shown"));

@@ -123,19 +123,26 @@ public sealed class Canvas : Renderer
         var size = new Vector2(screen.Width / ScaleFactor, screen.Height / ScaleFactor);
         if (rt.AnchorMin != new Vector2(0.5f, 0.5f) || rt.AnchorMax != new Vector2(0.5f, 0.5f) || rt.Pivot != new Vector2(0.5f, 0.5f) || rt.SizeDelta != size)
             rt.Set(new Vector2(0.5f, 0.5f), rt.AnchoredPosition, size);
+        // Written only when different: every write marks the whole tree moved, and its quads made again.
         if (RenderMode == RenderMode.ScreenSpaceOverlay)
         {
-            Transform.Rotation = Quaternion.Identity;
-            Transform.Position = new Vector3(screen.Width / 2f, screen.Height / 2f, 0);
+            Place(Quaternion.Identity, new Vector3(screen.Width / 2f, screen.Height / 2f, 0));
             SetLossyScale(ScaleFactor);
         }
         else if (EventCamera is { } cam)
         {
             var ct = cam.Transform;
-            Transform.Rotation = ct.Rotation;
-            Transform.Position = ct.Position + ct.Forward * PlaneDistance;
+            Place(ct.Rotation, ct.Position + ct.Forward * PlaneDistance);
             SetLossyScale(2f * cam.OrthographicSize / Math.Max(1f, cam.PixelRect.Height) * ScaleFactor);
         }
+    }
+
+    private void Place(Quaternion rotation, Vector3 position)
+    {
+        var r = Transform.Rotation;
+        if (r.X != rotation.X || r.Y != rotation.Y || r.Z != rotation.Z || r.W != rotation.W) Transform.Rotation = rotation;
+        var p = Transform.Position;
+        if (p.X != position.X || p.Y != position.Y || p.Z != position.Z) Transform.Position = position;
     }
 
     private void SetLossyScale(float s)
@@ -219,18 +226,29 @@ public sealed class Canvas : Renderer
         quads.Clear();
         float screenPerWorld = ScreenPixelsPerWorldUnit;
         float refPpu = ReferencePixelsPerUnit;
-        foreach (var e in elements)
+        for (int ei = 0; ei < elements.Count; ei++)
         {
+            var e = elements[ei];
             if (e.Alpha <= 0f || e.Hidden) continue;
             var g = e.Graphic;
             var m = g.Transform.LocalToWorldMatrix;
             float ppu = m.MultiplyVector(new Vector3(1, 0, 0)).Magnitude * screenPerWorld;
+            modifiers.Clear();
+            g.SceneObject.GetComponents(modifiers);
+            long modifierKey = ModifierKey(modifiers);
+            var rect = g.RectTransform.Rect;
+            var drawn = g.drawn ??= new DrawnMesh();
+            if (modifierKey >= 0 && drawn.Matches(g, rect, ppu, refPpu, e, modifierKey))
+            {
+                quads.AddRange(drawn.Quads);
+                continue;
+            }
+            drawn.Valid = false;
+            drawn.Quads.Clear();
             scratch.Clear();
             try
             {
                 g.PopulateMesh(scratch, new GraphicContext(ppu, refPpu));
-                modifiers.Clear();
-                g.SceneObject.GetComponents(modifiers);
                 foreach (var mod in modifiers)
                     if (mod is Component { Enabled: true }) mod.ModifyMesh(scratch);
             }
@@ -244,10 +262,26 @@ public sealed class Canvas : Renderer
             {
                 var w = new UIQuad { Texture = q.Texture, V0 = ToWorld(q.V0, m, e.Alpha, tint), V1 = ToWorld(q.V1, m, e.Alpha, tint), V2 = ToWorld(q.V2, m, e.Alpha, tint), V3 = ToWorld(q.V3, m, e.Alpha, tint) };
                 if (e.HasClip && !UIClip.ClipQuad(ref w, e.Clip)) continue;
-                quads.Add(new UIDrawQuad(w.Texture, w.V0, w.V1, w.V2, w.V3));
+                drawn.Quads.Add(new UIDrawQuad(w.Texture, w.V0, w.V1, w.V2, w.V3));
             }
+            // Looked at after the build: making a text's layout can itself mark it changed.
+            drawn.Keep(g, rect, ppu, refPpu, e, modifierKey);
+            quads.AddRange(drawn.Quads);
         }
         return quads;
+    }
+
+    /// <summary>What the graphic's mesh effects are now, as one number; -1 when one of them cannot say
+    /// whether it changed (its quads are then made every frame).</summary>
+    private static long ModifierKey(List<IMeshModifier> modifiers)
+    {
+        long key = 0;
+        for (int i = 0; i < modifiers.Count; i++)
+        {
+            if (modifiers[i] is not Outline o) return -1;
+            key = key * 1_000_003 + (o.Enabled ? o.Version * 2L + 1 : 0);
+        }
+        return key & long.MaxValue;
     }
 
     private static UIVertex ToWorld(UIVertex v, in Matrix4x4 m, float alpha, Color tint)

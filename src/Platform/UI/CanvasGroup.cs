@@ -17,10 +17,11 @@ public sealed class CanvasGroup : Component
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
         {
-            var go = t.SceneObject;
-            foreach (var g in go.GetComponents<CanvasGroup>())
+            // The object's own list, not GetComponents: buttons ask this every frame.
+            var comps = t.SceneObject.components;
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (!g.Enabled) continue;
+                if (comps[i] is not CanvasGroup g || g.IsDestroyed || !g.Enabled) continue;
                 if (!g.Interactable) return false;
                 if (g.IgnoreParentGroups) return true;
             }

@@ -8,12 +8,27 @@ namespace Platform.UI;
 public abstract class Graphic : Component
 {
     private RectTransform? rect;
+    private Color color = Color.White;
+    private Color stateTint = Color.White;
+
+    // Bumped by every change of what the graphic's quads look like; the canvas keeps the quads it made
+    // until this, the place, the size, the fade or the clip changes.
+    internal int meshVersion;
+    internal DrawnMesh? drawn;
 
     /// <summary>Tint multiplied with the graphic's pixels.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => color;
+        set { if (color != value) { color = value; meshVersion++; } }
+    }
 
     /// <summary>The colour a control's state adds on top of <see cref="Color"/> (pressed, disabled …).</summary>
-    public Color StateTint { get; set; } = Color.White;
+    public Color StateTint
+    {
+        get => stateTint;
+        set { if (stateTint != value) { stateTint = value; meshVersion++; } }
+    }
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -30,7 +45,10 @@ public abstract class Graphic : Component
     public virtual bool IsRaycastHit(Vector2 localPoint) => true;
 
     /// <summary>Called when a property that changes the look was set; graphics that cache rebuild.</summary>
-    public virtual void SetDirty() { }
+    public virtual void SetDirty() => meshVersion++;
+
+    /// <summary>Subclasses call this when a property that changes their quads was set.</summary>
+    protected void MeshChanged() => meshVersion++;
 
     protected override void Awake() => _ = RectTransform;
 }

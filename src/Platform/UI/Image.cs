@@ -11,18 +11,31 @@ public enum FillMethod { Horizontal, Vertical, Radial360 }
 public sealed class Image : Graphic
 {
     private float fillAmount = 1f;
+    private Sprite? sprite;
+    private ImageType type;
+    private FillMethod fillMethod = FillMethod.Horizontal;
+    private int fillOrigin;
+    private bool fillClockwise = true;
+    private bool preserveAspect;
 
-    public Sprite? Sprite { get; set; }
-    public ImageType Type { get; set; }
-    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
-    public int FillOrigin { get; set; }
-    public bool FillClockwise { get; set; } = true;
-    public bool PreserveAspect { get; set; }
+    private void Set<T>(ref T field, T v)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, v)) return;
+        field = v;
+        MeshChanged();
+    }
+
+    public Sprite? Sprite { get => sprite; set { if (!ReferenceEquals(sprite, value)) { sprite = value; MeshChanged(); } } }
+    public ImageType Type { get => type; set => Set(ref type, value); }
+    public FillMethod FillMethod { get => fillMethod; set => Set(ref fillMethod, value); }
+    public int FillOrigin { get => fillOrigin; set => Set(ref fillOrigin, value); }
+    public bool FillClockwise { get => fillClockwise; set => Set(ref fillClockwise, value); }
+    public bool PreserveAspect { get => preserveAspect; set => Set(ref preserveAspect, value); }
 
     public float FillAmount
     {
         get => fillAmount;
-        set => fillAmount = Maths.Clamp01(value);
+        set => Set(ref fillAmount, Maths.Clamp01(value));
     }
 
     /// <summary>Sizes the rectangle to the sprite's pixels at the canvas's reference density.</summary>

@@ -9,8 +9,11 @@ public sealed class Outline : Component, IMeshModifier
 {
     private readonly List<UIQuad> originals = new();
 
-    public Color EffectColor { get; set; } = new(0, 0, 0, 0.5f);
-    public Vector2 EffectDistance { get; set; } = new(1, -1);
+    /// <summary>Bumped by every change of the effect, so the canvas knows its quads are out of date.</summary>
+    internal int Version { get; private set; }
+
+    public Color EffectColor { get; set { if (field != value) { field = value; Version++; } } } = new(0, 0, 0, 0.5f);
+    public Vector2 EffectDistance { get; set { if (field != value) { field = value; Version++; } } } = new(1, -1);
 
     public void ModifyMesh(UIMesh mesh)
     {

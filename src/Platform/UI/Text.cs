@@ -34,6 +34,7 @@ public sealed class Text : Graphic
         if (EqualityComparer<T>.Default.Equals(field, v)) return;
         field = v;
         settings = null;
+        MeshChanged();
     }
 
     /// <summary>The text shown, with its rich-text tags.</summary>
@@ -46,6 +47,7 @@ public sealed class Text : Graphic
             if (v == this.value) return;
             this.value = v;
             cached = null;
+            MeshChanged();
         }
     }
 
@@ -92,6 +94,7 @@ public sealed class Text : Graphic
                 };
                 cachedFont = f;
                 cached = null;
+                MeshChanged();
             }
             return settings;
         }
@@ -128,6 +131,7 @@ public sealed class Text : Graphic
     {
         cached = null;
         settings = null;
+        MeshChanged();
     }
 
     protected internal override void PopulateMesh(UIMesh mesh, in GraphicContext context)

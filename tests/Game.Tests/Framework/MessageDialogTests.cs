@@ -36,6 +36,28 @@ public class MessageDialogTests
         });
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("title", true)]
+    public void The_ribbon_shows_with_the_title_and_goes_without_it(string? title, bool ribbon)
+    {
+        using var g = Game();
+        MessagePopup d = null!;
+        g.F.With(() =>
+        {
+            d = MessagePopup.Create("message", title)!;
+            d.Show(null);
+        });
+        g.F.Frames(2);
+        g.F.With(() =>
+        {
+            var band = d.window!.SceneObject.Transform.Find("Ribbon")!.SceneObject;
+            Assert.Equal(ribbon, band.ActiveInHierarchy);
+            Assert.Equal(ribbon, d.titleText!.SceneObject.ActiveInHierarchy);
+            if (ribbon) Assert.Equal("title", d.titleText.Value);
+        });
+    }
+
     [Fact]
     public void A_plain_dialog_shows_ok_and_closing_destroys_it_after_the_callback()
     {

@@ -182,8 +182,9 @@ public class StageMapTests
         f.Host.With(() => StageMap.ForceShowInfoPopup = true);
         f.Open();
         Assert.False(f.Host.With(() => StageMap.ForceShowInfoPopup));
-        // No info popup in this content, and the inventory notice waits for the next opening.
-        Assert.Single(f.OpenPopups);
+        // The info popup opens over the map, and the inventory notice waits for the next opening.
+        Assert.Equal(2, f.OpenPopups.Count);
+        Assert.IsType<InfoPopup>(f.OpenPopups[^1]);
     }
 }
 
@@ -228,10 +229,31 @@ public class StageMapButtonTests
         {
             map.OnPressGachaButton();
             map.OnPressInventoryButton();
-            map.OnPressInfoButton();
             Assert.False(GameManager.Instance!.IsSwitching);
         });
         f.Host.RunFrames(5);
+        Assert.Equal(new Kestrune.UI.Popup[] { map }, f.OpenPopups);
+    }
+
+    [Fact]
+    public void The_settings_and_information_buttons_open_their_popups_over_the_map_and_close_them()
+    {
+        using var f = new MapFixture(m =>
+        {
+            m.AddComponent<GameManager>();
+            m.AddComponent<GameController>().isDebugEdit = true;
+        });
+        var map = f.Open();
+        f.Host.With(map.OnPressSettingButton);
+        f.Host.RunFrames(2);
+        var settings = Assert.IsType<SettingPopup>(f.OpenPopups[^1]);
+        f.Host.With(settings.Hide);
+        f.Host.RunFrames(2);
+        f.Host.With(map.OnPressInfoButton);
+        f.Host.RunFrames(2);
+        var info = Assert.IsType<InfoPopup>(f.OpenPopups[^1]);
+        f.Host.With(info.Hide);
+        f.Host.RunFrames(2);
         Assert.Equal(new Kestrune.UI.Popup[] { map }, f.OpenPopups);
     }
 }

@@ -7,10 +7,13 @@ namespace Morvane.Content.Drawing;
 /// <summary>The UI skin: panels, buttons, the header and the icons, in the same style as the world.</summary>
 public static class UiSkin
 {
-    public static readonly string[] Icons = { "Gem", "Coin", "Hint", "Skip", "Lock", "Unlimited", "Settings", "Back", "Share", "Video", "Close", "Check", "Star", "Bag" };
+    public static readonly string[] Icons = { "Gem", "Coin", "Hint", "Skip", "Lock", "Unlimited", "Settings", "Back", "Share", "Video", "Close", "Check", "Star", "Bag", "Reload" };
     public static readonly string[] Buttons = { "Green", "Blue", "Red", "Grey", "Gold" };
 
     public const string Header = "Ui/Header";
+    public const string Ribbon = "Ui/Ribbon";
+    public const string CountBadge = "Ui/CountBadge";
+    public const string PriceBadge = "Ui/PriceBadge";
 
     public static string IconName(string icon) => "Ui/Icon" + icon;
     public static string ButtonName(string colour) => "Ui/Button" + colour;
@@ -27,6 +30,7 @@ public static class UiSkin
     public static IEnumerable<ArtPiece> All()
     {
         yield return new ArtPiece("Ui/Panel", 384, 448, PaintPanel);
+        yield return new ArtPiece(Ribbon, 512, 120, PaintRibbon);
         yield return new ArtPiece(Header, 540, 96, PaintHeader, Tile: true);
         yield return new ArtPiece("Ui/Counter", 200, 64, r => r.Draw(RoundBox(100, 32, 94, 26, 26), new Paint(P.Hex(0x3E3256), 3, 0.5f)));
         foreach (var b in Buttons)
@@ -75,6 +79,15 @@ public static class UiSkin
             r.Draw(Blend(10, Circle(48, 36, 32), RoundBox(48, 70, 14, 10, 5)), new Paint(P.Hex(0xD9A86A)));
             r.Draw(RoundBox(48, 66, 20, 4, 2), new Paint(P.Brown, 2, 0));
         });
+        yield return new ArtPiece(IconName("Reload"), 96, 96, r =>
+        {
+            // Three quarters of a ring, its open end at the upper right, with the arrowhead on it.
+            var arc = Subtract(Ring(48, 46, 28, 13), Polygon(48, 46, 100, 46, 100, 100, 48, 100));
+            r.Draw(Union(arc, Round(Polygon(48, 90, 48, 50, 76, 70), 2.5f)), new Paint(P.White));
+        });
+        // Counts and prices on buttons: a dark disc or pill with a light rim reads over any ground.
+        yield return new ArtPiece(CountBadge, 48, 48, r => r.Draw(Circle(24, 24, 21), new Paint(P.Ink, 3.5f, 0.5f, P.White)));
+        yield return new ArtPiece(PriceBadge, 112, 48, r => r.Draw(RoundBox(56, 24, 52, 20, 20), new Paint(P.Ink, 3.5f, 0.5f, P.White)));
         foreach (var m in MapPieces()) yield return m;
         yield return new ArtPiece(IconName("Video"), 96, 96, r =>
         {
@@ -107,9 +120,18 @@ public static class UiSkin
     {
         r.Draw(RoundBox(192, 216, 186, 214, 34), new Paint(P.PanelEdge, 4, 0.6f));
         r.Draw(RoundBox(192, 210, 172, 196, 26), new Paint(P.PanelFill, 0, 0.5f));
-        // The title band at the top.
-        r.Draw(RoundBox(192, 392, 150, 36, 24), new Paint(P.Header, 4, 0.8f));
-        r.Draw(RoundBox(192, 404, 132, 8, 4), Paint.Flat(P.White.WithAlpha(0.18f)));
+    }
+
+    /// <summary>A popup's title band, laid over the panel's top edge: its gloss runs along the band's upper
+    /// rim, clear of the title that sits in the middle.</summary>
+    private static void PaintRibbon(Raster r)
+    {
+        // The folded tails behind the band, a shade darker.
+        var tail = Color.Lerp(P.Header, P.Ink, 0.35f);
+        r.Draw(Round(Polygon(6, 30, 70, 30, 70, 84, 6, 84, 26, 57), 3), new Paint(tail, 3, 0.4f));
+        r.Draw(Round(Polygon(506, 30, 442, 30, 442, 84, 506, 84, 486, 57), 3), new Paint(tail, 3, 0.4f));
+        r.Draw(RoundBox(256, 64, 214, 40, 22), new Paint(P.Header, 4, 0.8f));
+        r.Draw(RoundBox(256, 95, 186, 3.5f, 3.5f), Paint.Flat(P.White.WithAlpha(0.3f)));
     }
 
     private static void PaintHeader(Raster r)

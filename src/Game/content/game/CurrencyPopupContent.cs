@@ -9,7 +9,7 @@ namespace Morvane.Content;
 internal static class CurrencyPopupContent
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), TopRight = new(1f, 1f);
-    private static readonly Color Ink = new(0.25f, 0.2f, 0.35f);
+    internal static readonly Color Ink = new(0.25f, 0.2f, 0.35f);
 
     // Over the HUD (10), under the message dialog (100), which may open from these popups.
     private const int SortingOrder = 90;
@@ -28,10 +28,11 @@ internal static class CurrencyPopupContent
         var window = Window(canvas, p, 560);
         p.popup = window.Transform;
 
-        var icons = UIBuild.Child(window, "Icons", Top, new Vector2(0, -110), new Vector2(300, 130));
-        UIBuild.Image(icons, "Gem", Centre, new Vector2(-55, 0), new Vector2(130, 130), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem"))).RaycastTarget = false;
-        UIBuild.Image(icons, "Unlimited", Centre, new Vector2(75, -10), new Vector2(100, 100), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Unlimited"))).RaycastTarget = false;
-        p.textMessage = UIBuild.Label(window, "Message", Top, new Vector2(0, -245), new Vector2(520, 90), 36, Ink);
+        PopupRibbon.Add(window, 460, PopupRibbon.GemsId, "Gems");
+        var icons = UIBuild.Child(window, "Icons", Top, new Vector2(0, -142), new Vector2(300, 120));
+        UIBuild.Image(icons, "Gem", Centre, new Vector2(-55, 0), new Vector2(120, 120), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem"))).RaycastTarget = false;
+        UIBuild.Image(icons, "Unlimited", Centre, new Vector2(75, -8), new Vector2(96, 96), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Unlimited"))).RaycastTarget = false;
+        p.textMessage = UIBuild.Label(window, "Message", Top, new Vector2(0, -268), new Vector2(520, 90), 36, Ink);
 
         (p.videoButton, p.textVideoButtonLabel) = VideoButton(window, new Vector2(0, 175));
         p.textPrice = PriceRow(window, "Gem", new Vector2(0, 80));
@@ -45,8 +46,9 @@ internal static class CurrencyPopupContent
         var window = Window(canvas, p, 620);
         p.popup = window.Transform;
 
-        UIBuild.Image(window, "Coin", Top, new Vector2(0, -110), new Vector2(130, 130), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Coin"))).RaycastTarget = false;
-        p.textMessage = UIBuild.Label(window, "Message", Top, new Vector2(0, -245), new Vector2(520, 90), 34, Ink);
+        PopupRibbon.Add(window, 460, PopupRibbon.CoinsId, "Coins");
+        UIBuild.Image(window, "Coin", Top, new Vector2(0, -145), new Vector2(120, 120), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Coin"))).RaycastTarget = false;
+        p.textMessage = UIBuild.Label(window, "Message", Top, new Vector2(0, -270), new Vector2(520, 90), 34, Ink);
 
         var (button, label) = VideoButton(window, new Vector2(0, 235));
         button.OnClick.AddListener(p.OnPressVideoButton);
@@ -104,7 +106,7 @@ internal static class CurrencyPopupContent
     }
 
     /// <summary>The dark cover and the window with its close button, which closes the popup.</summary>
-    private static RectTransform Window(Canvas canvas, Kestrune.UI.Popup popup, float height)
+    internal static RectTransform Window(Canvas canvas, Kestrune.UI.Popup popup, float height)
     {
         var overlay = UIBuild.Fill(canvas, "Overlay").SceneObject.AddComponent<Image>();
         overlay.Color = new Color(0f, 0f, 0f, 0.6f);

@@ -35,15 +35,20 @@ internal static class HudContent
         hud.mapButton = IconButton(menu, "MapButton", TopLeft, new Vector2(70, -190), "Back", hud.OnPressLevelSelectButton);
         hud.mapBadge = UIBuild.Image(hud.mapButton, "Badge", TopRight, new Vector2(-10, -10), new Vector2(26, 26), new Color(0.9f, 0.25f, 0.25f)).SceneObject;
         hud.mapBadge.SetActive(false);
-        IconButton(menu, "ReloadButton", TopLeft, new Vector2(180, -190), "Settings", hud.OnPressReloadButton);
+        IconButton(menu, "ReloadButton", TopLeft, new Vector2(180, -190), "Reload", hud.OnPressReloadButton);
         for (int i = 1; i <= 2; i++)
         {
             var b = IconButton(menu, "HintButton" + i, BottomLeft, new Vector2(80 + (i - 1) * 120, 90), "Hint", null);
-            UIBuild.Label(b, "Number", BottomRight, new Vector2(-18, 18), new Vector2(30, 30), 22, Color.White).Value = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            hud.hintButtons.Add(b);
+            var badge = UIBuild.Image(b, "NumberBadge", TopRight, new Vector2(-8, -10), new Vector2(44, 44), Color.White, ArtLibrary.Sprite(UiSkin.CountBadge));
+            badge.RaycastTarget = false;
+            UIBuild.Label(badge, "Number", Centre, new Vector2(0, 1), new Vector2(40, 40), 26, Color.White).Value = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            hud.hintButtons.Add(HintPopupContent.MakeHintButton(b, i, hud));
         }
         hud.skipButton = IconButton(menu, "SkipButton", BottomRight, new Vector2(-80, 90), "Skip", null);
-        hud.textSkipPrice = UIBuild.Label(hud.skipButton, "Price", Bottom, new Vector2(0, -14), new Vector2(100, 30), 22, Color.White);
+        var priceBadge = UIBuild.Image(hud.skipButton, "PriceBadge", Bottom, new Vector2(0, -4), new Vector2(96, 42), Color.White, ArtLibrary.Sprite(UiSkin.PriceBadge));
+        priceBadge.RaycastTarget = false;
+        UIBuild.Image(priceBadge, "Gem", new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(30, 30), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem"))).RaycastTarget = false;
+        hud.textSkipPrice = UIBuild.Label(priceBadge, "Price", Centre, new Vector2(12, 1), new Vector2(56, 36), 24, Color.White);
         hud.skipButtonCover = UIBuild.Image(hud.skipButton, "Cover", Centre, Vector2.Zero, new Vector2(100, 100), new Color(0.2f, 0.2f, 0.25f, 0.6f)).SceneObject;
         hud.skipButtonCover.SetActive(false);
 
@@ -53,6 +58,11 @@ internal static class HudContent
         hud.completeButton = UIBuild.Button(hud.completeButtons.GetComponent<RectTransform>()!, "NextButton", Bottom, new Vector2(0, 70), new Vector2(256, 100), Color.White, hud.OnPressNextButton);
         hud.completeButton.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Green"));
         UIBuild.Label(hud.completeButton, "Label", Centre, new Vector2(0, 4), new Vector2(220, 60), 34, Color.White).Value = "Next";
+        PopupRibbon.Add(hud.completeButtons.GetComponent<RectTransform>()!, 440, PopupRibbon.StageClearId, "Stage clear!");
+        // The share button belongs to the panel, beside Next.
+        hud.shareButton = IconButton(hud.completeButtons.GetComponent<RectTransform>()!, "ShareButton", BottomRight, new Vector2(-70, 72), "Share", null).SceneObject;
+        hud.shareButton.GetComponent<RectTransform>()!.SizeDelta = new Vector2(92, 92);
+        hud.shareButton.SetActive(false);
         hud.completeButtons.SetActive(false);
 
         hud.uiVictory = Banner(canvas, "UIVictory", "Clear!").SceneObject;
@@ -65,9 +75,8 @@ internal static class HudContent
         failed.GetComponent<Image>()!.Color = new Color(0.85f, 0.35f, 0.35f);
         hud.failed = failed.SceneObject;
 
-        hud.shareButton = IconButton(canvas, "ShareButton", BottomRight, new Vector2(-80, 420), "Share", null).SceneObject;
-        hud.shareButton.SetActive(false);
         hud.bonusPopup = CurrencyPopupContent.BuildBonusPopup(canvas);
+        HintPopupContent.Attach(hud);
         return hud;
     }
 

@@ -17,6 +17,8 @@ internal static class LevelCatalogContent
         foreach (var id in LevelsContent.LevelIds)
             if (content.Load<LevelData>(LevelsContent.DataPath(id)) is { } data) master.db.datas.Add(data);
         if (content.Load<LevelData>("LevelData/" + TEST_LEVEL_ID) is { } test) master.db.datas.Add(test);
+        foreach (var id in CheckLevels.Ids)
+            if (content.Load<LevelData>(LevelsContent.DataPath(id)) is { } check) master.db.datas.Add(check);
         // Chapters open as they are built: the table stops before the first missing level.
         master.ChapterLevels = StageTable.ChapterTable(master.db.datas.Where(d => d.IsWorldMapStage).Select(d => d.level).ToHashSet());
         master.chapter7SpecialLevels = new List<Chapter7SpecialLevel>();

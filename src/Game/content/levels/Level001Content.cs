@@ -19,7 +19,7 @@ internal static class Level001Content
 
     public static void Register(ContentCatalog catalog)
     {
-        LevelsContent.AddData(catalog, Id, () => new LevelData { Name = "Level" + Id, level = Id, bgmIndex = 3, IsZenthicCoin = true });
+        LevelsContent.AddData(catalog, Id, () => new LevelData { Name = "Level" + Id, level = Id, bgmIndex = 3, IsHintImage1 = true, IsHintImage2 = true, IsZenthicCoin = true });
         catalog.AddLevel(Id, Build);
     }
 

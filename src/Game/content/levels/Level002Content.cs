@@ -21,7 +21,7 @@ internal static class Level002Content
 
     public static void Register(ContentCatalog catalog)
     {
-        LevelsContent.AddData(catalog, Id, () => new LevelData { Name = "Level" + Id, level = Id, bgmIndex = 3 });
+        LevelsContent.AddData(catalog, Id, () => new LevelData { Name = "Level" + Id, level = Id, bgmIndex = 3, IsHintImage1 = true, IsHintImage2 = true });
         catalog.AddLevel(Id, Build);
     }
 
