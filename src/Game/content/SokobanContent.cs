@@ -7,7 +7,7 @@ namespace Morvane.Content;
 /// <summary>
 /// Builds box-pushing boards for level scenes from rows of characters, top row first, one per cell:
 /// <c>.</c> floor, <c>P</c> Zizo, <c>C</c> a cup, <c>B</c> a crate, <c>#</c> a stone block, <c>t</c> a floor
-/// plate, <c>c</c>/<c>b</c>/<c>p</c> a cup, crate or Zizo on a plate. Each piece is placed at its cell's
+/// plate, <c>c</c>/<c>b</c>/<c>p</c> a cup, crate or Zizo on a plate, <c>G</c> the goal cell's mark. Each piece is placed at its cell's
 /// centre, so the board finds its start cell from its position.
 /// </summary>
 internal static class SokobanContent
@@ -63,6 +63,9 @@ internal static class SokobanContent
         if (ch is 't' or 'c' or 'b' or 'p') Plate(board, at, tile);
         switch (ch)
         {
+            case 'G':
+                board.AddChild("Goal").Sprite(ArtLibrary.Sprite(SokobanArt.Goal)).At(at.X, at.Y).Scale(0.78f * tile).Layer("Back", 2);
+                break;
             case 'P' or 'p': Hero(board, at, tile); break;
             case 'C' or 'c':
                 Obstacle(board, "Cup", at, SokobanObstacle.Type.Cup)
@@ -123,6 +126,17 @@ internal static class SokobanContent
             p.chara = chara;
             p.anim = chara.anim;
         });
+    }
+
+    /// <summary>The cell of the first <paramref name="mark"/> in the rows (top row first), bottom-left (0, 0).</summary>
+    public static Vector2Int Find(string[] rows, char mark)
+    {
+        for (int r = 0; r < rows.Length; r++)
+        {
+            int x = rows[r].IndexOf(mark);
+            if (x >= 0) return new Vector2Int(x, rows.Length - 1 - r);
+        }
+        return new Vector2Int(-1, -1);
     }
 
     /// <summary>The round undo button below a board.</summary>

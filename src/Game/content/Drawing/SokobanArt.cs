@@ -10,7 +10,7 @@ public static class SokobanArt
 {
     public const string Tile = "Sokoban/Tile", TileDark = "Sokoban/TileDark", Block = "Sokoban/Block", Cup = "Sokoban/Cup",
         Plate = "Sokoban/Plate", PlateOn = "Sokoban/PlateOn", LampOff = "Sokoban/LampOff", LampOn = "Sokoban/LampOn",
-        Undo = "Sokoban/Undo";
+        Undo = "Sokoban/Undo", Fence = "Sokoban/Fence", Goal = "Sokoban/Goal";
 
     public static string CrackedBox(int stage) => "Sokoban/Cracked" + stage;
 
@@ -25,6 +25,8 @@ public static class SokobanArt
         yield return new ArtPiece(LampOff, 64, 64, r => PaintLamp(r, P.DarkStone));
         yield return new ArtPiece(LampOn, 64, 64, r => PaintLamp(r, P.Lemon));
         yield return new ArtPiece(Undo, 96, 96, PaintUndo);
+        yield return new ArtPiece(Fence, 128, 128, PaintFence);
+        yield return new ArtPiece(Goal, 128, 128, PaintGoal);
         for (int stage = 0; stage < 3; stage++)
         {
             int s = stage;
@@ -77,6 +79,23 @@ public static class SokobanArt
         // An arrow bending back to the left.
         var arc = Intersect(Subtract(Circle(52, 46, 32), Circle(52, 46, 18)), RoundBox(68, 46, 30, 40, 0));
         r.Draw(Union(arc, RoundBox(44, 71, 10, 7, 3), RoundBox(44, 21, 12, 7, 3), Round(Polygon(10, 71, 36, 90, 36, 52), 3)), new Paint(P.White));
+    }
+
+    private static void PaintFence(Raster r)
+    {
+        // Pointed planks held by two cross bars.
+        for (int i = 0; i < 4; i++)
+        {
+            float x = 22 + i * 28;
+            r.Draw(Union(RoundBox(x, 56, 11, 52, 3), Round(Polygon(x - 11, 104, x + 11, 104, x, 122), 2)), new Paint(P.Wood));
+        }
+        foreach (var y in new[] { 34f, 84f }) r.Draw(RoundBox(64, y, 60, 7, 3), new Paint(P.DarkWood));
+    }
+
+    private static void PaintGoal(Raster r)
+    {
+        r.Draw(RoundBox(64, 64, 56, 56, 12), new Paint(P.Hex(0xE8D9A8), 3, 0.5f, P.Brown));
+        r.Draw(Round(Polygon(64, 104, 96, 64, 76, 64, 76, 28, 52, 28, 52, 64, 32, 64), 4), new Paint(P.ButtonGreen, 3));
     }
 
     private static void PaintCracked(Raster r, int stage)
