@@ -43,11 +43,8 @@ internal sealed class MaterialBinder : IDisposable
     private Uniforms? lastUniforms;
     private int lastVersion = -1;
     private readonly Dictionary<string, Program?> programs = new(StringComparer.Ordinal);
-    private readonly TextureCache textures;
     private Material? current;
     private Program? currentProgram;
-
-    public MaterialBinder(TextureCache textures) => this.textures = textures;
 
     private Program? ProgramFor(string shaderName)
     {

@@ -27,7 +27,11 @@ public sealed class WindowHost : IDisposable, IScreenReader
         this.options = options;
         devices = new WindowDevices(engine);
         drawGame = DrawGame;
+        engine.SceneLoaded += _ => sceneChanged = true;
     }
+
+    // Set by a scene load: the old scene's pictures and sounds were let go and are collected after the next frame.
+    private bool sceneChanged;
 
     // Made once: passing the method itself would make a new delegate every frame.
     private readonly Action drawGame;
@@ -145,6 +149,13 @@ public sealed class WindowHost : IDisposable, IScreenReader
         Raylib.BeginTextureMode(target);
         world.Draw(engine, drawList);
         Raylib.EndTextureMode();
+        if (sceneChanged)
+        {
+            // Once the new scene has drawn (and so holds all it uses), what nothing holds goes, GPU copies included.
+            sceneChanged = false;
+            GC.Collect();
+            world.Textures.Sweep();
+        }
     }
 
     /// <summary>The game's area inside the window: the largest rectangle of the game's shape, centred.</summary>

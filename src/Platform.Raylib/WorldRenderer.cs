@@ -19,7 +19,7 @@ internal sealed class WorldRenderer : IDisposable
         new UIPainter(),
     };
 
-    public WorldRenderer() => materials = new MaterialBinder(textures);
+    public WorldRenderer() => materials = new MaterialBinder();
 
     /// <summary>Whether the target has a stencil buffer (masks are skipped without one).</summary>
     public bool HasStencil { get; set; }

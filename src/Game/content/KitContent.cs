@@ -10,7 +10,8 @@ public static class KitContent
     public static void Register(ContentCatalog catalog)
     {
         ArtLibrary.Register(catalog);
-        catalog.AddEngineSetup(_ => ArtLibrary.PaintAllInBackground());
+        // The launch and the map first; the rest when a scene asks for it.
+        catalog.AddEngineSetup(_ => ArtLibrary.PrepareFirstInBackground());
         SoundContent.Register(catalog);
     }
 }

@@ -21,15 +21,6 @@ public static partial class Vibration
     // Second pulses of the Nope pattern still to play, by unscaled time, per engine.
     private static readonly EngineLocal<PendingPulses> pending = new(() => new PendingPulses());
 
-    /// <summary>The pulse pattern of a mode, in milliseconds: on, off, on … (empty for None).</summary>
-    public static long[] PatternOf(Mode mode) => mode switch
-    {
-        Mode.None => Array.Empty<long>(),
-        Mode.Pop or Mode.Peek => new[] { PULSE_MS },
-        Mode.Nope => new[] { PULSE_MS, NOPE_PAUSE_MS, PULSE_MS },
-        _ => new[] { DEFAULT_MS },
-    };
-
     public static void Play(Mode mode)
     {
         if (Platform.Engine.CurrentOrNull is null) return;

@@ -414,7 +414,11 @@ public class Level : Component
 
     public void StopSEInList(string key) => SoundManager.Instance?.StopSE(GetSEInList(key));
 
-    public void PlaySEInListLoop(string key) => StartSequence(CoPlaySEInListLoop(key));
+    /// <summary>Plays the clip of <paramref name="key"/> again each frame it has ended, until <see cref="StopSEInListLoop"/> with that key.</summary>
+    public void PlaySEInListLoop(string key) => StartSequence(CoPlaySEInListLoop(key), LoopName(key));
+
+    // Each key's loops are named after it, so stopping one key leaves the others playing.
+    private static string LoopName(string key) => nameof(CoPlaySEInListLoop) + " " + key;
 
     private IEnumerator CoPlaySEInListLoop(string key)
     {
@@ -427,11 +431,11 @@ public class Level : Component
         }
     }
 
-    /// <summary>Cuts the clip of <paramref name="key"/> and ends every sound loop of this level.</summary>
+    /// <summary>Cuts the clip of <paramref name="key"/> and ends the loops of that key; other keys' loops go on.</summary>
     public void StopSEInListLoop(string key)
     {
         StopSEInList(key);
-        StopSequence(nameof(CoPlaySEInListLoop));
+        StopSequence(LoopName(key));
     }
 
     // ---- hints ----

@@ -92,6 +92,7 @@ public sealed class PlayRunner
         switch (step.Command)
         {
             case "level": return StartLevel(a[0]);
+            case "scene": return StartScene(a[0]);
             case "wait":
                 Frames(FramesFor(Number(a[0], "the time")));
                 return null;
@@ -221,14 +222,8 @@ public sealed class PlayRunner
                     int f = Finger(a, 2);
                     var from = held[f] ?? throw new StepFailed($"finger {f + 1} is not down");
                     var to = Destination(from, a[0]);
-                    int n = Math.Max(1, FramesFor(a.Length > 1 ? Number(a[1], "the time") : 0.5f));
-                    for (int i = 1; i <= n; i++)
-                    {
-                        var at = Vector3.Lerp(from, to, i / (float)n);
-                        MoveFinger(f, Screen(at));
-                        held[f] = at;
-                        Frame();
-                    }
+                    Slide(f, from, to, a.Length > 1 ? Number(a[1], "the time") : 0.5f);
+                    held[f] = to;
                     return null;
                 }
             case "up":
@@ -242,8 +237,18 @@ public sealed class PlayRunner
                 }
             case "expect":
                 return Expect(a);
+            case "screenshot":
+                return Screenshot(a[0]);
         }
         throw new StepFailed($"unknown command {step.Command}");
+    }
+
+    /// <summary>The frame on screen into a PNG file; headless there is no picture and the line says so.</summary>
+    private string Screenshot(string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new StepFailed($"a screenshot is a .png file, not \"{path}\"");
+        if (FolderCheck.ScreenshotProblem(path) is { } problem) throw new StepFailed(problem);
+        return driver.Screenshot(path) ? "written" : "no window: no picture";
     }
 
     /// <summary>The finger index a line names at word <paramref name="at"/>; finger 1 when it names none.</summary>
@@ -316,14 +321,20 @@ public sealed class PlayRunner
     {
         Press0(Screen(from));
         Frame();
+        Slide(0, from, to, seconds);
+        Input.Release(0);
+        Frame();
+    }
+
+    /// <summary>Moves a finger that is down from one world point to another in even steps, a frame each.</summary>
+    private void Slide(int finger, Vector3 from, Vector3 to, float seconds)
+    {
         int n = Math.Max(1, FramesFor(seconds));
         for (int i = 1; i <= n; i++)
         {
-            Move0(Screen(Vector3.Lerp(from, to, i / (float)n)));
+            MoveFinger(finger, Screen(Vector3.Lerp(from, to, i / (float)n)));
             Frame();
         }
-        Input.Release(0);
-        Frame();
     }
 
     /// <summary>Two fingers about a centre, each at ± the offset that <paramref name="offsetAt"/> gives for t in 0..1, over half a second.</summary>
@@ -344,6 +355,19 @@ public sealed class PlayRunner
         Input.Release(0);
         Input.Release(1);
         Frame();
+    }
+
+    /// <summary>Leaves the launch for a test scene, which sets up its own profile and opens what it shows.</summary>
+    private string? StartScene(string name)
+    {
+        if (!Engine.Catalog.HasScene(name)) throw new StepFailed($"there is no scene \"{name}\"");
+        for (int i = 0; i < 900 && Engine.Scenes.ActiveScene.Name == "Launch"; i++) Frame();
+        while (GameManager.Instance is { IsSwitching: true }) Frame();
+        Engine.Scenes.LoadScene(name);
+        for (int i = 0; i < 120 && Engine.Scenes.PendingSceneName != null; i++) Frame();
+        // The scene's starter runs in its first frame, and what it opens a frame later.
+        Frames(3);
+        return $"scene {name} open";
     }
 
     private string? StartLevel(string idText)

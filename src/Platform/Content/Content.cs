@@ -33,8 +33,31 @@ public sealed class Content
     private static readonly string[] fileExtensions = { "", ".json", ".txt", ".bytes", ".csv" };
     private readonly Engine engine;
     private readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
+    // Releasable assets let go at a scene change: found again here while anything still holds them.
+    private readonly Dictionary<string, WeakReference<object>> released = new(StringComparer.Ordinal);
+    private readonly List<string> scratch = new();
 
     internal Content(Engine engine) => this.engine = engine;
+
+    /// <summary>Lets go of every releasable asset (see <see cref="ContentCatalog.AddReleasableAsset"/>); done at
+    /// each scene change, so pictures and sounds no live scene holds can be collected.</summary>
+    public void ReleaseAssets()
+    {
+        scratch.Clear();
+        foreach (var (path, value) in cache)
+            if (value is not null && engine.Catalog.IsReleasable(path)) scratch.Add(path);
+        foreach (var path in scratch)
+        {
+            released[path] = new WeakReference<object>(cache[path]!);
+            cache.Remove(path);
+        }
+        scratch.Clear();
+        // Forget the entries whose assets are gone.
+        foreach (var (path, weak) in released)
+            if (!weak.TryGetTarget(out _)) scratch.Add(path);
+        foreach (var path in scratch) released.Remove(path);
+        scratch.Clear();
+    }
 
     /// <summary>The content at <paramref name="path"/> if it is a <typeparamref name="T"/>, else null.
     /// A template answers its (never awoken) root object: copy it with Instantiate. A sprite can also be
@@ -70,6 +93,11 @@ public sealed class Content
     private object? LoadAny(string path)
     {
         if (cache.TryGetValue(path, out var hit)) return hit;
+        if (released.Remove(path, out var weak) && weak.TryGetTarget(out var kept))
+        {
+            cache[path] = kept;
+            return kept;
+        }
         object? result = null;
         try
         {

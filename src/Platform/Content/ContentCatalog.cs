@@ -11,6 +11,7 @@ public sealed class ContentCatalog
     private readonly Dictionary<string, SceneBuilder> scenes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<SceneObject>> templates = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<object>> assets = new(StringComparer.Ordinal);
+    private readonly HashSet<string> releasable = new(StringComparer.Ordinal);
     private readonly List<Action<Engine>> setups = new();
 
     /// <summary>The folder that holds the data files (message tables, stage data), or null for none.</summary>
@@ -33,9 +34,24 @@ public sealed class ContentCatalog
     /// <summary>Defines an asset under a path; the factory runs once per engine, on first load.</summary>
     public ContentCatalog AddAsset<T>(string path, Func<T> create) where T : class
     {
-        assets[Normalize(path)] = create;
+        var p = Normalize(path);
+        assets[p] = create;
+        releasable.Remove(p);
         return this;
     }
+
+    /// <summary>Defines an asset that can be made again at will (a picture or a sound made by code): at a scene
+    /// change an engine lets go of it unless something still holds it, and makes it again when next loaded.
+    /// While anything holds it, loading it answers that same object.</summary>
+    public ContentCatalog AddReleasableAsset<T>(string path, Func<T> create) where T : class
+    {
+        var p = Normalize(path);
+        assets[p] = create;
+        releasable.Add(p);
+        return this;
+    }
+
+    internal bool IsReleasable(string path) => releasable.Contains(path);
 
     /// <summary>Work done when an engine starts with this catalog (sorting layers, physics layers, tables).</summary>
     public ContentCatalog AddEngineSetup(Action<Engine> setup)

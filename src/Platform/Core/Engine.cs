@@ -49,6 +49,7 @@ public sealed partial class Engine : IDisposable
     private readonly List<EngineObject> destroyQueue = new();
     private long sequenceNumber;
     private bool disposed;
+    private int mainThread = Environment.CurrentManagedThreadId;
 
     public Engine(EngineOptions options)
     {
@@ -108,6 +109,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>Re-seeds the global random generator.</summary>
     public void SetSeed(int seed) => Random = new Random(seed);
 
+    /// <summary>True on the thread that runs this engine's frames (the one that made it, until a frame runs).</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == Volatile.Read(ref mainThread);
+
     /// <summary>Makes this engine the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
@@ -139,6 +143,7 @@ public sealed partial class Engine : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         MakeCurrent();
+        Volatile.Write(ref mainThread, Environment.CurrentManagedThreadId);
         Clock.BeginFrame();
         Input.BeginFrame(Clock.FrameCount);
 

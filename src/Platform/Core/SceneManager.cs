@@ -14,7 +14,6 @@ public sealed class SceneManager
     private Scene active;
     private Scene? building;
     private SceneLoad? pending;
-    private long objectCount;
 
     internal SceneManager(Engine engine)
     {
@@ -29,8 +28,6 @@ public sealed class SceneManager
 
     /// <summary>Where a new object goes: the scene being built, or the active scene.</summary>
     internal Scene CreationScene => building ?? active;
-
-    internal Scene TemplateScene => templates;
 
     /// <summary>The scene being loaded, if a load is pending.</summary>
     public string? PendingSceneName => pending?.SceneName;
@@ -55,6 +52,8 @@ public sealed class SceneManager
         foreach (var go in old.roots.ToArray()) engine.DestroyNow(go);
         old.IsLoaded = false;
         old.IsLive = false;
+        // What the old scene loaded may go now; whatever the new one (or a kept object) still holds stays.
+        engine.Content.ReleaseAssets();
         var scene = new Scene(load.SceneName, false);
         active = scene;
         var def = engine.Catalog.GetScene(load.SceneName);
@@ -116,8 +115,6 @@ public sealed class SceneManager
         go.scene = s;
         foreach (var c in go.Transform.children) SetScene(c.SceneObject, s);
     }
-
-    internal void ObjectCreated(SceneObject go) => objectCount++;
 
     /// <summary>The persistent scene (objects kept across loads).</summary>
     internal Scene PersistentScene => persistent;

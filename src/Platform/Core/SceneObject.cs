@@ -35,7 +35,6 @@ public sealed partial class SceneObject : EngineObject
         components.Add(Transform);
         scene.AddRoot(this);
         activeInHierarchy = scene.IsLive;
-        engine.Scenes.ObjectCreated(this);
     }
 
     /// <summary>Creates an object with components of the given types added in order.</summary>

@@ -91,9 +91,6 @@ public sealed class Sequence : YieldInstruction
 
     public override bool KeepWaiting => !IsDone;
 
-    internal bool WaitsForEndOfFrame => waitingOn is WaitForEndOfFrame;
-    internal bool WaitsForFixedUpdate => waitingOn is WaitForFixedUpdate;
-
     /// <summary>Stops the sequence: it is not resumed again. Called from inside its own step, the step
     /// runs on to its next yield.</summary>
     public void Stop()

@@ -62,8 +62,6 @@ internal sealed class PhysicsWorld2D
     public bool QueriesHitTriggers { get; set; } = true;
     public bool QueriesStartInColliders { get; set; } = true;
     public bool AttachmentsDirty { get; private set; }
-    internal int BodyCount => bodies.Count;
-    internal int ColliderCount => colliders.Count;
 
     // ---- layers ----
 

@@ -18,11 +18,8 @@ public sealed partial class Engine
 /// </summary>
 public sealed class PlatformServices
 {
-    private readonly Engine engine;
-
     internal PlatformServices(Engine engine)
     {
-        this.engine = engine;
         Later = new MainThreadLater(engine);
         Network = new NetworkStandIn();
         Analytics = new FileAnalytics(Path.Combine(engine.DataFolder, "analytics", "events.jsonl")) { Later = Later };

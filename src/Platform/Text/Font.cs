@@ -46,8 +46,8 @@ public sealed class Font : EngineObject
 
     /// <summary>A font of system font files by name ("DejaVuSans.ttf", "wqy-microhei.ttc#0"), first the face and
     /// then its fallbacks; files that are not found are left out.</summary>
-    public static Font FromSystem(string name, params string[] faceSpecs)
-        => new(name, faceSpecs.Select(SystemFonts.LoadSpec));
+    public static Font FromSystem(string name, params string[] faceFiles)
+        => new(name, faceFiles.Select(SystemFonts.LoadFaceFile));
 
     /// <summary>A font with more fallbacks after this one's faces.</summary>
     public Font WithFallbacks(string name, params FontFace?[] more) => new(name, faces.Concat(more));

@@ -125,11 +125,11 @@ public static class SystemFonts
         return TrueTypeFace.Load(bytes, Path.GetFileNameWithoutExtension(key.Item1) + (key.Item2 > 0 ? "#" + key.Item2 : ""), key.Item2, out _);
     });
 
-    /// <summary>Reads a face spec "file.ttf" or "file.ttc#2".</summary>
-    public static FontFace? LoadSpec(string spec)
+    /// <summary>Reads a face by its file name, with the face index of a collection after '#': "file.ttf", "file.ttc#2".</summary>
+    public static FontFace? LoadFaceFile(string faceFile)
     {
-        int hash = spec.LastIndexOf('#');
-        if (hash > 0 && int.TryParse(spec[(hash + 1)..], out var i)) return LoadFace(spec[..hash], i);
-        return LoadFace(spec);
+        int hash = faceFile.LastIndexOf('#');
+        if (hash > 0 && int.TryParse(faceFile[(hash + 1)..], out var i)) return LoadFace(faceFile[..hash], i);
+        return LoadFace(faceFile);
     }
 }

@@ -152,3 +152,38 @@ public class SoundManagerTests
         Assert.False(sm.IsSEPlaying(clips[3]));
     }
 }
+
+public class LevelSoundLoopTests
+{
+    [Fact]
+    public void Stopping_one_keys_loop_leaves_the_other_keys_loop_playing()
+    {
+        using var f = new LevelFixture();
+        var (spray, drip) = f.Host.With(() =>
+        {
+            var a = AudioClip.Tone("Spray", 500, 0.2f);
+            var b = AudioClip.Tone("Drip", 700, 0.2f);
+            f.Level.soundList.Add(new Morvane.SoundNode { key = "Spray", audioClip = a });
+            f.Level.soundList.Add(new Morvane.SoundNode { key = "Drip", audioClip = b });
+            f.Level.PlaySEInListLoop("Spray");
+            f.Level.PlaySEInListLoop("Drip");
+            return (a, b);
+        });
+        f.Host.RunFrames(30);
+        var sm = f.Host.With(() => SoundManager.Instance!);
+        Assert.True(sm.IsSEPlaying(spray) && sm.IsSEPlaying(drip));
+
+        f.Host.With(() => f.Level.StopSEInListLoop("Spray"));
+        // Over three times either clip's length: only a loop still running keeps its clip sounding (a loop
+        // starts its clip again the frame after it ends).
+        int sprayFrames = 0, dripFrames = 0;
+        for (int i = 0; i < 40; i++)
+        {
+            f.Host.RunFrames(1);
+            if (sm.IsSEPlaying(spray)) sprayFrames++;
+            if (sm.IsSEPlaying(drip)) dripFrames++;
+        }
+        Assert.Equal(0, sprayFrames);
+        Assert.InRange(dripFrames, 34, 40);
+    }
+}

@@ -264,4 +264,23 @@ public class SpZenthicCoinTests
         Assert.False(second.SceneObject.ActiveSelf);
         Assert.Equal(coins + 1, f.Coins());
     }
+
+    [Fact]
+    public void A_special_coin_taken_in_this_play_is_not_shown_again_even_without_a_profile()
+    {
+        using var host = new HeadlessHost();
+        var coin = host.With(() =>
+        {
+            var c = new SceneObject("SpCoin").AddComponent<SpZenthicCoin>();
+            c.SceneObject.SetActive(false);
+            return c;
+        });
+        host.With(() => coin.ShowAndAquire());
+        host.RunFrames(2);
+        Assert.True(coin.IsAquired);
+        Assert.False(coin.SceneObject.ActiveSelf);
+
+        host.With(() => coin.ShowAndAquire());
+        Assert.False(coin.SceneObject.ActiveSelf);
+    }
 }

@@ -18,6 +18,31 @@ public class ConfigTests
     }
 
     [Fact]
+    public void Each_game_holds_its_own_configuration()
+    {
+        using var a = new HeadlessHost();
+        using var b = new HeadlessHost();
+        a.With(() =>
+        {
+            Config.useFirebase = false;
+            Config.Init();
+            Config.MaxAvailableChapter = 3;
+            Config.IsLoginStamp = true;
+        });
+        b.With(() =>
+        {
+            Assert.True(Config.useFirebase);
+            Assert.Empty(Config.localValues);
+            Assert.Equal((7, false), (Config.MaxAvailableChapter, Config.IsLoginStamp));
+        });
+        a.With(() =>
+        {
+            Assert.Equal(40, Config.SkipPrice);
+            Assert.Equal((3, true), (Config.MaxAvailableChapter, Config.IsLoginStamp));
+        });
+    }
+
+    [Fact]
     public void The_services_become_ready_after_their_check()
     {
         using var f = new ProfileFixture(initData: false);

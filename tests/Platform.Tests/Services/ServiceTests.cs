@@ -85,6 +85,34 @@ public class ServiceTests
     }
 
     [Fact]
+    public void A_rewarded_video_shown_from_another_thread_is_refused_and_builds_nothing()
+    {
+        using var host = NewHost();
+        var ads = (RewardedVideoStandIn)host.Engine.Services.RewardedVideo;
+        var inbox = new Inbox();
+        IRewardedVideo? video = null;
+        ads.Load("unit", (v, error) => { video = v; inbox.Add(error ?? "loaded"); });
+        Assert.True(inbox.WaitFor(1));
+
+        Exception? thrown = null;
+        var worker = new Thread(() =>
+        {
+            try { video!.Show(() => { }); }
+            catch (Exception e) { thrown = e; }
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.IsType<InvalidOperationException>(thrown);
+        Assert.Null(ads.Showing);
+        Assert.Null(host.With(() => SceneObject.Find("Rewarded video")));
+        // Still unused: the main thread may show it.
+        Assert.True(video!.CanShow());
+        host.With(() => video.Show(() => { }));
+        Assert.NotNull(ads.Showing);
+    }
+
+    [Fact]
     public void A_video_closed_early_pays_no_reward_and_the_switches_fail_loads_and_shows()
     {
         using var host = NewHost();

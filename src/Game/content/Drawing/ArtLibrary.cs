@@ -5,23 +5,39 @@ using Platform;
 namespace Morvane.Content.Drawing;
 
 /// <summary>
-/// Every picture by name. Pixels are painted once per process (the painting is pure), and each engine
-/// gets one texture and sprite per name, so content may ask for the same sprite as often as it likes.
+/// Every picture by name. A picture is painted when first asked for (the painting is pure), its pixels kept on
+/// disk in the game's cache under the version of the painting code, so later starts read them instead; a
+/// change of the painting code paints them again. Each engine gets one texture and sprite per name while
+/// anything uses it, so content may ask for the same sprite as often as it likes; a sprite nothing holds any
+/// more (its scene is gone) is let go and made again from the cache when next asked for.
 /// </summary>
 public static class ArtLibrary
 {
     public const float PixelsPerUnit = 100f;
     public const string PathPrefix = "Art/";
+    private const string CacheKind = "art";
 
     private static readonly Dictionary<string, ArtPiece> pieces = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, Lazy<Color32[]>> pixels = new(StringComparer.Ordinal);
-    private static readonly ConditionalWeakTable<Engine, Dictionary<string, Sprite>> perEngine = new();
+    // Pixels some sprite may still be made from, shared by the engines of the process while anything holds them.
+    private static readonly ConcurrentDictionary<string, WeakReference<Color32[]>> painted = new(StringComparer.Ordinal);
+    // One painting per picture at a time, when an engine and the background both ask.
+    private static readonly ConcurrentDictionary<string, Lazy<Color32[]>> painting = new(StringComparer.Ordinal);
+    private static readonly ConditionalWeakTable<Engine, Dictionary<string, WeakReference<Sprite>>> perEngine = new();
+    private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Of(
+        CodeVersion.InNamespace(typeof(ArtLibrary).Assembly, typeof(ArtLibrary).Namespace!)
+            .Concat(pieces.Values.Select(p => p.Paint.Method.DeclaringType).OfType<Type>())));
+    private static int paintedCount;
 
     static ArtLibrary()
     {
         foreach (var p in Props.All()) Add(p);
+        foreach (var p in MazeArt.All()) Add(p);
         foreach (var p in UiSkin.All()) Add(p);
+        foreach (var p in Scenery.All()) Add(p);
         foreach (var p in Cast.AllPieces()) Add(p);
+        foreach (var p in ItemArt.All()) Add(p);
+        foreach (var p in MapLayerArt.All()) Add(p);
+        foreach (var p in SokobanArt.All()) Add(p);
         foreach (var p in ShellArt.All()) Add(p);
     }
 
@@ -37,26 +53,66 @@ public static class ArtLibrary
     public static ArtPiece Piece(string name) =>
         pieces.TryGetValue(name, out var p) ? p : throw new KeyNotFoundException("no picture named " + name);
 
+    /// <summary>How many pictures this process has painted (rather than read from the cache).</summary>
+    public static int PaintedCount => paintedCount;
+
+    /// <summary>The version a picture is cached under: the painting code's, its own painter's and its size.</summary>
+    public static ulong VersionOf(ArtPiece piece) =>
+        CodeVersion.With(CodeVersion.With(codeVersion.Value, piece.Name, piece.Width, piece.Height, piece.Margin), CodeVersion.OfMethod(piece.Paint.Method).ToString("x16"));
+
     /// <summary>The painted pixels of a picture (shared; do not write).</summary>
     public static Color32[] Pixels(string name)
     {
         var piece = Piece(name);
-        return pixels.GetOrAdd(name, _ => new Lazy<Color32[]>(() =>
-        {
-            var raster = new Raster(piece.Width, piece.Height, piece.Margin);
-            piece.Paint(raster);
-            return raster.ToPixels();
-        })).Value;
+        if (painted.TryGetValue(name, out var weak) && weak.TryGetTarget(out var kept)) return kept;
+        var job = painting.GetOrAdd(name, _ => new Lazy<Color32[]>(() => Load(piece, ContentCache.Shared)));
+        var px = job.Value;
+        painted[name] = new WeakReference<Color32[]>(px);
+        painting.TryRemove(new KeyValuePair<string, Lazy<Color32[]>>(name, job));
+        return px;
     }
 
-    private static Task? warming;
+    /// <summary>A picture's pixels from <paramref name="cache"/>, painted (and cached) when not there under its version.</summary>
+    public static Color32[] Load(ArtPiece piece, ContentCache cache)
+    {
+        var px = cache.GetOrMake<Color32>(CacheKind, piece.Name, VersionOf(piece), () => (Paint(piece), piece.FullWidth, piece.FullHeight), out int w, out int h, out _);
+        return w == piece.FullWidth && h == piece.FullHeight && px.Length == w * h ? px : Paint(piece);
+    }
 
-    /// <summary>Paints every picture not painted yet, on worker threads (painting is pure, so this is safe), so
-    /// the first scenes find their art ready. Calling it again answers the same task.</summary>
+    private static Color32[] Paint(ArtPiece piece)
+    {
+        var raster = new Raster(piece.Width, piece.Height, piece.Margin);
+        piece.Paint(raster);
+        Interlocked.Increment(ref paintedCount);
+        return raster.ToPixels();
+    }
+
+    private static Task? warming, warmingFirst;
+
+    /// <summary>Makes sure every picture is in the cache, on worker threads (painting is pure, so this is safe).
+    /// Calling it again answers the same task.</summary>
     public static Task PaintAllInBackground()
     {
         lock (pieces)
-            return warming ??= Task.Run(() => Parallel.ForEach(pieces.Keys, name => Pixels(name)));
+            return warming ??= Task.Run(() => PrepareAll(pieces.Keys.ToArray()));
+    }
+
+    /// <summary>Makes sure what the launch and the map show (the UI skin) is in the cache, on worker threads,
+    /// while the launch runs; everything else is painted when a scene first needs it.</summary>
+    public static Task PrepareFirstInBackground()
+    {
+        lock (pieces)
+            return warmingFirst ??= Task.Run(() => PrepareAll(UiSkin.All().Select(p => p.Name).ToArray()));
+    }
+
+    private static void PrepareAll(string[] names)
+    {
+        var cache = ContentCache.Shared;
+        Parallel.ForEach(names, name =>
+        {
+            var piece = Piece(name);
+            if (!cache.Has(CacheKind, name, VersionOf(piece))) Pixels(name);
+        });
     }
 
     /// <summary>The current engine's sprite of a picture.</summary>
@@ -64,24 +120,24 @@ public static class ArtLibrary
     {
         var engine = Engine.Current;
         var table = perEngine.GetOrCreateValue(engine);
-        if (table.TryGetValue(name, out var s)) return s;
+        if (table.TryGetValue(name, out var weak) && weak.TryGetTarget(out var s)) return s;
         var piece = Piece(name);
         var tex = new Texture2D(piece.FullWidth, piece.FullHeight) { Name = name };
         tex.SetPixels32(Pixels(name));
         tex.Apply();
         s = Platform.Sprite.Create(tex, new Rect(0, 0, piece.FullWidth, piece.FullHeight), new Vector2(piece.FullPivotX, piece.FullPivotY), PixelsPerUnit);
         s.Name = name;
-        table[name] = s;
+        table[name] = new WeakReference<Sprite>(s);
         return s;
     }
 
-    /// <summary>Makes every picture loadable as "Art/" + name.</summary>
+    /// <summary>Makes every picture loadable as "Art/" + name (let go at a scene change when nothing holds it).</summary>
     public static void Register(ContentCatalog catalog)
     {
         foreach (var name in pieces.Keys)
         {
             var n = name;
-            catalog.AddAsset(PathPrefix + n, () => Sprite(n));
+            catalog.AddReleasableAsset(PathPrefix + n, () => Sprite(n));
         }
     }
 }

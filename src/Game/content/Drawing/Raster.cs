@@ -114,8 +114,6 @@ public sealed class Raster
         return px;
     }
 
-    public float AlphaAt(int x, int y) => a[y * Width + x];
-
     public Color ColorAt(int x, int y)
     {
         int i = y * Width + x;

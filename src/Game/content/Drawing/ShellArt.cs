@@ -18,8 +18,9 @@ public static class ShellArt
         yield return new ArtPiece(SoundOn, 96, 96, r =>
         {
             Speaker(r);
-            r.Draw(Subtract(Ring(44, 48, 24, 7), Circle(24, 48, 26)), new Paint(P.White, 3, 0.4f));
-            r.Draw(Subtract(Ring(44, 48, 40, 7), Circle(24, 48, 44)), new Paint(P.White, 3, 0.4f));
+            // Two sound waves: arcs of rings about the speaker, cut to the wedge in front of it.
+            var front = Polygon(40, 48, 96, 4, 96, 92);
+            r.Draw(Union(Intersect(Ring(36, 48, 22, 7), front), Intersect(Ring(36, 48, 40, 7), front)), new Paint(P.White, 3, 0.4f));
         });
         yield return new ArtPiece(SoundOff, 96, 96, r =>
         {

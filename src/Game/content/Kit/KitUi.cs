@@ -32,20 +32,20 @@ public static class KitUi
     }
 
     /// <summary>A UI text; a message id is looked up now, in the current language.</summary>
-    public static ObjectBuilder Text(this ObjectBuilder b, TextLook spec)
+    public static ObjectBuilder Text(this ObjectBuilder b, TextLook look)
     {
         RectTransform.Of(b.SceneObject);
         var text = b.SceneObject.GetComponent<Text>() ?? b.SceneObject.AddComponent<Text>();
-        text.Value = spec.Fixed ?? Message(spec.MessageId);
-        text.FontSize = spec.Size;
-        text.Color = spec.Color;
-        text.Alignment = spec.Anchor switch
+        text.Value = look.Fixed ?? Message(look.MessageId);
+        text.FontSize = look.Size;
+        text.Color = look.Color;
+        text.Alignment = look.Anchor switch
         {
             TextAlign.Left => TextAnchor.MiddleLeft,
             TextAlign.Right => TextAnchor.MiddleRight,
             _ => TextAnchor.MiddleCenter,
         };
-        if (spec.Font.Length > 0 && Engine.Current.Content.Load<Font>(spec.Font) is { } font) text.Font = font;
+        if (look.Font.Length > 0 && Engine.Current.Content.Load<Font>(look.Font) is { } font) text.Font = font;
         return b;
     }
 

@@ -13,14 +13,14 @@ public static class Music
 {
     public sealed record Track(int Index, string Name, MusicStyle Style);
 
-    private sealed record StyleSpec(float Bpm, int Root, int[] Scale, int[] Chords, Wave Lead, Wave Pad, bool Drums, float Swing);
+    private sealed record Arrangement(float Bpm, int Root, int[] Scale, int[] Chords, Wave Lead, Wave Pad, bool Drums, float Swing);
 
     private static readonly int[] major = { 0, 2, 4, 5, 7, 9, 11 };
     private static readonly int[] minor = { 0, 2, 3, 5, 7, 8, 10 };
     private static readonly int[] dorian = { 0, 2, 3, 5, 7, 9, 10 };
     private static readonly int[] harmonic = { 0, 2, 3, 5, 7, 8, 11 };
 
-    private static StyleSpec Spec(MusicStyle s) => s switch
+    private static Arrangement ArrangementOf(MusicStyle s) => s switch
     {
         MusicStyle.Map => new(112, 60, major, new[] { 0, 4, 5, 3 }, Square, Triangle, true, 0f),
         MusicStyle.Level => new(124, 62, major, new[] { 0, 5, 3, 4 }, Triangle, Square, true, 0.1f),
@@ -62,20 +62,20 @@ public static class Music
     /// <summary>Composes the loop of a track: four chords, two bars each, ending where it began.</summary>
     public static PcmClip Make(Track track)
     {
-        var spec = Spec(track.Style);
-        float beat = 60f / spec.Bpm;
+        var arrangement = ArrangementOf(track.Style);
+        float beat = 60f / arrangement.Bpm;
         const int bars = 8;
         float seconds = bars * 4 * beat;
         var s = new Synth(track.Name, seconds, wrap: true);
-        int Degree(int d, int octave) => spec.Root + 12 * octave + spec.Scale[((d % 7) + 7) % 7] + 12 * (int)Math.Floor(d / 7.0);
+        int Degree(int d, int octave) => arrangement.Root + 12 * octave + arrangement.Scale[((d % 7) + 7) % 7] + 12 * (int)Math.Floor(d / 7.0);
         int melody = 4;
         for (int bar = 0; bar < bars; bar++)
         {
-            int chord = spec.Chords[bar / 2 % spec.Chords.Length];
+            int chord = arrangement.Chords[bar / 2 % arrangement.Chords.Length];
             float barAt = bar * 4 * beat;
             // Pad: the chord held through the bar.
             foreach (int d in new[] { chord, chord + 2, chord + 4 })
-                s.Tone(barAt, 4 * beat, Synth.Hz(Degree(d, 0)), Synth.Hz(Degree(d, 0)), spec.Pad, 0.05f, 0.4f, attack: 0.08f);
+                s.Tone(barAt, 4 * beat, Synth.Hz(Degree(d, 0)), Synth.Hz(Degree(d, 0)), arrangement.Pad, 0.05f, 0.4f, attack: 0.08f);
             // Bass on the beats, root and fifth.
             for (int b = 0; b < 4; b++)
             {
@@ -85,16 +85,16 @@ public static class Music
             // Melody in eighths: a walk on the scale that leans to the chord's notes, with rests.
             for (int e = 0; e < 8; e++)
             {
-                float at = barAt + e * beat / 2 + (e % 2 == 1 ? spec.Swing * beat / 2 : 0);
+                float at = barAt + e * beat / 2 + (e % 2 == 1 ? arrangement.Swing * beat / 2 : 0);
                 float r = s.Random01();
                 if (r < 0.22f) continue;
                 int step = r < 0.5f ? 1 : r < 0.78f ? -1 : (r < 0.9f ? 2 : -2);
                 melody = Math.Clamp(melody + step, 0, 11);
                 if (e == 0) melody = chord + 7 - 7 * (chord + 7 > 11 ? 1 : 0);
                 float len = beat * (s.Random01() < 0.3f ? 0.95f : 0.45f);
-                s.Tone(at, len, Synth.Hz(Degree(melody, 1)), Synth.Hz(Degree(melody, 1)), spec.Lead, 0.16f, 2.5f, vibrato: 0.004f, duty: 0.35f);
+                s.Tone(at, len, Synth.Hz(Degree(melody, 1)), Synth.Hz(Degree(melody, 1)), arrangement.Lead, 0.16f, 2.5f, vibrato: 0.004f, duty: 0.35f);
             }
-            if (!spec.Drums) continue;
+            if (!arrangement.Drums) continue;
             for (int b = 0; b < 4; b++)
             {
                 float at = barAt + b * beat;

@@ -3,7 +3,9 @@ using Platform;
 namespace Morvane.Content.Sound;
 
 /// <summary>Makes the effects and the music loadable as audio clips by path: "SE/" + effect name and "BGM/" +
-/// music name. Effects are synthesised on worker threads when an engine starts; each piece of music when first played.</summary>
+/// music name. Effects are read from the game's cache (synthesised into it the first time) on worker threads when an
+/// engine starts, since the sound manager's table holds them all; each piece of music when first played. A scene
+/// change lets go of music nothing plays any more.</summary>
 public static class SoundContent
 {
     public static void Register(ContentCatalog catalog)
@@ -12,12 +14,12 @@ public static class SoundContent
         foreach (var name in SoundEffects.Names)
         {
             var n = name;
-            catalog.AddAsset(ContentPaths.Sound(n), () => ToClip(SoundEffects.Get(n)!, stream: false));
+            catalog.AddReleasableAsset(ContentPaths.Sound(n), () => ToClip(SoundEffects.Get(n)!, stream: false));
         }
         foreach (var track in Music.Tracks)
         {
             var t = track;
-            catalog.AddAsset(ContentPaths.Music(t.Name), () => ToClip(Music.Make(t), stream: true));
+            catalog.AddReleasableAsset(ContentPaths.Music(t.Name), () => ToClip(SoundCache.Get("music", t.Name, () => Music.Make(t)), stream: true));
         }
     }
 

@@ -72,15 +72,16 @@ public static class SoundEffects
         ["Shining"] = () => S("Shining", 0.9f).Notes(0, 0.07f, Sine, 0.35f, 5, 96, 100, 103, 108, 103).Noise(0, 0.8f, 8000, 12000, 0.08f, 3, highPass: true).Build(),
     };
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<PcmClip?>> made = new(StringComparer.Ordinal);
     private static Task? warming;
 
     public static IEnumerable<string> Names => recipes.Keys;
 
-    /// <summary>The effect, made once per process and shared (its samples are not to be written), or null for a name not in the table.</summary>
-    public static PcmClip? Get(string name) => made.GetOrAdd(name, n => new Lazy<PcmClip?>(() => Make(n))).Value;
+    /// <summary>The effect, shared while anything holds it and kept in the game's cache (its samples are not to be
+    /// written), or null for a name not in the table.</summary>
+    public static PcmClip? Get(string name) => recipes.TryGetValue(name, out var make) ? SoundCache.Get("effect", name, make) : null;
 
-    /// <summary>Makes the whole table on worker threads (about a tenth of a second of work), so effects are ready when first played.</summary>
+    /// <summary>Makes the whole table on worker threads (about a tenth of a second of work when the cache is empty,
+    /// a read of the cache when not), so effects are ready when first played.</summary>
     public static Task MakeAllInBackground()
     {
         lock (recipes)

@@ -124,5 +124,4 @@ public sealed class Synth
     }
 
     internal float[] Buffer => buf;
-    internal int Rate => rate;
 }

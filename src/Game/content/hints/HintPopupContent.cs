@@ -84,12 +84,13 @@ internal static class HintPopupContent
     {
         var canvas = UIBuild.Canvas("HintConfirmPopup", RenderMode.ScreenSpaceOverlay, SortingOrder);
         var p = canvas.SceneObject.AddComponent<HintConfirmPopup>();
-        var window = CurrencyPopupContent.Window(canvas, p, 540);
+        var window = CurrencyPopupContent.Window(canvas, p, 560);
         p.popup = window.Transform;
-        UIBuild.Image(window, "Icon", Top, new Vector2(0, -70), new Vector2(110, 110), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Hint"))).RaycastTarget = false;
-        p.textMessage = Message(window, new Vector2(0, -200), 90, 36);
-        p.textPrice = PriceRow(window, new Vector2(0, 200));
-        (_, p.textButtonLabel) = ActionButton(window, "YesButton", "Green", new Vector2(0, 80), p.OnPressYesButton);
+        PopupRibbon.Add(window, 460, (int)Common.MessageId.Hint_withoutN, "Hint");
+        UIBuild.Image(window, "Icon", Top, new Vector2(0, -130), new Vector2(100, 100), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Hint"))).RaycastTarget = false;
+        p.textMessage = Message(window, new Vector2(0, -240), 80, 36);
+        p.textPrice = PriceRow(window, new Vector2(0, 185));
+        (_, p.textButtonLabel) = ActionButton(window, "YesButton", "Green", new Vector2(0, 75), p.OnPressYesButton);
         return canvas.SceneObject;
     }
 
@@ -97,15 +98,15 @@ internal static class HintPopupContent
     {
         var canvas = UIBuild.Canvas("HintImagePopup", RenderMode.ScreenSpaceOverlay, SortingOrder);
         var p = canvas.SceneObject.AddComponent<HintImagePopup>();
-        var window = CurrencyPopupContent.Window(canvas, p, 720);
-        window.SizeDelta = new Vector2(620, 720);
+        var window = CurrencyPopupContent.Window(canvas, p, 700);
+        window.SizeDelta = new Vector2(620, 700);
         p.popup = window.Transform;
-        p.textTitle = UIBuild.Label(window, "Title", Top, new Vector2(0, -62), new Vector2(380, 64), 38, Color.White);
-        var frame = UIBuild.Image(window, "Frame", Top, new Vector2(0, -300), new Vector2(500, 340), new Color(0.35f, 0.28f, 0.22f));
+        p.textTitle = PopupRibbon.Add(window, 460, -1, "");
+        var frame = UIBuild.Image(window, "Frame", Top, new Vector2(0, -280), new Vector2(500, 340), new Color(0.35f, 0.28f, 0.22f));
         frame.RaycastTarget = false;
         p.image = UIBuild.Image(frame, "Image", Centre, Vector2.Zero, new Vector2(480, 320), Color.White);
         p.image.RaycastTarget = false;
-        p.textMessage = Message(window, new Vector2(0, -555), 150, 30);
+        p.textMessage = Message(window, new Vector2(0, -540), 140, 30);
         return canvas.SceneObject;
     }
 
@@ -113,12 +114,13 @@ internal static class HintPopupContent
     {
         var canvas = UIBuild.Canvas("SkipPopup", RenderMode.ScreenSpaceOverlay, SortingOrder);
         var p = canvas.SceneObject.AddComponent<SkipPopup>();
-        var window = CurrencyPopupContent.Window(canvas, p, 540);
+        var window = CurrencyPopupContent.Window(canvas, p, 560);
         p.popup = window.Transform;
-        UIBuild.Image(window, "Icon", Top, new Vector2(0, -70), new Vector2(100, 100), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Skip"))).RaycastTarget = false;
-        p.textMessage = Message(window, new Vector2(0, -200), 90, 36);
-        p.textPrice = PriceRow(window, new Vector2(0, 200));
-        (_, p.textButtonLabel) = ActionButton(window, "SkipYesButton", "Gold", new Vector2(0, 80), p.OnPressSkipButton);
+        PopupRibbon.Add(window, 460, (int)Common.MessageId.Skip, "Skip");
+        UIBuild.Image(window, "Icon", Top, new Vector2(0, -130), new Vector2(100, 100), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Skip"))).RaycastTarget = false;
+        p.textMessage = Message(window, new Vector2(0, -240), 80, 36);
+        p.textPrice = PriceRow(window, new Vector2(0, 185));
+        (_, p.textButtonLabel) = ActionButton(window, "SkipYesButton", "Gold", new Vector2(0, 75), p.OnPressSkipButton);
         p.levelSkipper = Engine.Current.Content.Load<SceneObject>(LevelSkipperPath);
         return canvas.SceneObject;
     }

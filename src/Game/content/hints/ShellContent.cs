@@ -10,6 +10,7 @@ internal static class ShellContent
     {
         HintPopupContent.Register(catalog);
         LevelHintPictures.Register(catalog);
+        SettingsPopupContent.Register(catalog);
         ShellTestScenes.Register(catalog);
     }
 }

@@ -25,10 +25,34 @@ internal static class ShellTestScenes
             popup?.Show(null);
         });
         Add(catalog, "TestSkipPopup", 2, hud => hud.OnPressSkipButton());
+
+        // From the stage map's buttons, as a player opens them.
+        Add(catalog, "TestSettingPopup", 0, _ => Map()?.OnPressSettingButton());
+        Add(catalog, "TestSettingPopupArabic", 0, _ => Map()?.OnPressSettingButton(), Kestrune.Engine.Language.ar);
+        Add(catalog, "TestSettingPopupPrivacy", 0, _ =>
+        {
+            // A player for whom the consent service asks: the privacy panel shows.
+            if (Engine.Current.Services.Consent is ConsentStandIn consent) consent.Status = ConsentStatus.Required;
+            Map()?.OnPressSettingButton();
+        });
+        Add(catalog, "TestLanguagePopup", 0, _ => OpenLanguages());
+        Add(catalog, "TestLanguagePopupArabic", 0, _ => OpenLanguages(), Kestrune.Engine.Language.ar);
+        Add(catalog, "TestInfoPopup", 0, _ => Map()?.OnPressInfoButton());
+        Add(catalog, "TestLogicGaugePopup", 1, _ => Open<LogicGaugePopup>(LogicGaugePopup.TemplatePath)?.Show(null));
+    }
+
+    private static StageMap? Map() => EngineObject.FindFirst<StageMap>();
+
+    /// <summary>The language popup as the settings popup's language button opens it, over the settings.</summary>
+    private static void OpenLanguages()
+    {
+        var settings = Open<SettingPopup>(SettingPopup.TemplatePath);
+        settings?.Show(null);
+        settings?.OnPressLanguageButton();
     }
 
     /// <summary>A scene that loads the game, starts <paramref name="level"/> (0: the stage map) and then opens a popup.</summary>
-    public static void Add(ContentCatalog catalog, string name, int level, Action<UIManager> open)
+    public static void Add(ContentCatalog catalog, string name, int level, Action<UIManager> open, Kestrune.Engine.Language? language = null)
         => catalog.AddScene(name, _ =>
         {
             var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
@@ -36,6 +60,7 @@ internal static class ShellTestScenes
             var s = new SceneObject("ShellTestStarter").AddComponent<ShellTestStarter>();
             s.level = level;
             s.open = open;
+            s.language = language;
         });
 
     /// <summary>A hint as the HUD shows it once booked: over the paused level.</summary>
@@ -65,6 +90,7 @@ internal sealed class ShellTestStarter : Component
 {
     public int level;
     public Action<UIManager>? open;
+    public Kestrune.Engine.Language? language;
     private bool loaded, opened;
     private int wait;
 
@@ -76,6 +102,8 @@ internal sealed class ShellTestStarter : Component
         var user = User.Instance;
         user?.InitData();
         if (user != null) user.currentLevel = level;
+        // For this run only: the stored preference is left as it is.
+        if (language is { } lang) Kestrune.Engine.MessageManager.Instance?.SetLanguage(lang);
         SceneObject.Engine.Scenes.LoadScene(PlaySession.GameScene);
         loaded = true;
     }

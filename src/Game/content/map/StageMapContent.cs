@@ -17,7 +17,10 @@ public static class StageMapContent
     public const float Width = 720f;
     /// <summary>Height of the cloud cover over the last chapter shown.</summary>
     public const float CloudHeight = 260f;
-    private const float BottomMargin = 220f, SectionTitle = 150f, RowHeight = 210f, SectionGap = 60f;
+    // Every chip sits a whole number of rows from every other, across sections too (title and gap make
+    // one row); the first chip is 400 up and the last 605 under the map's top. Centred on any chip, or
+    // scrolled to either end, the 1280-unit screen's edges then fall between chips, never across one.
+    private const float BottomMargin = 245f, SectionTitle = 220f, RowHeight = 250f, SectionGap = 30f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
@@ -103,13 +106,15 @@ public static class StageMapContent
         map.map = content;
 
         // Sections bottom-up: our check level first while no world-map stage exists, then the chapters.
-        var world = levels.Where(l => l.IsWorldMapStage).OrderBy(l => l.stage).ToList();
+        var world = levels.Where(l => l.IsWorldMapStage && !UndergroundMapContent.IsUnderground(l.level)).OrderBy(l => l.stage).ToList();
         var bonus = levels.Where(l => l.IsBonusLevel).OrderBy(l => l.stage).ToList();
         float y = BottomMargin;
         if (world.Count == 0 && levels.FirstOrDefault(l => l.level == LevelCatalogContent.TEST_LEVEL_ID) is { } check)
             y = CheckSection(content, check, y);
 
         float chaptersBottom = y;
+        // The first chapter's ground runs on down to the map's foot.
+        MapScenery.Foot(content, ChapterScenery.ThemeOf(chapterTable.Count > 0 ? chapterTable.Min(c => c.X) : 1), y);
         var byChapter = world.GroupBy(l => ChapterOf(l, levels, chapterTable)).OrderBy(g => g.Key).ToList();
         var tops = new SortedDictionary<int, float>();
         var sections = new Dictionary<int, SceneObject>();
@@ -142,14 +147,14 @@ public static class StageMapContent
             map.chapters.Add(sections.TryGetValue(n, out var s) ? s : Placeholder(content, "Chapter" + n));
         }
 
-        var black = UIBuild.Image(content, "BlackCloud", new Vector2(0.5f, 1f), new Vector2(0, -CloudHeight / 2), new Vector2(Width, CloudHeight), new Color(0.16f, 0.15f, 0.22f, 0.92f));
+        var black = UIBuild.Image(content, "BlackCloud", new Vector2(0.5f, 1f), new Vector2(0, -CloudHeight / 2), new Vector2(Width, CloudHeight), new Color(0.3f, 0.28f, 0.4f, 0.98f), ArtLibrary.Sprite(Scenery.CloudBank));
         black.RaycastTarget = false;
         map.blackCloud = black.SceneObject;
-        var white = UIBuild.Image(content, "WhiteCloud", new Vector2(0.5f, 1f), new Vector2(0, -CloudHeight / 2), new Vector2(Width, CloudHeight), new Color(0.97f, 0.97f, 1f, 0.92f));
+        var white = UIBuild.Image(content, "WhiteCloud", new Vector2(0.5f, 1f), new Vector2(0, -CloudHeight / 2), new Vector2(Width, CloudHeight), new Color(0.97f, 0.97f, 1f, 0.96f), ArtLibrary.Sprite(Scenery.CloudBank));
         white.RaycastTarget = false;
         map.whiteCloud = white.SceneObject;
         map.whiteCloud.SetActive(false);
-        var more = UIBuild.Label(black, "ContinueMessage", Centre, Vector2.Zero, new Vector2(600, 80), 34, new Color(0.9f, 0.88f, 0.8f));
+        var more = UIBuild.Label(black, "ContinueMessage", Centre, new Vector2(0, 30), new Vector2(600, 80), 34, new Color(0.9f, 0.88f, 0.8f));
         more.Value = "…";
         map.continueMessage = more.SceneObject;
 
@@ -157,8 +162,11 @@ public static class StageMapContent
         map.closeButton = IconButton(canvas, "CloseButton", TopLeft, new Vector2(70, -70), "Close", map.OnPressCloseButton);
         IconButton(canvas, "SettingButton", TopRight, new Vector2(-70, -70), "Settings", map.OnPressSettingButton);
         IconButton(canvas, "InfoButton", TopRight, new Vector2(-180, -70), "Star", map.OnPressInfoButton);
-        IconButton(canvas, "InventoryButton", BottomLeft, new Vector2(80, 90), "Bag", map.OnPressInventoryButton);
+        var bag = IconButton(canvas, "InventoryButton", BottomLeft, new Vector2(80, 90), "Bag", map.OnPressInventoryButton);
+        InventoryButtonContent.Attach(map, bag);
         IconButton(canvas, "GachaButton", BottomRight, new Vector2(-80, 90), "Coin", map.OnPressGachaButton);
+
+        UndergroundMapContent.Attach(map, levels);
 
         var block = UIBuild.Fill(canvas, "RaycastBlock");
         block.SceneObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
@@ -195,25 +203,38 @@ public static class StageMapContent
     {
         float height = SectionTitle + entries.Count * RowHeight + SectionGap;
         var section = Section(content, chapter >= 0 ? "Chapter" + chapter : "Bonus", bottom, height);
-        var ground = UIBuild.Image(section, "Ground", Centre, Vector2.Zero, new Vector2(Width - 40, height - 20),
-            chapter % 2 == 0 ? new Color(0.42f, 0.62f, 0.42f) : new Color(0.5f, 0.66f, 0.4f));
-        ground.RaycastTarget = false;
-        if (chapter >= 0)
-        {
-            var title = UIBuild.Label(section, "Title", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(600, 70), 34, Color.White);
-            var sp = title.SceneObject.AddComponent<StageChipSp>();
-            sp.label = title;
-            sp.id = chapter;
-            title.Value = KitUi.Message(4000 + chapter);
-        }
+        int theme = ChapterScenery.ThemeOf(chapter);
+        MapScenery.Ground(section, theme, height);
         var positions = new List<Vector2>();
         for (int i = 0; i < entries.Count; i++)
         {
             float cy = -height / 2 + SectionGap + RowHeight * (i + 0.5f);
             positions.Add(new Vector2(entries[i].IsBonusLevel ? 220f : 170f * MathF.Sin(i * 1.3f), cy));
         }
-        // The path first, so the chips lie on it.
-        for (int i = 1; i < positions.Count; i++) PathDots(section, positions[i - 1], positions[i]);
+        // The road first, so the chips stand on it: in from the chapter below, stage to stage, out to the
+        // chapter above; a bonus stage hangs off the stage that opens it on a path of its own.
+        // The lowest section's road starts at its first chip: nothing lies below it.
+        int firstStage = entries.FindIndex(e => !e.IsBonusLevel);
+        var last = bottom <= BottomMargin && firstStage >= 0 ? positions[firstStage] : new Vector2(0, -height / 2);
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].IsBonusLevel) MapScenery.Road(section, last, positions[i], 24f);
+            else
+            {
+                MapScenery.Road(section, last, positions[i], 34f);
+                last = positions[i];
+            }
+        }
+        MapScenery.Road(section, last, new Vector2(0, height / 2), 34f);
+        MapScenery.Landmarks(section, theme, positions, entries.Select(e => e.IsBonusLevel).ToList());
+        if (chapter >= 0)
+        {
+            var title = MapScenery.TitleCard(section, chapter);
+            var sp = title.SceneObject.AddComponent<StageChipSp>();
+            sp.label = title;
+            sp.id = chapter;
+            title.Value = KitUi.Message(4000 + chapter);
+        }
         for (int i = 0; i < entries.Count; i++)
         {
             var d = entries[i];
@@ -232,9 +253,10 @@ public static class StageMapContent
         (StageMapFlags.DARKCASTLE_ENTRANCE_GATEWAY_ID, 319, StageGatewayChip.Type.Stairs),
     };
 
-    private static void Gateway(RectTransform section, int id, int unlockLevel, StageGatewayChip.Type type, Vector2 pos)
+    internal static StageGatewayChip Gateway(RectTransform section, int id, int unlockLevel, StageGatewayChip.Type type, Vector2 pos)
     {
-        var button = UIBuild.Button(section, "Gateway" + id, Centre, pos, new Vector2(120, 90), new Color(0.18f, 0.14f, 0.12f));
+        var button = UIBuild.Button(section, "Gateway" + id, Centre, pos, new Vector2(120, 90), Color.White);
+        button.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(type == StageGatewayChip.Type.Stairs ? Scenery.GatewayStairs : Scenery.GatewayHole);
         var gate = button.SceneObject.AddComponent<StageGatewayChip>();
         gate.id = id;
         gate.levelIdForUnlock = unlockLevel;
@@ -248,19 +270,11 @@ public static class StageMapContent
         var lockImg = UIBuild.Image(button, "Lock", Centre, Vector2.Zero, new Vector2(56, 56), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Lock")));
         lockImg.RaycastTarget = false;
         gate.lockImage = lockImg.SceneObject;
-    }
-
-    private static void PathDots(RectTransform section, Vector2 from, Vector2 to)
-    {
-        for (int k = 1; k <= 3; k++)
-        {
-            var at = Vector2.Lerp(from, to, k / 4f);
-            UIBuild.Image(section, "Dot", Centre, at, new Vector2(22, 22), Color.White, ArtLibrary.Sprite("Ui/PathDot")).RaycastTarget = false;
-        }
+        return gate;
     }
 
     /// <summary>One chip: the ring behind, the picture that is the button, then the marks, which take no touches.</summary>
-    private static T Chip<T>(RectTransform section, string name, LevelData data, Vector2 pos) where T : StageChip, new()
+    internal static T Chip<T>(RectTransform section, string name, LevelData data, Vector2 pos) where T : StageChip, new()
     {
         var root = UIBuild.Child(section, "Chip" + data.level, Centre, pos, new Vector2(124, 128));
         var chip = root.SceneObject.AddComponent<T>();
@@ -308,7 +322,7 @@ public static class StageMapContent
         return chip;
     }
 
-    private static Button IconButton(Component parent, string name, Vector2 anchor, Vector2 pos, string icon, Action onClick)
+    internal static Button IconButton(Component parent, string name, Vector2 anchor, Vector2 pos, string icon, Action onClick)
     {
         var b = UIBuild.Button(parent, name, anchor, pos, new Vector2(100, 100), Color.White, onClick);
         b.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite("Ui/ButtonRound");

@@ -9,21 +9,41 @@ namespace Morvane;
 /// </summary>
 public static class Config
 {
+    // Held per engine, as the map's flags are, so games side by side (parallel tests) never see each other's values.
+    private sealed class Values
+    {
+        public bool useFirebase = true;
+        public IReadOnlyDictionary<string, object> localValues = new Dictionary<string, object>();
+        public int InitialCoin = 0;
+        public int HintBlinkTime1 = 30;
+        public int HintBlinkTime2 = 30;
+        public int GachaUnlockLevelId = 177;
+        public bool IsGachaAvailable = true;
+        public int MAXFP = 300;
+        public bool IsLoginStamp = false;
+        public bool IsLevel1EasyMode = true;
+        public int MaxAvailableChapter = 7;
+    }
+
+    private static readonly EngineLocal<Values> values = new(() => new Values());
+
+    private static Values V => values.Value;
+
     /// <summary>Read the keys through the remote-configuration client; false reads the local defaults directly.</summary>
-    public static bool useFirebase = true;
+    public static bool useFirebase { get => V.useFirebase; set => V.useFirebase = value; }
 
     /// <summary>The local defaults, filled by <see cref="Init"/>; empty before.</summary>
-    public static IReadOnlyDictionary<string, object> localValues = new Dictionary<string, object>();
+    public static IReadOnlyDictionary<string, object> localValues { get => V.localValues; set => V.localValues = value; }
 
-    public static int InitialCoin = 0;
-    public static int HintBlinkTime1 = 30;
-    public static int HintBlinkTime2 = 30;
-    public static int GachaUnlockLevelId = 177;
-    public static bool IsGachaAvailable = true;
-    public static int MAXFP = 300;
-    public static bool IsLoginStamp = false;
-    public static bool IsLevel1EasyMode = true;
-    public static int MaxAvailableChapter = 7;
+    public static int InitialCoin { get => V.InitialCoin; set => V.InitialCoin = value; }
+    public static int HintBlinkTime1 { get => V.HintBlinkTime1; set => V.HintBlinkTime1 = value; }
+    public static int HintBlinkTime2 { get => V.HintBlinkTime2; set => V.HintBlinkTime2 = value; }
+    public static int GachaUnlockLevelId { get => V.GachaUnlockLevelId; set => V.GachaUnlockLevelId = value; }
+    public static bool IsGachaAvailable { get => V.IsGachaAvailable; set => V.IsGachaAvailable = value; }
+    public static int MAXFP { get => V.MAXFP; set => V.MAXFP = value; }
+    public static bool IsLoginStamp { get => V.IsLoginStamp; set => V.IsLoginStamp = value; }
+    public static bool IsLevel1EasyMode { get => V.IsLevel1EasyMode; set => V.IsLevel1EasyMode = value; }
+    public static int MaxAvailableChapter { get => V.MaxAvailableChapter; set => V.MaxAvailableChapter = value; }
 
     /// <summary>The keys and their local defaults, in the order they are installed.</summary>
     public static readonly IReadOnlyList<KeyValuePair<string, int>> Defaults =
@@ -40,11 +60,10 @@ public static class Config
     /// <summary>Fills the local defaults and, with the client, installs them as its defaults and starts the one fetch.</summary>
     public static void Init()
     {
-        var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        foreach (var (k, v) in Defaults) values[k] = v;
-        // One assignment, so a reader in another game (tests side by side) never sees a half-filled map.
-        localValues = values;
-        if (useFirebase) FirebaseManager.Instance?.InitRemoteConfig(values);
+        var defaults = new Dictionary<string, object>(StringComparer.Ordinal);
+        foreach (var (k, v) in Defaults) defaults[k] = v;
+        localValues = defaults;
+        if (useFirebase) FirebaseManager.Instance?.InitRemoteConfig(defaults);
     }
 
     /// <summary>The key's value; 0 when it is unknown, unfetched or not a whole number.</summary>

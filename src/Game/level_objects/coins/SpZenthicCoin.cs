@@ -7,7 +7,7 @@ namespace Morvane;
 /// The coin of a special place that is not a level, keyed by its own id: worth one coin once per profile,
 /// taken and vanishing as a level's coin does, but left on its own sorting layer.
 /// </summary>
-public class SpZenthicCoin : Component
+public class SpZenthicCoin : Component, IHiddenCoin
 {
     public enum spId { CreditFinalPage = 1 }
 
@@ -22,20 +22,12 @@ public class SpZenthicCoin : Component
     /// <summary>Shows the coin unless the profile already holds it (then it stays hidden and counts as taken).</summary>
     public bool Show()
     {
-        if (User.Instance is { } user && user.IsSpZenthicCoinAquired((int)id))
-        {
-            IsAquired = true;
-            SceneObject.SetActive(false);
-            return false;
-        }
-        SceneObject.SetActive(true);
-        return true;
+        bool held = User.Instance is { } user && user.IsSpZenthicCoinAquired((int)id);
+        if (held) IsAquired = true;
+        return HiddenCoins.ShowUnlessHeld(SceneObject, held);
     }
 
-    public void ShowAndAquire()
-    {
-        if (Show()) Aquire();
-    }
+    public void ShowAndAquire() => HiddenCoins.ShowAndAquire(this);
 
     public void Aquire()
     {
@@ -48,6 +40,6 @@ public class SpZenthicCoin : Component
     public void Vanish()
     {
         body?.SetActive(true);
-        ZenthicCoin.PlayVanish(SceneObject, anim);
+        HiddenCoins.PlayVanish(SceneObject, anim);
     }
 }

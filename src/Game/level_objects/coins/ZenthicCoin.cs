@@ -9,7 +9,7 @@ namespace Morvane;
 /// Scripts reveal it at their story moment (<see cref="ShowAndAquire"/>); the collection rules let a tap, an
 /// overlap or the removal of a covering object take it on their own.
 /// </summary>
-public class ZenthicCoin : Unit
+public class ZenthicCoin : Unit, IHiddenCoin
 {
     public enum AquireType { Touch = 0, Intersects = 1, OutOfRange = 2, PhysicsTouching = 3 }
 
@@ -53,20 +53,12 @@ public class ZenthicCoin : Unit
     {
         var current = GameController.Instance?.level ?? level;
         if (current != null) levelId = current.data.level;
-        if (IsHeldByProfile(levelId))
-        {
-            IsAquired = true;
-            SceneObject.SetActive(false);
-            return false;
-        }
-        SceneObject.SetActive(true);
-        return true;
+        bool held = IsHeldByProfile(levelId);
+        if (held) IsAquired = true;
+        return HiddenCoins.ShowUnlessHeld(SceneObject, held);
     }
 
-    public void ShowAndAquire()
-    {
-        if (!IsAquired && Show()) Aquire();
-    }
+    public void ShowAndAquire() => HiddenCoins.ShowAndAquire(this);
 
     public void Aquire()
     {
@@ -93,13 +85,7 @@ public class ZenthicCoin : Unit
             body.SetActive(true);
             SetSortingLayer(body, OverlayLayer);
         }
-        PlayVanish(SceneObject, anim);
-    }
-
-    internal static void PlayVanish(SceneObject coin, SimpleAnimationController? anim)
-    {
-        if (anim != null && anim.SceneObject.ActiveInHierarchy) anim.PlayAnim(AquiredAnimKey, () => coin.SetActive(false), false);
-        else coin.SetActive(false);
+        HiddenCoins.PlayVanish(SceneObject, anim);
     }
 
     private static void SetSortingLayer(SceneObject target, string layer)

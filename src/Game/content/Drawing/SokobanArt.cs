@@ -1,0 +1,119 @@
+using Platform;
+using static Morvane.Content.Drawing.Shapes;
+using P = Morvane.Content.Drawing.Palette;
+
+namespace Morvane.Content.Drawing;
+
+/// <summary>The pictures of the box-pushing boards: floor tiles, stone blocks, cups, the floor plates that
+/// light up under them, the lamps of doors and the cracked stages of a breaking box.</summary>
+public static class SokobanArt
+{
+    public const string Tile = "Sokoban/Tile", TileDark = "Sokoban/TileDark", Block = "Sokoban/Block", Cup = "Sokoban/Cup",
+        Plate = "Sokoban/Plate", PlateOn = "Sokoban/PlateOn", LampOff = "Sokoban/LampOff", LampOn = "Sokoban/LampOn",
+        Undo = "Sokoban/Undo", Fence = "Sokoban/Fence", Goal = "Sokoban/Goal";
+
+    public static string CrackedBox(int stage) => "Sokoban/Cracked" + stage;
+
+    public static IEnumerable<ArtPiece> All()
+    {
+        yield return new ArtPiece(Tile, 128, 128, r => PaintTile(r, P.Hex(0xD9C7A3)), Tile: true);
+        yield return new ArtPiece(TileDark, 128, 128, r => PaintTile(r, P.Hex(0xCDB993)), Tile: true);
+        yield return new ArtPiece(Block, 128, 128, PaintBlock);
+        yield return new ArtPiece(Cup, 112, 128, PaintCup, 0.5f, 0.12f);
+        yield return new ArtPiece(Plate, 128, 128, r => PaintPlate(r, P.DarkStone, P.Stone));
+        yield return new ArtPiece(PlateOn, 128, 128, r => PaintPlate(r, P.Orange, P.Gold));
+        yield return new ArtPiece(LampOff, 64, 64, r => PaintLamp(r, P.DarkStone));
+        yield return new ArtPiece(LampOn, 64, 64, r => PaintLamp(r, P.Lemon));
+        yield return new ArtPiece(Undo, 96, 96, PaintUndo);
+        yield return new ArtPiece(Fence, 128, 128, PaintFence);
+        yield return new ArtPiece(Goal, 128, 128, PaintGoal);
+        for (int stage = 0; stage < 3; stage++)
+        {
+            int s = stage;
+            yield return new ArtPiece(CrackedBox(s), 128, 128, r => PaintCracked(r, s), 0.5f, 0.06f);
+        }
+    }
+
+    private static void PaintTile(Raster r, Color c)
+    {
+        r.Draw(RoundBox(64, 64, 64, 64, 0), new Paint(Color.Lerp(c, P.Brown, 0.25f), 0, 0));
+        r.Draw(RoundBox(64, 64, 60, 60, 8), new Paint(c, 0, 0.5f));
+        r.Draw(Circle(36, 90, 4), Paint.Flat(Color.Lerp(c, P.Brown, 0.3f)));
+        r.Draw(Circle(92, 34, 3), Paint.Flat(Color.Lerp(c, P.Brown, 0.3f)));
+    }
+
+    private static void PaintBlock(Raster r)
+    {
+        r.Draw(RoundBox(64, 60, 58, 56, 10), new Paint(P.Stone));
+        r.Draw(RoundBox(64, 104, 50, 10, 6), Paint.Flat(P.White.WithAlpha(0.25f)));
+        r.Draw(Capsule(28, 40, 60, 40, 2.5f), Paint.Flat(P.DarkStone.WithAlpha(0.7f)));
+        r.Draw(Capsule(60, 40, 60, 80, 2.5f), Paint.Flat(P.DarkStone.WithAlpha(0.7f)));
+        r.Draw(Capsule(60, 80, 100, 80, 2.5f), Paint.Flat(P.DarkStone.WithAlpha(0.7f)));
+    }
+
+    private static void PaintCup(Raster r)
+    {
+        r.Draw(RoundBox(56, 12, 30, 7, 4), new Paint(P.Orange));
+        r.Draw(RoundBox(56, 32, 7, 18, 3), new Paint(P.Orange));
+        r.Draw(Union(Intersect(Ellipse(56, 82, 44, 46), RoundBox(56, 66, 50, 30, 0)), RoundBox(56, 96, 44, 8, 4)), new Paint(P.Gold));
+        r.Draw(Circle(56, 68, 9), new Paint(P.Red, 2));
+        r.Draw(Ellipse(38, 80, 6, 12), Paint.Flat(P.White.WithAlpha(0.55f)));
+    }
+
+    private static void PaintPlate(Raster r, Color edge, Color face)
+    {
+        r.Draw(Circle(64, 64, 46), new Paint(edge, 3, 0.6f));
+        r.Draw(Circle(64, 64, 34), new Paint(face, 2, 0.8f));
+        r.Draw(Round(Star(64, 64, 18, 8), 2), Paint.NoLine(Color.Lerp(face, P.White, 0.5f), 0.4f));
+    }
+
+    private static void PaintLamp(Raster r, Color glass)
+    {
+        r.Draw(Circle(32, 32, 24), new Paint(P.DarkWood));
+        r.Draw(Circle(32, 32, 16), new Paint(glass, 2));
+        r.Draw(Circle(26, 38, 4), Paint.Flat(P.White.WithAlpha(0.6f)));
+    }
+
+    private static void PaintUndo(Raster r)
+    {
+        // An arrow bending back to the left.
+        var arc = Intersect(Subtract(Circle(52, 46, 32), Circle(52, 46, 18)), RoundBox(68, 46, 30, 40, 0));
+        r.Draw(Union(arc, RoundBox(44, 71, 10, 7, 3), RoundBox(44, 21, 12, 7, 3), Round(Polygon(10, 71, 36, 90, 36, 52), 3)), new Paint(P.White));
+    }
+
+    private static void PaintFence(Raster r)
+    {
+        // Pointed planks held by two cross bars.
+        for (int i = 0; i < 4; i++)
+        {
+            float x = 22 + i * 28;
+            r.Draw(Union(RoundBox(x, 56, 11, 52, 3), Round(Polygon(x - 11, 104, x + 11, 104, x, 122), 2)), new Paint(P.Wood));
+        }
+        foreach (var y in new[] { 34f, 84f }) r.Draw(RoundBox(64, y, 60, 7, 3), new Paint(P.DarkWood));
+    }
+
+    private static void PaintGoal(Raster r)
+    {
+        r.Draw(RoundBox(64, 64, 56, 56, 12), new Paint(P.Hex(0xE8D9A8), 3, 0.5f, P.Brown));
+        r.Draw(Round(Polygon(64, 104, 96, 64, 76, 64, 76, 28, 52, 28, 52, 64, 32, 64), 4), new Paint(P.ButtonGreen, 3));
+    }
+
+    private static void PaintCracked(Raster r, int stage)
+    {
+        var wood = Color.Lerp(P.Wood, P.DarkWood, 0.1f * stage);
+        r.Draw(RoundBox(64, 60, 56, 56, 6), new Paint(wood));
+        r.Draw(Subtract(RoundBox(64, 60, 56, 56, 6), RoundBox(64, 60, 42, 42, 2)), new Paint(Color.Lerp(P.Wood, P.DarkWood, 0.35f), 3, 0.5f));
+        var crack = Paint.Flat(P.Ink.WithAlpha(0.8f));
+        if (stage >= 1)
+        {
+            r.Draw(Capsule(40, 96, 58, 70, 2.5f), crack);
+            r.Draw(Capsule(58, 70, 50, 46, 2.5f), crack);
+        }
+        if (stage >= 2)
+        {
+            r.Draw(Capsule(88, 30, 72, 54, 3), crack);
+            r.Draw(Capsule(72, 54, 92, 78, 3), crack);
+            r.Draw(Capsule(50, 46, 30, 30, 3), crack);
+        }
+    }
+}

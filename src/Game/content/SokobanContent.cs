@@ -1,0 +1,155 @@
+using Morvane.Content.Drawing;
+using Platform;
+using P = Morvane.Content.Drawing.Palette;
+
+namespace Morvane.Content;
+
+/// <summary>
+/// Builds box-pushing boards for level scenes from rows of characters, top row first, one per cell:
+/// <c>.</c> floor, <c>P</c> Zizo, <c>C</c> a cup, <c>B</c> a crate, <c>#</c> a stone block, <c>t</c> a floor
+/// plate, <c>c</c>/<c>b</c>/<c>p</c> a cup, crate or Zizo on a plate, <c>G</c> the goal cell's mark. Each piece is placed at its cell's
+/// centre, so the board finds its start cell from its position.
+/// </summary>
+internal static class SokobanContent
+{
+    /// <summary>The level sound-list keys the box-pushing boards play, and the effect each one sounds like.</summary>
+    private static readonly (string Key, string Effect)[] LevelSounds =
+    {
+        ("Push", "Rub"), ("TapBox", "Hit"), ("BreakBox", "SmallBomb"), ("Success", "Shining"), ("Footstep", "Landing"),
+        ("Buried", "Fall"), ("Hit", "Hit2"), ("Wall", "Denied"), ("Switch", "Switch"), ("Door", "OpenDoor"),
+        ("PickItem", "PickItem"), ("Attack", "SwordHit"), ("SwitchOff", "Switch2"), ("DoorOpen", "OpenDoor"),
+        ("Redo", "Select"), ("NoPush", "Denied"),
+    };
+
+    public static void AddSounds(Level level)
+    {
+        var content = Engine.Current.Content;
+        foreach (var (key, effect) in LevelSounds)
+            level.soundList.Add(new SoundNode { key = key, audioClip = content.Load<AudioClip>(ContentPaths.Sound(effect)) });
+    }
+
+    /// <summary>The centre of a cell on a board of <paramref name="w"/> × <paramref name="h"/> cells of size <paramref name="tile"/>, board-local.</summary>
+    public static Vector3 CellPoint(int w, int h, float tile, int x, int y)
+        => new((x - w / 2f + 0.5f) * tile, (y - h / 2f + 0.5f) * tile, 0);
+
+    /// <summary>A board of type <typeparamref name="T"/> under <paramref name="parent"/> at (0, <paramref name="y"/>), its floor and pieces.</summary>
+    public static ObjectBuilder Board<T>(ObjectBuilder parent, string[] rows, float tile, float y, Action<T>? set = null) where T : Sokoban, new()
+    {
+        int w = rows[0].Length, h = rows.Length;
+        var board = parent.AddChild("Board").At(0, y).With<T>(b =>
+        {
+            b.gridSize = new Vector2Int(w, h);
+            b.tileSize = new Vector2(tile, tile);
+            set?.Invoke(b);
+        });
+        // The floor under the board, and a dark rim around it.
+        board.AddChild("Rim").Quad(w * tile + 0.3f, h * tile + 0.3f).Color(P.Hex(0x6B4A36)).Layer("Back", 0);
+        var floor = board.AddChild("Floor");
+        for (int r = 0; r < h; r++)
+            for (int x = 0; x < w; x++)
+            {
+                int cy = h - 1 - r;
+                floor.AddChild($"Tile{x}_{cy}").Sprite(ArtLibrary.Sprite((x + cy) % 2 == 0 ? SokobanArt.Tile : SokobanArt.TileDark))
+                    .At(CellPoint(w, h, tile, x, cy).X, CellPoint(w, h, tile, x, cy).Y).Scale(tile * 0.78f).Layer("Back", 1);
+            }
+        for (int r = 0; r < h; r++)
+            for (int x = 0; x < w; x++)
+                Piece(board, rows[r][x], CellPoint(w, h, tile, x, h - 1 - r), tile);
+        return board;
+    }
+
+    private static void Piece(ObjectBuilder board, char ch, Vector3 at, float tile)
+    {
+        if (ch is 't' or 'c' or 'b' or 'p') Plate(board, at, tile);
+        switch (ch)
+        {
+            case 'G':
+                board.AddChild("Goal").Sprite(ArtLibrary.Sprite(SokobanArt.Goal)).At(at.X, at.Y).Scale(0.78f * tile).Layer("Back", 2);
+                break;
+            case 'P' or 'p': Hero(board, at, tile); break;
+            case 'C' or 'c':
+                Obstacle(board, "Cup", at, SokobanObstacle.Type.Cup)
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.Cup)).At(0, -0.4f * tile).Scale(0.62f * tile).Order(1);
+                break;
+            case 'B' or 'b':
+                Obstacle(board, "Crate", at, SokobanObstacle.Type.Box)
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite("Crate")).At(0, -0.46f * tile).Scale(0.8f * tile).Order(1);
+                break;
+            case '#':
+                Obstacle(board, "Block", at, SokobanObstacle.Type.Wall)
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.Block)).At(0, 0.05f * tile).Scale(0.8f * tile).Order(1);
+                break;
+        }
+    }
+
+    private static ObjectBuilder Obstacle(ObjectBuilder board, string name, Vector3 at, SokobanObstacle.Type type)
+        => board.AddChild(name).At(at.X, at.Y).With<SokobanObstacle>(o => o.type = type);
+
+    /// <summary>A floor plate that lights up while something stands on it and blinks under a cup.</summary>
+    private static void Plate(ObjectBuilder board, Vector3 at, float tile)
+    {
+        var plate = board.AddChild("Plate").At(at.X, at.Y).With<SokobanSwitch>(s => s.type = SokobanTarget.Type.Switch);
+        plate.AddChild("Off").Sprite(ArtLibrary.Sprite(SokobanArt.Plate)).Scale(0.72f * tile).Layer("Back", 2);
+        plate.AddChild("On").Sprite(ArtLibrary.Sprite(SokobanArt.PlateOn)).Scale(0.72f * tile).Layer("Back", 2).Inactive();
+        plate.With<SpriteHighlight>(hl =>
+            {
+                hl.time = 0.6f;
+                hl.color1 = Color.White;
+                hl.color2 = new Color(1f, 0.85f, 0.45f, 1f);
+            })
+            .Then((go, _) =>
+            {
+                var s = go.GetComponent<SokobanSwitch>()!;
+                var hl = go.GetComponent<SpriteHighlight>()!;
+                s.switchOff = go.Transform.Find("Off")!.SceneObject;
+                s.switchOn = go.Transform.Find("On")!.SceneObject;
+                hl.sprites.Add(s.switchOn.GetComponent<SpriteRenderer>()!);
+                hl.sprites.Add(s.switchOff.GetComponent<SpriteRenderer>()!);
+                s.highlight = hl;
+            });
+    }
+
+    /// <summary>Zizo as the pushing hero: the piece at the cell's centre, his figure standing on its lower edge.</summary>
+    private static void Hero(ObjectBuilder board, Vector3 at, float tile)
+    {
+        var hero = board.AddChild("Hero").At(at.X, at.Y);
+        var zizo = hero.AddChild("Zizo").At(0, -0.42f * tile).Scale(0.46f * tile);
+        LevelsContent.CastMember(zizo, "Zizo", 0).With<CharacterBase>();
+        LevelsContent.Dissolvable(zizo.SceneObject);
+        hero.With<SokobanPlayer>().Then((go, _) =>
+        {
+            var p = go.GetComponent<SokobanPlayer>()!;
+            var z = go.Transform.Find("Zizo")!.SceneObject;
+            var chara = z.GetComponent<CharacterBase>()!;
+            chara.anim = z.GetComponent<SimpleAnimationController>();
+            chara.dead = z.GetComponent<NoiseDead>();
+            p.chara = chara;
+            p.anim = chara.anim;
+        });
+    }
+
+    /// <summary>The cell of the first <paramref name="mark"/> in the rows (top row first), bottom-left (0, 0).</summary>
+    public static Vector2Int Find(string[] rows, char mark)
+    {
+        for (int r = 0; r < rows.Length; r++)
+        {
+            int x = rows[r].IndexOf(mark);
+            if (x >= 0) return new Vector2Int(x, rows.Length - 1 - r);
+        }
+        return new Vector2Int(-1, -1);
+    }
+
+    /// <summary>The round undo button below a board.</summary>
+    public static ObjectBuilder UndoButton(ObjectBuilder parent, float x, float y)
+    {
+        var button = parent.AddChild("UndoButton").At(x, y).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).Scale(0.85f).Layer("Front", 10)
+            .Collider(ColliderShape.Box(1.1f, 1.1f))
+            .With<SpriteButton>(b =>
+            {
+                b.interaction = Unit.Interaction.Touch;
+                b.FixedOrder = true;
+            });
+        button.AddChild("Icon").Sprite(ArtLibrary.Sprite(SokobanArt.Undo)).Scale(0.75f).At(0, 0.04f).Layer("Front", 11);
+        return button;
+    }
+}

@@ -1,0 +1,171 @@
+using Morvane.Content;
+using Morvane.Content.Drawing;
+using Morvane.Content.Sound;
+using Platform;
+using Xunit;
+using Outcome = Morvane.Content.ContentCache.Outcome;
+
+namespace Game.Tests.Content;
+
+/// <summary>Made content kept on disk: read back when its code is unchanged, made again when the code changed
+/// or the file is damaged, and files the game did not write left as they are.</summary>
+public sealed class ContentCacheTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "vexmoor-cache-test-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, true); }
+        catch (DirectoryNotFoundException) { }
+    }
+
+    private int made;
+
+    private float[] Get(ContentCache cache, ulong version, out Outcome outcome, string name = "Hit")
+    {
+        var items = cache.GetOrMake<float>("sound", name, version, () =>
+        {
+            made++;
+            return (new[] { 0.25f, -0.5f, (float)version, 1f }, 44100, 7);
+        }, out int a, out int b, out outcome);
+        Assert.Equal((44100, 7), (a, b));
+        return items;
+    }
+
+    [Fact]
+    public void A_second_start_reads_what_the_first_made_until_the_code_version_changes()
+    {
+        Assert.Equal(new[] { 0.25f, -0.5f, 1f, 1f }, Get(new ContentCache(folder), 1, out var first));
+        Assert.Equal(Outcome.Made, first);
+        // A new cache over the same folder is a second start of the game.
+        Assert.Equal(new[] { 0.25f, -0.5f, 1f, 1f }, Get(new ContentCache(folder), 1, out var second));
+        Assert.Equal(Outcome.Read, second);
+        Assert.Equal(1, made);
+
+        Assert.Equal(new[] { 0.25f, -0.5f, 2f, 1f }, Get(new ContentCache(folder), 2, out var changed));
+        Assert.Equal(Outcome.MadeStale, changed);
+        Assert.Equal(new[] { 0.25f, -0.5f, 2f, 1f }, Get(new ContentCache(folder), 2, out var after));
+        Assert.Equal(Outcome.Read, after);
+        Assert.Equal(2, made);
+    }
+
+    public static TheoryData<string> Damages => new() { "flipped byte", "cut short", "header only", "grown" };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_of_ours_is_made_again_and_rewritten(string damage)
+    {
+        var cache = new ContentCache(folder);
+        Get(cache, 1, out _);
+        var file = cache.FileOf("sound", "Hit")!;
+        var bytes = File.ReadAllBytes(file);
+        bytes = damage switch
+        {
+            "flipped byte" => Flip(bytes, bytes.Length - 3),
+            "cut short" => bytes[..^5],
+            "header only" => bytes[..12],
+            _ => bytes.Concat(new byte[] { 1, 2, 3, 4 }).ToArray(),
+        };
+        File.WriteAllBytes(file, bytes);
+        Assert.Equal(new[] { 0.25f, -0.5f, 1f, 1f }, Get(cache, 1, out var outcome));
+        Assert.Equal(Outcome.MadeDamaged, outcome);
+        Get(cache, 1, out var next);
+        Assert.Equal(Outcome.Read, next);
+        Assert.Equal(2, made);
+    }
+
+    private static byte[] Flip(byte[] b, int at)
+    {
+        b[at] ^= 0x40;
+        return b;
+    }
+
+    [Fact]
+    public void A_file_the_game_did_not_write_is_left_alone_and_the_item_made_every_time()
+    {
+        var cache = new ContentCache(folder);
+        var file = cache.FileOf("sound", "Hit")!;
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var theirs = "someone's notes, not ours"u8.ToArray();
+        File.WriteAllBytes(file, theirs);
+        Get(cache, 1, out var first);
+        Get(cache, 1, out var second);
+        Assert.Equal(Outcome.MadeNotOurs, first);
+        Assert.Equal(Outcome.MadeNotOurs, second);
+        Assert.Equal(2, made);
+        Assert.Equal(theirs, File.ReadAllBytes(file));
+        // Nothing else was left in the folder (no temporary files).
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!));
+    }
+
+    [Theory]
+    [InlineData("../../escape")]
+    [InlineData("Cast/Zizo/Head")]
+    [InlineData("C:\\x")]
+    [InlineData("név")]
+    public void Every_name_gets_a_file_of_its_own_inside_the_folder(string name)
+    {
+        var cache = new ContentCache(folder);
+        var file = Path.GetFullPath(cache.FileOf("art", name)!);
+        Assert.StartsWith(Path.Combine(Path.GetFullPath(folder), "art") + Path.DirectorySeparatorChar, file);
+        Assert.DoesNotContain(Path.DirectorySeparatorChar, Path.GetFileName(file).TrimEnd());
+        Assert.NotEqual(file, Path.GetFullPath(cache.FileOf("art", name + "x")!));
+    }
+
+    [Fact]
+    public void Without_a_folder_items_are_made_and_nothing_is_written()
+    {
+        var cache = new ContentCache(null);
+        Get(cache, 1, out var outcome);
+        Get(cache, 1, out _);
+        Assert.Equal(Outcome.MadeNoFolder, outcome);
+        Assert.Equal(2, made);
+    }
+
+    [Fact]
+    public void A_picture_whose_painting_code_changed_is_painted_again()
+    {
+        var cache = new ContentCache(folder);
+        // Two painters of one picture: the same name and size, different code.
+        var before = new ArtPiece("Test/Stone", 20, 20, r => r.Draw(Shapes.Circle(10, 10, 8), new Paint(Palette.Stone)));
+        var after = new ArtPiece("Test/Stone", 20, 20, r => r.Draw(Shapes.Circle(10, 10, 6), new Paint(Palette.Stone)));
+        Assert.NotEqual(ArtLibrary.VersionOf(before), ArtLibrary.VersionOf(after));
+
+        int painted = ArtLibrary.PaintedCount;
+        var first = ArtLibrary.Load(before, cache);
+        var again = ArtLibrary.Load(before, cache);
+        Assert.Equal(first, again);
+        Assert.Equal(painted + 1, ArtLibrary.PaintedCount);
+
+        var changed = ArtLibrary.Load(after, cache);
+        Assert.Equal(painted + 2, ArtLibrary.PaintedCount);
+        Assert.NotEqual(first, changed);
+        var raster = new Raster(after.Width, after.Height, after.Margin);
+        after.Paint(raster);
+        Assert.Equal(raster.ToPixels(), changed);
+        Assert.Equal(changed, ArtLibrary.Load(after, cache));
+        Assert.Equal(painted + 2, ArtLibrary.PaintedCount);
+    }
+
+    [Fact]
+    public void A_cached_sound_reads_back_as_the_synthesiser_makes_it()
+    {
+        var cache = new ContentCache(folder);
+        var first = SoundCache.Load("effect", "Jump", () => SoundEffects.Make("Jump")!, cache);
+        int madeSoFar = SoundCache.MadeCount;
+        var read = SoundCache.Load("effect", "Jump", () => throw new InvalidOperationException("made again"), cache);
+        Assert.Equal(madeSoFar, SoundCache.MadeCount);
+        Assert.Equal(first.Samples, read.Samples);
+        Assert.Equal(first.SampleRate, read.SampleRate);
+        Assert.Equal(first.IsLoop, read.IsLoop);
+    }
+
+    [Fact]
+    public void The_code_version_follows_the_code_not_the_order_types_are_named_in()
+    {
+        var a = CodeVersion.Of(new[] { typeof(Raster), typeof(Shapes) });
+        Assert.Equal(a, CodeVersion.Of(new[] { typeof(Shapes), typeof(Raster) }));
+        Assert.NotEqual(a, CodeVersion.Of(new[] { typeof(Raster) }));
+        Assert.NotEqual(a, CodeVersion.Of(new[] { typeof(Raster), typeof(Palette) }));
+    }
+}

@@ -1,0 +1,95 @@
+using System.Runtime.CompilerServices;
+using Platform;
+using Xunit;
+
+namespace Platform.Tests.Content;
+
+/// <summary>At a scene change an engine lets go of the assets that can be made again; one that something
+/// still holds stays the same object, one that nothing holds is made again; other assets are never dropped.</summary>
+public class ReleasableAssetTests
+{
+    public sealed class Holder : Component
+    {
+        public Texture2D? Held;
+    }
+
+    private sealed class Counts
+    {
+        public int Releasable, Kept;
+    }
+
+    private static (HeadlessHost host, Counts counts) NewHost()
+    {
+        var counts = new Counts();
+        var catalog = new ContentCatalog()
+            .AddScene("A", _ => { })
+            .AddScene("B", _ => { })
+            .AddReleasableAsset("Art/Made", () => { counts.Releasable++; return new Texture2D(4, 4) { Name = "Made" }; })
+            .AddAsset("Data/Kept", () => { counts.Kept++; return new Texture2D(2, 2) { Name = "Kept" }; });
+        var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("A");
+        return (host, counts);
+    }
+
+    private static void ChangeScene(HeadlessHost host, string name)
+    {
+        host.With(() => host.Engine.Scenes.LoadScene(name));
+        host.RunFrames(1);
+    }
+
+    // Outside the test method, so no local of the test keeps the asset alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LoadWeakly(HeadlessHost host, string path) =>
+        new(host.With(() => host.Engine.Content.Load<Texture2D>(path)));
+
+    [Fact]
+    public void An_asset_nothing_holds_is_made_again_after_a_scene_change()
+    {
+        var (host, counts) = NewHost();
+        using var _ = host;
+        var weak = LoadWeakly(host, "Art/Made");
+        Assert.Equal(1, counts.Releasable);
+        // Within a scene it is loaded once.
+        LoadWeakly(host, "Art/Made");
+        Assert.Equal(1, counts.Releasable);
+        ChangeScene(host, "B");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(weak.IsAlive);
+        Assert.NotNull(host.With(() => host.Engine.Content.Load<Texture2D>("Art/Made")));
+        Assert.Equal(2, counts.Releasable);
+    }
+
+    [Fact]
+    public void An_asset_a_live_object_holds_stays_the_same_object()
+    {
+        var (host, counts) = NewHost();
+        using var _ = host;
+        var first = host.With(() =>
+        {
+            var tex = host.Engine.Content.Load<Texture2D>("Art/Made")!;
+            var keeper = new SceneObject("Keeper").AddComponent<Holder>();
+            keeper.Held = tex;
+            EngineObject.DontDestroyOnLoad(keeper.SceneObject);
+            return tex;
+        });
+        ChangeScene(host, "B");
+        GC.Collect();
+        Assert.Same(first, host.With(() => host.Engine.Content.Load<Texture2D>("Art/Made")));
+        Assert.Equal(1, counts.Releasable);
+    }
+
+    [Fact]
+    public void Other_assets_are_kept_for_the_engine_s_life()
+    {
+        var (host, counts) = NewHost();
+        using var _ = host;
+        var weak = LoadWeakly(host, "Data/Kept");
+        ChangeScene(host, "B");
+        ChangeScene(host, "A");
+        GC.Collect();
+        Assert.True(weak.IsAlive);
+        Assert.Same(weak.Target, host.With(() => host.Engine.Content.Load<Texture2D>("Data/Kept")));
+        Assert.Equal(1, counts.Kept);
+    }
+}
