@@ -31,9 +31,12 @@ public static class ArtLibrary
     static ArtLibrary()
     {
         foreach (var p in Props.All()) Add(p);
+        foreach (var p in MazeArt.All()) Add(p);
         foreach (var p in UiSkin.All()) Add(p);
         foreach (var p in Scenery.All()) Add(p);
         foreach (var p in Cast.AllPieces()) Add(p);
+        foreach (var p in ItemArt.All()) Add(p);
+        foreach (var p in MapLayerArt.All()) Add(p);
         foreach (var p in SokobanArt.All()) Add(p);
         foreach (var p in ShellArt.All()) Add(p);
     }
