@@ -109,27 +109,27 @@ public static class SokobanArt
 
     private static void PaintSnowball(Raster r)
     {
-        r.Draw(Circle(64, 56, 50), new Paint(P.White, 3, 0.9f, P.Hex(0x7D93B0)));
+        r.Draw(Circle(64, 56, 50), new Paint(P.White, 3, 0.9f));
         r.Draw(Ellipse(46, 74, 12, 8), Paint.Flat(P.Hex(0xDCE8F2)));
         r.Draw(Ellipse(82, 40, 9, 6), Paint.Flat(P.Hex(0xDCE8F2)));
     }
 
     private static void PaintHole(Raster r)
     {
-        r.Draw(Ellipse(64, 64, 54, 46), new Paint(P.Hex(0xBFD8EA), 3, 0.6f, P.Hex(0x7D93B0)));
+        r.Draw(Ellipse(64, 64, 54, 46), new Paint(P.Hex(0xBFD8EA), 3, 0.6f));
         r.Draw(Ellipse(64, 60, 42, 34), Paint.NoLine(P.Navy, 0.4f));
         r.Draw(Ellipse(52, 70, 12, 5), Paint.Flat(P.Water.WithAlpha(0.7f)));
     }
 
     private static void PaintHoleFilled(Raster r)
     {
-        r.Draw(Ellipse(64, 64, 54, 46), new Paint(P.Hex(0xBFD8EA), 3, 0.6f, P.Hex(0x7D93B0)));
-        r.Draw(Ellipse(64, 66, 42, 32), new Paint(P.White, 2, 0.8f, P.Hex(0x9DB3CC)));
+        r.Draw(Ellipse(64, 64, 54, 46), new Paint(P.Hex(0xBFD8EA), 3, 0.6f));
+        r.Draw(Ellipse(64, 66, 42, 32), new Paint(P.White, 2, 0.8f));
     }
 
     private static void PaintIceBlock(Raster r)
     {
-        r.Draw(RoundBox(64, 60, 56, 54, 10), new Paint(P.Hex(0xA9D6F0), 3, 0.9f, P.Hex(0x4F7FA8)));
+        r.Draw(RoundBox(64, 60, 56, 54, 10), new Paint(P.Hex(0xA9D6F0), 3, 0.9f));
         r.Draw(Capsule(34, 90, 60, 64, 4), Paint.Flat(P.White.WithAlpha(0.7f)));
         r.Draw(Capsule(70, 96, 84, 82, 3), Paint.Flat(P.White.WithAlpha(0.6f)));
     }
