@@ -237,8 +237,18 @@ public sealed class PlayRunner
                 }
             case "expect":
                 return Expect(a);
+            case "screenshot":
+                return Screenshot(a[0]);
         }
         throw new StepFailed($"unknown command {step.Command}");
+    }
+
+    /// <summary>The frame on screen into a PNG file; headless there is no picture and the line says so.</summary>
+    private string Screenshot(string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new StepFailed($"a screenshot is a .png file, not \"{path}\"");
+        if (FolderCheck.ScreenshotProblem(path) is { } problem) throw new StepFailed(problem);
+        return driver.Screenshot(path) ? "written" : "no window: no picture";
     }
 
     /// <summary>The finger index a line names at word <paramref name="at"/>; finger 1 when it names none.</summary>

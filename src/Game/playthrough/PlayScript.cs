@@ -32,6 +32,7 @@ public sealed class PlayScript
         ["down"] = (1, 2),
         ["move"] = (1, 3),
         ["up"] = (0, 1),
+        ["screenshot"] = (1, 1),
     };
 
     /// <summary>The longest time a line may take: a script that would run for longer is a typo.</summary>

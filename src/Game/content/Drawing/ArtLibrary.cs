@@ -31,6 +31,7 @@ public static class ArtLibrary
     static ArtLibrary()
     {
         foreach (var p in Props.All()) Add(p);
+        foreach (var p in MazeArt.All()) Add(p);
         foreach (var p in UiSkin.All()) Add(p);
         foreach (var p in Scenery.All()) Add(p);
         foreach (var p in Cast.AllPieces()) Add(p);
