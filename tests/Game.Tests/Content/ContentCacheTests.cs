@@ -127,24 +127,26 @@ public sealed class ContentCacheTests : IDisposable
     {
         var cache = new ContentCache(folder);
         // Two painters of one picture: the same name and size, different code.
-        var before = new ArtPiece("Test/Stone", 20, 20, r => r.Draw(Shapes.Circle(10, 10, 8), new Paint(Palette.Stone)));
-        var after = new ArtPiece("Test/Stone", 20, 20, r => r.Draw(Shapes.Circle(10, 10, 6), new Paint(Palette.Stone)));
+        // Each painter counts its own runs: the library's total also counts pictures other tests paint meanwhile.
+        int paintedBefore = 0, paintedAfter = 0;
+        var before = new ArtPiece("Test/Stone", 20, 20, r => { paintedBefore++; r.Draw(Shapes.Circle(10, 10, 8), new Paint(Palette.Stone)); });
+        var after = new ArtPiece("Test/Stone", 20, 20, r => { paintedAfter++; r.Draw(Shapes.Circle(10, 10, 6), new Paint(Palette.Stone)); });
         Assert.NotEqual(ArtLibrary.VersionOf(before), ArtLibrary.VersionOf(after));
 
-        int painted = ArtLibrary.PaintedCount;
         var first = ArtLibrary.Load(before, cache);
         var again = ArtLibrary.Load(before, cache);
         Assert.Equal(first, again);
-        Assert.Equal(painted + 1, ArtLibrary.PaintedCount);
+        Assert.Equal(1, paintedBefore);
 
         var changed = ArtLibrary.Load(after, cache);
-        Assert.Equal(painted + 2, ArtLibrary.PaintedCount);
+        Assert.Equal(1, paintedAfter);
         Assert.NotEqual(first, changed);
         var raster = new Raster(after.Width, after.Height, after.Margin);
         after.Paint(raster);
         Assert.Equal(raster.ToPixels(), changed);
         Assert.Equal(changed, ArtLibrary.Load(after, cache));
-        Assert.Equal(painted + 2, ArtLibrary.PaintedCount);
+        Assert.Equal(2, paintedAfter);
+        Assert.Equal(1, paintedBefore);
     }
 
     [Fact]
