@@ -30,6 +30,7 @@ public static class GameContent
         UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);
         CurrencyPopupContent.Register(catalog);
+        VideoCardContent.Register(catalog);
         ShellContent.Register(catalog);
         StageMapContent.Register(catalog);
         LoginBonusContent.Register(catalog);
