@@ -29,6 +29,7 @@ public static class GameContent
         CurrencyPopupContent.Register(catalog);
         ShellContent.Register(catalog);
         StageMapContent.Register(catalog);
+        SyntheticLevels.Register(catalog);
         return catalog;
     }
 }

@@ -11,7 +11,8 @@ public static class SoundCache
 {
     private static readonly ConcurrentDictionary<string, WeakReference<PcmClip>> kept = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, Lazy<PcmClip>> making = new(StringComparer.Ordinal);
-    private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Of(CodeVersion.InNamespace(typeof(SoundCache).Assembly, typeof(SoundCache).Namespace!)));
+    private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Cached("sound",
+        () => CodeVersion.InNamespace(typeof(SoundCache).Assembly, typeof(SoundCache).Namespace!), ContentCache.Shared));
     private static int madeCount;
 
     /// <summary>How many sounds this process has synthesised (rather than read from the cache).</summary>
@@ -31,6 +32,17 @@ public static class SoundCache
         making.TryRemove(new KeyValuePair<string, Lazy<PcmClip>>(key, job));
         return clip;
     }
+
+    /// <summary>The length, rate and loop flag of a sound kept in the cache under its version, without reading it.</summary>
+    public static bool TryPeek(string kind, string name, out int samples, out int rate, out bool loop)
+    {
+        bool found = ContentCache.Shared.TryPeek("sound-" + kind, name, VersionOf(kind, name), out samples, out rate, out int l);
+        loop = l == 1;
+        return found && rate > 0;
+    }
+
+    /// <summary>Whether the sound is kept in the cache under its version.</summary>
+    public static bool IsCached(string kind, string name) => ContentCache.Shared.Has("sound-" + kind, name, VersionOf(kind, name));
 
     /// <summary>A sound from <paramref name="cache"/>, made (and cached) when not there under its version.</summary>
     public static PcmClip Load(string kind, string name, Func<PcmClip> make, ContentCache cache)
