@@ -18,6 +18,13 @@ if (args.Length == 1 && args[0] == "--list-scenes")
     return 0;
 }
 
+if (args.Length == 1 && args[0] == "--list-levels")
+{
+    // Used by CI to screenshot every level at its start.
+    foreach (var id in GameContent.LevelIds) Console.WriteLine(id);
+    return 0;
+}
+
 var error = AppOptions.TryParse(args, out var options);
 if (error is not null)
 {

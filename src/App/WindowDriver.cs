@@ -29,7 +29,11 @@ internal sealed class WindowDriver : IFrameDriver, IDisposable
 
     public IReadOnlyList<string> TakeErrors() => errors.TakeErrors();
 
-    public void Screenshot(string path) => window.Screenshot(path);
+    public bool Screenshot(string path)
+    {
+        window.Screenshot(path);
+        return true;
+    }
 
     public void Dispose() => window.Dispose();
 }

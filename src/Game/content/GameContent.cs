@@ -8,6 +8,9 @@ public static class GameContent
     /// <summary>The content folder copied beside the executable.</summary>
     public static string DefaultFileRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>Every level built so far, by id.</summary>
+    public static IReadOnlyList<int> LevelIds => LevelsContent.LevelIds;
+
     public static ContentCatalog CreateCatalog(string? fileRoot = null)
     {
         var catalog = new ContentCatalog { FileRoot = fileRoot ?? DefaultFileRoot };
@@ -27,8 +30,12 @@ public static class GameContent
         UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);
         CurrencyPopupContent.Register(catalog);
+        VideoCardContent.Register(catalog);
         ShellContent.Register(catalog);
         StageMapContent.Register(catalog);
+        LoginBonusContent.Register(catalog);
+        InventoryContent.Register(catalog);
+        BonusAndItemTestScenes.Register(catalog);
         SyntheticLevels.Register(catalog);
         return catalog;
     }

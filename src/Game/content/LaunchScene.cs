@@ -1,39 +1,45 @@
+using Morvane.Content.Drawing;
 using Platform;
 using Platform.UI;
 
 namespace Morvane.Content;
 
-/// <summary>The first scene: the launch managers, the title over a dawn backdrop, and the loading bar.</summary>
+/// <summary>The first scene: the launch managers and the title screen, the village of the first chapter at
+/// dawn with Zizo and his companions, the game's name lettered as a logo and the loading bar.</summary>
 internal static class LaunchScene
 {
     public const string Name = "Launch";
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void Register(ContentCatalog catalog) => catalog.AddScene(Name, Build);
 
     private static void Build(Scene scene)
     {
-        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.BackgroundColor = new Color(0.16f, 0.2f, 0.33f);
-        cam.Transform.Position = new Vector3(0, 0, -10);
-
-        var sky = new SceneObject("Backdrop");
-        var skyRenderer = sky.AddComponent<SpriteRenderer>();
-        skyRenderer.Sprite = Sprite.Create(Art.VerticalGradient(new Color(0.36f, 0.45f, 0.75f), new Color(0.98f, 0.78f, 0.52f), 8, 128), 10f);
+        var k = new SceneKit();
+        k.Camera(new Color(0.98f, 0.82f, 0.6f));
         // 0.8 × 12.8 units, widened past the camera's 7.2 so no edge shows on wider screens.
-        sky.Transform.LocalScale = new Vector3(12f, 1.05f, 1f);
-        skyRenderer.SortingLayerName = "Bg";
-
-        var hill = new SceneObject("Hill");
-        hill.Transform.Position = new Vector3(0, -5.2f, 0);
-        var hillRenderer = hill.AddComponent<SpriteRenderer>();
-        hillRenderer.Sprite = Sprite.Create(Art.Disc(new Color(0.32f, 0.58f, 0.36f), 256), 256f / 11f);
-        hillRenderer.SortingOrder = 1;
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Position = new Vector3(1.9f, 3.6f, 0);
-        var sunRenderer = sun.AddComponent<SpriteRenderer>();
-        sunRenderer.Sprite = Sprite.Create(Art.Disc(new Color(1f, 0.93f, 0.62f), 128), 128f / 1.6f);
+        k.Object("Backdrop").Sprite(Sprite.Create(Art.VerticalGradient(new Color(0.42f, 0.62f, 0.9f), new Color(1f, 0.84f, 0.62f), 8, 128), 10f))
+            .Scale(12f, 1.05f).Layer("Bg");
+        k.Object("Sun").Sprite(Sprite.Create(Art.Disc(new Color(1f, 0.95f, 0.7f, 0.9f), 128), 128f / 1.5f)).At(1.6f, 0.6f).Layer("Bg", 1);
+        k.Object("Cloud1").Sprite(ArtLibrary.Sprite("Cloud")).At(-2.2f, 1.9f).Scale(0.9f).Layer("Bg", 2);
+        k.Object("Cloud2").Sprite(ArtLibrary.Sprite("Cloud")).At(2.6f, 2.7f).Scale(0.6f).Layer("Bg", 2);
+        k.Object("MountainL").Sprite(ArtLibrary.Sprite("Mountain")).At(-2.2f, -1.6f).Scale(1.6f).Layer("Back");
+        k.Object("MountainR").Sprite(ArtLibrary.Sprite("Mountain")).At(2.4f, -1.6f).Scale(1.3f).Layer("Back", 1);
+        k.Object("HillBack").Sprite(ArtLibrary.Sprite("Hill")).At(-1.4f, -2.4f).Scale(2.6f, 1.3f).Layer("Back", 2);
+        k.Object("HillFront").Sprite(ArtLibrary.Sprite("Hill")).At(1.8f, -2.6f).Scale(2.4f, 1.1f).Layer("Back", 3);
+        // 0.8 × 12.8 units as well, squeezed into the meadow under the hills.
+        k.Object("Meadow").Sprite(Sprite.Create(Art.VerticalGradient(Palette.Grass, Palette.Hex(0x5FA052), 8, 128), 10f)).At(0, -4.6f).Scale(12f, 0.34f).Layer("Back", 4);
+        k.Object("HouseL").Sprite(ArtLibrary.Sprite("Map/House")).At(-2.6f, -2.9f).Scale(1.1f).Order(1);
+        k.Object("HouseR").Sprite(ArtLibrary.Sprite("Map/House")).At(2.7f, -2.7f).Scale(0.85f).Order(1);
+        k.Object("Tree").Sprite(ArtLibrary.Sprite("Tree")).At(-1.3f, -2.8f).Scale(0.9f).Order(2);
+        k.Object("Well").Sprite(ArtLibrary.Sprite("Map/Well")).At(1.55f, -3.05f).Scale(0.8f).Order(2);
+        k.Object("Bush").Sprite(ArtLibrary.Sprite("Bush")).At(-3f, -3.5f).Order(3);
+        // The cast in front: Zizo in the middle, his friends either side.
+        k.Object("Zave").At(-1.5f, -4.1f).Character("Zave", 20).SceneObject.GetComponent<CharacterRig>()!.Apply("Magic");
+        k.Object("Pepe").At(1.5f, -4.1f).Mirror().Character("Pepe", 20).SceneObject.GetComponent<CharacterRig>()!.Apply("ShootIdle");
+        k.Object("Zizo").At(0f, -4.4f).Character("Zizo", 40).SceneObject.GetComponent<CharacterRig>()!.Apply("Win");
+        k.Finish();
 
         // The persistent managers; they keep themselves across scene loads.
         if (Engine.Current.Content.Load<SceneObject>(Playthrough.PlaySession.ManagersTemplate) is { } managers)
@@ -41,17 +47,36 @@ internal static class LaunchScene
         new SceneObject("EventSystem").AddComponent<EventSystem>();
 
         var canvas = UIBuild.Canvas("LaunchCanvas");
-        var title = UIBuild.Child(canvas, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(640, 140));
-        var text = title.SceneObject.AddComponent<Platform.UI.Text>();
-        text.Value = "Vexmoor";
-        text.FontSize = 96;
-        text.Color = Color.White;
-        text.Alignment = TextAnchor.MiddleCenter;
-        var frame = UIBuild.Image(canvas, "LoadingFrame", new Vector2(0.5f, 0f), new Vector2(0, 160), new Vector2(460, 34), new Color(0.15f, 0.12f, 0.22f, 0.8f));
-        var bar = UIBuild.Child(frame, "LoadingBar", new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(448, 22));
-        bar.Pivot = new Vector2(0f, 0.5f);
-        bar.SceneObject.AddComponent<Image>().Color = new Color(0.98f, 0.82f, 0.36f);
-        bar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        new SceneObject("Launch").AddComponent<Launch>().loadingBar = bar.Transform;
+        Logo(canvas, KitUi.Message(2) is { Length: > 0 } name ? name : "Vexmoor");
+
+        var frame = UIBuild.Image(canvas, "LoadingFrame", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(500, 52), Color.White, ArtLibrary.Sprite(Scenery.BarFrame));
+        frame.RaycastTarget = false;
+        var fill = UIBuild.Image(frame, "LoadingBar", Centre, Vector2.Zero, new Vector2(478, 36), Color.White, ArtLibrary.Sprite(Scenery.BarFill));
+        fill.RaycastTarget = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+
+        var launch = new SceneObject("Launch").AddComponent<Launch>();
+        var bar = frame.SceneObject.AddComponent<LaunchBar>();
+        bar.launch = launch;
+        bar.fill = fill;
     }
+
+    /// <summary>The name in big letters: a dark outline and a drop shadow under a golden face.</summary>
+    private static void Logo(Canvas canvas, string name)
+    {
+        var logo = UIBuild.Child(canvas, "Logo", new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(680, 200));
+        var ink = new Color(0.17f, 0.13f, 0.2f);
+        Letters(logo, "Shadow", name, new Vector2(0, -12), new Color(0.17f, 0.13f, 0.2f, 0.45f));
+        for (int i = 0; i < 16; i++)
+        {
+            float a = i * MathF.PI / 8f;
+            Letters(logo, "Outline", name, new Vector2(MathF.Cos(a), MathF.Sin(a)) * 6f, ink);
+        }
+        Letters(logo, "Face", name, Vector2.Zero, new Color(1f, 0.86f, 0.42f));
+    }
+
+    private static void Letters(RectTransform logo, string name, string text, Vector2 offset, Color colour)
+        => UIBuild.Label(logo, name, Centre, offset, new Vector2(680, 200), 128, colour).Value = text;
 }

@@ -28,8 +28,12 @@ public class Launch : Component
 
     protected override void Start() => StartSequence(CoLaunch());
 
+    /// <summary>The launch's progress, 0 to 1, as its steps reach it (a bar may ease towards it).</summary>
+    public float Progress { get; private set; }
+
     public void UpdateLoadingBar(float t)
     {
+        Progress = t;
         if (loadingBar != null) loadingBar.LocalScale = new Vector3(t, 1, 1);
     }
 

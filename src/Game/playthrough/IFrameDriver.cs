@@ -13,6 +13,9 @@ public interface IFrameDriver
 
     /// <summary>Errors game code reported since the last call.</summary>
     IReadOnlyList<string> TakeErrors();
+
+    /// <summary>Writes the last shown frame to a PNG file; false when nothing is shown (no window).</summary>
+    bool Screenshot(string path);
 }
 
 /// <summary>Frames with no window, as fast as the machine runs them.</summary>
@@ -31,6 +34,8 @@ public sealed class HeadlessDriver : IFrameDriver
     public ManualInput Input { get; }
 
     public void Step() => Engine.RunFrame();
+
+    public bool Screenshot(string path) => false;
 
     public IReadOnlyList<string> TakeErrors()
     {

@@ -92,6 +92,7 @@ public sealed class PlayRunner
         switch (step.Command)
         {
             case "level": return StartLevel(a[0]);
+            case "scene": return StartScene(a[0]);
             case "wait":
                 Frames(FramesFor(Number(a[0], "the time")));
                 return null;
@@ -236,8 +237,18 @@ public sealed class PlayRunner
                 }
             case "expect":
                 return Expect(a);
+            case "screenshot":
+                return Screenshot(a[0]);
         }
         throw new StepFailed($"unknown command {step.Command}");
+    }
+
+    /// <summary>The frame on screen into a PNG file; headless there is no picture and the line says so.</summary>
+    private string Screenshot(string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new StepFailed($"a screenshot is a .png file, not \"{path}\"");
+        if (FolderCheck.ScreenshotProblem(path) is { } problem) throw new StepFailed(problem);
+        return driver.Screenshot(path) ? "written" : "no window: no picture";
     }
 
     /// <summary>The finger index a line names at word <paramref name="at"/>; finger 1 when it names none.</summary>
@@ -344,6 +355,19 @@ public sealed class PlayRunner
         Input.Release(0);
         Input.Release(1);
         Frame();
+    }
+
+    /// <summary>Leaves the launch for a test scene, which sets up its own profile and opens what it shows.</summary>
+    private string? StartScene(string name)
+    {
+        if (!Engine.Catalog.HasScene(name)) throw new StepFailed($"there is no scene \"{name}\"");
+        for (int i = 0; i < 900 && Engine.Scenes.ActiveScene.Name == "Launch"; i++) Frame();
+        while (GameManager.Instance is { IsSwitching: true }) Frame();
+        Engine.Scenes.LoadScene(name);
+        for (int i = 0; i < 120 && Engine.Scenes.PendingSceneName != null; i++) Frame();
+        // The scene's starter runs in its first frame, and what it opens a frame later.
+        Frames(3);
+        return $"scene {name} open";
     }
 
     private string? StartLevel(string idText)

@@ -14,6 +14,7 @@ public sealed class PlayScript
     private static readonly Dictionary<string, (int min, int max)> arity = new(StringComparer.Ordinal)
     {
         ["level"] = (1, 1),
+        ["scene"] = (1, 1),
         ["wait"] = (1, 1),
         ["tap"] = (1, 1),
         ["hold"] = (2, 2),
@@ -31,6 +32,7 @@ public sealed class PlayScript
         ["down"] = (1, 2),
         ["move"] = (1, 3),
         ["up"] = (0, 1),
+        ["screenshot"] = (1, 1),
     };
 
     /// <summary>The longest time a line may take: a script that would run for longer is a typo.</summary>

@@ -129,18 +129,31 @@ public sealed class RewardedVideoStandIn : IRewardedVideoService
 
 /// <summary>
 /// The stand-in video on screen: a dark cover over everything, a bar that runs down over the video's length,
-/// and a close button in the top right corner (tap it, or press Escape). While it shows, the game's input is
-/// blocked.
+/// and a close button in the top right corner that appears once the reward is earned (tap it); Escape leaves
+/// at any time, early without the reward. While it shows, the game's input is blocked. A game that has a
+/// template at <see cref="CardTemplate"/> shows that card instead of the plain parts; the card reads
+/// <see cref="SecondsLeft"/>, <see cref="Length"/> and <see cref="Earned"/> and draws its close button at
+/// <see cref="CloseButton"/>.
 /// </summary>
 [ExecutionOrder(-10000)]
 public sealed class RewardedVideoOverlay : Component
 {
+    /// <summary>Where the game's card for the video lives, if it has one.</summary>
+    public const string CardTemplate = "Ads/RewardedVideoCard";
+
     private float length, left;
     private Action<bool>? onClosed;
     private SpriteRenderer? cover, bar, button, crossA, crossB;
+    private SceneObject? card;
 
     /// <summary>Seconds of the video left to watch (0 once the reward is earned).</summary>
     public float SecondsLeft => left;
+
+    /// <summary>The video's whole length in seconds.</summary>
+    public float Length => length;
+
+    /// <summary>The card shown in place of the plain parts, or null.</summary>
+    public SceneObject? Card => card;
 
     public bool Earned => left <= 0f;
 
@@ -149,12 +162,18 @@ public sealed class RewardedVideoOverlay : Component
         length = MathF.Max(0.1f, seconds);
         left = length;
         onClosed = closed;
+        SceneObject.engine.Input.Blocked = true;
+        if (SceneObject.engine.Content.Load<SceneObject>(CardTemplate) is { } template)
+        {
+            card = Instantiate(template);
+            card.Transform.SetParent(Transform, false);
+            return;
+        }
         cover = Part("Cover", new Color(0.05f, 0.05f, 0.08f, 0.96f), 0);
         bar = Part("Countdown", new Color(0.95f, 0.75f, 0.2f, 1f), 1);
         button = Part("Close", new Color(0.9f, 0.9f, 0.9f, 1f), 2);
         crossA = Part("Close X", new Color(0.15f, 0.15f, 0.18f, 1f), 3);
         crossB = Part("Close X", new Color(0.15f, 0.15f, 0.18f, 1f), 3);
-        SceneObject.engine.Input.Blocked = true;
         Place();
     }
 
@@ -198,6 +217,8 @@ public sealed class RewardedVideoOverlay : Component
         left = MathF.Max(0f, left - Time.UnscaledDeltaTime);
         var input = SceneObject.engine.Input;
         var (c, half) = CloseButton;
+        // The close button is there only once the video may be closed with its reward.
+        if (!Earned) half = -1f;
         foreach (var t in input.RawTouches)
             if (t.Phase == TouchPhase.Began && MathF.Abs(t.Position.X - c.X) <= half && MathF.Abs(t.Position.Y - c.Y) <= half) { Close(); return; }
         if (input.RawMouseButtonDown(0))
@@ -235,6 +256,7 @@ public sealed class RewardedVideoOverlay : Component
         var barSize = new Vector2(size.X * 0.8f * frac, size.Y * 0.02f);
         Set(bar!, new Vector3(mid.X - size.X * 0.4f + barSize.X / 2f, lo.Y + size.Y * 0.1f, mid.Z), barSize);
         var (c, half) = CloseButton;
+        if (button!.Enabled != Earned) button.Enabled = crossA!.Enabled = crossB!.Enabled = Earned;
         var bc = cam.ScreenToWorldPoint(new Vector3(c.X, c.Y, 1));
         float bh = half / s.Height * size.Y * 2f;
         Set(button!, new Vector3(bc.X, bc.Y, mid.Z), new Vector2(bh, bh));

@@ -131,20 +131,20 @@ public sealed class ContentCacheTests : IDisposable
         var after = new ArtPiece("Test/Stone", 20, 20, r => r.Draw(Shapes.Circle(10, 10, 6), new Paint(Palette.Stone)));
         Assert.NotEqual(ArtLibrary.VersionOf(before), ArtLibrary.VersionOf(after));
 
-        int painted = ArtLibrary.PaintedCount;
-        var first = ArtLibrary.Load(before, cache);
-        var again = ArtLibrary.Load(before, cache);
+        // Other tests paint at the same time, so the outcome of each load is asked, not a process-wide count.
+        var first = ArtLibrary.Load(before, cache, out var o1);
+        var again = ArtLibrary.Load(before, cache, out var o2);
         Assert.Equal(first, again);
-        Assert.Equal(painted + 1, ArtLibrary.PaintedCount);
+        Assert.Equal((Outcome.Made, Outcome.Read), (o1, o2));
 
-        var changed = ArtLibrary.Load(after, cache);
-        Assert.Equal(painted + 2, ArtLibrary.PaintedCount);
+        var changed = ArtLibrary.Load(after, cache, out var o3);
+        Assert.Equal(Outcome.MadeStale, o3);
         Assert.NotEqual(first, changed);
         var raster = new Raster(after.Width, after.Height, after.Margin);
         after.Paint(raster);
         Assert.Equal(raster.ToPixels(), changed);
-        Assert.Equal(changed, ArtLibrary.Load(after, cache));
-        Assert.Equal(painted + 2, ArtLibrary.PaintedCount);
+        Assert.Equal(changed, ArtLibrary.Load(after, cache, out var o4));
+        Assert.Equal(Outcome.Read, o4);
     }
 
     [Fact]
@@ -152,9 +152,8 @@ public sealed class ContentCacheTests : IDisposable
     {
         var cache = new ContentCache(folder);
         var first = SoundCache.Load("effect", "Jump", () => SoundEffects.Make("Jump")!, cache);
-        int madeSoFar = SoundCache.MadeCount;
+        // Making it again would throw: the second load reads what the first wrote.
         var read = SoundCache.Load("effect", "Jump", () => throw new InvalidOperationException("made again"), cache);
-        Assert.Equal(madeSoFar, SoundCache.MadeCount);
         Assert.Equal(first.Samples, read.Samples);
         Assert.Equal(first.SampleRate, read.SampleRate);
         Assert.Equal(first.IsLoop, read.IsLoop);

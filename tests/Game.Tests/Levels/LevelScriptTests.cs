@@ -20,7 +20,10 @@ public class LevelScriptTests
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void The_script_plays_through(string name)
+    public void The_script_plays_through(string name) => PlaysThrough(name);
+
+    /// <summary>Plays a script of the folder from the launch, in a fresh game.</summary>
+    internal static void PlaysThrough(string name)
     {
         var script = PlayScript.Parse(File.ReadAllText(Path.Combine(ScriptFolder(), name)), out var error);
         Assert.True(script != null, error);

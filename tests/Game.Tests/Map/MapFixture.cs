@@ -22,9 +22,11 @@ internal sealed class MapFixture : IDisposable
     public User User { get; private set; } = null!;
     public LevelMaster Master { get; private set; } = null!;
 
-    public MapFixture(Action<SceneObject>? extra = null)
+    public MapFixture(Action<SceneObject>? extra = null, int[]? worldLevels = null, Action<ContentCatalog>? content = null)
     {
+        var levels = worldLevels ?? WorldLevels;
         var catalog = GameContent.CreateCatalog(Path.Combine(AppContext.BaseDirectory, "content"));
+        content?.Invoke(catalog);
         catalog.AddScene("MapTest", _ =>
         {
             new SceneObject("EventSystem").AddComponent<Platform.UI.EventSystem>();
@@ -32,11 +34,11 @@ internal sealed class MapFixture : IDisposable
             m.AddComponent<InputManager>();
             m.AddComponent<MessageManager>();
             Master = m.AddComponent<LevelMaster>();
-            for (int i = 0; i < WorldLevels.Length; i++)
-                Master.db.datas.Add(new LevelData { level = WorldLevels[i], stage = i + 1, IsZenthicCoin = i + 1 is 2 or 5 });
+            for (int i = 0; i < levels.Length; i++)
+                Master.db.datas.Add(new LevelData { level = levels[i], stage = i + 1, IsZenthicCoin = i + 1 is 2 or 5 });
             Master.db.datas.Add(new LevelData { level = BonusLevel, stage = 1001, PrevLevelId = 20 });
             Master.ChapterLevels.Add(new Vector3Int(0, 0, Common.UNLOCK_INVENTORY_LEVEL));
-            Master.ChapterLevels.Add(new Vector3Int(1, 0, 60));
+            Master.ChapterLevels.Add(new Vector3Int(1, 0, levels[^1]));
             User = m.AddComponent<User>();
             extra?.Invoke(m);
         });
@@ -55,6 +57,17 @@ internal sealed class MapFixture : IDisposable
         {
             User.UnlockStage(s, false);
             User.StageCleared(Master.db.GetLevelDataByStage(s)!, false);
+        }
+    });
+
+    /// <summary>Clears levels by id, each unlocked first, as a player's clears would.</summary>
+    public void ClearLevels(params int[] levelIds) => Host.With(() =>
+    {
+        foreach (var id in levelIds)
+        {
+            var d = Master.db.GetLevelData(id)!;
+            User.UnlockStage(d.stage, false);
+            User.StageCleared(d, false);
         }
     });
 

@@ -6,14 +6,6 @@ namespace Game.Tests.Map;
 
 public class StageMapTests
 {
-    /// <summary>A login bonus that is due once, with a dialog of its own.</summary>
-    public sealed class DueBonus : Component, ILoginBonusNotice
-    {
-        public bool Due = true;
-        public bool CheckLoginBonus() => Due;
-        public Popup? CreateLoginBonusPopup() => MessagePopup.Create("login bonus", null);
-    }
-
     private static string? TopMessage(MapFixture f) => f.Host.With(() => (Popup.ActiveList.LastOrDefault() as MessagePopup)?.messageText?.Value);
 
     private static void CloseTop(MapFixture f)
@@ -25,7 +17,7 @@ public class StageMapTests
     [Fact]
     public void Due_notices_open_one_after_another_inventory_gacha_login_bonus_and_never_again()
     {
-        using var f = new MapFixture(m => m.AddComponent<DueBonus>());
+        using var f = new MapFixture(m => m.AddComponent<LoginBonusMaster>());
         f.Clear(1, 2, 3, 4); // stage 3 is the inventory's level, stage 4 the gacha's
         var map = f.Open();
         var texts = f.Host.With(() => (Inventory: MessageText(60100), Gacha: MessageText(60101)));
@@ -34,14 +26,15 @@ public class StageMapTests
         CloseTop(f);
         Assert.Equal(texts.Gacha, TopMessage(f));
         CloseTop(f);
-        Assert.Equal("login bonus", TopMessage(f));
+        // The simple bonus (the stamp card is off) was paid before its popup opened.
+        Assert.IsType<LoginBonusPopup>(f.Host.With(() => Popup.ActiveList[^1]));
+        Assert.Equal(Config.LoginBonusMedalNum, f.Host.With(() => f.User.userData.Coin));
         CloseTop(f);
         Assert.Equal(new Popup[] { map }, f.OpenPopups);
 
-        // The two notices are remembered in the save; the next opening (the bonus no longer due) shows nothing.
+        // The two notices are remembered in the save and today's bonus is taken; the next opening shows nothing.
         f.Host.With(() =>
         {
-            EngineObject.FindFirst<DueBonus>()!.Due = false;
             map.HideNoSound();
             f.User.InitData();
         });
@@ -228,7 +221,6 @@ public class StageMapButtonTests
         f.Host.With(() =>
         {
             map.OnPressGachaButton();
-            map.OnPressInventoryButton();
             Assert.False(GameManager.Instance!.IsSwitching);
         });
         f.Host.RunFrames(5);
@@ -254,6 +246,19 @@ public class StageMapButtonTests
         var info = Assert.IsType<InfoPopup>(f.OpenPopups[^1]);
         f.Host.With(info.Hide);
         f.Host.RunFrames(2);
+        Assert.Equal(new Kestrune.UI.Popup[] { map }, f.OpenPopups);
+    }
+
+    [Fact]
+    public void The_inventory_button_opens_the_inventory_over_the_map_and_its_close_returns_to_the_map()
+    {
+        using var f = new MapFixture();
+        var map = f.Open();
+        f.Host.With(() => map.OnPressInventoryButton());
+        f.Host.RunFrames(1);
+        var inv = f.Host.With(() => Assert.IsType<Inventory>(f.OpenPopups[^1]));
+        f.Host.With(() => inv.Hide());
+        f.Host.RunFrames(1);
         Assert.Equal(new Kestrune.UI.Popup[] { map }, f.OpenPopups);
     }
 }

@@ -143,6 +143,8 @@ public class FingerCommandTests
     [InlineData("down 1,1\ntap 2,2", 2, "lift it with \"up 1\" first")]
     [InlineData("down 1,1 2\npinch 5,5 2", 2, "finger 2 is held down")]
     [InlineData("down 1,1\nup 2", 2, "finger 2 is not down")]
+    [InlineData("wait 0\nscreenshot shot.jpg", 2, "a screenshot is a .png file")]
+    [InlineData("screenshot /proc/no-such-folder/shot.png", 1, "no-such-folder")]
     public void Finger_lines_out_of_turn_fail_with_the_reason(string text, int line, string reason)
     {
         var (host, _) = Scene();
@@ -152,6 +154,21 @@ public class FingerCommandTests
             Assert.False(result.Ok);
             Assert.Equal(line, result.FailedLine);
             Assert.Contains(reason, result.Reason);
+        }
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_window_says_so_and_writes_nothing()
+    {
+        var (host, _) = Scene();
+        using (host)
+        {
+            var file = Path.Combine(Path.GetTempPath(), "vexmoor-shot-" + Guid.NewGuid().ToString("N") + ".png");
+            var output = new StringWriter();
+            var result = new PlayRunner(new HeadlessDriver(host.Engine), output).Run(PlayScript.Parse("screenshot " + file, out _)!);
+            Assert.True(result.Ok, output.ToString());
+            Assert.Contains("no window", output.ToString());
+            Assert.False(File.Exists(file));
         }
     }
 

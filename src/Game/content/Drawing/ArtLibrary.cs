@@ -31,9 +31,12 @@ public static class ArtLibrary
     static ArtLibrary()
     {
         foreach (var p in Props.All()) Add(p);
+        foreach (var p in MazeArt.All()) Add(p);
         foreach (var p in UiSkin.All()) Add(p);
         foreach (var p in Scenery.All()) Add(p);
         foreach (var p in Cast.AllPieces()) Add(p);
+        foreach (var p in ItemArt.All()) Add(p);
+        foreach (var p in MapLayerArt.All()) Add(p);
         foreach (var p in SokobanArt.All()) Add(p);
         foreach (var p in ShellArt.All()) Add(p);
     }
@@ -70,10 +73,15 @@ public static class ArtLibrary
     }
 
     /// <summary>A picture's pixels from <paramref name="cache"/>, painted (and cached) when not there under its version.</summary>
-    public static Color32[] Load(ArtPiece piece, ContentCache cache)
+    public static Color32[] Load(ArtPiece piece, ContentCache cache) => Load(piece, cache, out _);
+
+    /// <summary>As <see cref="Load(ArtPiece, ContentCache)"/>, saying whether the picture was read or painted.</summary>
+    public static Color32[] Load(ArtPiece piece, ContentCache cache, out ContentCache.Outcome outcome)
     {
-        var px = cache.GetOrMake<Color32>(CacheKind, piece.Name, VersionOf(piece), () => (Paint(piece), piece.FullWidth, piece.FullHeight), out int w, out int h, out _);
-        return w == piece.FullWidth && h == piece.FullHeight && px.Length == w * h ? px : Paint(piece);
+        var px = cache.GetOrMake<Color32>(CacheKind, piece.Name, VersionOf(piece), () => (Paint(piece), piece.FullWidth, piece.FullHeight), out int w, out int h, out outcome);
+        if (w == piece.FullWidth && h == piece.FullHeight && px.Length == w * h) return px;
+        outcome = ContentCache.Outcome.Made;
+        return Paint(piece);
     }
 
     private static Color32[] Paint(ArtPiece piece)

@@ -12,6 +12,7 @@ public static class UiSkin
 
     public const string Header = "Ui/Header";
     public const string Ribbon = "Ui/Ribbon";
+    public const string VideoScreen = "Ui/VideoScreen";
     public const string CountBadge = "Ui/CountBadge";
     public const string PriceBadge = "Ui/PriceBadge";
 
@@ -88,6 +89,14 @@ public static class UiSkin
         // Counts and prices on buttons: a dark disc or pill with a light rim reads over any ground.
         yield return new ArtPiece(CountBadge, 48, 48, r => r.Draw(Circle(24, 24, 21), new Paint(P.Ink, 3.5f, 0.5f, P.White)));
         yield return new ArtPiece(PriceBadge, 112, 48, r => r.Draw(RoundBox(56, 24, 52, 20, 20), new Paint(P.Ink, 3.5f, 0.5f, P.White)));
+        yield return new ArtPiece(VideoScreen, 520, 320, r =>
+        {
+            r.Draw(RoundBox(260, 160, 254, 154, 22), new Paint(P.Navy, 3, 0.4f));
+            r.Gradient(RoundBox(260, 160, 238, 138, 16), P.SkyTop, P.Hex(0x3F6FB0));
+            var inside = RoundBox(260, 160, 238, 138, 16);
+            r.Draw(Intersect(Ellipse(120, 40, 150, 60), inside), Paint.Flat(P.Grass));
+            r.Draw(Intersect(Ellipse(420, 30, 170, 64), inside), Paint.Flat(Color.Lerp(P.Grass, P.Forest, 0.4f)));
+        });
         foreach (var m in MapPieces()) yield return m;
         yield return new ArtPiece(IconName("Video"), 96, 96, r =>
         {

@@ -26,6 +26,8 @@ internal static class ManagersContent
         root.AddComponent<MainThreadDispatcher>();
         root.AddComponent<CMPManager>();
         root.AddComponent<AdMobManager>();
+        root.AddComponent<LoginBonusMaster>();
+        InventoryContent.Fill(root.AddComponent<ItemMaster>());
         var bgm = new SceneObject("BGM");
         bgm.Transform.SetParent(root.Transform, false);
         var source = bgm.AddComponent<AudioSource>();

@@ -106,7 +106,7 @@ public static class StageMapContent
         map.map = content;
 
         // Sections bottom-up: our check level first while no world-map stage exists, then the chapters.
-        var world = levels.Where(l => l.IsWorldMapStage).OrderBy(l => l.stage).ToList();
+        var world = levels.Where(l => l.IsWorldMapStage && !UndergroundMapContent.IsUnderground(l.level)).OrderBy(l => l.stage).ToList();
         var bonus = levels.Where(l => l.IsBonusLevel).OrderBy(l => l.stage).ToList();
         float y = BottomMargin;
         if (world.Count == 0 && levels.FirstOrDefault(l => l.level == LevelCatalogContent.TEST_LEVEL_ID) is { } check)
@@ -162,8 +162,11 @@ public static class StageMapContent
         map.closeButton = IconButton(canvas, "CloseButton", TopLeft, new Vector2(70, -70), "Close", map.OnPressCloseButton);
         IconButton(canvas, "SettingButton", TopRight, new Vector2(-70, -70), "Settings", map.OnPressSettingButton);
         IconButton(canvas, "InfoButton", TopRight, new Vector2(-180, -70), "Star", map.OnPressInfoButton);
-        IconButton(canvas, "InventoryButton", BottomLeft, new Vector2(80, 90), "Bag", map.OnPressInventoryButton);
+        var bag = IconButton(canvas, "InventoryButton", BottomLeft, new Vector2(80, 90), "Bag", map.OnPressInventoryButton);
+        InventoryButtonContent.Attach(map, bag);
         IconButton(canvas, "GachaButton", BottomRight, new Vector2(-80, 90), "Coin", map.OnPressGachaButton);
+
+        UndergroundMapContent.Attach(map, levels);
 
         var block = UIBuild.Fill(canvas, "RaycastBlock");
         block.SceneObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
@@ -250,7 +253,7 @@ public static class StageMapContent
         (StageMapFlags.DARKCASTLE_ENTRANCE_GATEWAY_ID, 319, StageGatewayChip.Type.Stairs),
     };
 
-    private static void Gateway(RectTransform section, int id, int unlockLevel, StageGatewayChip.Type type, Vector2 pos)
+    internal static StageGatewayChip Gateway(RectTransform section, int id, int unlockLevel, StageGatewayChip.Type type, Vector2 pos)
     {
         var button = UIBuild.Button(section, "Gateway" + id, Centre, pos, new Vector2(120, 90), Color.White);
         button.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(type == StageGatewayChip.Type.Stairs ? Scenery.GatewayStairs : Scenery.GatewayHole);
@@ -267,10 +270,11 @@ public static class StageMapContent
         var lockImg = UIBuild.Image(button, "Lock", Centre, Vector2.Zero, new Vector2(56, 56), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Lock")));
         lockImg.RaycastTarget = false;
         gate.lockImage = lockImg.SceneObject;
+        return gate;
     }
 
     /// <summary>One chip: the ring behind, the picture that is the button, then the marks, which take no touches.</summary>
-    private static T Chip<T>(RectTransform section, string name, LevelData data, Vector2 pos) where T : StageChip, new()
+    internal static T Chip<T>(RectTransform section, string name, LevelData data, Vector2 pos) where T : StageChip, new()
     {
         var root = UIBuild.Child(section, "Chip" + data.level, Centre, pos, new Vector2(124, 128));
         var chip = root.SceneObject.AddComponent<T>();
@@ -318,7 +322,7 @@ public static class StageMapContent
         return chip;
     }
 
-    private static Button IconButton(Component parent, string name, Vector2 anchor, Vector2 pos, string icon, Action onClick)
+    internal static Button IconButton(Component parent, string name, Vector2 anchor, Vector2 pos, string icon, Action onClick)
     {
         var b = UIBuild.Button(parent, name, anchor, pos, new Vector2(100, 100), Color.White, onClick);
         b.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite("Ui/ButtonRound");

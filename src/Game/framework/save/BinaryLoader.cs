@@ -11,6 +11,9 @@ public static class BinaryLoader
     /// <summary>The store of the current engine's data folder.</summary>
     public static SaveStore Store => stores.GetValue(Platform.Engine.Current, e => new SaveStore(e.DataFolder) { ReadOnly = e.Options.ReadOnlyData });
 
+    /// <summary>Points the current engine's saves at another folder (test scenes keep the player's data out of reach).</summary>
+    public static void UseFolder(string folder) => stores.AddOrUpdate(Platform.Engine.Current, new SaveStore(folder));
+
     public static void Save(object obj, string filename) => Store.Save(obj, filename);
 
     /// <summary>The stored value, or null when the key holds nothing readable.</summary>

@@ -34,7 +34,7 @@ public sealed class StageGatewayChip : Component
     {
         if (!isUnlocked) return;
         SoundManager.Instance?.PlaySE(type == Type.Stairs ? "FootStepFastx3" : "Warp");
-        var layer = GetComponentInParent<IUndergroundMap>() ?? GetComponentInParent<StageMap>()?.undergroundMap;
+        var layer = GetComponentInParent<StageMap>()?.undergroundMap;
         if (layer == null) return;
         if (IsUnderground) layer.BackToMainMap(offset);
         else layer.FlipToUnderground(offset);

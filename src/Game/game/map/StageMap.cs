@@ -29,10 +29,10 @@ public class StageMap : Popup
     public SceneObject? continueMessage;
     public List<StageChip> stageChips = new();
     public List<StageGatewayChip> stageGatewayChips = new();
-    public IInventoryButton? inventoryButton;
+    public InventoryButton? inventoryButton;
     public List<float> mapHeights = new();
     public List<SceneObject> chapters = new();
-    public IUndergroundMap? undergroundMap;
+    public UndergroundMap? undergroundMap;
     public SceneObject? raycastBlock;
 
     private static readonly EngineLocal<bool> forceShowInfoPopup = new();
@@ -310,8 +310,8 @@ public class StageMap : Popup
             Queue(ref list, Notice(GachaNoticeMessageId));
             user.SetGachaMessageFlag();
         }
-        if (FindFirst<ILoginBonusNotice>(includeInactive: true) is { } bonus && bonus.CheckLoginBonus())
-            Queue(ref list, bonus.CreateLoginBonusPopup());
+        // The stamp card, or the simple bonus granted first and then announced.
+        if (LoginBonusMaster.Instance is { } bonus) Queue(ref list, bonus.CreatePopup());
         if (list != null && list.IsPopup()) list.Show(null);
     }
 

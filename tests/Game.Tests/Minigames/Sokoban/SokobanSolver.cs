@@ -3,8 +3,8 @@ namespace Game.Tests.Minigames.Sokoban;
 /// <summary>
 /// Breadth-first search over a box-pushing map written as rows (top row first, the letters of the content
 /// builder): the hero walks or pushes one piece a cell into a free cell on the board, blocks never move, and
-/// the map is solved when every cup stands on a plate. Answers a shortest move list ("RUL…") or null, and
-/// how many positions it saw.
+/// the map is solved when every cup stands on a plate; on a map with a goal cell <c>G</c>, when the hero stands
+/// on it with every plate covered. Answers a shortest move list ("RUL…") or null, and how many positions it saw.
 /// </summary>
 internal static class SokobanSolver
 {
@@ -18,6 +18,7 @@ internal static class SokobanSolver
         var cups = new List<(int, int)>();
         var boxes = new List<(int, int)>();
         (int, int) hero = (-1, -1);
+        (int, int)? goal = null;
         for (int r = 0; r < h; r++)
             for (int x = 0; x < w; x++)
             {
@@ -28,6 +29,7 @@ internal static class SokobanSolver
                 if (ch is 'B' or 'b') boxes.Add(c);
                 if (ch is 't' or 'c' or 'b' or 'p') targets.Add(c);
                 if (ch is 'P' or 'p') hero = c;
+                if (ch == 'G') goal = c;
             }
         string Key((int X, int Y) hp, IEnumerable<(int, int)> cs, IEnumerable<(int, int)> bs)
             => $"{hp.X},{hp.Y}|{string.Join(";", cs.OrderBy(c => c))}|{string.Join(";", bs.OrderBy(c => c))}";
@@ -38,7 +40,10 @@ internal static class SokobanSolver
         while (queue.Count > 0 && prev.Count < maxStates)
         {
             var s = queue.Dequeue();
-            if (s.Cups.All(targets.Contains)) return (Path(prev, s.Key), prev.Count);
+            bool solved = goal is { } g
+                ? s.Hero == g && targets.All(t => s.Cups.Contains(t) || s.Boxes.Contains(t))
+                : s.Cups.All(targets.Contains);
+            if (solved) return (Path(prev, s.Key), prev.Count);
             foreach (var (name, dx, dy) in Steps)
             {
                 var next = (X: s.Hero.X + dx, Y: s.Hero.Y + dy);

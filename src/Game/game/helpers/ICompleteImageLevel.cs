@@ -1,0 +1,7 @@
+namespace Morvane;
+
+/// <summary>A level ending that shows its closing picture before the victory; placeholder levels call it.</summary>
+public interface ICompleteImageLevel
+{
+    void Complete();
+}

@@ -1,0 +1,3 @@
+namespace Morvane;
+
+public partial class LevelID255 : IStoryItemLevel { }

@@ -1,0 +1,3 @@
+namespace Morvane;
+
+public partial class LevelID293 : IStoryItemLevel { }
