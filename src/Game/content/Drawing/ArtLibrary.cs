@@ -26,7 +26,6 @@ public static class ArtLibrary
     private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Cached("art", () =>
         CodeVersion.InNamespace(typeof(ArtLibrary).Assembly, typeof(ArtLibrary).Namespace!)
             .Concat(pieces.Values.Select(p => p.Paint.Method.DeclaringType).OfType<Type>()).Distinct(), ContentCache.Shared));
-    private static int paintedCount;
 
     static ArtLibrary()
     {
@@ -53,8 +52,6 @@ public static class ArtLibrary
     public static ArtPiece Piece(string name) =>
         pieces.TryGetValue(name, out var p) ? p : throw new KeyNotFoundException("no picture named " + name);
 
-    /// <summary>How many pictures this process has painted (rather than read from the cache).</summary>
-    public static int PaintedCount => paintedCount;
 
     /// <summary>The version a picture is cached under: the painting code's, its own painter's and its size.</summary>
     public static ulong VersionOf(ArtPiece piece) =>
@@ -88,7 +85,6 @@ public static class ArtLibrary
     {
         var raster = new Raster(piece.Width, piece.Height, piece.Margin);
         piece.Paint(raster);
-        Interlocked.Increment(ref paintedCount);
         return raster.ToPixels();
     }
 

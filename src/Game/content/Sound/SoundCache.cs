@@ -13,10 +13,7 @@ public static class SoundCache
     private static readonly ConcurrentDictionary<string, Lazy<PcmClip>> making = new(StringComparer.Ordinal);
     private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Cached("sound",
         () => CodeVersion.InNamespace(typeof(SoundCache).Assembly, typeof(SoundCache).Namespace!), ContentCache.Shared));
-    private static int madeCount;
 
-    /// <summary>How many sounds this process has synthesised (rather than read from the cache).</summary>
-    public static int MadeCount => madeCount;
 
     /// <summary>The version a sound is cached under.</summary>
     public static ulong VersionOf(string kind, string name) => CodeVersion.With(codeVersion.Value, kind + "/" + name);
@@ -51,15 +48,11 @@ public static class SoundCache
         var samples = cache.GetOrMake<float>("sound-" + kind, name, VersionOf(kind, name), () =>
         {
             fresh = make();
-            Interlocked.Increment(ref madeCount);
             return (fresh.Samples, fresh.SampleRate, fresh.IsLoop ? 1 : 0);
         }, out int rate, out int loop, out _);
         if (fresh is not null) return fresh;
-        if (rate <= 0)
-        {
-            Interlocked.Increment(ref madeCount);
-            return make();
-        }
+        // A rate no sound can have means the file is not to be trusted: make it afresh.
+        if (rate <= 0) return make();
         return new PcmClip(name, samples, rate, loop == 1);
     }
 }
