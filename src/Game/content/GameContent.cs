@@ -31,6 +31,7 @@ public static class GameContent
         FrameworkContent.Register(catalog);
         CurrencyPopupContent.Register(catalog);
         VideoCardContent.Register(catalog);
+        HudTestScene.Register(catalog);
         ShellContent.Register(catalog);
         StageMapContent.Register(catalog);
         LoginBonusContent.Register(catalog);
