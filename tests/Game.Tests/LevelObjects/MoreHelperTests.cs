@@ -16,21 +16,27 @@ public class MoreHelperTests
         return go;
     }
 
-    [Fact]
-    public void A_dissolve_driver_starts_at_its_first_opacity_and_reaches_the_second_after_its_delay_and_time()
-    {
-        using var f = ObjectsFixture.New();
-        var d = f.Stage(root =>
+    private static DissolveControl Ghost(LevelFixture f, Action<DissolveControl> set)
+        => f.Stage(root =>
         {
             var go = Child(root, "Ghost", Vector3.Zero);
             var sr = go.AddComponent<SpriteRenderer>();
             sr.SharedMaterial = new Material(Shaders.Dissolve);
             var c = go.AddComponent<DissolveControl>();
             c.sprites.Add(sr);
+            set(c);
+            return c;
+        });
+
+    [Fact]
+    public void A_dissolve_driver_starts_at_its_first_opacity_and_reaches_the_second_after_its_delay_and_time()
+    {
+        using var f = ObjectsFixture.New();
+        var d = Ghost(f, c =>
+        {
             c.opacityRange = new Vector2(1f, 0f);
             c.time = 1f;
             c.delay = 0.5f;
-            return c;
         });
         f.Host.RunFrames(1);
         Assert.Single(d.mats);
@@ -48,16 +54,10 @@ public class MoreHelperTests
     public void A_fixed_dissolve_driver_holds_its_first_opacity()
     {
         using var f = ObjectsFixture.New();
-        var d = f.Stage(root =>
+        var d = Ghost(f, c =>
         {
-            var go = Child(root, "Ghost", Vector3.Zero);
-            var sr = go.AddComponent<SpriteRenderer>();
-            sr.SharedMaterial = new Material(Shaders.Dissolve);
-            var c = go.AddComponent<DissolveControl>();
-            c.sprites.Add(sr);
             c.opacityRange = new Vector2(0.3f, 1f);
             c.IsFixedOpacity = true;
-            return c;
         });
         f.Host.RunFrames(90);
         Assert.Equal(0.3f, f.Host.With(() => d.mats[0].GetFloat(Shaders.MixOpacity)), 3);
