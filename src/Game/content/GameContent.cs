@@ -37,6 +37,7 @@ public static class GameContent
         LoginBonusContent.Register(catalog);
         InventoryContent.Register(catalog);
         BonusAndItemTestScenes.Register(catalog);
+        SyntheticLevels.Register(catalog);
         return catalog;
     }
 }
