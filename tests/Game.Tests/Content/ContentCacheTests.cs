@@ -9,6 +9,8 @@ namespace Game.Tests.Content;
 
 /// <summary>Made content kept on disk: read back when its code is unchanged, made again when the code changed
 /// or the file is damaged, and files the game did not write left as they are.</summary>
+/// <remarks>The painting and making counters are process-wide, so these run while no other test paints.</remarks>
+[Collection(ProcessCounters.Name)]
 public sealed class ContentCacheTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vexmoor-cache-test-" + Guid.NewGuid().ToString("N"));
@@ -160,11 +162,39 @@ public sealed class ContentCacheTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_in_the_cache_is_read_only_when_first_played()
+    {
+        Assert.NotNull(SoundEffects.Get("Swing"));
+        var clip = SoundContent.EffectClip("Swing");
+        Assert.False(clip.IsLoaded);
+        var made = SoundEffects.Make("Swing")!;
+        Assert.Equal(made.Samples.Length, clip.Samples);
+        Assert.Equal(made.SampleRate, clip.Frequency);
+        var samples = new float[clip.Samples];
+        clip.GetData(samples, 0);
+        Assert.Equal(made.Samples, samples);
+        // Its own copy: writing the clip leaves the shared effect alone.
+        clip.SetData(new[] { 0.75f }, 0);
+        Assert.Equal(made.Samples[0], SoundEffects.Get("Swing")!.Samples[0]);
+    }
+
+    [Fact]
     public void The_code_version_follows_the_code_not_the_order_types_are_named_in()
     {
         var a = CodeVersion.Of(new[] { typeof(Raster), typeof(Shapes) });
         Assert.Equal(a, CodeVersion.Of(new[] { typeof(Shapes), typeof(Raster) }));
         Assert.NotEqual(a, CodeVersion.Of(new[] { typeof(Raster) }));
         Assert.NotEqual(a, CodeVersion.Of(new[] { typeof(Raster), typeof(Palette) }));
+        // Kept per build: a second start of the same build reads the same answer.
+        Assert.Equal(a, CodeVersion.Cached("drawing", () => new[] { typeof(Shapes), typeof(Raster) }, new ContentCache(folder)));
+        Assert.True(File.Exists(new ContentCache(folder).FileOf("code", "drawing")));
+        Assert.Equal(a, CodeVersion.Cached("drawing", () => new[] { typeof(Shapes), typeof(Raster) }, new ContentCache(folder)));
     }
+}
+
+/// <summary>Tests that read the process-wide counters of painted pictures and made sounds run alone.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessCounters
+{
+    public const string Name = "Process-wide content counters";
 }

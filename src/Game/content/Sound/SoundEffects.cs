@@ -67,6 +67,8 @@ public static class SoundEffects
         ["Warp"] = () => S("Warp", 0.9f).Tone(0, 0.85f, 200, 1600, Sine, 0.5f, 1, vibrato: 0.15f).Tone(0, 0.85f, 300, 2400, Triangle, 0.2f, 1.5f, vibrato: 0.1f).Build(),
         ["Water"] = () => Splash("Water"),
         ["Fire2"] = () => S("Fire2", 1.2f).Noise(0, 1.15f, 600, 1400, 0.8f, 1.2f).Noise(0.1f, 0.9f, 3000, 6000, 0.2f, 2, highPass: true).Build(),
+        // A camera shutter: two short clicks of bright noise.
+        ["Shutter"] = () => S("Shutter", 0.25f).Noise(0, 0.03f, 8000, 3000, 0.8f, 60).Noise(0.09f, 0.05f, 6000, 2000, 0.7f, 45).Build(),
         ["Pashi"] = () => S("Pashi", 0.25f).Noise(0, 0.2f, 7000, 2500, 0.9f, 28).Tone(0, 0.05f, 1800, 900, Square, 0.2f, 50).Build(),
         ["Plowing"] = () => S("Plowing", 0.9f).Noise(0, 0.85f, 300, 700, 0.9f, 1.5f).Noise(0, 0.85f, 2000, 1200, 0.2f, 2, highPass: true).Tone(0, 0.8f, 70, 60, Saw, 0.15f, 1).Build(),
         ["Shining"] = () => S("Shining", 0.9f).Notes(0, 0.07f, Sine, 0.35f, 5, 96, 100, 103, 108, 103).Noise(0, 0.8f, 8000, 12000, 0.08f, 3, highPass: true).Build(),
@@ -80,12 +82,15 @@ public static class SoundEffects
     /// written), or null for a name not in the table.</summary>
     public static PcmClip? Get(string name) => recipes.TryGetValue(name, out var make) ? SoundCache.Get("effect", name, make) : null;
 
-    /// <summary>Makes the whole table on worker threads (about a tenth of a second of work when the cache is empty,
-    /// a read of the cache when not), so effects are ready when first played.</summary>
+    /// <summary>Makes every effect not in the game's cache yet, on worker threads (about a tenth of a second of work
+    /// when the cache is empty, nothing when it is full), so effects are ready when first played.</summary>
     public static Task MakeAllInBackground()
     {
         lock (recipes)
-            return warming ??= Task.Run(() => Parallel.ForEach(recipes.Keys, n => Get(n)));
+            return warming ??= Task.Run(() => Parallel.ForEach(recipes.Keys, n =>
+            {
+                if (!SoundCache.IsCached("effect", n)) Get(n);
+            }));
     }
 
     public static bool Has(string name) => recipes.ContainsKey(name);

@@ -11,12 +11,17 @@ internal static class GroundRays
     public const string FLOOR_LAYER = "Floor";
     public const float RAISE = 0.05f;
 
+    // Reused by every ground test of a thread (each engine runs on one), so carrying allocates nothing per frame.
+    [ThreadStatic] private static List<RaycastHit2D>? hits;
+
     /// <summary>The first qualifying hit of a ray from <paramref name="origin"/>, or false.</summary>
     public static bool Cast(SceneObject caster, Vector2 origin, Vector2 direction, float length, out Vector2 hitPoint)
     {
         hitPoint = default;
         if (length <= 0f) return false;
-        foreach (var hit in Physics2D.RaycastAll(origin, direction, length, LayerMask.GetMask(FLOOR_LAYER)))
+        var list = hits ??= new List<RaycastHit2D>(8);
+        Physics2D.RaycastNonAlloc(origin, direction, list, length, LayerMask.GetMask(FLOOR_LAYER));
+        foreach (var hit in list)
         {
             if (hit.Collider == null || ReferenceEquals(hit.Collider.SceneObject, caster)) continue;
             hitPoint = hit.Point;
