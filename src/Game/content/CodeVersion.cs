@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Text;
 
 namespace Morvane.Content;
@@ -6,11 +7,37 @@ namespace Morvane.Content;
 /// <summary>
 /// A version of the code that makes some content: a hash of the compiled bodies of every method and
 /// constructor of the given types and the types nested in them (lambdas and their closures included).
-/// Any edit of that code gives another version, so content cached under the old one is made again.
+/// Any edit of that code gives another version, so content cached under the old one is made again. The
+/// members and strings the code refers to are hashed by name, not by their numbers in the assembly, so an
+/// edit elsewhere in the game leaves the version alone.
 /// </summary>
 public static class CodeVersion
 {
     private const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+    private static readonly OpCode[] OneByte = new OpCode[256], TwoByte = new OpCode[256];
+
+    static CodeVersion()
+    {
+        foreach (var f in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (f.GetValue(null) is not OpCode op) continue;
+            ushort v = (ushort)op.Value;
+            if (op.Size == 1) OneByte[v] = op;
+            else TwoByte[v & 0xff] = op;
+        }
+    }
+
+    /// <summary>The version of the types' code, worked out once per build of their assemblies: the answer is
+    /// kept in <paramref name="cache"/> under the assemblies' build ids, so a start of the same build reads it.</summary>
+    public static ulong Cached(string key, Func<IEnumerable<Type>> types, ContentCache cache)
+    {
+        var list = types().ToList();
+        ulong build = 0xcbf29ce484222325UL;
+        foreach (var id in list.Select(t => t.Assembly.ManifestModule.ModuleVersionId).Distinct().OrderBy(g => g))
+            build = Mix(build, id.ToByteArray());
+        var kept = cache.GetOrMake<ulong>("code", key, build, () => (new[] { Of(list) }, 0, 0), out _, out _, out _);
+        return kept.Length == 1 ? kept[0] : Of(list);
+    }
 
     /// <summary>The version of the types' code, whatever order they are given in.</summary>
     public static ulong Of(IEnumerable<Type> types)
@@ -30,8 +57,7 @@ public static class CodeVersion
             foreach (var m in members)
             {
                 h = Mix(h, m.ToString() ?? m.Name);
-                var il = m.GetMethodBody()?.GetILAsByteArray();
-                if (il is not null) h = Mix(h, il);
+                h = MixBody(h, m);
             }
             foreach (var f in t.GetFields(All))
                 if (f.IsLiteral) h = Mix(h, f.Name + "=" + f.GetRawConstantValue());
@@ -42,9 +68,7 @@ public static class CodeVersion
     /// <summary>The version of one method's own body (what it calls is not looked into).</summary>
     public static ulong OfMethod(MethodBase method)
     {
-        ulong h = Mix(0xcbf29ce484222325UL, (method.DeclaringType?.FullName ?? "") + "::" + method);
-        var il = method.GetMethodBody()?.GetILAsByteArray();
-        return il is null ? h : Mix(h, il);
+        return MixBody(Mix(0xcbf29ce484222325UL, (method.DeclaringType?.FullName ?? "") + "::" + method), method);
     }
 
     /// <summary>The types of one namespace in an assembly (with their nested types).</summary>
@@ -64,6 +88,60 @@ public static class CodeVersion
         if (!seen.Add(t)) return;
         list.Add(t);
         foreach (var n in t.GetNestedTypes(All)) Gather(n, seen, list);
+    }
+
+    /// <summary>Mixes in a method's instructions, with the members, types and strings they name written out.</summary>
+    private static ulong MixBody(ulong h, MethodBase m)
+    {
+        byte[]? il;
+        try { il = m.GetMethodBody()?.GetILAsByteArray(); }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException) { il = null; }
+        if (il is null) return h;
+        var module = m.Module;
+        var typeArgs = m.DeclaringType is { IsGenericType: true } dt ? dt.GetGenericArguments() : null;
+        var methodArgs = m.IsGenericMethod ? m.GetGenericArguments() : null;
+        int i = 0;
+        while (i < il.Length)
+        {
+            OpCode op;
+            if (il[i] == 0xFE && i + 1 < il.Length) { op = TwoByte[il[i + 1]]; i += 2; }
+            else { op = OneByte[il[i]]; i += 1; }
+            h = Mix(h, BitConverter.GetBytes(op.Value));
+            int size = op.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => i + 4 <= il.Length ? 4 + 4 * BitConverter.ToInt32(il, i) : 0,
+                _ => 4,
+            };
+            if (i + size > il.Length) break;
+            bool named = op.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType
+                or OperandType.InlineTok or OperandType.InlineString;
+            if (named) h = Mix(h, NameOf(module, BitConverter.ToInt32(il, i), op.OperandType, typeArgs, methodArgs));
+            else h = Mix(h, il.AsSpan(i, size));
+            i += size;
+        }
+        return h;
+    }
+
+    private static string NameOf(Module module, int token, OperandType kind, Type[]? typeArgs, Type[]? methodArgs)
+    {
+        try
+        {
+            if (kind == OperandType.InlineString) return "\"" + module.ResolveString(token);
+            return module.ResolveMember(token, typeArgs, methodArgs) switch
+            {
+                Type t => t.FullName ?? t.ToString(),
+                MemberInfo mi => (mi.DeclaringType?.FullName ?? "") + "::" + mi,
+                _ => token.ToString(),
+            };
+        }
+        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or FileNotFoundException or MissingMemberException)
+        {
+            return "#" + token;
+        }
     }
 
     private static ulong Mix(ulong h, string s) => Mix(h, Encoding.UTF8.GetBytes(s));

@@ -78,16 +78,26 @@ public sealed class ContentCache
     }
 
     /// <summary>Whether the item's file holds this version (without reading its contents).</summary>
-    public bool Has(string kind, string name, ulong version)
+    public bool Has(string kind, string name, ulong version) => TryPeek(kind, name, version, out _, out _, out _);
+
+    /// <summary>The item's length and its two numbers from its file's header, when the file holds this version
+    /// (the contents are checked only when read).</summary>
+    public bool TryPeek(string kind, string name, ulong version, out int count, out int a, out int b)
     {
+        count = a = b = 0;
         var file = FileOf(kind, name);
         if (file is null || !File.Exists(file)) return false;
         try
         {
             using var s = File.OpenRead(file);
-            Span<byte> head = stackalloc byte[8 + 4 + 8];
+            Span<byte> head = stackalloc byte[FixedHeader];
             if (s.ReadAtLeast(head, head.Length, false) < head.Length) return false;
-            return head[..8].SequenceEqual(Magic) && BitConverter.ToInt32(head[8..12]) == FormatVersion && BitConverter.ToUInt64(head[12..20]) == version;
+            if (!head[..8].SequenceEqual(Magic) || BitConverter.ToInt32(head[8..12]) != FormatVersion || BitConverter.ToUInt64(head[12..20]) != version)
+                return false;
+            a = BitConverter.ToInt32(head[24..28]);
+            b = BitConverter.ToInt32(head[28..32]);
+            count = BitConverter.ToInt32(head[32..36]);
+            return count >= 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

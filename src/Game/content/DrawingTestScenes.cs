@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform;
+using Platform.UI;
 
 namespace Morvane.Content;
 
@@ -30,6 +31,19 @@ internal static class DrawingTestScenes
         return camera;
     }
 
+    /// <summary>A line at the top of the screen saying what the scene shows.</summary>
+    private static void Caption(string text)
+    {
+        var canvas = UIBuild.Canvas("Caption", RenderMode.ScreenSpaceOverlay, 500);
+        var band = UIBuild.Image(canvas, "Band", new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(680, 92), new Color(0.08f, 0.07f, 0.12f, 0.78f));
+        band.RaycastTarget = false;
+        var label = UIBuild.Label(band, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(650, 84), 24, Color.White);
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMaxSize = 24;
+        label.ResizeTextMinSize = 14;
+        label.Value = text;
+    }
+
     private static SpriteRenderer Sprite(string name, Texture2D tex, Vector3 at, float ppu = 100f, int order = 0)
     {
         var go = new SceneObject(name);
@@ -45,6 +59,7 @@ internal static class DrawingTestScenes
     private static void BuildDissolve(Scene scene)
     {
         MainCamera(new Color(0.12f, 0.12f, 0.16f));
+        Caption("300 sprites dissolving and coming back: the frame-rate check");
         var tex = Checker(64, new Color(0.3f, 0.75f, 0.95f), new Color(0.95f, 0.95f, 1f), 8);
         var dissolve = new Material(Shaders.Dissolve);
         var rng = new Random(3);
@@ -78,6 +93,7 @@ internal static class DrawingTestScenes
     private static void BuildMaterials(Scene scene)
     {
         MainCamera(new Color(0.9f, 0.88f, 0.82f));
+        Caption("Materials: a spinning starry sky, four liquids (the last one pouring) and crates fading out");
         var sky = Sprite("Sky", Disc(256, Color.White), new Vector3(0, 3.2f, 0), 256f / 4.5f);
         var m = sky.Material;
         m.ShaderName = Shaders.Sky;
@@ -129,6 +145,7 @@ internal static class DrawingTestScenes
     private static void BuildMasks(Scene scene)
     {
         MainCamera(new Color(0.2f, 0.22f, 0.28f));
+        Caption("Sprite masks: stripes inside a moving ring (top), a checker outside one (bottom), a disc no mask touches (right)");
         var stripes = Stripes(256, new Color(0.95f, 0.55f, 0.2f), new Color(0.98f, 0.9f, 0.5f));
         var inside = Sprite("Inside", stripes, new Vector3(0, 2.6f, 0), 256f / 5f, 1);
         inside.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
@@ -137,13 +154,15 @@ internal static class DrawingTestScenes
         var plain = Sprite("Unmasked", Disc(64, new Color(1f, 1f, 1f, 0.8f)), new Vector3(2.6f, 0, 0), 100f, 5);
         plain.MaskInteraction = SpriteMaskInteraction.None;
 
-        // The mask's picture is a runtime texture: a ring drawn pixel by pixel.
-        var ring = new Texture2D(128, 128) { FilterMode = FilterMode.Point };
+        // The mask's picture is a runtime texture: a ring drawn pixel by pixel. Its edge is a one-texel ramp,
+        // filtered, and the mask cuts at half coverage: the stencil's edge then follows the true circle
+        // between texels instead of stepping from texel to texel.
+        var ring = new Texture2D(128, 128) { FilterMode = FilterMode.Bilinear };
         for (int y = 0; y < 128; y++)
             for (int x = 0; x < 128; x++)
             {
                 float d = MathF.Sqrt((x - 63.5f) * (x - 63.5f) + (y - 63.5f) * (y - 63.5f));
-                ring.SetPixel(x, y, d < 60 && d > 22 ? Color.White : Color.Clear);
+                ring.SetPixel(x, y, Color.White.WithAlpha(Maths.Clamp01(MathF.Min(60f - d, d - 22f) + 0.5f)));
             }
         ring.Apply();
         for (int i = 0; i < 2; i++)
@@ -152,6 +171,7 @@ internal static class DrawingTestScenes
             go.Transform.Position = new Vector3(0, i == 0 ? 2.6f : -2.6f, 0);
             var mask = go.AddComponent<SpriteMask>();
             mask.Sprite = Platform.Sprite.Create(ring, 128f / 3f);
+            mask.AlphaCutoff = 0.5f;
             go.AddComponent<Wander>().Phase = i * 1.7f;
         }
     }
@@ -176,6 +196,7 @@ internal static class DrawingTestScenes
     private static void BuildLines(Scene scene)
     {
         MainCamera(new Color(0.1f, 0.12f, 0.15f));
+        Caption("Lines: a tapered wave, a dashed line, trails and the grid drawn each frame");
         var grid = new SceneObject("Grid").AddComponent<Grid>();
         grid.SortingLayerName = "Bg";
         grid.Width = 0.02f;
@@ -252,6 +273,7 @@ internal static class DrawingTestScenes
     private static void BuildParticles(Scene scene)
     {
         MainCamera(new Color(0.06f, 0.07f, 0.12f));
+        Caption("Particles: a fountain and the other emitters");
         var fountain = new SceneObject("Fountain");
         fountain.Transform.Position = new Vector3(-1.6f, -4.5f, 0);
         var ps = fountain.AddComponent<ParticleSystem>();
@@ -316,6 +338,7 @@ internal static class DrawingTestScenes
     private static void BuildClips(Scene scene)
     {
         MainCamera(new Color(0.95f, 0.93f, 0.88f));
+        Caption("Animation clips and tweens moving a figure, and a colour gradient");
         var body = Disc(128, Color.White);
         var hero = new SceneObject("Hero");
         hero.Transform.Position = new Vector3(0, 2f, 0);
@@ -403,6 +426,7 @@ internal static class DrawingTestScenes
     private static void BuildTimeline(Scene scene)
     {
         var cam = MainCamera(new Color(0.15f, 0.16f, 0.22f));
+        Caption("A timeline: the square slides then turns, the disc flashes, the camera bobs");
         var camPlayer = cam.SceneObject.AddComponent<ClipPlayer>();
         var mover = new SceneObject("Mover");
         var mr = mover.AddComponent<SpriteRenderer>();
@@ -438,6 +462,7 @@ internal static class DrawingTestScenes
     private static void BuildCapture(Scene scene)
     {
         MainCamera(new Color(0.3f, 0.32f, 0.4f));
+        Caption("Screen capture: after a second the screen is read back and shown small below");
         var rng = new Random(5);
         for (int i = 0; i < 20; i++)
         {
@@ -474,9 +499,10 @@ internal static class DrawingTestScenes
     private static void BuildVignette(Scene scene)
     {
         MainCamera(new Color(0.85f, 0.8f, 0.65f));
-        var tex = Checker(256, new Color(0.7f, 0.65f, 0.5f), new Color(0.9f, 0.85f, 0.7f), 32);
-        var floor = Sprite("Floor", tex, Vector3.Zero, 256f / 7.2f);
-        floor.Transform.LocalScale = new Vector3(1f, 2f, 1f);
+        Caption("Vignette: its strength grows from 0 to 1 over five seconds over a square checker");
+        // Twice as tall as wide, so the screen is covered with square cells.
+        var tex = Checker(256, 512, new Color(0.7f, 0.65f, 0.5f), new Color(0.9f, 0.85f, 0.7f), 32);
+        Sprite("Floor", tex, Vector3.Zero, 256f / 7.2f);
         var v = new SceneObject("Volume").AddComponent<Vignette>();
         v.Color = new Color(0.05f, 0f, 0.08f);
         v.SceneObject.AddComponent<VignetteRamp>();
@@ -497,7 +523,8 @@ internal static class DrawingTestScenes
     private static void BuildBoard(Scene scene)
     {
         MainCamera(new Color(0.2f, 0.2f, 0.24f));
-        var board = new Texture2D(1300, 1800) { FilterMode = FilterMode.Point, WrapMode = TextureWrapMode.Clamp };
+        Caption("A drawing board painted each frame: its view (top left), and the card it reveals as a mask");
+        var board = new Texture2D(1300, 1800) { FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp };
         board.Fill(Color.Clear);
         board.Apply();
         // 1300 pixels over the camera's 7.2 units of width.
@@ -516,6 +543,8 @@ internal static class DrawingTestScenes
         var maskGo = new SceneObject("BoardMask");
         var mask = maskGo.AddComponent<SpriteMask>();
         mask.Sprite = Platform.Sprite.Create(board, ppu);
+        // The dabs have soft rims; cutting at half coverage keeps the revealed card's edge round.
+        mask.AlphaCutoff = 0.5f;
     }
 
     /// <summary>Paints a dab a frame along a spiral: only the dab's rectangle is uploaded each time.</summary>
@@ -533,9 +562,13 @@ internal static class DrawingTestScenes
                 float r = 60f + a * 18f;
                 int cx = 650 + (int)(MathF.Cos(a) * r), cy = 900 + (int)(MathF.Sin(a) * r);
                 const int rad = 26;
-                for (int y = -rad; y <= rad; y++)
-                    for (int x = -rad; x <= rad; x++)
-                        if (x * x + y * y <= rad * rad) Board.SetPixel(cx + x, cy + y, Color.White);
+                for (int y = -rad - 1; y <= rad + 1; y++)
+                    for (int x = -rad - 1; x <= rad + 1; x++)
+                    {
+                        // A one-pixel soft rim, never lightening what an earlier dab painted.
+                        float cover = Maths.Clamp01(rad + 0.5f - MathF.Sqrt(x * x + y * y));
+                        if (cover > 0f && cover > Board.GetPixel(cx + x, cy + y).A) Board.SetPixel(cx + x, cy + y, Color.White.WithAlpha(cover));
+                    }
             }
             Board.Apply();
         }
@@ -543,11 +576,13 @@ internal static class DrawingTestScenes
 
     // ---- pictures made by code ----
 
-    private static Texture2D Checker(int size, Color a, Color b, int cell)
+    private static Texture2D Checker(int size, Color a, Color b, int cell) => Checker(size, size, a, b, cell);
+
+    private static Texture2D Checker(int width, int height, Color a, Color b, int cell)
     {
-        var t = new Texture2D(size, size) { FilterMode = FilterMode.Point };
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
+        var t = new Texture2D(width, height) { FilterMode = FilterMode.Point };
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
                 t.SetPixel(x, y, ((x / cell) + (y / cell)) % 2 == 0 ? a : b);
         t.Apply();
         return t;

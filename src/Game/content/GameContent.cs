@@ -31,11 +31,13 @@ public static class GameContent
         FrameworkContent.Register(catalog);
         CurrencyPopupContent.Register(catalog);
         VideoCardContent.Register(catalog);
+        HudTestScene.Register(catalog);
         ShellContent.Register(catalog);
         StageMapContent.Register(catalog);
         LoginBonusContent.Register(catalog);
         InventoryContent.Register(catalog);
         BonusAndItemTestScenes.Register(catalog);
+        SyntheticLevels.Register(catalog);
         return catalog;
     }
 }

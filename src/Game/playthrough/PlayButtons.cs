@@ -23,11 +23,16 @@ public static class PlayButtons
     public static Vector2 ScreenCentre(Button b)
     {
         var rt = b.GetComponent<RectTransform>();
-        if (rt == null) return Vector2.Zero;
+        return rt == null ? Vector2.Zero : ScreenCentreOf(rt);
+    }
+
+    /// <summary>The centre of a UI rectangle in screen pixels.</summary>
+    public static Vector2 ScreenCentreOf(RectTransform rt)
+    {
         Span<Vector3> corners = stackalloc Vector3[4];
         rt.GetWorldCorners(corners);
         var centre = (corners[0] + corners[2]) * 0.5f;
-        var canvas = b.GetComponentInParent<Canvas>(true);
+        var canvas = rt.GetComponentInParent<Canvas>(true);
         var cam = canvas?.EventCamera;
         if (cam == null) return new Vector2(centre.X, centre.Y);
         var s = cam.WorldToScreenPoint(centre);

@@ -9,9 +9,24 @@ namespace Platform;
 /// </summary>
 public sealed class AudioClip : EngineObject
 {
-    private float[] data;
+    private float[]? loaded;
+    private Func<float[]>? fill;
 
-    private AudioClip(string name, int frames, int channels, int frequency, bool streamed)
+    // The samples, made by the fill of a deferred clip the first time anything needs them.
+    private float[] Buffer => loaded ??= Fill();
+
+    private float[] Fill()
+    {
+        var made = fill?.Invoke() ?? Array.Empty<float>();
+        fill = null;
+        long want = (long)Samples * Channels;
+        if (made.Length == want) return made;
+        var fitted = new float[want];
+        Array.Copy(made, fitted, Math.Min(made.Length, fitted.Length));
+        return fitted;
+    }
+
+    private AudioClip(string name, int frames, int channels, int frequency, bool streamed, Func<float[]>? fill = null)
     {
         if (frames < 0) throw new ArgumentOutOfRangeException(nameof(frames));
         if (channels is < 1 or > 8) throw new ArgumentOutOfRangeException(nameof(channels), "1 to 8 channels");
@@ -21,12 +36,22 @@ public sealed class AudioClip : EngineObject
         Channels = channels;
         Frequency = frequency;
         IsStreamed = streamed;
-        data = new float[(long)frames * channels];
+        if (fill is null) loaded = new float[(long)frames * channels];
+        else this.fill = fill;
     }
 
     /// <summary>A silent clip of <paramref name="lengthSamples"/> frames, to be filled with <see cref="SetData"/>.</summary>
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency, bool stream = false)
         => new(name, lengthSamples, channels, frequency, stream);
+
+    /// <summary>A clip of known length whose samples <paramref name="fill"/> makes the first time they are needed
+    /// (played or read), so a table of many sounds costs nothing for those never played. A fill of the wrong
+    /// length is cut or padded with silence.</summary>
+    public static AudioClip CreateDeferred(string name, int lengthSamples, int channels, int frequency, Func<float[]> fill, bool stream = false)
+        => new(name, lengthSamples, channels, frequency, stream, fill ?? throw new ArgumentNullException(nameof(fill)));
+
+    /// <summary>False while a deferred clip's samples have not been made yet.</summary>
+    public bool IsLoaded => loaded is not null;
 
     /// <summary>Frames (samples per channel).</summary>
     public int Samples { get; }
@@ -46,8 +71,8 @@ public sealed class AudioClip : EngineObject
     {
         if (samples is null || offsetSamples < 0 || offsetSamples > Samples) return false;
         long start = (long)offsetSamples * Channels;
-        int n = (int)Math.Min(samples.Length, data.Length - start);
-        Array.Copy(samples, 0, data, start, n);
+        int n = (int)Math.Min(samples.Length, Buffer.Length - start);
+        Array.Copy(samples, 0, Buffer, start, n);
         Version++;
         return true;
     }
@@ -57,12 +82,12 @@ public sealed class AudioClip : EngineObject
     {
         if (samples is null || offsetSamples < 0 || offsetSamples > Samples) return false;
         long start = (long)offsetSamples * Channels;
-        int n = (int)Math.Min(samples.Length, data.Length - start);
-        Array.Copy(data, start, samples, 0, n);
+        int n = (int)Math.Min(samples.Length, Buffer.Length - start);
+        Array.Copy(Buffer, start, samples, 0, n);
         return true;
     }
 
-    internal ReadOnlySpan<float> Data => data;
+    internal ReadOnlySpan<float> Data => Buffer;
 
     /// <summary>Reads a RIFF/WAVE file. Throws <see cref="FormatException"/> for anything else.</summary>
     public static AudioClip FromWav(string name, ReadOnlySpan<byte> wav, bool stream = false)
@@ -106,7 +131,7 @@ public sealed class AudioClip : EngineObject
         int bytesPer = bits / 8;
         int frames = samples.Length / (bytesPer * channels);
         var clip = new AudioClip(name, frames, channels, rate, stream);
-        var d = clip.data;
+        var d = clip.Buffer;
         for (int i = 0; i < d.Length; i++)
         {
             var s = samples.Slice(i * bytesPer, bytesPer);
@@ -124,7 +149,8 @@ public sealed class AudioClip : EngineObject
     /// <summary>The clip as a 16-bit PCM WAV file (what the window backend hands to the audio device).</summary>
     public byte[] ToWav16()
     {
-        int dataBytes = data.Length * 2;
+        var buffer = Buffer;
+        int dataBytes = buffer.Length * 2;
         var wav = new byte[44 + dataBytes];
         var w = wav.AsSpan();
         "RIFF"u8.CopyTo(w);
@@ -139,8 +165,8 @@ public sealed class AudioClip : EngineObject
         BinaryPrimitives.WriteInt16LittleEndian(w[34..], 16);
         "data"u8.CopyTo(w[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(w[40..], dataBytes);
-        for (int i = 0; i < data.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(w[(44 + i * 2)..], (short)Math.Clamp((int)MathF.Round(data[i] * 32767f), -32768, 32767));
+        for (int i = 0; i < buffer.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(w[(44 + i * 2)..], (short)Math.Clamp((int)MathF.Round(buffer[i] * 32767f), -32768, 32767));
         return wav;
     }
 
@@ -154,7 +180,7 @@ public sealed class AudioClip : EngineObject
         {
             float env = 1f;
             if (fade > 0) env = Math.Min(1f, Math.Min(i, frames - 1 - i) / (float)fade);
-            clip.data[i] = amplitude * env * MathF.Sin(2f * MathF.PI * hz * i / frequency);
+            clip.Buffer[i] = amplitude * env * MathF.Sin(2f * MathF.PI * hz * i / frequency);
         }
         return clip;
     }

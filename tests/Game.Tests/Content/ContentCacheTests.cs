@@ -9,6 +9,8 @@ namespace Game.Tests.Content;
 
 /// <summary>Made content kept on disk: read back when its code is unchanged, made again when the code changed
 /// or the file is damaged, and files the game did not write left as they are.</summary>
+/// <remarks>The painting and making counters are process-wide, so these run while no other test paints.</remarks>
+[Collection(ProcessCounters.Name)]
 public sealed class ContentCacheTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vexmoor-cache-test-" + Guid.NewGuid().ToString("N"));
@@ -131,20 +133,20 @@ public sealed class ContentCacheTests : IDisposable
         var after = new ArtPiece("Test/Stone", 20, 20, r => r.Draw(Shapes.Circle(10, 10, 6), new Paint(Palette.Stone)));
         Assert.NotEqual(ArtLibrary.VersionOf(before), ArtLibrary.VersionOf(after));
 
-        int painted = ArtLibrary.PaintedCount;
-        var first = ArtLibrary.Load(before, cache);
-        var again = ArtLibrary.Load(before, cache);
+        // Other tests paint at the same time, so the outcome of each load is asked, not a process-wide count.
+        var first = ArtLibrary.Load(before, cache, out var o1);
+        var again = ArtLibrary.Load(before, cache, out var o2);
         Assert.Equal(first, again);
-        Assert.Equal(painted + 1, ArtLibrary.PaintedCount);
+        Assert.Equal((Outcome.Made, Outcome.Read), (o1, o2));
 
-        var changed = ArtLibrary.Load(after, cache);
-        Assert.Equal(painted + 2, ArtLibrary.PaintedCount);
+        var changed = ArtLibrary.Load(after, cache, out var o3);
+        Assert.Equal(Outcome.MadeStale, o3);
         Assert.NotEqual(first, changed);
         var raster = new Raster(after.Width, after.Height, after.Margin);
         after.Paint(raster);
         Assert.Equal(raster.ToPixels(), changed);
-        Assert.Equal(changed, ArtLibrary.Load(after, cache));
-        Assert.Equal(painted + 2, ArtLibrary.PaintedCount);
+        Assert.Equal(changed, ArtLibrary.Load(after, cache, out var o4));
+        Assert.Equal(Outcome.Read, o4);
     }
 
     [Fact]
@@ -152,12 +154,28 @@ public sealed class ContentCacheTests : IDisposable
     {
         var cache = new ContentCache(folder);
         var first = SoundCache.Load("effect", "Jump", () => SoundEffects.Make("Jump")!, cache);
-        int madeSoFar = SoundCache.MadeCount;
+        // Making it again would throw: the second load reads what the first wrote.
         var read = SoundCache.Load("effect", "Jump", () => throw new InvalidOperationException("made again"), cache);
-        Assert.Equal(madeSoFar, SoundCache.MadeCount);
         Assert.Equal(first.Samples, read.Samples);
         Assert.Equal(first.SampleRate, read.SampleRate);
         Assert.Equal(first.IsLoop, read.IsLoop);
+    }
+
+    [Fact]
+    public void An_effect_in_the_cache_is_read_only_when_first_played()
+    {
+        Assert.NotNull(SoundEffects.Get("Swing"));
+        var clip = SoundContent.EffectClip("Swing");
+        Assert.False(clip.IsLoaded);
+        var made = SoundEffects.Make("Swing")!;
+        Assert.Equal(made.Samples.Length, clip.Samples);
+        Assert.Equal(made.SampleRate, clip.Frequency);
+        var samples = new float[clip.Samples];
+        clip.GetData(samples, 0);
+        Assert.Equal(made.Samples, samples);
+        // Its own copy: writing the clip leaves the shared effect alone.
+        clip.SetData(new[] { 0.75f }, 0);
+        Assert.Equal(made.Samples[0], SoundEffects.Get("Swing")!.Samples[0]);
     }
 
     [Fact]
@@ -167,5 +185,16 @@ public sealed class ContentCacheTests : IDisposable
         Assert.Equal(a, CodeVersion.Of(new[] { typeof(Shapes), typeof(Raster) }));
         Assert.NotEqual(a, CodeVersion.Of(new[] { typeof(Raster) }));
         Assert.NotEqual(a, CodeVersion.Of(new[] { typeof(Raster), typeof(Palette) }));
+        // Kept per build: a second start of the same build reads the same answer.
+        Assert.Equal(a, CodeVersion.Cached("drawing", () => new[] { typeof(Shapes), typeof(Raster) }, new ContentCache(folder)));
+        Assert.True(File.Exists(new ContentCache(folder).FileOf("code", "drawing")));
+        Assert.Equal(a, CodeVersion.Cached("drawing", () => new[] { typeof(Shapes), typeof(Raster) }, new ContentCache(folder)));
     }
+}
+
+/// <summary>Tests that read the process-wide counters of painted pictures and made sounds run alone.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessCounters
+{
+    public const string Name = "Process-wide content counters";
 }

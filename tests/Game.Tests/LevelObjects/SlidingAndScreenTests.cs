@@ -92,6 +92,16 @@ public class SlidingUnitTests
     }
 
     [Fact]
+    public void A_band_with_equal_ends_keeps_the_slider_there_with_a_ratio_of_0_not_NaN()
+    {
+        var (f, s) = Slider(u => { u.minDistance = 0.5f; u.maxDistance = 0.5f; });
+        using var _ = f;
+        f.Drag(Vector3.Zero, new Vector3(3, 0, 0), 6);
+        Assert.Equal(0.5f, s.Transform.LocalPosition.X, 4);
+        Assert.Equal(0f, s.CurrentRatio);
+    }
+
+    [Fact]
     public void A_multi_slider_drives_each_slider_by_its_own_axis_ratio_and_band()
     {
         using var f = new LevelFixture();

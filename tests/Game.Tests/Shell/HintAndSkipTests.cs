@@ -155,6 +155,26 @@ public class HintAndSkipTests
         });
     }
 
+    private sealed class RecordedAnalytics : Platform.IAnalytics
+    {
+        public readonly List<string> Events = new();
+        public bool CollectionEnabled { get; set; } = true;
+        public void CheckAvailability(Action<bool> onDone) => onDone(true);
+        public void LogEvent(string name) => Events.Add(name);
+    }
+
+    [Fact]
+    public void Taking_a_hint_records_it_and_sends_no_analytics_event()
+    {
+        using var game = new ShellGame();
+        var analytics = new RecordedAnalytics();
+        game.Play("level 2");
+        game.With(() => game.Host.Engine.Services.Analytics = analytics);
+        game.Play("press HintButton1\nwait 0.3\npress YesButton\nwait 0.3\npress CloseButton\nwait 0.3");
+        game.With(() => Assert.Equal(1, User.Instance!.GetUserLevelData(2).UseHintState));
+        Assert.Empty(analytics.Events);
+    }
+
     [Fact]
     public void Skipping_level_1_leads_on_to_level_2()
     {

@@ -237,4 +237,58 @@ public class InventoryTests
             if (usable) Assert.Equal(0, probe.PopupsOpenAtCompletion);
         });
     }
+
+    [Theory]
+    // current level, lost memory's level cleared, tablet memory, demon figure → medal slot pulses, memory slot pulses
+    [InlineData(333, false, false, false, true, false)]
+    [InlineData(333, false, false, true, false, false)]
+    [InlineData(339, true, false, false, false, true)]
+    [InlineData(339, true, true, false, false, false)]
+    [InlineData(339, false, false, false, false, false)]
+    // Level 334 asks its own level, which only a running level 334 can answer.
+    [InlineData(334, true, false, false, false, false)]
+    public void The_slots_of_the_current_level_s_item_pulse(int current, bool lostMemory, bool tablet, bool figure, bool medalPulse, bool memoryPulse)
+    {
+        using var f = Fixture();
+        if (lostMemory) f.ClearLevels(330);
+        f.Host.With(() =>
+        {
+            f.User.currentLevel = current;
+            if (tablet) f.User.AquireTabletMemory();
+            if (figure) f.User.AquireDemonFigure();
+        });
+        var inv = OpenInventory(f);
+        f.Host.RunFrames(30);
+        f.Host.With(() =>
+        {
+            Assert.Equal(medalPulse, inv.slotDemonMedal!.highlight!.SceneObject.ActiveSelf);
+            Assert.Equal(memoryPulse, inv.slotLostMemory!.highlight!.SceneObject.ActiveSelf);
+            if (memoryPulse) Assert.InRange(inv.slotLostMemory.highlight.Color.A, 0.1f, 0.5f);
+        });
+    }
+
+    [Theory]
+    [InlineData(334, true, false, true)]
+    [InlineData(339, true, false, true)]
+    [InlineData(339, true, true, false)]
+    [InlineData(339, false, false, false)]
+    [InlineData(20, true, false, false)]
+    public void The_catalogue_tells_the_map_where_the_lost_memory_waits_and_the_bag_pulses_with_it(int current, bool lostMemory, bool tablet, bool pulse)
+    {
+        using var f = Fixture();
+        f.ClearLevels(Common.UNLOCK_INVENTORY_LEVEL);
+        if (lostMemory) f.ClearLevels(330);
+        f.Host.With(() =>
+        {
+            f.User.currentLevel = current;
+            if (tablet) f.User.AquireTabletMemory();
+        });
+        var map = f.Open();
+        f.Host.RunFrames(2);
+        f.Host.With(() =>
+        {
+            Assert.Equal(pulse, StageChip334Effect.IsActive());
+            Assert.Equal(pulse, map.inventoryButton!.highlight!.SceneObject.ActiveSelf);
+        });
+    }
 }

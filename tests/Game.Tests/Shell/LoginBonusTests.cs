@@ -162,4 +162,35 @@ public class LoginBonusTests
             });
         }
     }
+
+    /// <summary>The map's last notice: the stamp card (nothing paid until its claim) or the simple bonus (paid at
+    /// once), as the configuration says; none at all without the gacha.</summary>
+    [Theory]
+    [InlineData(false, true, typeof(LoginBonusPopup), 3)]
+    [InlineData(true, true, typeof(LoginStampPopup), 0)]
+    [InlineData(false, false, null, 0)]
+    [InlineData(true, false, null, 0)]
+    public void The_map_offers_the_presentation_the_configuration_chooses(bool stamp, bool gacha, Type? popup, int coins)
+    {
+        var (f, _, _) = Open();
+        using (f)
+        {
+            f.Host.With(() =>
+            {
+                Config.IsLoginStamp = stamp;
+                Config.IsGachaAvailable = gacha;
+                // The inventory's and gacha's notices are already seen, so the bonus comes first.
+                f.User.SetInventoryMessageFlag();
+                f.User.SetGachaMessageFlag();
+            });
+            var map = f.Open();
+            f.Host.With(() =>
+            {
+                var top = Popup.ActiveList[^1];
+                if (popup == null) Assert.Same(map, top);
+                else Assert.IsType(popup, top);
+                Assert.Equal(coins, f.User.Coin);
+            });
+        }
+    }
 }

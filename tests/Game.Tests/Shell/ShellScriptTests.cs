@@ -10,6 +10,7 @@ public class ShellScriptTests
 {
     [Theory]
     [InlineData("map-underground-gateway.play")]
+    [InlineData("inventory-dragon-stone.play")]
     public void The_script_plays_through(string name) => LevelScriptTests.PlaysThrough(name);
 
     [Fact]

@@ -23,10 +23,9 @@ public static class ArtLibrary
     // One painting per picture at a time, when an engine and the background both ask.
     private static readonly ConcurrentDictionary<string, Lazy<Color32[]>> painting = new(StringComparer.Ordinal);
     private static readonly ConditionalWeakTable<Engine, Dictionary<string, WeakReference<Sprite>>> perEngine = new();
-    private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Of(
+    private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Cached("art", () =>
         CodeVersion.InNamespace(typeof(ArtLibrary).Assembly, typeof(ArtLibrary).Namespace!)
-            .Concat(pieces.Values.Select(p => p.Paint.Method.DeclaringType).OfType<Type>())));
-    private static int paintedCount;
+            .Concat(pieces.Values.Select(p => p.Paint.Method.DeclaringType).OfType<Type>()).Distinct(), ContentCache.Shared));
 
     static ArtLibrary()
     {
@@ -54,8 +53,6 @@ public static class ArtLibrary
     public static ArtPiece Piece(string name) =>
         pieces.TryGetValue(name, out var p) ? p : throw new KeyNotFoundException("no picture named " + name);
 
-    /// <summary>How many pictures this process has painted (rather than read from the cache).</summary>
-    public static int PaintedCount => paintedCount;
 
     /// <summary>The version a picture is cached under: the painting code's, its own painter's and its size.</summary>
     public static ulong VersionOf(ArtPiece piece) =>
@@ -74,17 +71,21 @@ public static class ArtLibrary
     }
 
     /// <summary>A picture's pixels from <paramref name="cache"/>, painted (and cached) when not there under its version.</summary>
-    public static Color32[] Load(ArtPiece piece, ContentCache cache)
+    public static Color32[] Load(ArtPiece piece, ContentCache cache) => Load(piece, cache, out _);
+
+    /// <summary>As <see cref="Load(ArtPiece, ContentCache)"/>, saying whether the picture was read or painted.</summary>
+    public static Color32[] Load(ArtPiece piece, ContentCache cache, out ContentCache.Outcome outcome)
     {
-        var px = cache.GetOrMake<Color32>(CacheKind, piece.Name, VersionOf(piece), () => (Paint(piece), piece.FullWidth, piece.FullHeight), out int w, out int h, out _);
-        return w == piece.FullWidth && h == piece.FullHeight && px.Length == w * h ? px : Paint(piece);
+        var px = cache.GetOrMake<Color32>(CacheKind, piece.Name, VersionOf(piece), () => (Paint(piece), piece.FullWidth, piece.FullHeight), out int w, out int h, out outcome);
+        if (w == piece.FullWidth && h == piece.FullHeight && px.Length == w * h) return px;
+        outcome = ContentCache.Outcome.Made;
+        return Paint(piece);
     }
 
     private static Color32[] Paint(ArtPiece piece)
     {
         var raster = new Raster(piece.Width, piece.Height, piece.Margin);
         piece.Paint(raster);
-        Interlocked.Increment(ref paintedCount);
         return raster.ToPixels();
     }
 
@@ -98,12 +99,18 @@ public static class ArtLibrary
             return warming ??= Task.Run(() => PrepareAll(pieces.Keys.ToArray()));
     }
 
-    /// <summary>Makes sure what the launch and the map show (the UI skin) is in the cache, on worker threads,
-    /// while the launch runs; everything else is painted when a scene first needs it.</summary>
+    /// <summary>Makes sure every picture is in the cache, on worker threads while the launch runs: what the launch
+    /// and the map show (the UI skin) first, then the rest. With the cache full this only looks at the files;
+    /// a picture asked for while it is being painted here is waited for, not painted twice.</summary>
     public static Task PrepareFirstInBackground()
     {
         lock (pieces)
-            return warmingFirst ??= Task.Run(() => PrepareAll(UiSkin.All().Select(p => p.Name).ToArray()));
+            return warmingFirst ??= Task.Run(() =>
+            {
+                var first = UiSkin.All().Select(p => p.Name).ToArray();
+                PrepareAll(first);
+                PrepareAll(pieces.Keys.Except(first).ToArray());
+            });
     }
 
     private static void PrepareAll(string[] names)

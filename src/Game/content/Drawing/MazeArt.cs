@@ -45,6 +45,19 @@ public static class MazeArt
             r.Draw(RoundBox(64, 56, 46, 22, 10), new Paint(P.DarkStone, 3, 0.6f));
             r.Draw(Ellipse(64, 70, 30, 14), new Paint(P.ButtonRed, 3, 0.8f));
         });
+        // A clipped hedge block of the garden maze.
+        yield return Piece("MazeHedge", r =>
+        {
+            r.Draw(Blend(8, RoundBox(64, 52, 56, 44, 16), Circle(38, 92, 22), Circle(70, 100, 24), Circle(98, 90, 20)), new Paint(P.Forest, 3, 1f, P.Ink));
+            r.Draw(Circle(44, 66, 6), Paint.Flat(P.Leaf));
+            r.Draw(Circle(86, 50, 5), Paint.Flat(P.Leaf));
+        });
+        // A cave mouth in a mound of rock.
+        yield return Piece("MazeCave", r =>
+        {
+            r.Draw(Blend(10, Circle(64, 58, 46), RoundBox(64, 36, 54, 20, 10)), new Paint(P.Stone, 3, 1f, P.Ink));
+            r.Draw(Intersect(Ellipse(64, 40, 28, 34), RoundBox(64, 46, 40, 30, 0)), new Paint(P.Charcoal, 2, 0.2f, P.Ink));
+        });
         // A rock that fills a cell for good.
         yield return Piece("MazeRock", r => r.Draw(Blend(10, Circle(50, 52, 34), Circle(84, 60, 30), RoundBox(64, 36, 48, 16, 10)), new Paint(P.Stone, 3, 1f)));
     }

@@ -52,8 +52,37 @@ public static class ShellArt
         yield return new ArtPiece(Cloud, 96, 96, r =>
             r.Draw(Blend(6, Circle(34, 44, 20), Circle(56, 54, 24), Circle(74, 40, 16), RoundBox(52, 34, 36, 12, 10)), new Paint(P.White)));
         yield return new ArtPiece(Hand, 96, 128, PaintHand, 0.35f, 0.97f);
+        for (int d = 0; d <= 9; d++)
+        {
+            int digit = d;
+            yield return new ArtPiece(Digit(digit), 48, 72, r => PaintDigit(r, digit));
+        }
         yield return new ArtPiece(ToggleOn, 160, 80, r => Toggle(r, P.ButtonGreen, 118));
         yield return new ArtPiece(ToggleOff, 160, 80, r => Toggle(r, P.ButtonGrey, 42));
+    }
+
+    public static string Digit(int d) => "Ui/Digit" + d;
+
+    // Segments a…g of each digit, clockwise from the top, g across the middle.
+    private static readonly string[] segments = { "abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc", "abc", "abcdefg", "abcdfg" };
+
+    /// <summary>A counter digit of rounded bars, gold with the house outline.</summary>
+    private static void PaintDigit(Raster r, int d)
+    {
+        const float l = 10, rt = 38, top = 64, mid = 36, bot = 8, w = 5.5f;
+        var bars = new List<Sdf>();
+        foreach (char c in segments[d])
+            bars.Add(c switch
+            {
+                'a' => Capsule(l + 4, top, rt - 4, top, w),
+                'b' => Capsule(rt, top - 4, rt, mid + 4, w),
+                'c' => Capsule(rt, mid - 4, rt, bot + 4, w),
+                'd' => Capsule(l + 4, bot, rt - 4, bot, w),
+                'e' => Capsule(l, mid - 4, l, bot + 4, w),
+                'f' => Capsule(l, top - 4, l, mid + 4, w),
+                _ => Capsule(l + 4, mid, rt - 4, mid, w),
+            });
+        r.Draw(Union(bars.ToArray()), new Paint(P.Gold, 3, 0.6f));
     }
 
     private static void Speaker(Raster r)

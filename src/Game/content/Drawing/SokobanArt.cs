@@ -10,7 +10,9 @@ public static class SokobanArt
 {
     public const string Tile = "Sokoban/Tile", TileDark = "Sokoban/TileDark", Block = "Sokoban/Block", Cup = "Sokoban/Cup",
         Plate = "Sokoban/Plate", PlateOn = "Sokoban/PlateOn", LampOff = "Sokoban/LampOff", LampOn = "Sokoban/LampOn",
-        Undo = "Sokoban/Undo", Fence = "Sokoban/Fence", Goal = "Sokoban/Goal";
+        Undo = "Sokoban/Undo", Fence = "Sokoban/Fence", Goal = "Sokoban/Goal", Snow = "Sokoban/Snow", SnowDark = "Sokoban/SnowDark",
+        Snowball = "Sokoban/Snowball", Hole = "Sokoban/Hole", HoleFilled = "Sokoban/HoleFilled", Selector = "Sokoban/Selector",
+        IceBlock = "Sokoban/IceBlock";
 
     public static string CrackedBox(int stage) => "Sokoban/Cracked" + stage;
 
@@ -27,6 +29,13 @@ public static class SokobanArt
         yield return new ArtPiece(Undo, 96, 96, PaintUndo);
         yield return new ArtPiece(Fence, 128, 128, PaintFence);
         yield return new ArtPiece(Goal, 128, 128, PaintGoal);
+        yield return new ArtPiece(Snow, 128, 128, r => PaintTile(r, P.Hex(0xF2F7FB)), Tile: true);
+        yield return new ArtPiece(SnowDark, 128, 128, r => PaintTile(r, P.Hex(0xE1ECF4)), Tile: true);
+        yield return new ArtPiece(Snowball, 128, 128, PaintSnowball, 0.5f, 0.08f);
+        yield return new ArtPiece(Hole, 128, 128, PaintHole);
+        yield return new ArtPiece(HoleFilled, 128, 128, PaintHoleFilled);
+        yield return new ArtPiece(Selector, 64, 64, r => r.Draw(Round(Polygon(10, 54, 54, 54, 32, 16), 4), new Paint(P.Gold)));
+        yield return new ArtPiece(IceBlock, 128, 128, PaintIceBlock);
         for (int stage = 0; stage < 3; stage++)
         {
             int s = stage;
@@ -96,6 +105,33 @@ public static class SokobanArt
     {
         r.Draw(RoundBox(64, 64, 56, 56, 12), new Paint(P.Hex(0xE8D9A8), 3, 0.5f, P.Brown));
         r.Draw(Round(Polygon(64, 104, 96, 64, 76, 64, 76, 28, 52, 28, 52, 64, 32, 64), 4), new Paint(P.ButtonGreen, 3));
+    }
+
+    private static void PaintSnowball(Raster r)
+    {
+        r.Draw(Circle(64, 56, 50), new Paint(P.White, 3, 0.9f));
+        r.Draw(Ellipse(46, 74, 12, 8), Paint.Flat(P.Hex(0xDCE8F2)));
+        r.Draw(Ellipse(82, 40, 9, 6), Paint.Flat(P.Hex(0xDCE8F2)));
+    }
+
+    private static void PaintHole(Raster r)
+    {
+        r.Draw(Ellipse(64, 64, 54, 46), new Paint(P.Hex(0xBFD8EA), 3, 0.6f));
+        r.Draw(Ellipse(64, 60, 42, 34), Paint.NoLine(P.Navy, 0.4f));
+        r.Draw(Ellipse(52, 70, 12, 5), Paint.Flat(P.Water.WithAlpha(0.7f)));
+    }
+
+    private static void PaintHoleFilled(Raster r)
+    {
+        r.Draw(Ellipse(64, 64, 54, 46), new Paint(P.Hex(0xBFD8EA), 3, 0.6f));
+        r.Draw(Ellipse(64, 66, 42, 32), new Paint(P.White, 2, 0.8f));
+    }
+
+    private static void PaintIceBlock(Raster r)
+    {
+        r.Draw(RoundBox(64, 60, 56, 54, 10), new Paint(P.Hex(0xA9D6F0), 3, 0.9f));
+        r.Draw(Capsule(34, 90, 60, 64, 4), Paint.Flat(P.White.WithAlpha(0.7f)));
+        r.Draw(Capsule(70, 96, 84, 82, 3), Paint.Flat(P.White.WithAlpha(0.6f)));
     }
 
     private static void PaintCracked(Raster r, int stage)

@@ -11,11 +11,9 @@ public static class SoundCache
 {
     private static readonly ConcurrentDictionary<string, WeakReference<PcmClip>> kept = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, Lazy<PcmClip>> making = new(StringComparer.Ordinal);
-    private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Of(CodeVersion.InNamespace(typeof(SoundCache).Assembly, typeof(SoundCache).Namespace!)));
-    private static int madeCount;
+    private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Cached("sound",
+        () => CodeVersion.InNamespace(typeof(SoundCache).Assembly, typeof(SoundCache).Namespace!), ContentCache.Shared));
 
-    /// <summary>How many sounds this process has synthesised (rather than read from the cache).</summary>
-    public static int MadeCount => madeCount;
 
     /// <summary>The version a sound is cached under.</summary>
     public static ulong VersionOf(string kind, string name) => CodeVersion.With(codeVersion.Value, kind + "/" + name);
@@ -32,6 +30,17 @@ public static class SoundCache
         return clip;
     }
 
+    /// <summary>The length, rate and loop flag of a sound kept in the cache under its version, without reading it.</summary>
+    public static bool TryPeek(string kind, string name, out int samples, out int rate, out bool loop)
+    {
+        bool found = ContentCache.Shared.TryPeek("sound-" + kind, name, VersionOf(kind, name), out samples, out rate, out int l);
+        loop = l == 1;
+        return found && rate > 0;
+    }
+
+    /// <summary>Whether the sound is kept in the cache under its version.</summary>
+    public static bool IsCached(string kind, string name) => ContentCache.Shared.Has("sound-" + kind, name, VersionOf(kind, name));
+
     /// <summary>A sound from <paramref name="cache"/>, made (and cached) when not there under its version.</summary>
     public static PcmClip Load(string kind, string name, Func<PcmClip> make, ContentCache cache)
     {
@@ -39,15 +48,11 @@ public static class SoundCache
         var samples = cache.GetOrMake<float>("sound-" + kind, name, VersionOf(kind, name), () =>
         {
             fresh = make();
-            Interlocked.Increment(ref madeCount);
             return (fresh.Samples, fresh.SampleRate, fresh.IsLoop ? 1 : 0);
         }, out int rate, out int loop, out _);
         if (fresh is not null) return fresh;
-        if (rate <= 0)
-        {
-            Interlocked.Increment(ref madeCount);
-            return make();
-        }
+        // A rate no sound can have means the file is not to be trusted: make it afresh.
+        if (rate <= 0) return make();
         return new PcmClip(name, samples, rate, loop == 1);
     }
 }

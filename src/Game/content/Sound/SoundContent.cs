@@ -3,9 +3,9 @@ using Platform;
 namespace Morvane.Content.Sound;
 
 /// <summary>Makes the effects and the music loadable as audio clips by path: "SE/" + effect name and "BGM/" +
-/// music name. Effects are read from the game's cache (synthesised into it the first time) on worker threads when an
-/// engine starts, since the sound manager's table holds them all; each piece of music when first played. A scene
-/// change lets go of music nothing plays any more.</summary>
+/// music name. Effects are synthesised into the game's cache on worker threads when an engine starts with the cache
+/// empty; the sound manager's table holds a clip of each, whose samples are read from the cache when first played.
+/// Each piece of music is made (or read) when first played. A scene change lets go of what nothing holds any more.</summary>
 public static class SoundContent
 {
     public static void Register(ContentCatalog catalog)
@@ -14,13 +14,22 @@ public static class SoundContent
         foreach (var name in SoundEffects.Names)
         {
             var n = name;
-            catalog.AddReleasableAsset(ContentPaths.Sound(n), () => ToClip(SoundEffects.Get(n)!, stream: false));
+            catalog.AddReleasableAsset(ContentPaths.Sound(n), () => EffectClip(n));
         }
         foreach (var track in Music.Tracks)
         {
             var t = track;
             catalog.AddReleasableAsset(ContentPaths.Music(t.Name), () => ToClip(SoundCache.Get("music", t.Name, () => Music.Make(t)), stream: true));
         }
+    }
+
+    /// <summary>An effect's clip. When the cache knows its length the samples are read only when it is first
+    /// played, so the table of every effect costs little for those never played.</summary>
+    public static AudioClip EffectClip(string name)
+    {
+        if (SoundCache.TryPeek("effect", name, out int samples, out int rate, out _))
+            return AudioClip.CreateDeferred(name, samples, 1, rate, () => (float[])SoundEffects.Get(name)!.Samples.Clone());
+        return ToClip(SoundEffects.Get(name)!, stream: false);
     }
 
     /// <summary>The engine's clip of a synthesised sound (music plays as a stream).</summary>

@@ -80,12 +80,15 @@ public static class SoundEffects
     /// written), or null for a name not in the table.</summary>
     public static PcmClip? Get(string name) => recipes.TryGetValue(name, out var make) ? SoundCache.Get("effect", name, make) : null;
 
-    /// <summary>Makes the whole table on worker threads (about a tenth of a second of work when the cache is empty,
-    /// a read of the cache when not), so effects are ready when first played.</summary>
+    /// <summary>Makes every effect not in the game's cache yet, on worker threads (about a tenth of a second of work
+    /// when the cache is empty, nothing when it is full), so effects are ready when first played.</summary>
     public static Task MakeAllInBackground()
     {
         lock (recipes)
-            return warming ??= Task.Run(() => Parallel.ForEach(recipes.Keys, n => Get(n)));
+            return warming ??= Task.Run(() => Parallel.ForEach(recipes.Keys, n =>
+            {
+                if (!SoundCache.IsCached("effect", n)) Get(n);
+            }));
     }
 
     public static bool Has(string name) => recipes.ContainsKey(name);

@@ -13,7 +13,7 @@ namespace Morvane.Content;
 internal static class CheckLevels
 {
     /// <summary>Every check level's id, for the catalogue; no player sees them on the map.</summary>
-    public static readonly int[] Ids = { TapUnitsCheck.Id, TwoFingersCheck.Id, LineCheck.Id, ItemsCheck.Id };
+    public static readonly int[] Ids = { TapUnitsCheck.Id, TwoFingersCheck.Id, LineCheck.Id, ItemsCheck.Id, CameraCheck.Id, PhysicsCheck.Id, GadgetsCheck.Id, CoinTorchCheck.Id };
 
     public static void Register(ContentCatalog catalog)
     {
@@ -21,6 +21,10 @@ internal static class CheckLevels
         TwoFingersCheck.Register(catalog);
         LineCheck.Register(catalog);
         ItemsCheck.Register(catalog);
+        CameraCheck.Register(catalog);
+        PhysicsCheck.Register(catalog);
+        GadgetsCheck.Register(catalog);
+        CoinTorchCheck.Register(catalog);
     }
 
     /// <summary>Registers level <paramref name="id"/> built by <paramref name="build"/> under its root, and

@@ -11,6 +11,7 @@ internal static class ShellContent
         HintPopupContent.Register(catalog);
         LevelHintPictures.Register(catalog);
         SettingsPopupContent.Register(catalog);
+        WidgetContent.Register(catalog);
         ShellTestScenes.Register(catalog);
     }
 }

@@ -34,6 +34,7 @@ public static class StageMapContent
         });
         catalog.AddTemplate(LevelSelectPopup.TemplatePath, BuildLevelSelect);
         StageMapTestScene.Register(catalog);
+        MapSceneryTestScene.Register(catalog);
     }
 
     /// <summary>The developer level list: a scrolling column of buttons; the popup adds copies of the first.</summary>

@@ -53,10 +53,9 @@ public static class InventoryContent
         var canvas = UIBuild.Canvas("Inventory", RenderMode.ScreenSpaceOverlay, SortingOrder);
         var inv = canvas.SceneObject.AddComponent<Inventory>();
         var window = CurrencyPopupContent.Window(canvas, inv, 880);
-        // The panel's band grows with the window.
-        inv.textTitle = LoginBonusContent.Title(window, -108f);
+        inv.textTitle = LoginBonusContent.Title(window);
 
-        var grid = UIBuild.Child(window, "Slots", Centre, new Vector2(0, -60), new Vector2(Columns * SlotSize + (Columns - 1) * SlotGap, 4 * SlotSize + 3 * SlotGap));
+        var grid = UIBuild.Child(window, "Slots", Centre, new Vector2(0, -20), new Vector2(Columns * SlotSize + (Columns - 1) * SlotGap, 4 * SlotSize + 3 * SlotGap));
         for (int i = 0; i < Slots.Length; i++)
         {
             int col = i % Columns, row = i / Columns;
@@ -131,7 +130,7 @@ public static class InventoryContent
             // The list is read by type − 1: fill it in the types' order.
             d.items.Add(pic);
         }
-        d.textTitle = LoginBonusContent.Title(panel, -100f);
+        d.textTitle = LoginBonusContent.Title(panel.RectTransform);
         d.textDescription = UIBuild.Label(panel, "Description", Top, new Vector2(0, -500), new Vector2(520, 130), 30, Ink);
         var use = UIBuild.Button(panel, "UseButton", Bottom, new Vector2(0, 90), new Vector2(300, 100), Color.White, d.OnPressUseButton);
         use.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Green"));

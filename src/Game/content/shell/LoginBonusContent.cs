@@ -35,9 +35,8 @@ internal static class LoginBonusContent
         return canvas.SceneObject;
     }
 
-    /// <summary>The title on the panel's band.</summary>
-    internal static Platform.UI.Text Title(Component window, float y = -68f) =>
-        UIBuild.Label(window, "Title", Top, new Vector2(0, y), new Vector2(440, 70), 40, Color.White);
+    /// <summary>The title on the ribbon across the panel's top, as every popup has it.</summary>
+    internal static Platform.UI.Text Title(RectTransform window) => PopupRibbon.Add(window, 460, -1, "");
 
     internal static (Button, Platform.UI.Text) OkButton(Component window, string name, int message, Action onClick)
     {
@@ -91,7 +90,7 @@ internal static class LoginBonusContent
         var panel = UIBuild.Image(row, "Cell" + (i + 1), Centre, at, new Vector2(CellWidth, CellHeight), new Color(1f, 0.97f, 0.9f), ArtLibrary.Sprite("Ui/Panel"));
         panel.RaycastTarget = false;
         var cell = panel.SceneObject.AddComponent<LoginStampCell>();
-        cell.textDay = UIBuild.Label(panel, "Day", Top, new Vector2(0, -26), new Vector2(CellWidth - 12, 36), 22, Color.White);
+        cell.textDay = UIBuild.Label(panel, "Day", Top, new Vector2(0, -28), new Vector2(CellWidth - 12, 36), 22, Ink);
         UIBuild.Image(panel, "Coin", Centre, new Vector2(0, 2), new Vector2(60, 60), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Coin"))).RaycastTarget = false;
         cell.textNum = UIBuild.Label(panel, "Num", Bottom, new Vector2(0, 30), new Vector2(CellWidth - 8, 40), 28, Ink);
         var mark = UIBuild.Image(panel, "Stamp", Centre, Vector2.Zero, new Vector2(100, 100), Color.White, ArtLibrary.Sprite(ItemArt.Stamp));

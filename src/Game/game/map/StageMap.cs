@@ -154,10 +154,15 @@ public class StageMap : Popup
     /// anchored position is measured from the map's bottom.</summary>
     public void ScrollTo(RectTransform rect)
     {
-        if (map == null) return;
+        if (map != null) ScrollLayerTo(map, rect, scrollRect);
+    }
+
+    /// <summary>The rule both map layers scroll by: the target centred on the 1280-unit reference screen.</summary>
+    public static void ScrollLayerTo(RectTransform layer, RectTransform rect, ScrollRect? scroll)
+    {
         float parentY = rect.ParentRect?.AnchoredPosition.Y ?? 0f;
-        map.AnchoredPosition = new Vector2(0, (640f - (rect.AnchoredPosition.Y + parentY)) * map.Transform.LocalScale.Y);
-        scrollRect?.StopMovement();
+        layer.AnchoredPosition = new Vector2(0, (640f - (rect.AnchoredPosition.Y + parentY)) * layer.Transform.LocalScale.Y);
+        scroll?.StopMovement();
     }
 
     public void ScrollTo(StageChip chip) => ScrollTo(chip.RectTransform);

@@ -67,13 +67,9 @@ public sealed class UndergroundMap : Component
         return null;
     }
 
-    /// <summary>The main map's rule: the target centred on the 1280-unit reference screen.</summary>
     public void ScrollTo(RectTransform rect)
     {
-        if (content == null) return;
-        float parentY = rect.ParentRect?.AnchoredPosition.Y ?? 0f;
-        content.AnchoredPosition = new Vector2(0, (640f - (rect.AnchoredPosition.Y + parentY)) * content.Transform.LocalScale.Y);
-        Scroll?.StopMovement();
+        if (content != null) StageMap.ScrollLayerTo(content, rect, Scroll);
     }
 
     public void ScrollTo(StageChip chip) => ScrollTo(chip.RectTransform);

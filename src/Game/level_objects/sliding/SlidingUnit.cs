@@ -27,7 +27,9 @@ public class SlidingUnit : Unit
         get
         {
             float p = Axis(Transform.LocalPosition), d = Axis(defaultPos);
-            return (p - d - minDistance) / (maxDistance - minDistance);
+            // A band with equal ends has one place only: the ratio is 0 there, not a division by zero.
+            float span = maxDistance - minDistance;
+            return span == 0f ? 0f : (p - d - minDistance) / span;
         }
     }
 

@@ -71,6 +71,11 @@ internal sealed class SokobanTable<TBoard> : IDisposable where TBoard : Morvane.
                 var sel = new SceneObject("Selector");
                 sel.Transform.SetParent(hero.Transform, false);
                 hero.selector = sel;
+                var chara = hero.SceneObject.AddComponent<CharacterBase>();
+                var dead = hero.SceneObject.AddComponent<NoiseDead>();
+                dead.sprites.Add(hero.GetComponent<SpriteRenderer>()!);
+                chara.dead = dead;
+                hero.chara = chara;
                 Heroes.Add(hero);
                 break;
             case 'C' or 'c': Obstacle(cell, SokobanObstacle.Type.Cup); break;

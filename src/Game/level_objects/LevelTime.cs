@@ -1,0 +1,28 @@
+using System.Collections;
+using Kestrune.Engine;
+using Platform;
+
+namespace Morvane;
+
+/// <summary>Timed steps for level objects: the level controller's, or the same steps where a scene has none
+/// (a test scene, a popup over the map).</summary>
+public static class LevelTime
+{
+    /// <summary>Calls <paramref name="step"/> each frame with the fraction of <paramref name="time"/> gone (scaled
+    /// time), last with exactly 1.</summary>
+    public static IEnumerator CoTimeAction(float time, Action<float> step)
+    {
+        if (GameController.Instance is { } gc) return gc.CoTimeAction(time, step);
+        return CoOwn(time, step);
+    }
+
+    private static IEnumerator CoOwn(float time, Action<float> step)
+    {
+        for (float t = 0f; t < time; t += Time.DeltaTime)
+        {
+            step(t / time);
+            yield return null;
+        }
+        step(1f);
+    }
+}
