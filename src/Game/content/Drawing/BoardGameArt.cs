@@ -17,7 +17,7 @@ public static class BoardGameArt
     public static IEnumerable<ArtPiece> All()
     {
         // A sunk floor square of the tap-away board.
-        yield return Piece(TapTile, r => r.Draw(RoundBox(64, 64, 60, 60, 14), new Paint(P.Hex(0xE8D9B8), 2, 0.4f, P.Hex(0xB89A6C))));
+        yield return Piece(TapTile, r => r.Draw(RoundBox(64, 64, 60, 60, 14), new Paint(P.Hex(0xE8D9B8), 2, 0.4f, P.DarkWood)));
         // A wooden block that slides when tapped.
         yield return Piece(TapBlock, r =>
         {
@@ -36,7 +36,7 @@ public static class BoardGameArt
             r.Draw(Capsule(128, 22, 128, 106, 2.5f), Paint.Flat(P.Hex(0xC9B99A)));
         }, 0.25f, 0.5f);
         // The glow behind a half that matches its neighbour.
-        yield return Piece(DominoPulse, r => r.Draw(Ring(64, 64, 50, 10), new Paint(P.Lemon, 0, 0.2f)));
+        yield return Piece(DominoPulse, r => r.Draw(Ring(64, 64, 50, 10), new Paint(P.Lemon, 2, 0.2f, P.DarkWood)));
         yield return Piece(DominoSymbols[0], r =>
         {
             r.Draw(Star(64, 64, 50, 34, 10), new Paint(P.Orange, 3, 0.8f, P.Ink));
