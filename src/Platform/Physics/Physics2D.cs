@@ -179,6 +179,15 @@ public static class Physics2D
         return list.ToArray();
     }
 
+    /// <summary>Every hit of a ray, nearest first, written into <paramref name="results"/> (cleared first); answers
+    /// how many. Allocates nothing once the list has grown, for queries made every frame.</summary>
+    public static int RaycastNonAlloc(Vector2 origin, Vector2 direction, List<RaycastHit2D> results, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        results.Clear();
+        World.Raycast(origin, direction, distance, layerMask, results);
+        return results.Count;
+    }
+
     /// <summary>The nearest hit on the segment from start to end.</summary>
     public static RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = DefaultRaycastLayers)
     {

@@ -393,6 +393,10 @@ public class QueryTests
             var everything = Physics2D.RaycastAll(Vector2.Zero, Vector2.Down, 20);
             Assert.Equal(new[] { "Other", "Near", "Far" }, everything.Select(h => h.Collider!.Name));
             Assert.Equal(2, Physics2D.RaycastAll(Vector2.Zero, Vector2.Down, 5).Length);
+            // The same answer into a reused list, which is cleared first.
+            var reused = new List<RaycastHit2D> { first, first, first };
+            Assert.Equal(2, Physics2D.RaycastNonAlloc(Vector2.Zero, Vector2.Down, reused, 20, floorMask));
+            Assert.Equal(new[] { "Near", "Far" }, reused.Select(h => h.Collider!.Name));
             Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.Up, 20));
             Assert.Equal(0.25f, Physics2D.Raycast(Vector2.Zero, Vector2.Down, 10, floorMask).Fraction, 4);
 

@@ -11,12 +11,17 @@ internal static class GroundRays
     public const string FLOOR_LAYER = "Floor";
     public const float RAISE = 0.05f;
 
+    // Reused by every ground test of a thread (each engine runs on one), so carrying allocates nothing per frame.
+    [ThreadStatic] private static List<RaycastHit2D>? hits;
+
     /// <summary>The first qualifying hit of a ray from <paramref name="origin"/>, or false.</summary>
     public static bool Cast(SceneObject caster, Vector2 origin, Vector2 direction, float length, out Vector2 hitPoint)
     {
         hitPoint = default;
         if (length <= 0f) return false;
-        foreach (var hit in Physics2D.RaycastAll(origin, direction, length, LayerMask.GetMask(FLOOR_LAYER)))
+        var list = hits ??= new List<RaycastHit2D>(8);
+        Physics2D.RaycastNonAlloc(origin, direction, list, length, LayerMask.GetMask(FLOOR_LAYER));
+        foreach (var hit in list)
         {
             if (hit.Collider == null || ReferenceEquals(hit.Collider.SceneObject, caster)) continue;
             hitPoint = hit.Point;
@@ -38,19 +43,6 @@ internal static class GroundRays
         if (col == null) return false;
         var b = col.Bounds;
         return b.Contains(new Vector3(point.X, point.Y, b.Center.Z));
-    }
-
-    /// <summary>The rectangle clamp of the drag-and-drop units: right edge, then left, then top, then bottom.</summary>
-    public static Vector3 ClampRect(Vector3 p, Rect rect, Bounds area)
-    {
-        var c = area.Center;
-        var e = area.Extents;
-        float rx = rect.X, ry = rect.Y, w = rect.Width, h = rect.Height;
-        if (p.X + rx + w / 2f > c.X + e.X) p.X = c.X + e.X - w / 2f - rx;
-        if (p.X + rx - w / 2f < c.X - e.X) p.X = c.X - e.X + w / 2f - rx;
-        if (p.Y + ry + h / 2f > c.Y + e.Y) p.Y = c.Y + e.Y - h / 2f - ry;
-        if (p.Y + ry - h / 2f < c.Y - e.Y) p.Y = c.Y - e.Y + h / 2f - ry;
-        return p;
     }
 
     /// <summary>A capsule's offset and size scaled by the world scale.</summary>

@@ -1,0 +1,6 @@
+namespace Morvane;
+
+/// <summary>The hero, Zizo: a plain story character.</summary>
+public class Zizo : CharacterBase
+{
+}
