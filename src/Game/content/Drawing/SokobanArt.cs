@@ -43,7 +43,7 @@ public static class SokobanArt
         for (int stance = 0; stance < 7; stance++)
         {
             int st = stance;
-            yield return new ArtPiece(SnowHero(st), 112, 144, r => PaintSnowHero(r, st), 0.5f, 0.05f);
+            yield return new ArtPiece(SnowHero(st), 112, 176, r => PaintSnowHero(r, st), 0.5f, 0.041f);
         }
         for (int stage = 0; stage < 3; stage++)
         {
