@@ -9,7 +9,7 @@ namespace Morvane.Content;
 /// <c>.</c> floor, <c>P</c> Zizo, <c>C</c> a cup, <c>B</c> a crate, <c>#</c> a stone block, <c>t</c> a floor
 /// plate, <c>c</c>/<c>b</c>/<c>p</c> a cup, crate or Zizo on a plate, <c>G</c> the goal cell's mark, <c>o</c> an
 /// open hole, <c>1</c> to <c>3</c> the heroes of a several-hero board (Zizo, Zave, Pepe, each with a selection
-/// arrow). A skin names the floor, crate and block pictures. Each piece is placed at its cell's
+/// arrow), <c>S</c> a sword lying on the floor, <c>E</c> an enemy. A skin names the floor, crate and block pictures. Each piece is placed at its cell's
 /// centre, so the board finds its start cell from its position.
 /// </summary>
 internal static class SokobanContent
@@ -83,6 +83,11 @@ internal static class SokobanContent
                     .AddChild("Selector").Sprite(ArtLibrary.Sprite(SokobanArt.Selector)).At(0, 0.82f * tile).Scale(0.45f * tile).Layer("Front", 5).Inactive();
                 break;
             case 'o': Hole(board, at, tile); break;
+            case 'S':
+                Obstacle(board, "Sword", at, SokobanObstacle.Type.Sword)
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite("Sword")).At(0, -0.05f * tile).Rotate(-35).Scale(0.42f * tile).Order(1);
+                break;
+            case 'E': Enemy(board, at, tile); break;
             case 'C' or 'c':
                 Obstacle(board, "Cup", at, SokobanObstacle.Type.Cup)
                     .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.Cup)).At(0, -0.4f * tile).Scale(0.62f * tile).Order(1);
@@ -137,6 +142,41 @@ internal static class SokobanContent
             x.images.Add(go.Transform.Find("Open")!.SceneObject);
             x.images.Add(go.Transform.Find("Filled")!.SceneObject);
         });
+    }
+
+    /// <summary>A lizardman guard: it blocks the way until beaten, and fades when it is.</summary>
+    private static void Enemy(ObjectBuilder board, Vector3 at, float tile)
+    {
+        var enemy = board.AddChild("Enemy").At(at.X, at.Y).With<SokobanEnemy>(e => e.type = SokobanObstacle.Type.Enemy);
+        var body = enemy.AddChild("Lizardman").At(0, -0.42f * tile).Scale(0.44f * tile);
+        LevelsContent.CastMember(body, "Lizardman", 0).With<CharacterBase>();
+        LevelsContent.HoldPose(body.SceneObject, "AttackIdle");
+        LevelsContent.Dissolvable(body.SceneObject);
+        enemy.Then((go, _) =>
+        {
+            var b = go.Transform.Find("Lizardman")!.SceneObject;
+            var chara = b.GetComponent<CharacterBase>()!;
+            chara.anim = b.GetComponent<SimpleAnimationController>();
+            chara.dead = b.GetComponent<NoiseDead>();
+            go.GetComponent<SokobanEnemy>()!.chara = chara;
+        });
+    }
+
+    /// <summary>Takes the hero's own sword from his hand: he carries one only once he picks it up, shown at his side.</summary>
+    public static void Unarmed(SceneObject hero, string who, float tile)
+    {
+        var item = hero.Transform.Find(who + "/" + CastRig.RigName + "/" + CastRig.ArmFront + "/" + CastRig.Item);
+        if (item?.SceneObject.GetComponent<SpriteRenderer>() is { } r) r.Sprite = null;
+        var sword = new SceneObject("HeldSword");
+        sword.Transform.SetParent(hero.Transform, false);
+        sword.Transform.LocalPosition = new Vector3(-0.28f * tile, -0.05f * tile, 0);
+        sword.Transform.LocalRotation = Quaternion.Euler(0, 0, 20);
+        sword.Transform.LocalScale = new Vector3(0.34f * tile, 0.34f * tile, 1);
+        var sr = sword.AddComponent<SpriteRenderer>();
+        sr.Sprite = ArtLibrary.Sprite("Sword");
+        sr.SortingOrder = 40;
+        sword.SetActive(false);
+        hero.GetComponent<SokobanPlayer>()!.sword = sword;
     }
 
     /// <summary>A pushing hero: the piece at the cell's centre, the character standing on its lower edge.</summary>

@@ -38,6 +38,7 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     public SceneObject? mapBadge;
     public SceneObject? checkButton;
     public SceneObject? shareButton;
+    public SocialShare? socialShare;
     public Button? videoButton;
     public Image? mapButtonHighlight;
     public Image? reloadButtonHighlight;
@@ -294,6 +295,11 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         var lv = GameController.Instance?.level;
         if (lv != null && lv.IsDragging) return;
         ShowMapWithFade(true);
+    }
+
+    public void OnPressShareButton()
+    {
+        if (data != null) socialShare?.Share(data.stage, SocialShare.Type.Normal);
     }
 
     public void OnPressReloadButton()

@@ -155,10 +155,55 @@ public class HintAndSkipTests
         });
     }
 
+    private sealed class RecordedAnalytics : Platform.IAnalytics
+    {
+        public readonly List<string> Events = new();
+        public bool CollectionEnabled { get; set; } = true;
+        public void CheckAvailability(Action<bool> onDone) => onDone(true);
+        public void LogEvent(string name) => Events.Add(name);
+    }
+
+    [Fact]
+    public void Taking_a_hint_records_it_and_sends_no_analytics_event()
+    {
+        using var game = new ShellGame();
+        var analytics = new RecordedAnalytics();
+        game.Play("level 2");
+        game.With(() => game.Host.Engine.Services.Analytics = analytics);
+        game.Play("press HintButton1\nwait 0.3\npress YesButton\nwait 0.3\npress CloseButton\nwait 0.3");
+        game.With(() => Assert.Equal(1, User.Instance!.GetUserLevelData(2).UseHintState));
+        Assert.Empty(analytics.Events);
+    }
+
     [Fact]
     public void Skipping_level_1_leads_on_to_level_2()
     {
         using var game = new ShellGame();
         game.Play("level 1\npress SkipButton\nwait 0.3\npress SkipYesButton\nwait 1.5\nexpect skipped 1\nexpect level 2");
+    }
+}
+
+public class SkipDestinationTests
+{
+    [Theory]
+    // stages unlocked, the skipped stage, whether the latest is marked locked → the level chosen, map forced
+    [InlineData(new[] { 1, 2, 3 }, 2, false, 3, false)]
+    [InlineData(new[] { 1, 2, 3 }, 2, true, 0, false)]
+    [InlineData(new[] { 1, 2 }, 2, false, 2, true)]
+    public void A_skip_leads_to_the_latest_unlocked_stage_through_the_map_when_it_is_locked_or_the_same(
+        int[] unlocked, int skipped, bool latestLocked, int expectedIndex, bool forceMap)
+    {
+        using var f = new Game.Tests.Map.MapFixture();
+        f.Host.With(() =>
+        {
+            foreach (var s in unlocked) f.User.UnlockStage(s, false);
+            var latest = f.Master.db.GetLevelDataByStage(unlocked[^1])!;
+            latest.IsLocked = latestLocked;
+            StageMapFlags.ForceShowMap = false;
+            SkipPopup.ChooseNextLevel(f.User, f.Master.db.GetLevelDataByStage(skipped));
+            int expected = expectedIndex == 0 ? 0 : f.Master.db.GetLevelDataByStage(expectedIndex)!.level;
+            Assert.Equal(expected, f.User.currentLevel);
+            Assert.Equal(forceMap, StageMapFlags.ForceShowMap);
+        });
     }
 }

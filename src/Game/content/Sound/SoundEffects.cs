@@ -67,6 +67,8 @@ public static class SoundEffects
         ["Warp"] = () => S("Warp", 0.9f).Tone(0, 0.85f, 200, 1600, Sine, 0.5f, 1, vibrato: 0.15f).Tone(0, 0.85f, 300, 2400, Triangle, 0.2f, 1.5f, vibrato: 0.1f).Build(),
         ["Water"] = () => Splash("Water"),
         ["Fire2"] = () => S("Fire2", 1.2f).Noise(0, 1.15f, 600, 1400, 0.8f, 1.2f).Noise(0.1f, 0.9f, 3000, 6000, 0.2f, 2, highPass: true).Build(),
+        // A camera shutter: two short clicks of bright noise.
+        ["Shutter"] = () => S("Shutter", 0.25f).Noise(0, 0.03f, 8000, 3000, 0.8f, 60).Noise(0.09f, 0.05f, 6000, 2000, 0.7f, 45).Build(),
         ["Pashi"] = () => S("Pashi", 0.25f).Noise(0, 0.2f, 7000, 2500, 0.9f, 28).Tone(0, 0.05f, 1800, 900, Square, 0.2f, 50).Build(),
         ["Plowing"] = () => S("Plowing", 0.9f).Noise(0, 0.85f, 300, 700, 0.9f, 1.5f).Noise(0, 0.85f, 2000, 1200, 0.2f, 2, highPass: true).Tone(0, 0.8f, 70, 60, Saw, 0.15f, 1).Build(),
         ["Shining"] = () => S("Shining", 0.9f).Notes(0, 0.07f, Sine, 0.35f, 5, 96, 100, 103, 108, 103).Noise(0, 0.8f, 8000, 12000, 0.08f, 3, highPass: true).Build(),

@@ -10,6 +10,29 @@ internal static class HudContent
     private static readonly Vector2 Top = new(0.5f, 1f), TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f), Centre = new(0.5f, 0.5f);
 
+    /// <summary>The share sequence's flash, dimming layer and framed photo, over everything else of the HUD.</summary>
+    private static SocialShare BuildShare(Canvas canvas, UIManager hud, SceneObject header)
+    {
+        var holder = UIBuild.Fill(canvas, "SocialShare");
+        var share = holder.SceneObject.AddComponent<SocialShare>();
+        var overlay = UIBuild.Fill(holder, "Overlay");
+        overlay.SceneObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0.55f);
+        share.overlay = overlay.SceneObject;
+        share.photoFrame = UIBuild.Image(holder, "PhotoFrame", Centre, new Vector2(0, 60), new Vector2(100, 100), Color.White);
+        share.photo = UIBuild.Image(share.photoFrame, "Photo", Centre, Vector2.Zero, new Vector2(90, 90), Color.White);
+        var flash = UIBuild.Fill(holder, "Flash");
+        flash.SceneObject.AddComponent<Image>().Color = Color.White;
+        share.flash = flash.SceneObject.AddComponent<CanvasGroup>();
+        share.header = header;
+        share.footer = hud.completeButtons;
+        share.socialButton = hud.shareButton;
+        share.shutterSound = Engine.Current.Content.Load<AudioClip>("SE/Shutter");
+        overlay.SceneObject.SetActive(false);
+        share.photoFrame.SceneObject.SetActive(false);
+        flash.SceneObject.SetActive(false);
+        return share;
+    }
+
     public static UIManager Build()
     {
         var canvas = UIBuild.Canvas("HUD", RenderMode.ScreenSpaceOverlay, 10);
@@ -63,6 +86,7 @@ internal static class HudContent
         hud.shareButton = IconButton(hud.completeButtons.GetComponent<RectTransform>()!, "ShareButton", BottomRight, new Vector2(-70, 72), "Share", null).SceneObject;
         hud.shareButton.GetComponent<RectTransform>()!.SizeDelta = new Vector2(92, 92);
         hud.shareButton.SetActive(false);
+        hud.shareButton.GetComponent<Button>()!.OnClick.AddListener(hud.OnPressShareButton);
         hud.completeButtons.SetActive(false);
 
         hud.uiVictory = Banner(canvas, "UIVictory", "Clear!").SceneObject;
@@ -77,6 +101,7 @@ internal static class HudContent
 
         hud.bonusPopup = CurrencyPopupContent.BuildBonusPopup(canvas);
         HintPopupContent.Attach(hud);
+        hud.socialShare = BuildShare(canvas, hud, header.SceneObject);
         return hud;
     }
 

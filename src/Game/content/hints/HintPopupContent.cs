@@ -60,12 +60,10 @@ internal static class HintPopupContent
         var gem = UIBuild.Image(price, "GemIcon", new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(30, 30), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem")));
         gem.RaycastTarget = false;
         h.gemIcon = gem.SceneObject;
-        h.textPrice = UIBuild.Label(price, "TextPrice", Centre, new Vector2(12, 1), new Vector2(56, 36), 24, Color.White);
-        h.textPrice.ResizeTextForBestFit = true;
-        h.textPrice.ResizeTextMaxSize = 24;
-        h.textPrice.ResizeTextMinSize = 10;
+        h.textPrice = Fit(UIBuild.Label(price, "TextPrice", Centre, new Vector2(12, 1), new Vector2(56, 36), 24, Color.White), 10);
 
-        var check = UIBuild.Image(b, "CheckMark", new Vector2(0f, 1f), new Vector2(14, -14), new Vector2(44, 44), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Check")));
+        // A taken hint shows its check mark in the price badge.
+        var check = UIBuild.Image(price, "CheckMark", Centre, new Vector2(0, 2), new Vector2(34, 34), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Check")));
         check.RaycastTarget = false;
         h.checkMark = check.SceneObject;
         check.SceneObject.SetActive(false);
@@ -82,16 +80,24 @@ internal static class HintPopupContent
 
     private static SceneObject BuildHintConfirm()
     {
-        var canvas = UIBuild.Canvas("HintConfirmPopup", RenderMode.ScreenSpaceOverlay, SortingOrder);
-        var p = canvas.SceneObject.AddComponent<HintConfirmPopup>();
+        var (canvas, p, q) = PricedQuestion<HintConfirmPopup>("HintConfirmPopup", (int)Common.MessageId.Hint_withoutN, "Hint", "Hint");
+        (p.textMessage, p.textPrice) = (q.message, q.price);
+        (_, p.textButtonLabel) = ActionButton(q.window, "YesButton", "Green", new Vector2(0, 75), p.OnPressYesButton);
+        return canvas.SceneObject;
+    }
+
+    /// <summary>A question with a price: the ribbon title, the icon, the message and the price row; the caller
+    /// wires the texts and adds the button that says yes.</summary>
+    private static (Canvas, T, (RectTransform window, UIText message, UIText price)) PricedQuestion<T>(string name, int titleId, string fallback, string icon)
+        where T : QzPopup, new()
+    {
+        var canvas = UIBuild.Canvas(name, RenderMode.ScreenSpaceOverlay, SortingOrder);
+        var p = canvas.SceneObject.AddComponent<T>();
         var window = CurrencyPopupContent.Window(canvas, p, 560);
         p.popup = window.Transform;
-        PopupRibbon.Add(window, 460, (int)Common.MessageId.Hint_withoutN, "Hint");
-        UIBuild.Image(window, "Icon", Top, new Vector2(0, -130), new Vector2(100, 100), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Hint"))).RaycastTarget = false;
-        p.textMessage = Message(window, new Vector2(0, -240), 80, 36);
-        p.textPrice = PriceRow(window, new Vector2(0, 185));
-        (_, p.textButtonLabel) = ActionButton(window, "YesButton", "Green", new Vector2(0, 75), p.OnPressYesButton);
-        return canvas.SceneObject;
+        PopupRibbon.Add(window, 460, titleId, fallback);
+        UIBuild.Image(window, "Icon", Top, new Vector2(0, -130), new Vector2(100, 100), Color.White, ArtLibrary.Sprite(UiSkin.IconName(icon))).RaycastTarget = false;
+        return (canvas, p, (window, Message(window, new Vector2(0, -240), 80, 36), PriceRow(window, new Vector2(0, 185))));
     }
 
     private static SceneObject BuildHintImage()
@@ -112,15 +118,9 @@ internal static class HintPopupContent
 
     private static SceneObject BuildSkip()
     {
-        var canvas = UIBuild.Canvas("SkipPopup", RenderMode.ScreenSpaceOverlay, SortingOrder);
-        var p = canvas.SceneObject.AddComponent<SkipPopup>();
-        var window = CurrencyPopupContent.Window(canvas, p, 560);
-        p.popup = window.Transform;
-        PopupRibbon.Add(window, 460, (int)Common.MessageId.Skip, "Skip");
-        UIBuild.Image(window, "Icon", Top, new Vector2(0, -130), new Vector2(100, 100), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Skip"))).RaycastTarget = false;
-        p.textMessage = Message(window, new Vector2(0, -240), 80, 36);
-        p.textPrice = PriceRow(window, new Vector2(0, 185));
-        (_, p.textButtonLabel) = ActionButton(window, "SkipYesButton", "Gold", new Vector2(0, 75), p.OnPressSkipButton);
+        var (canvas, p, q) = PricedQuestion<SkipPopup>("SkipPopup", (int)Common.MessageId.Skip, "Skip", "Skip");
+        (p.textMessage, p.textPrice) = (q.message, q.price);
+        (_, p.textButtonLabel) = ActionButton(q.window, "SkipYesButton", "Gold", new Vector2(0, 75), p.OnPressSkipButton);
         p.levelSkipper = Engine.Current.Content.Load<SceneObject>(LevelSkipperPath);
         return canvas.SceneObject;
     }
@@ -139,11 +139,7 @@ internal static class HintPopupContent
 
     private static UIText Message(RectTransform window, Vector2 pos, float height, int size)
     {
-        var t = UIBuild.Label(window, "Message", Top, pos, new Vector2(520, height), size, Ink);
-        t.ResizeTextForBestFit = true;
-        t.ResizeTextMaxSize = size;
-        t.ResizeTextMinSize = 16;
-        return t;
+        return Fit(UIBuild.Label(window, "Message", Top, pos, new Vector2(520, height), size, Ink), 16);
     }
 
     /// <summary>The price over the action button: the gem and the amount (or "free").</summary>
@@ -151,21 +147,22 @@ internal static class HintPopupContent
     {
         var row = UIBuild.Child(window, "Price", Bottom, pos, new Vector2(300, 60));
         UIBuild.Image(row, "Icon", Centre, new Vector2(-60, 0), new Vector2(56, 56), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem"))).RaycastTarget = false;
-        var t = UIBuild.Label(row, "TextPrice", Centre, new Vector2(30, 0), new Vector2(160, 56), 36, Ink);
-        t.ResizeTextForBestFit = true;
-        t.ResizeTextMaxSize = 36;
-        t.ResizeTextMinSize = 16;
-        return t;
+        return Fit(UIBuild.Label(row, "TextPrice", Centre, new Vector2(30, 0), new Vector2(160, 56), 36, Ink), 16);
     }
 
     internal static (Button, UIText) ActionButton(RectTransform window, string name, string colour, Vector2 pos, Action onClick)
     {
         var b = UIBuild.Button(window, name, Bottom, pos, new Vector2(320, 100), Color.White, onClick);
         b.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName(colour));
-        var label = UIBuild.Label(b, "Label", Centre, new Vector2(0, 6), new Vector2(290, 64), 34, Color.White);
-        label.ResizeTextForBestFit = true;
-        label.ResizeTextMaxSize = 34;
-        label.ResizeTextMinSize = 14;
-        return (b, label);
+        return (b, Fit(UIBuild.Label(b, "Label", Centre, new Vector2(0, 6), new Vector2(290, 64), 34, Color.White), 14));
+    }
+
+    /// <summary>A label that shrinks a long text to fit, from its own size down to <paramref name="min"/>.</summary>
+    internal static UIText Fit(UIText t, int min)
+    {
+        t.ResizeTextForBestFit = true;
+        t.ResizeTextMaxSize = t.FontSize;
+        t.ResizeTextMinSize = min;
+        return t;
     }
 }

@@ -84,10 +84,10 @@ internal static class MapScenery
         var line = ChapterLine(chapter);
         if (line.Length > 0)
         {
-            var small = UIBuild.Label(board, "Chapter", Centre, new Vector2(0, face + 22), new Vector2(400, 30), 22, Palette.Hair);
+            var small = UIBuild.Label(board, "Chapter", Centre, new Vector2(0, face + 22), new Vector2(360, 30), 22, Palette.Hair);
             small.Value = line;
         }
-        var title = UIBuild.Label(board, "Title", Centre, new Vector2(0, face - (line.Length > 0 ? 10 : 0)), new Vector2(420, 46), 32, Palette.Ink);
+        var title = UIBuild.Label(board, "Title", Centre, new Vector2(0, face - (line.Length > 0 ? 10 : 0)), new Vector2(360, 46), 32, Palette.Ink);
         title.ResizeTextForBestFit = true;
         title.ResizeTextMaxSize = 32;
         title.ResizeTextMinSize = 16;

@@ -19,28 +19,19 @@ internal static class MapSceneryTestScene
 
     private static void Build(Scene scene)
     {
-        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        cam.AddComponent<Camera>().BackgroundColor = new Color(0.2f, 0.3f, 0.25f);
-        cam.Transform.Position = new Vector3(0, 0, -10);
-        new SceneObject("EventSystem").AddComponent<Platform.UI.EventSystem>();
-
-        var root = new SceneObject("Managers");
-        root.AddComponent<Kestrune.Engine.MessageManager>();
-        var master = root.AddComponent<LevelMaster>();
-        master.db = new LevelDatabase { Name = "SceneryMapDatabase" };
+        var levels = new List<LevelData>();
+        var chapters = new List<Vector3Int>();
         int stage = 0;
         for (int c = 0; c < chapterStarts.Length; c++)
         {
             for (int i = 0; i < 3; i++)
             {
                 int level = chapterStarts[c] + i;
-                master.db.datas.Add(new LevelData { Name = "Level" + level, level = level, stage = ++stage });
+                levels.Add(new LevelData { Name = "Level" + level, level = level, stage = ++stage });
             }
-            master.ChapterLevels.Add(new Vector3Int(c + 1, chapterStarts[c], chapterStarts[c] + 2));
+            chapters.Add(new Vector3Int(c + 1, chapterStarts[c], chapterStarts[c] + 2));
         }
-        var user = root.AddComponent<User>();
-        user.userData.levelData = new List<UserLevelData>();
-        user.userData.flagData = new UserFlagData { isShowInventoryMessage = true, isShowGachaMessage = true };
+        var user = StageMapTestScene.MapManagers("SceneryMapDatabase", levels, chapters);
         for (int s = 1; s <= stage; s++)
         {
             var r = user.GetUserLevelData(s);

@@ -30,7 +30,9 @@ internal static class StageMapTestScene
 
     public static List<Vector3Int> Chapters() => new() { new Vector3Int(0, 0, 103), new Vector3Int(1, 0, 108) };
 
-    private static void Build(Scene scene)
+    /// <summary>What a map check scene needs: a camera, the event system, the messages, a catalogue of
+    /// <paramref name="levels"/> and <paramref name="chapters"/>, and a profile held in memory only.</summary>
+    public static User MapManagers(string databaseName, IEnumerable<LevelData> levels, List<Vector3Int> chapters)
     {
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
         cam.AddComponent<Camera>().BackgroundColor = new Color(0.2f, 0.3f, 0.25f);
@@ -40,12 +42,18 @@ internal static class StageMapTestScene
         var root = new SceneObject("Managers");
         root.AddComponent<Kestrune.Engine.MessageManager>();
         var master = root.AddComponent<LevelMaster>();
-        master.db = new LevelDatabase { Name = "TestMapDatabase" };
-        master.db.datas.AddRange(Levels());
-        master.ChapterLevels = Chapters();
+        master.db = new LevelDatabase { Name = databaseName };
+        master.db.datas.AddRange(levels);
+        master.ChapterLevels = chapters;
         var user = root.AddComponent<User>();
         user.userData.levelData = new List<UserLevelData>();
         user.userData.flagData = new UserFlagData { isShowInventoryMessage = true, isShowGachaMessage = true };
+        return user;
+    }
+
+    private static void Build(Scene scene)
+    {
+        var user = MapManagers("TestMapDatabase", Levels(), Chapters());
         // Stages 1-3 cleared (2 with its coin), 4 open, bonus 1001 open and new, bonus 1002 locked.
         foreach (var s in new[] { 1, 2, 3 })
         {

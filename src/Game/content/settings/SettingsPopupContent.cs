@@ -53,10 +53,7 @@ internal static class SettingsPopupContent
 
         var gdpr = UIBuild.Child(window, "GDPRPanel", Bottom, new Vector2(0, 90), new Vector2(520, 150));
         p.GDPRPanel = gdpr.SceneObject;
-        p.GDPRMessage = UIBuild.Label(gdpr, "GDPRMessage", Top, new Vector2(0, -25), new Vector2(500, 50), 22, Ink);
-        p.GDPRMessage.ResizeTextForBestFit = true;
-        p.GDPRMessage.ResizeTextMaxSize = 22;
-        p.GDPRMessage.ResizeTextMinSize = 12;
+        p.GDPRMessage = HintPopupContent.Fit(UIBuild.Label(gdpr, "GDPRMessage", Top, new Vector2(0, -25), new Vector2(500, 50), 22, Ink), 12);
         var (privacy, privacyLabel) = HintPopupContent.ActionButton(gdpr, "GDPRButton", "Grey", new Vector2(0, 48), p.OnPressGDPRButton);
         privacy.GetComponent<RectTransform>()!.SizeDelta = new Vector2(360, 84);
         Localised(privacyLabel, PrivacyLabel);
@@ -99,10 +96,7 @@ internal static class SettingsPopupContent
         l.colorOn = Ink;
         l.colorOff = Color.White;
         l.image!.Sprite = l.spriteOff;
-        l.text = UIBuild.Label(b, "Label", Centre, new Vector2(10, 5), new Vector2(200, 56), 28, Color.White);
-        l.text.ResizeTextForBestFit = true;
-        l.text.ResizeTextMaxSize = 28;
-        l.text.ResizeTextMinSize = 12;
+        l.text = HintPopupContent.Fit(UIBuild.Label(b, "Label", Centre, new Vector2(10, 5), new Vector2(200, 56), 28, Color.White), 12);
         l.text.Font = font;
         // The kingdom script's own name, in its shapes; every other name in its own language and script.
         string name = lang == Language.qz ? "bcw" : mm?.GetMessage(SettingPopup.LANGUAGE + (int)lang) ?? lang.ToString();
@@ -160,11 +154,7 @@ internal static class SettingsPopupContent
 
     private static UIText Paragraph(RectTransform window, string name, Vector2 pos)
     {
-        var t = UIBuild.Label(window, name, Top, pos, new Vector2(400, 130), 30, Ink);
-        t.ResizeTextForBestFit = true;
-        t.ResizeTextMaxSize = 30;
-        t.ResizeTextMinSize = 14;
-        return t;
+        return HintPopupContent.Fit(UIBuild.Label(window, name, Top, pos, new Vector2(400, 130), 30, Ink), 14);
     }
 
     /// <summary>A toggle: a round button whose picture shows the state, with its label under it.</summary>
@@ -189,11 +179,7 @@ internal static class SettingsPopupContent
         var b = UIBuild.Button(window, name, Top, pos, new Vector2(440, 100), Color.White, onClick);
         b.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName(colour));
         UIBuild.Image(b, "Icon", Left, new Vector2(60, 6), new Vector2(64, 64), Color.White, ArtLibrary.Sprite(icon)).RaycastTarget = false;
-        var label = UIBuild.Label(b, "Label", Centre, new Vector2(30, 6), new Vector2(320, 64), 32, Color.White);
-        label.ResizeTextForBestFit = true;
-        label.ResizeTextMaxSize = 32;
-        label.ResizeTextMinSize = 14;
-        return (b, label);
+        return (b, HintPopupContent.Fit(UIBuild.Label(b, "Label", Centre, new Vector2(30, 6), new Vector2(320, 64), 32, Color.White), 14));
     }
 
     /// <summary>A label the language manager fills when the popup is made (the template is made per language load).</summary>

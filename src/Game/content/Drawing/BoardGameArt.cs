@@ -1,0 +1,53 @@
+using static Morvane.Content.Drawing.Shapes;
+using P = Morvane.Content.Drawing.Palette;
+
+namespace Morvane.Content.Drawing;
+
+/// <summary>The pictures of the tap-away and domino boards, in the props' style.</summary>
+public static class BoardGameArt
+{
+    public const string TapTile = "TapTile", TapBlock = "TapBlock", TapArrow = "TapArrow";
+    public const string DominoCell = "DominoCell", DominoBody = "DominoBody", DominoPulse = "DominoPulse";
+
+    /// <summary>The domino symbols by id: sun, moon, leaf, drop.</summary>
+    public static readonly string[] DominoSymbols = { "DominoSun", "DominoMoon", "DominoLeaf", "DominoDrop" };
+
+    private static ArtPiece Piece(string name, Action<Raster> paint, int w = 128, int h = 128) => new(name, w, h, paint, 0.5f, 0.5f);
+
+    public static IEnumerable<ArtPiece> All()
+    {
+        // A sunk floor square of the tap-away board.
+        yield return Piece(TapTile, r => r.Draw(RoundBox(64, 64, 60, 60, 14), new Paint(P.Hex(0xE8D9B8), 2, 0.4f, P.DarkWood)));
+        // A wooden block that slides when tapped.
+        yield return Piece(TapBlock, r =>
+        {
+            r.Draw(RoundBox(64, 64, 56, 56, 16), new Paint(P.Wood, 3, 1f, P.DarkWood));
+            r.Draw(RoundBox(64, 70, 44, 40, 12), Paint.NoLine(P.Hex(0xD9A066), 0.5f));
+        });
+        // The arrow painted on a block, pointing up.
+        yield return Piece(TapArrow, r => r.Draw(Polygon(64, 112, 106, 66, 80, 66, 80, 20, 48, 20, 48, 66, 22, 66), new Paint(P.Cream, 3, 0.5f, P.DarkWood)));
+
+        // An empty slot of the domino board.
+        yield return Piece(DominoCell, r => r.Draw(RoundBox(64, 64, 58, 58, 10), new Paint(P.Hex(0x5E7A4E), 2, 0.3f, P.Hex(0x34472C))));
+        // A domino of two halves side by side, its centre on the left half.
+        yield return new ArtPiece(DominoBody, 256, 128, r =>
+        {
+            r.Draw(RoundBox(128, 64, 124, 60, 18), new Paint(P.Paper, 3, 1f, P.Ink));
+            r.Draw(Capsule(128, 22, 128, 106, 2.5f), Paint.Flat(P.Hex(0xC9B99A)));
+        }, 0.25f, 0.5f);
+        // The glow behind a half that matches its neighbour.
+        yield return Piece(DominoPulse, r => r.Draw(Ring(64, 64, 50, 10), new Paint(P.Lemon, 2, 0.2f, P.DarkWood)));
+        yield return Piece(DominoSymbols[0], r =>
+        {
+            r.Draw(Star(64, 64, 50, 34, 10), new Paint(P.Orange, 3, 0.8f, P.Ink));
+            r.Draw(Circle(64, 64, 28), new Paint(P.Gold, 3, 1f, P.Ink));
+        });
+        yield return Piece(DominoSymbols[1], r => r.Draw(Subtract(Circle(60, 64, 42), Circle(82, 76, 36)), new Paint(P.Violet, 3, 1f, P.Ink)));
+        yield return Piece(DominoSymbols[2], r =>
+        {
+            r.Draw(Rotate(Ellipse(64, 64, 26, 46), 64, 64, -35), new Paint(P.Leaf, 3, 1f, P.Ink));
+            r.Draw(Capsule(44, 36, 84, 92, 2.5f), Paint.Flat(P.Forest));
+        });
+        yield return Piece(DominoSymbols[3], r => r.Draw(Blend(6, Circle(64, 50, 32), Polygon(64, 112, 36, 60, 92, 60)), new Paint(P.Water, 3, 1f, P.Ink)));
+    }
+}
