@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Morvane.Content;
 using Morvane.Content.Drawing;
 
 namespace Game.Bench;
@@ -7,6 +8,29 @@ namespace Game.Bench;
 [MemoryDiagnoser]
 public class ArtBench
 {
+    private ContentCache cache = null!;
+    private string folder = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        folder = Path.Combine(Path.GetTempPath(), "vexmoor-artbench-" + Guid.NewGuid().ToString("N"));
+        cache = new ContentCache(folder);
+        foreach (var name in ArtLibrary.Names) ArtLibrary.Load(ArtLibrary.Piece(name), cache);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(folder, true);
+
+    /// <summary>What a second start costs for the same pictures: every one read back from the game's cache.</summary>
+    [Benchmark]
+    public int ReadEverythingFromCache()
+    {
+        int pixels = 0;
+        foreach (var name in ArtLibrary.Names) pixels += ArtLibrary.Load(ArtLibrary.Piece(name), cache).Length;
+        return pixels;
+    }
+
     [Benchmark]
     public int PaintEverything()
     {

@@ -103,7 +103,7 @@ internal static class KitTestScenes
             k.Object("Round" + round[i]).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).At(-2.6f + i * 1.3f, -3.6f).Scale(0.9f).Layer("Overlay", 1)
                 .Child("Icon", c => c.Sprite(ArtLibrary.Sprite(UiSkin.IconName(round[i]))).At(0, 0.08f).Scale(0.95f).Layer("Overlay", 2));
         for (int i = 0; i < UiSkin.Icons.Length; i++)
-            k.Object("Icon" + UiSkin.Icons[i]).Sprite(ArtLibrary.Sprite(UiSkin.IconName(UiSkin.Icons[i]))).At(-3.1f + (i % 7) * 1.03f, -4.75f - (i / 7) * 0.85f).Scale(0.75f).Layer("Overlay", 1);
+            k.Object("Icon" + UiSkin.Icons[i]).Sprite(ArtLibrary.Sprite(UiSkin.IconName(UiSkin.Icons[i]))).At(-3.15f + (i % 8) * 0.9f, -4.75f - (i / 8) * 0.85f).Scale(0.7f).Layer("Overlay", 1);
         // A stretch of the stage map: chips joined by a dotted path.
         string[] chips = { "Ui/ChipCleared", "Ui/ChipCleared", "Ui/Chip", "Ui/ChipLocked" };
         for (int i = 0; i < chips.Length; i++)

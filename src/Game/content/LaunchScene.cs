@@ -29,7 +29,7 @@ internal static class LaunchScene
         k.Object("HillBack").Sprite(ArtLibrary.Sprite("Hill")).At(-1.4f, -2.4f).Scale(2.6f, 1.3f).Layer("Back", 2);
         k.Object("HillFront").Sprite(ArtLibrary.Sprite("Hill")).At(1.8f, -2.6f).Scale(2.4f, 1.1f).Layer("Back", 3);
         // 0.8 × 12.8 units as well, squeezed into the meadow under the hills.
-        k.Object("Meadow").Sprite(Sprite.Create(Art.VerticalGradient(Palette.Grass, Palette.Hex(0x5FA052), 8, 128), 10f)).At(0, -4.6f).Scale(12f, 0.34f).Layer("Back", 4);
+        k.Object("Meadow").Sprite(Sprite.Create(Art.VerticalGradient(Palette.Grass, Palette.Hex(0x5FA052), 8, 128), 10f)).At(0, -4.45f).Scale(12f, 0.36f).Layer("Back", 4);
         k.Object("HouseL").Sprite(ArtLibrary.Sprite("Map/House")).At(-2.6f, -2.9f).Scale(1.1f).Order(1);
         k.Object("HouseR").Sprite(ArtLibrary.Sprite("Map/House")).At(2.7f, -2.7f).Scale(0.85f).Order(1);
         k.Object("Tree").Sprite(ArtLibrary.Sprite("Tree")).At(-1.3f, -2.8f).Scale(0.9f).Order(2);

@@ -25,5 +25,8 @@ public sealed class EngineLocal<T>
         set => BoxOf(Engine.Current).Value = value;
     }
 
-    private Box BoxOf(Engine engine) => values.GetValue(engine, _ => new Box { Value = initial is null ? default! : initial() });
+    // Looked up before anything is made: the maker captures this, so passing it every time would allocate
+    // on every read, and game code reads these each frame.
+    private Box BoxOf(Engine engine) =>
+        values.TryGetValue(engine, out var box) ? box : values.GetValue(engine, _ => new Box { Value = initial is null ? default! : initial() });
 }

@@ -204,15 +204,20 @@ internal sealed class Lifecycle
     private void Tidy(List<Component> list, ref bool dirty, Func<Component, bool> keep, Action<Component> unlist)
     {
         if (!dirty) return;
+        // Apart, because the lambda's captures are made on entry to the method that holds it: here they
+        // would cost an allocation every frame, tidy or not.
+        RemoveUnlisted(list, keep, unlist);
+        list.Sort(byOrder);
+        dirty = false;
+    }
+
+    private static void RemoveUnlisted(List<Component> list, Func<Component, bool> keep, Action<Component> unlist) =>
         list.RemoveAll(c =>
         {
             if (keep(c)) return false;
             unlist(c);
             return true;
         });
-        list.Sort(byOrder);
-        dirty = false;
-    }
 
     public void RunUpdates()
     {

@@ -425,7 +425,9 @@ internal sealed class PhysicsWorld2D
         (previous, current) = (current, previous);
         current.Clear();
 
-        foreach (Contact contact in aether.ContactList)
+        // Walked by its links: the list's enumerator is made anew (allocated) for every walk, and this runs each step.
+        Contact head = aether.ContactList;
+        for (var contact = head.Next; contact is not null && !ReferenceEquals(contact, head); contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) continue;

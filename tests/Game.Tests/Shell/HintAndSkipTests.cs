@@ -182,3 +182,28 @@ public class HintAndSkipTests
         game.Play("level 1\npress SkipButton\nwait 0.3\npress SkipYesButton\nwait 1.5\nexpect skipped 1\nexpect level 2");
     }
 }
+
+public class SkipDestinationTests
+{
+    [Theory]
+    // stages unlocked, the skipped stage, whether the latest is marked locked → the level chosen, map forced
+    [InlineData(new[] { 1, 2, 3 }, 2, false, 3, false)]
+    [InlineData(new[] { 1, 2, 3 }, 2, true, 0, false)]
+    [InlineData(new[] { 1, 2 }, 2, false, 2, true)]
+    public void A_skip_leads_to_the_latest_unlocked_stage_through_the_map_when_it_is_locked_or_the_same(
+        int[] unlocked, int skipped, bool latestLocked, int expectedIndex, bool forceMap)
+    {
+        using var f = new Game.Tests.Map.MapFixture();
+        f.Host.With(() =>
+        {
+            foreach (var s in unlocked) f.User.UnlockStage(s, false);
+            var latest = f.Master.db.GetLevelDataByStage(unlocked[^1])!;
+            latest.IsLocked = latestLocked;
+            StageMapFlags.ForceShowMap = false;
+            SkipPopup.ChooseNextLevel(f.User, f.Master.db.GetLevelDataByStage(skipped));
+            int expected = expectedIndex == 0 ? 0 : f.Master.db.GetLevelDataByStage(expectedIndex)!.level;
+            Assert.Equal(expected, f.User.currentLevel);
+            Assert.Equal(forceMap, StageMapFlags.ForceShowMap);
+        });
+    }
+}

@@ -167,6 +167,29 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_panel_follows_the_safe_area_when_it_changes_and_gets_its_own_anchors_back()
+    {
+        SetCanvasBounds bounds = null!;
+        using var host = Host(_ =>
+        {
+            var canvas = UIBuild.Canvas("C");
+            var panel = UIBuild.Fill(canvas, "Panel");
+            bounds = panel.SceneObject.AddComponent<SetCanvasBounds>();
+        });
+        var rt = host.With(() => bounds.panel!);
+        Assert.Equal(Vector2.Zero, rt.AnchorMin);
+        Assert.Equal(Vector2.One, rt.AnchorMax);
+        // A notch of 64 pixels at the top and a bar of 32 at the bottom.
+        host.Engine.Screen.SafeArea = new Rect(0, 32, 720, 1280 - 96);
+        host.RunFrames(1);
+        Assert.Equal(new Vector2(0f, 32f / 1280f), rt.AnchorMin);
+        Assert.Equal(new Vector2(1f, 1216f / 1280f), rt.AnchorMax);
+        host.With(bounds.RemoveSafeArea);
+        Assert.Equal(Vector2.Zero, rt.AnchorMin);
+        Assert.Equal(Vector2.One, rt.AnchorMax);
+    }
+
+    [Fact]
     public void The_circle_outline_puts_its_copies_round_the_graphic_and_the_graphic_last()
     {
         var outline = new CircleOutlineEx { m_nEffectNumber = 4, m_EffectDistance = new Vector2(2, 2), m_EffectColor = new Color(1, 0, 0, 0.5f) };

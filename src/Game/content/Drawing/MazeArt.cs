@@ -1,3 +1,4 @@
+using Platform;
 using static Morvane.Content.Drawing.Shapes;
 using P = Morvane.Content.Drawing.Palette;
 
@@ -57,6 +58,38 @@ public static class MazeArt
         {
             r.Draw(Blend(10, Circle(64, 58, 46), RoundBox(64, 36, 54, 20, 10)), new Paint(P.Stone, 3, 1f, P.Ink));
             r.Draw(Intersect(Ellipse(64, 40, 28, 34), RoundBox(64, 46, 40, 30, 0)), new Paint(P.Charcoal, 2, 0.2f, P.Ink));
+        });
+        // The town's horse, side on, facing right.
+        yield return new ArtPiece("MazeHorse", 192, 160, r =>
+        {
+            var brown = P.Hex(0xA8693F);
+            r.Draw(Capsule(42, 40, 60, 124, 11), Paint.NoLine(P.Hex(0x5A3A26), 0.6f)); // tail, behind
+            foreach (var x in new[] { 140f, 122f, 64f, 46f })
+                r.Draw(Capsule(x, 16, x - 2, 66, 9), new Paint(x is 122f or 46f ? Color.Lerp(brown, P.DarkWood, 0.4f) : brown, 3, 0.6f, P.Ink));
+            r.Draw(Blend(6, Ellipse(94, 78, 62, 30), Capsule(136, 88, 156, 128, 16)), new Paint(brown, 3, 0.9f, P.Ink));
+            r.Draw(Rotate(Ellipse(164, 128, 26, 14), 164, 128, 25), new Paint(brown, 3, 0.9f, P.Ink));
+            r.Draw(Capsule(148, 146, 126, 96, 7), Paint.NoLine(P.Hex(0x5A3A26), 0.6f)); // mane
+            r.Draw(Circle(168, 136, 3.5f), Paint.Flat(P.Ink));
+            r.Draw(Polygon(152, 140, 146, 156, 142, 138), new Paint(brown, 2, 0.5f, P.Ink));
+            r.Draw(RoundBox(96, 92, 22, 6, 3), Paint.Flat(P.Red)); // saddle cloth
+            foreach (var x in new[] { 140f, 122f, 64f, 46f }) r.Draw(RoundBox(x - 1, 14, 10, 5, 2), Paint.Flat(P.Charcoal));
+        }, 0.5f, 0f);
+        // A town house that blocks a street.
+        yield return Piece("MazeHouse", r =>
+        {
+            r.Draw(RoundBox(64, 46, 46, 38, 4), new Paint(P.Cream, 3, 0.8f, P.Ink));
+            r.Draw(Polygon(8, 80, 64, 122, 120, 80), new Paint(P.Red, 3, 0.8f, P.Ink));
+            r.Draw(RoundBox(64, 30, 12, 22, 3), new Paint(P.DarkWood, 2, 0.5f, P.Ink));
+            r.Draw(RoundBox(36, 56, 10, 10, 2), new Paint(P.Sky, 2, 0.4f, P.Ink));
+            r.Draw(RoundBox(92, 56, 10, 10, 2), new Paint(P.Sky, 2, 0.4f, P.Ink));
+        });
+        // A chained padlock barring the gate; one falls for each key.
+        yield return new ArtPiece("MazeLockBar", 160, 96, r =>
+        {
+            r.Draw(RoundBox(80, 56, 72, 8, 4), new Paint(P.Steel, 3, 0.6f, P.Ink));
+            r.Draw(Ring(80, 52, 14, 6), new Paint(P.Gold, 2, 0.6f, P.Ink));
+            r.Draw(RoundBox(80, 30, 22, 18, 5), new Paint(P.Gold, 3, 0.9f, P.Ink));
+            r.Draw(Circle(80, 32, 4), Paint.Flat(P.Ink));
         });
         // A rock that fills a cell for good.
         yield return Piece("MazeRock", r => r.Draw(Blend(10, Circle(50, 52, 34), Circle(84, 60, 30), RoundBox(64, 36, 48, 16, 10)), new Paint(P.Stone, 3, 1f)));

@@ -24,18 +24,7 @@ internal static class CoinTorchCheck
         root.With<LitTorchWins>().Link<LitTorchWins, Chapter0Torch>("Torch", (w, t) => w.torch = t);
         CheckTorches.Stick(root, -2f, -3f, "Torch");
 
-        var coin = root.AddChild("Coin").At(1.2f, 0.2f).Inactive();
-        coin.AddChild("Body").Sprite(ArtLibrary.Sprite("Coin")).Scale(0.55f).Layer("Front", 50).Inactive();
-        var player = coin.SceneObject.AddComponent<ClipPlayer>();
-        player.AddClip(CoinClips.Aquired(), ZenthicCoin.AquiredAnimKey);
-        coin.With<SimpleAnimationController>(a => a.anim = player)
-            .With<ZenthicCoin>(c =>
-            {
-                c.FixedOrder = true;
-                c.sound = Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound("Cash"));
-            })
-            .Link<ZenthicCoin>("Level_id" + Id + "/Coin/Body", (c, body) => c.body = body)
-            .Link<ZenthicCoin, SimpleAnimationController>("Coin", (c, a) => c.anim = a);
+        CoinClips.HiddenCoin(root, Id, 1.2f, 0.2f);
     }
 }
 

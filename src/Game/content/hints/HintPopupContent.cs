@@ -62,7 +62,8 @@ internal static class HintPopupContent
         h.gemIcon = gem.SceneObject;
         h.textPrice = Fit(UIBuild.Label(price, "TextPrice", Centre, new Vector2(12, 1), new Vector2(56, 36), 24, Color.White), 10);
 
-        var check = UIBuild.Image(b, "CheckMark", new Vector2(0f, 1f), new Vector2(14, -14), new Vector2(44, 44), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Check")));
+        // A taken hint shows its check mark in the price badge.
+        var check = UIBuild.Image(price, "CheckMark", Centre, new Vector2(0, 2), new Vector2(34, 34), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Check")));
         check.RaycastTarget = false;
         h.checkMark = check.SceneObject;
         check.SceneObject.SetActive(false);

@@ -142,26 +142,29 @@ internal static class Level001Content
     }
 
     /// <summary>The hidden coin, above the gate: shown and taken the moment the soldiers bar the way.</summary>
-    private static void BuildCoin(ObjectBuilder root)
-    {
-        var coin = root.AddChild("Coin").At(0, 3.4f).Inactive();
-        coin.AddChild("Body").Sprite(ArtLibrary.Sprite("Coin")).Scale(0.55f).Layer("Front", 50).Inactive();
-        var player = coin.SceneObject.AddComponent<ClipPlayer>();
-        player.AddClip(CoinClips.Aquired(), ZenthicCoin.AquiredAnimKey);
-        coin.With<SimpleAnimationController>(a => a.anim = player)
-            .With<ZenthicCoin>(c =>
-            {
-                c.FixedOrder = true;
-                c.sound = Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound("Cash"));
-            })
-            .Link<ZenthicCoin>("Level_id1/Coin/Body", (c, body) => c.body = body)
-            .Link<ZenthicCoin, SimpleAnimationController>("Coin", (c, a) => c.anim = a);
-    }
+    private static void BuildCoin(ObjectBuilder root) => CoinClips.HiddenCoin(root, Id, 0, 3.4f);
 }
 
 /// <summary>The hidden coins' animation: the coin spins as it rises, grows and fades.</summary>
 internal static class CoinClips
 {
+    /// <summary>A hidden coin "Coin" of level <paramref name="levelId"/>, shown and taken by the level's script.</summary>
+    public static ObjectBuilder HiddenCoin(ObjectBuilder root, int levelId, float x, float y)
+    {
+        var coin = root.AddChild("Coin").At(x, y).Inactive();
+        coin.AddChild("Body").Sprite(ArtLibrary.Sprite("Coin")).Scale(0.55f).Layer("Front", 50).Inactive();
+        var player = coin.SceneObject.AddComponent<ClipPlayer>();
+        player.AddClip(Aquired(), ZenthicCoin.AquiredAnimKey);
+        return coin.With<SimpleAnimationController>(a => a.anim = player)
+            .With<ZenthicCoin>(c =>
+            {
+                c.FixedOrder = true;
+                c.sound = Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound("Cash"));
+            })
+            .Link<ZenthicCoin>("Level_id" + levelId + "/Coin/Body", (c, body) => c.body = body)
+            .Link<ZenthicCoin, SimpleAnimationController>("Coin", (c, a) => c.anim = a);
+    }
+
     public static AnimationClip Aquired()
     {
         const string body = "Body";

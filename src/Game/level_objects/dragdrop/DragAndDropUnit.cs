@@ -56,16 +56,7 @@ public class DragAndDropUnit : Unit
     public virtual Vector3 AdjustPosition(Vector3 position)
     {
         if (restrictionArea == null) return position;
-        var area = restrictionArea.Bounds;
-        var c = area.Center;
-        var e = area.Extents;
         CalcRect();
-        float rx = rect.X, ry = rect.Y, w = rect.Width, h = rect.Height;
-        var p = position;
-        if (p.X + rx + w / 2f > c.X + e.X) p.X = c.X + e.X - w / 2f - rx;
-        if (p.X + rx - w / 2f < c.X - e.X) p.X = c.X - e.X + w / 2f - rx;
-        if (p.Y + ry + h / 2f > c.Y + e.Y) p.Y = c.Y + e.Y - h / 2f - ry;
-        if (p.Y + ry - h / 2f < c.Y - e.Y) p.Y = c.Y - e.Y + h / 2f - ry;
-        return p;
+        return RectClamp.Clamp(position, rect, restrictionArea.Bounds);
     }
 }

@@ -21,16 +21,7 @@ public class ObjectShakeHandler : Component
 
     protected override void Update()
     {
-        if (isShaking)
-        {
-            if (cnt % 2 == 1)
-            {
-                float x = Util.RandF(-shakeLen, shakeLen);
-                float y = Util.RandF(-shakeLen, shakeLen);
-                Transform.Position = defaultPos + new Vector3(x, y, 0);
-            }
-            cnt++;
-        }
+        if (isShaking && Jitter.CountFrame(ref cnt)) Transform.Position = defaultPos + Jitter.Offset(shakeLen);
         t += Time.DeltaTime;
         if (t >= interval)
         {

@@ -31,13 +31,7 @@ public class ShakeController : Component
         {
             elapsed += Time.DeltaTime;
             // The 2nd, 4th, ... frames jump; the others hold.
-            if (cnt % 2 == 1)
-            {
-                float x = Util.RandF(-shakeLen, shakeLen);
-                float y = Util.RandF(-shakeLen, shakeLen);
-                Transform.Position = defaultPos + new Vector3(x, y, 0);
-            }
-            cnt++;
+            if (Jitter.CountFrame(ref cnt)) Transform.Position = defaultPos + Jitter.Offset(shakeLen);
             yield return null;
         }
         Transform.Position = defaultPos;

@@ -33,16 +33,7 @@ public class Shaker : Component
     protected override void Update()
     {
         if (!isActive) return;
-        if (isShaking)
-        {
-            if (cnt % 2 == 1)
-            {
-                float x = Util.RandF(-shakeSize, shakeSize);
-                float y = Util.RandF(-shakeSize, shakeSize);
-                Transform.LocalPosition = defaultPos + new Vector3(x, y, 0);
-            }
-            cnt++;
-        }
+        if (isShaking && Jitter.CountFrame(ref cnt)) Transform.LocalPosition = defaultPos + Jitter.Offset(shakeSize);
         t += Time.DeltaTime;
         if (t >= interval)
         {

@@ -30,9 +30,5 @@ public class MultiTouchToggleSpriteButton : MultiTouchUnit
         UpdateView();
     }
 
-    public void UpdateView()
-    {
-        on?.SetActive(IsOn);
-        off?.SetActive(!IsOn);
-    }
+    public void UpdateView() => OnOffView.Show(on, off, IsOn);
 }

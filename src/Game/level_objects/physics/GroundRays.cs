@@ -45,19 +45,6 @@ internal static class GroundRays
         return b.Contains(new Vector3(point.X, point.Y, b.Center.Z));
     }
 
-    /// <summary>The rectangle clamp of the drag-and-drop units: right edge, then left, then top, then bottom.</summary>
-    public static Vector3 ClampRect(Vector3 p, Rect rect, Bounds area)
-    {
-        var c = area.Center;
-        var e = area.Extents;
-        float rx = rect.X, ry = rect.Y, w = rect.Width, h = rect.Height;
-        if (p.X + rx + w / 2f > c.X + e.X) p.X = c.X + e.X - w / 2f - rx;
-        if (p.X + rx - w / 2f < c.X - e.X) p.X = c.X - e.X + w / 2f - rx;
-        if (p.Y + ry + h / 2f > c.Y + e.Y) p.Y = c.Y + e.Y - h / 2f - ry;
-        if (p.Y + ry - h / 2f < c.Y - e.Y) p.Y = c.Y - e.Y + h / 2f - ry;
-        return p;
-    }
-
     /// <summary>A capsule's offset and size scaled by the world scale.</summary>
     public static Rect RectOf(CapsuleCollider2D? col, Transform t)
     {

@@ -137,7 +137,7 @@ public class PhysicalDragUnit : Component
         if (m.Magnitude > 1f) m = m.Normalized;
         var body = BodyPosition;
         var p = new Vector3(body.X + m.X, isHitHeight ? posY : body.Y + m.Y, 0);
-        if (restrictionArea != null) p = GroundRays.ClampRect(p, rect, restrictionArea.Bounds);
+        if (restrictionArea != null) p = RectClamp.Clamp(p, rect, restrictionArea.Bounds);
         if (rb != null) rb.Position = new Vector2(p.X, p.Y);
         else Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
         lastTouchPoint = currentTouchPoint;

@@ -160,11 +160,11 @@ public class PhysicalDragUnitSimple : Component
     }
 
     public Vector3 AdjustPosition(Vector3 position)
-        => restrictionArea == null ? position : GroundRays.ClampRect(position, rect, restrictionArea.Bounds);
+        => restrictionArea == null ? position : RectClamp.Clamp(position, rect, restrictionArea.Bounds);
 
     public Vector3 AdjustPositionWithScreenRect(Vector3 position)
     {
         var lv = Lv;
-        return lv == null ? position : GroundRays.ClampRect(position, rect, lv.ScreenBounds());
+        return lv == null ? position : RectClamp.Clamp(position, rect, lv.ScreenBounds());
     }
 }

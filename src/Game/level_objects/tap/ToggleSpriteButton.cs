@@ -56,9 +56,5 @@ public class ToggleSpriteButton : TapUnit
         UpdateView();
     }
 
-    public void UpdateView()
-    {
-        on?.SetActive(IsOn);
-        off?.SetActive(!IsOn);
-    }
+    public void UpdateView() => OnOffView.Show(on, off, IsOn);
 }

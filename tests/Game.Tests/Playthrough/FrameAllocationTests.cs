@@ -1,0 +1,32 @@
+using Game.Tests.Levels;
+using Morvane.Playthrough;
+using Platform;
+using Xunit;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>A frame where the player does nothing allocates nothing, in a level and on the stage map: the
+/// collector never has a reason to pause the game there.</summary>
+public class FrameAllocationTests
+{
+    [Theory]
+    [InlineData("level")]
+    [InlineData("map")]
+    public void An_idle_frame_allocates_nothing(string where)
+    {
+        using var game = new GameLevel(1);
+        var host = game.Host;
+        if (where == "map")
+        {
+            var opened = new PlayRunner(new HeadlessDriver(host.Engine), TextWriter.Null)
+                .Run(PlayScript.Parse("wait 1\npress MapButton\nwait 1\nexpect active StageMap", out _)!);
+            Assert.True(opened.Ok, opened.Summary);
+        }
+        // Settle: first frames fill lists and caches once.
+        host.RunFrames(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(120);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
+        Assert.Equal(0, perFrame);
+    }
+}
