@@ -34,6 +34,7 @@ public static class GameContent
         HudTestScene.Register(catalog);
         ShellContent.Register(catalog);
         StageMapContent.Register(catalog);
+        CloudSavePopupContent.Register(catalog);
         LoginBonusContent.Register(catalog);
         InventoryContent.Register(catalog);
         BonusAndItemTestScenes.Register(catalog);
