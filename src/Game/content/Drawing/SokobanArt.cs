@@ -16,6 +16,10 @@ public static class SokobanArt
 
     public static string CrackedBox(int stage) => "Sokoban/Cracked" + stage;
 
+    /// <summary>Zizo in his winter coat for the snow box puzzle, by stance: 0 standing facing down, 1 leaping
+    /// down, 2 standing sideways, 3 leaping sideways, 4 standing facing up, 5 leaping up, 6 joy.</summary>
+    public static string SnowHero(int stance) => "Sokoban/SnowHero" + stance;
+
     public static IEnumerable<ArtPiece> All()
     {
         yield return new ArtPiece(Tile, 128, 128, r => PaintTile(r, P.Hex(0xD9C7A3)), Tile: true);
@@ -36,6 +40,11 @@ public static class SokobanArt
         yield return new ArtPiece(HoleFilled, 128, 128, PaintHoleFilled);
         yield return new ArtPiece(Selector, 64, 64, r => r.Draw(Round(Polygon(10, 54, 54, 54, 32, 16), 4), new Paint(P.Gold)));
         yield return new ArtPiece(IceBlock, 128, 128, PaintIceBlock);
+        for (int stance = 0; stance < 7; stance++)
+        {
+            int st = stance;
+            yield return new ArtPiece(SnowHero(st), 112, 176, r => PaintSnowHero(r, st), 0.5f, 0.041f);
+        }
         for (int stage = 0; stage < 3; stage++)
         {
             int s = stage;
@@ -132,6 +141,61 @@ public static class SokobanArt
         r.Draw(RoundBox(64, 60, 56, 54, 10), new Paint(P.Hex(0xA9D6F0), 3, 0.9f));
         r.Draw(Capsule(34, 90, 60, 64, 4), Paint.Flat(P.White.WithAlpha(0.7f)));
         r.Draw(Capsule(70, 96, 84, 82, 3), Paint.Flat(P.White.WithAlpha(0.6f)));
+    }
+
+    private static void PaintSnowHero(Raster r, int stance)
+    {
+        // 0/1 front, 2/3 side (facing right), 4/5 back, 6 joy; odd stances leap: lifted and stretched.
+        bool leap = stance is 1 or 3 or 5, joy = stance == 6;
+        int view = stance switch { 2 or 3 => 1, 4 or 5 => 2, _ => 0 };
+        float lift = leap ? 14 : 0, stretch = leap ? 6 : 0;
+        var coat = P.Blue;
+        // Boots, coat, arms.
+        if (!leap)
+        {
+            r.Draw(RoundBox(42, 12, 10, 7, 4), new Paint(P.DarkWood));
+            r.Draw(RoundBox(70, 12, 10, 7, 4), new Paint(P.DarkWood));
+        }
+        else r.Draw(RoundBox(56, 14 + lift, 18, 7, 4), new Paint(P.DarkWood));
+        r.Draw(RoundBox(56, 40 + lift, 26, 24 + stretch / 2, 12), new Paint(coat));
+        r.Draw(RoundBox(56, 36 + lift, 24, 4, 2), Paint.Flat(P.White.WithAlpha(0.8f)));
+        if (joy || leap)
+        {
+            r.Draw(Capsule(32, 50 + lift, 18, 78 + lift, 6), new Paint(coat));
+            r.Draw(Capsule(80, 50 + lift, 94, 78 + lift, 6), new Paint(coat));
+        }
+        else if (view != 1)
+        {
+            r.Draw(Capsule(30, 56, 26, 32, 6), new Paint(coat));
+            r.Draw(Capsule(82, 56, 86, 32, 6), new Paint(coat));
+        }
+        else r.Draw(Capsule(58, 56, 64, 32, 6), new Paint(Color.Lerp(coat, P.Navy, 0.25f)));
+        // Head with the spiky hair and the red band.
+        float hy = 92 + lift + stretch;
+        r.Draw(Circle(56, hy, 28), new Paint(P.SkinLight));
+        var hair = Union(Circle(56, hy + 12, 24), Round(Polygon(34, hy + 14, 44, hy + 44, 52, hy + 22, 62, hy + 46, 68, hy + 22, 80, hy + 40, 78, hy + 12), 2));
+        r.Draw(view == 2 ? Union(hair, Circle(56, hy, 27)) : hair, new Paint(P.Hair));
+        r.Draw(RoundBox(56, hy + 8, 27, 4, 2), new Paint(P.Red, 2));
+        if (view == 0)
+        {
+            if (joy)
+            {
+                r.Draw(Capsule(44, hy - 4, 50, hy, 1.5f), Paint.Flat(P.Ink));
+                r.Draw(Capsule(62, hy, 68, hy - 4, 1.5f), Paint.Flat(P.Ink));
+                r.Draw(Ellipse(56, hy - 14, 6, 4), Paint.Flat(P.Red));
+            }
+            else
+            {
+                r.Draw(Ellipse(46, hy - 4, 3, 4.5f), Paint.Flat(P.Ink));
+                r.Draw(Ellipse(66, hy - 4, 3, 4.5f), Paint.Flat(P.Ink));
+                r.Draw(Capsule(52, hy - 14, 60, hy - 14, 1.5f), Paint.Flat(P.Ink));
+            }
+        }
+        else if (view == 1)
+        {
+            r.Draw(Ellipse(72, hy - 4, 3, 4.5f), Paint.Flat(P.Ink));
+            r.Draw(Capsule(70, hy - 14, 76, hy - 13, 1.5f), Paint.Flat(P.Ink));
+        }
     }
 
     private static void PaintCracked(Raster r, int stage)
