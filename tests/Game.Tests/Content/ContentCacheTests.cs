@@ -9,8 +9,6 @@ namespace Game.Tests.Content;
 
 /// <summary>Made content kept on disk: read back when its code is unchanged, made again when the code changed
 /// or the file is damaged, and files the game did not write left as they are.</summary>
-/// <remarks>The painting and making counters are process-wide, so these run while no other test paints.</remarks>
-[Collection(ProcessCounters.Name)]
 public sealed class ContentCacheTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vexmoor-cache-test-" + Guid.NewGuid().ToString("N"));
@@ -190,11 +188,4 @@ public sealed class ContentCacheTests : IDisposable
         Assert.True(File.Exists(new ContentCache(folder).FileOf("code", "drawing")));
         Assert.Equal(a, CodeVersion.Cached("drawing", () => new[] { typeof(Shapes), typeof(Raster) }, new ContentCache(folder)));
     }
-}
-
-/// <summary>Tests that read the process-wide counters of painted pictures and made sounds run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ProcessCounters
-{
-    public const string Name = "Process-wide content counters";
 }

@@ -38,6 +38,7 @@ public static class ArtLibrary
         foreach (var p in MapLayerArt.All()) Add(p);
         foreach (var p in SokobanArt.All()) Add(p);
         foreach (var p in ShellArt.All()) Add(p);
+        foreach (var p in TileGameArt.All()) Add(p);
         foreach (var p in BoardGameArt.All()) Add(p);
     }
 

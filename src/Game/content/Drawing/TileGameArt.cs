@@ -1,0 +1,39 @@
+using Platform;
+using static Morvane.Content.Drawing.Shapes;
+using P = Morvane.Content.Drawing.Palette;
+
+namespace Morvane.Content.Drawing;
+
+/// <summary>The pictures of the tile and ice boards: ice floor, the stairs down out of the ice cave.</summary>
+public static class TileGameArt
+{
+    public const string Ice = "Tiles/Ice", IceDark = "Tiles/IceDark", Stairs = "Tiles/Stairs";
+
+    public static IEnumerable<ArtPiece> All()
+    {
+        yield return new ArtPiece(Ice, 128, 128, r => PaintIce(r, P.Hex(0xCFE8F7)), Tile: true);
+        yield return new ArtPiece(IceDark, 128, 128, r => PaintIce(r, P.Hex(0xBBDDF2)), Tile: true);
+        yield return new ArtPiece(Stairs, 128, 128, PaintStairs);
+    }
+
+    private static void PaintIce(Raster r, Color c)
+    {
+        r.Draw(RoundBox(64, 64, 64, 64, 0), new Paint(Color.Lerp(c, P.Navy, 0.2f), 0, 0));
+        r.Draw(RoundBox(64, 64, 61, 61, 6), new Paint(c, 0, 0.6f));
+        // Two glints: the floor reads as slippery at a glance.
+        r.Draw(Capsule(30, 92, 54, 104, 3.5f), Paint.Flat(P.White.WithAlpha(0.75f)));
+        r.Draw(Capsule(74, 40, 92, 50, 2.5f), Paint.Flat(P.White.WithAlpha(0.55f)));
+    }
+
+    private static void PaintStairs(Raster r)
+    {
+        // A dark opening with stone steps going down into it.
+        r.Draw(RoundBox(64, 64, 56, 56, 10), new Paint(P.DarkStone, 3, 0.5f));
+        r.Draw(RoundBox(64, 60, 44, 44, 6), Paint.NoLine(P.Charcoal, 0.2f));
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 26 + i * 20, hw = 40 - i * 6;
+            r.Draw(RoundBox(64, y, hw, 7, 2), new Paint(Color.Lerp(P.Stone, P.Charcoal, i * 0.22f), 2, 0.8f));
+        }
+    }
+}
