@@ -47,6 +47,8 @@ public static class Poses
         Add("Frozen", Expression.Surprised, Part(CastRig.ArmFront, 20), Part(CastRig.ArmBack, -20));
         Add("Breathe", Expression.Closed, Part(CastRig.Head, 16), Part(CastRig.Body, 4));
         Add("Fire", Expression.Angry, Part(CastRig.Head, -8, dx: 0.04f), Part(CastRig.Body, -6), Part(CastRig.ArmFront, 80));
+        // The owl's flap: wings up, a little hop.
+        Add("Owl", Expression.Happy, Root(dy: 0.1f), Part(CastRig.ArmFront, 120), Part(CastRig.ArmBack, -120), Part(CastRig.Head, 10));
         Add("ChangeClothes", Expression.Happy, Root(dy: 0.05f), Part(CastRig.ArmFront, 150), Part(CastRig.ArmBack, -150));
         return list;
     }
