@@ -50,7 +50,7 @@ public static class BoardGameArt
             r.Draw(Capsule(44, 36, 84, 92, 2.5f), Paint.Flat(P.Forest));
         });
         // A pointy-topped hexagon of trodden grass.
-        yield return Piece(HexCell, r => r.Draw(RegularPolygon(64, 64, 60, 6), new Paint(P.Hex(0xB7DB8E), 3, 0.6f, P.Forest)));
+        yield return Piece(HexCell, r => r.Draw(RegularPolygon(64, 64, 60, 6), new Paint(P.Hex(0xB7DB8E), 3, 0.6f, P.Hex(0x2F6B3A))));
         // A round bush that closes a cell.
         yield return Piece(HexBush, r =>
         {
