@@ -13,7 +13,7 @@ namespace Game.Tests.Minigames.DoorMaze;
 internal sealed class DoorMazeFixture : IDisposable
 {
     public LevelFixture F { get; }
-    public DoorMazeController Maze { get; }
+    public DoorMazeController Maze { get; private set; } = null!;
     public readonly List<SceneObject> Rooms = new();
     public readonly Dictionary<string, DoorMazeDoor> Doors = new();
     public DoorMazeTorch Lit = null!, Cold = null!;
@@ -76,6 +76,7 @@ internal sealed class DoorMazeFixture : IDisposable
             maze.currentDoorId = startDoor;
             maze.draggingTorch = Copy;
             Copy.controller = maze;
+            Maze = maze;
             wire?.Invoke(this);
             return maze;
         });
@@ -260,6 +261,16 @@ public class DoorMazeTests
             m.F.Drag(new Vector3(2, 0, 0), new Vector3(-2, -0.5f, 0));
             Assert.True(m.Cold.IsFired); // took fire from the lit torch and kept it
         }
+    }
+
+    [Fact]
+    public void Without_a_carried_copy_a_tapped_torch_stays_on_the_wall_and_the_room_warns()
+    {
+        using var m = new DoorMazeFixture(f => f.Maze.draggingTorch = null, startRoom: 2);
+        Assert.Contains(m.F.Host.With(() => Engine.Current.Warnings.ToList()), w => w.Contains("draggingTorch is not set"));
+        m.F.Tap(new Vector3(2, 0, 0));
+        Assert.True(m.Cold.torch!.ActiveSelf);
+        Assert.False(m.Cold.IsFired);
     }
 
     [Fact]

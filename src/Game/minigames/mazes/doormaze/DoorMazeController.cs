@@ -50,6 +50,8 @@ public class DoorMazeController : Component
         doors.AddRange(room.GetComponentsInChildren<DoorMazeDoor>());
         torches.AddRange(room.GetComponentsInChildren<DoorMazeTorch>());
         foreach (var t in torches) t.draggingTorch ??= draggingTorch;
+        if (torches.Count > 0 && draggingTorch == null)
+            Log.Warning($"{SceneObject.Name}: room {roomId} has torches but DoorMazeController.draggingTorch is not set");
         player = room.GetComponentInChildren<DoorMazePlayer>();
         if (player == null) return;
         player.controller = this;

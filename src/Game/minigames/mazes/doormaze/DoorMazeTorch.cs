@@ -15,9 +15,11 @@ public class DoorMazeTorch : Unit
 
     public override bool Detect()
     {
+        // Without a copy to carry, the torch stays where it is rather than vanishing.
+        if (draggingTorch == null) return base.Detect();
         torch?.SetActive(false);
         flame?.SetActive(false);
-        draggingTorch?.InitDrag(this);
+        draggingTorch.InitDrag(this);
         return base.Detect();
     }
 
