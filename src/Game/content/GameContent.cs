@@ -22,6 +22,7 @@ public static class GameContent
         TestScenes.Register(catalog);
         KitContent.Register(catalog);
         KitTestScenes.Register(catalog);
+        CastMembersScene.Register(catalog);
         DrawingTestScenes.Register(catalog);
         PhysicsTestScene.Register(catalog);
         LevelObjectsTestScene.Register(catalog);

@@ -18,6 +18,7 @@ internal static class SokobanContent
     public sealed record Skin(string Tile, string TileDark, string Box, string Block, Color Rim);
 
     public static readonly Skin Storeroom = new(SokobanArt.Tile, SokobanArt.TileDark, "Crate", SokobanArt.Block, P.Hex(0x6B4A36));
+    public static readonly Skin Ruins = new(SokobanArt.Stone, SokobanArt.StoneDark, "Crate", SokobanArt.Block, P.Hex(0x3A3548));
     public static readonly Skin SnowField = new(SokobanArt.Snow, SokobanArt.SnowDark, SokobanArt.Snowball, SokobanArt.IceBlock, P.Hex(0x7D93B0));
 
     private static readonly string[] HeroLooks = { "Zizo", "Zave", "Pepe" };
@@ -148,7 +149,7 @@ internal static class SokobanContent
     private static void Enemy(ObjectBuilder board, Vector3 at, float tile)
     {
         var enemy = board.AddChild("Enemy").At(at.X, at.Y).With<SokobanEnemy>(e => e.type = SokobanObstacle.Type.Enemy);
-        var body = enemy.AddChild("Lizardman").At(0, -0.42f * tile).Scale(0.44f * tile);
+        var body = enemy.AddChild("Lizardman").At(0, -0.42f * tile).Scale(0.44f * tile).Mirror();
         LevelsContent.CastMember(body, "Lizardman", 0).With<CharacterBase>();
         LevelsContent.HoldPose(body.SceneObject, "AttackIdle");
         LevelsContent.Dissolvable(body.SceneObject);
@@ -211,17 +212,30 @@ internal static class SokobanContent
         return new Vector2Int(-1, -1);
     }
 
-    /// <summary>The round undo button below a board.</summary>
-    public static ObjectBuilder UndoButton(ObjectBuilder parent, float x, float y)
+    /// <summary>The round redo button: the undo arrow turned the other way.</summary>
+    public static ObjectBuilder RedoButton(ObjectBuilder parent, float x, float y) => UndoButton(parent, x, y, "RedoButton", mirrored: true);
+
+    /// <summary>The round undo button below a board, with a greyed look while disabled.</summary>
+    public static ObjectBuilder UndoButton(ObjectBuilder parent, float x, float y, string name = "UndoButton", bool mirrored = false)
     {
-        var button = parent.AddChild("UndoButton").At(x, y).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).Scale(0.85f).Layer("Front", 10)
-            .Collider(ColliderShape.Box(1.1f, 1.1f))
+        var button = parent.AddChild(name).At(x, y).Collider(ColliderShape.Box(0.95f, 0.95f))
             .With<SpriteButton>(b =>
             {
                 b.interaction = Unit.Interaction.Touch;
                 b.FixedOrder = true;
             });
-        button.AddChild("Icon").Sprite(ArtLibrary.Sprite(SokobanArt.Undo)).Scale(0.75f).At(0, 0.04f).Layer("Front", 11);
+        foreach (var (look, tint) in new[] { ("Normal", Color.White), ("Disabled", new Color(0.62f, 0.62f, 0.66f, 0.85f)) })
+        {
+            var face = button.AddChild(look).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).Color(tint).Scale(0.85f).Layer("Front", 10);
+            face.AddChild("Icon").Sprite(ArtLibrary.Sprite(SokobanArt.Undo)).Color(tint).Scale(mirrored ? -0.88f : 0.88f, 0.88f).At(0, 0.05f).Layer("Front", 11);
+            if (look == "Disabled") face.Inactive();
+        }
+        button.Then((go, _) =>
+        {
+            var b = go.GetComponent<SpriteButton>()!;
+            b.imageNom = go.Transform.Find("Normal")!.SceneObject;
+            b.imageDisable = go.Transform.Find("Disabled")!.SceneObject;
+        });
         return button;
     }
 }

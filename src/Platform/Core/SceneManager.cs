@@ -167,6 +167,16 @@ public sealed class SceneManager
         return null;
     }
 
+    /// <summary>As <see cref="FindAll{T}(bool)"/>, into a list the caller keeps (for lookups made every frame).</summary>
+    internal void FindAll<T>(bool includeInactive, List<T> result) where T : class
+    {
+        result.Clear();
+        foreach (var root in active.roots)
+            if (!root.IsDestroyed) root.GetComponentsInChildren(includeInactive, result);
+        foreach (var root in persistent.roots)
+            if (!root.IsDestroyed) root.GetComponentsInChildren(includeInactive, result);
+    }
+
     internal List<T> FindAll<T>(bool includeInactive) where T : class
     {
         var result = new List<T>();

@@ -321,11 +321,16 @@ public sealed class Canvas : Renderer
             if (c.IsSeparate) c.Prepare(true);
     }
 
+    // The window asks for the overlays every frame: the search goes into this list rather than a new one.
+    [ThreadStatic] private static List<Canvas>? allCanvases;
+
     /// <summary>The separately drawn overlay canvases, bottom first.</summary>
     public static void GetOverlayCanvases(List<Canvas> result)
     {
         result.Clear();
-        foreach (var c in FindAll<Canvas>())
+        var all = allCanvases ??= new List<Canvas>();
+        Engine.Current.Scenes.FindAll(false, all);
+        foreach (var c in all)
         {
             if (!c.Enabled || !c.IsSeparate || c.EffectiveMode != RenderMode.ScreenSpaceOverlay) continue;
             // Insertion keeps hierarchy order among equal orders.
@@ -333,6 +338,7 @@ public sealed class Canvas : Renderer
             while (at > 0 && result[at - 1].SortingOrder > c.SortingOrder) at--;
             result.Insert(at, c);
         }
+        all.Clear();
     }
 }
 

@@ -1,6 +1,7 @@
 using Game.Tests.Levels;
 using Morvane.Playthrough;
 using Platform;
+using Platform.UI;
 using Xunit;
 
 namespace Game.Tests.Playthrough;
@@ -28,5 +29,26 @@ public class FrameAllocationTests
         host.RunFrames(120);
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
         Assert.Equal(0, perFrame);
+
+        // And what the window adds to each frame: finding the overlay canvases and making every canvas's quads.
+        var overlays = new List<Canvas>();
+        var canvases = host.With(() => EngineObject.FindAll<Canvas>().Where(c => c.IsSeparate).ToList());
+        void DrawUi()
+        {
+            host.Engine.MakeCurrent();
+            Canvas.GetOverlayCanvases(overlays);
+            foreach (var c in canvases) c.BuildQuads();
+        }
+        DrawUi();
+        long drawn = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            host.RunFrames(1);
+            long at = GC.GetAllocatedBytesForCurrentThread();
+            DrawUi();
+            drawn += GC.GetAllocatedBytesForCurrentThread() - at;
+        }
+        Assert.NotEmpty(overlays);
+        Assert.Equal(0, drawn / 60);
     }
 }

@@ -23,6 +23,16 @@ public static class Cast
         new Look("Soldier", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.DarkStone, P.Red, P.Charcoal, ItemKind.Spear),
         new Look("Lizardman", HeadStyle.Lizard, FaceStyle.Beast, P.Lizard, P.Lizard, P.Brown, P.Orange, P.Forest, ItemKind.Spear, Tail: true),
         new Look("Ogre", HeadStyle.Ogre, FaceStyle.Beast, P.Olive, P.Olive, P.Brown, P.DarkWood, P.DarkWood, ItemKind.Club, Bulk: 1.5f, Size: 1.35f),
+        // The young spearman: a teal tunic, an orange scarf, a spear.
+        new Look("Pike", HeadStyle.Scarf, FaceStyle.Kind, P.SkinTan, P.Hex(0x3B2A22), P.Hex(0x2E8C8C), P.Orange, P.Hex(0x2F3B4A), ItemKind.Spear, Size: 0.95f),
+        // The horned warlord: grey skin, crimson cape and crest, his great sword.
+        new Look("Vurarazev", HeadStyle.Horned, FaceStyle.Glow, P.Hex(0x8C8FA6), P.Hex(0x3A2E4A), P.Hex(0x9E1F34), P.Gold, P.Charcoal, ItemKind.Sword, Robe: true, Bulk: 1.25f, Size: 1.25f),
+        // The fire salamander: red-orange scales, a long tail, a flame crest; nothing in hand.
+        new Look("Salamander", HeadStyle.Lizard, FaceStyle.Beast, P.Hex(0xE0552E), P.Hex(0xE0552E), P.Hex(0xF08A3C), P.Lemon, P.Hex(0xB8362E), ItemKind.None, Tail: true, Size: 0.8f),
+        // The mad monkey: brown fur, a pale muzzle, a tail, a club of a bone.
+        new Look("MadMonkey", HeadStyle.Monkey, FaceStyle.Beast, P.Hex(0xE8C9A0), P.Hex(0x7A4A2A), P.Hex(0x7A4A2A), P.Hex(0xE8C9A0), P.Hex(0x5E3820), ItemKind.Club, Tail: true, Size: 0.8f),
+        // The owl: brown feathers with a cream breast and tufted ears.
+        new Look("Owl", HeadStyle.Owl, FaceStyle.Bird, P.Hex(0x8A6440), P.Hex(0x8A6440), P.Hex(0x8A6440), P.Cream, P.Gold, ItemKind.None, Size: 0.65f, Wings: true),
         new Look("DarkMage", HeadStyle.DarkHood, FaceStyle.Glow, P.Charcoal, P.Hex(0x2A2238), P.Hex(0x2A2238), P.Hex(0xC23A5A), P.Charcoal, ItemKind.Staff, Robe: true, Size: 1.1f),
     };
 

@@ -85,6 +85,30 @@ internal static class CastParts
                 r.Draw(Polygon(cx - 4, cy - 34, cx + 2, cy - 18, cx + 8, cy - 34), new Paint(P.Cream, 2, 0));
                 r.Draw(Polygon(cx + 22, cy - 34, cx + 28, cy - 18, cx + 34, cy - 34), new Paint(P.Cream, 2, 0));
                 break;
+            case HeadStyle.Horned:
+                // Two curved horns over a grey warlord's head with a crimson crest.
+                r.Draw(Taper(cx - 24, cy + 30, cx - 50, cy + 96, 12, 2), new Paint(P.Cream));
+                r.Draw(Taper(cx + 20, cy + 32, cx + 48, cy + 94, 12, 2), new Paint(P.Cream));
+                r.Draw(skull, new Paint(l.Skin));
+                r.Draw(Intersect(Circle(cx, cy + 4, hr + 2), (x, y) => (cy + 22) - y), new Paint(l.Hair));
+                r.Draw(Polygon(cx - 8, cy + 40, cx + 2, cy + 74, cx + 12, cy + 40), new Paint(l.Trim));
+                break;
+            case HeadStyle.Monkey:
+                // Round ears, brown fur, a pale muzzle and brow.
+                r.Draw(Circle(cx - 42, cy + 6, 14), new Paint(l.Hair));
+                r.Draw(Circle(cx + 40, cy + 10, 12), new Paint(l.Hair));
+                r.Draw(Circle(cx, cy + 2, hr - 2), new Paint(l.Hair));
+                r.Draw(Blend(8, Ellipse(cx + 10, cy - 14, 28, 20), Ellipse(cx + 6, cy + 14, 24, 14)), Paint.NoLine(l.Skin, 0.3f));
+                r.Draw(Polygon(cx - 10, cy + 40, cx - 4, cy + 60, cx + 8, cy + 42), new Paint(l.Hair));
+                break;
+            case HeadStyle.Owl:
+                // Ear tufts, a pale facial disc and a short hooked beak.
+                r.Draw(Polygon(cx - 38, cy + 24, cx - 34, cy + 62, cx - 14, cy + 36), new Paint(l.Skin));
+                r.Draw(Polygon(cx + 36, cy + 24, cx + 32, cy + 62, cx + 12, cy + 36), new Paint(l.Skin));
+                r.Draw(Circle(cx, cy, hr - 2), new Paint(l.Skin));
+                r.Draw(Ellipse(cx + 6, cy - 2, 30, 26), Paint.NoLine(l.Trim, 0.3f));
+                r.Draw(Polygon(cx + 2, cy - 8, cx + 14, cy - 8, cx + 8, cy - 24), new Paint(P.Gold));
+                break;
             case HeadStyle.Bird:
                 r.Draw(Polygon(cx + 30, cy + 8, cx + 78 > HeadW - 2 ? HeadW - 2 : cx + 66, cy - 8, cx + 30, cy - 20), new Paint(P.Gold));
                 r.Draw(Circle(cx, cy, hr - 2), new Paint(l.Skin));
@@ -99,6 +123,7 @@ internal static class CastParts
         if (l.Wings)
         {
             r.Draw(Ellipse(cx, 40, 40, 34), new Paint(l.Outfit));
+            if (l.Head == HeadStyle.Owl) r.Draw(Ellipse(cx + 6, 38, 22, 24), Paint.NoLine(l.Trim, 0.3f));
             r.Draw(Ellipse(cx + 8, 32, 22, 20), Paint.NoLine(l.Trim, 0.3f));
             return;
         }

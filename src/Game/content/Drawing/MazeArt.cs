@@ -91,6 +91,20 @@ public static class MazeArt
             r.Draw(RoundBox(80, 30, 22, 18, 5), new Paint(P.Gold, 3, 0.9f, P.Ink));
             r.Draw(Circle(80, 32, 4), Paint.Flat(P.Ink));
         });
+        // The door marks of the cellar maze.
+        yield return Piece("MazeSun", r =>
+        {
+            r.Draw(Star(64, 64, 58, 40, 12), new Paint(P.Orange, 3, 0.6f, P.Ink));
+            r.Draw(Circle(64, 64, 34), new Paint(P.Gold, 3, 0.9f, P.Ink));
+        });
+        yield return Piece("MazeMoon", r => r.Draw(Subtract(Circle(60, 64, 52), Circle(88, 78, 44)), new Paint(P.Lemon, 3, 0.9f, P.Ink)));
+        // A wall torch with no flame.
+        yield return new ArtPiece("MazeTorchCold", 64, 128, r =>
+        {
+            r.Draw(Taper(32, 6, 32, 96, 6, 10), new Paint(P.DarkWood, 3, 0.8f, P.Ink));
+            r.Draw(RoundBox(32, 104, 16, 10, 3), new Paint(P.DarkStone, 3, 0.6f, P.Ink));
+            r.Draw(Ellipse(32, 114, 12, 5), Paint.Flat(P.Charcoal));
+        }, 0.5f, 0f);
         // A rock that fills a cell for good.
         yield return Piece("MazeRock", r => r.Draw(Blend(10, Circle(50, 52, 34), Circle(84, 60, 30), RoundBox(64, 36, 48, 16, 10)), new Paint(P.Stone, 3, 1f)));
     }

@@ -25,6 +25,8 @@ public static class Poses
         Add("AttackIdle", Expression.Angry, Part(CastRig.ArmFront, 45), Part(CastRig.ArmBack, -15), Part(CastRig.LegFront, 12), Part(CastRig.LegBack, -12));
         Add("Damage", Expression.Hurt, Root(dx: -0.1f), Part(CastRig.Body, 10), Part(CastRig.Head, 14), Part(CastRig.ArmFront, -30), Part(CastRig.ArmBack, 30));
         Add("Dead", Expression.Dead, Root(dx: 0.6f, dy: 0.25f, turn: 90), Part(CastRig.ArmFront, 40), Part(CastRig.ArmBack, -40), NoItem());
+        // Beaten in a fight: slumped forward on the knees, the item dropped.
+        Add("Lose", Expression.Hurt, Root(dy: -0.12f, turn: -14), Part(CastRig.Head, -20, dy: -0.04f), Part(CastRig.ArmFront, -25), Part(CastRig.ArmBack, 25), Part(CastRig.LegFront, 60), Part(CastRig.LegBack, -50), NoItem());
         Add("Down", Expression.Hurt, Root(dx: -0.6f, dy: 0.25f, turn: -90), Part(CastRig.ArmFront, 160), Part(CastRig.ArmBack, 150));
         Add("Fall", Expression.Surprised, Root(turn: 12), Part(CastRig.ArmFront, 160), Part(CastRig.ArmBack, -160), Part(CastRig.LegFront, 25), Part(CastRig.LegBack, -25));
         Add("Jump", Expression.Happy, Root(dy: 0.5f), Part(CastRig.ArmFront, 120), Part(CastRig.ArmBack, -60), Part(CastRig.LegFront, 40, dy: 0.06f), Part(CastRig.LegBack, -30, dy: 0.06f));
@@ -45,6 +47,8 @@ public static class Poses
         Add("Frozen", Expression.Surprised, Part(CastRig.ArmFront, 20), Part(CastRig.ArmBack, -20));
         Add("Breathe", Expression.Closed, Part(CastRig.Head, 16), Part(CastRig.Body, 4));
         Add("Fire", Expression.Angry, Part(CastRig.Head, -8, dx: 0.04f), Part(CastRig.Body, -6), Part(CastRig.ArmFront, 80));
+        // The owl's flap: wings up, a little hop.
+        Add("Owl", Expression.Happy, Root(dy: 0.1f), Part(CastRig.ArmFront, 120), Part(CastRig.ArmBack, -120), Part(CastRig.Head, 10));
         Add("ChangeClothes", Expression.Happy, Root(dy: 0.05f), Part(CastRig.ArmFront, 150), Part(CastRig.ArmBack, -150));
         return list;
     }

@@ -12,7 +12,7 @@ public static class SokobanArt
         Plate = "Sokoban/Plate", PlateOn = "Sokoban/PlateOn", LampOff = "Sokoban/LampOff", LampOn = "Sokoban/LampOn",
         Undo = "Sokoban/Undo", Fence = "Sokoban/Fence", Goal = "Sokoban/Goal", Snow = "Sokoban/Snow", SnowDark = "Sokoban/SnowDark",
         Snowball = "Sokoban/Snowball", Hole = "Sokoban/Hole", HoleFilled = "Sokoban/HoleFilled", Selector = "Sokoban/Selector",
-        IceBlock = "Sokoban/IceBlock";
+        IceBlock = "Sokoban/IceBlock", Stone = "Sokoban/Stone", StoneDark = "Sokoban/StoneDark";
 
     public static string CrackedBox(int stage) => "Sokoban/Cracked" + stage;
 
@@ -40,6 +40,8 @@ public static class SokobanArt
         yield return new ArtPiece(HoleFilled, 128, 128, PaintHoleFilled);
         yield return new ArtPiece(Selector, 64, 64, r => r.Draw(Round(Polygon(10, 54, 54, 54, 32, 16), 4), new Paint(P.Gold)));
         yield return new ArtPiece(IceBlock, 128, 128, PaintIceBlock);
+        yield return new ArtPiece(Stone, 128, 128, r => PaintTile(r, P.Hex(0xB3AEC4)), Tile: true);
+        yield return new ArtPiece(StoneDark, 128, 128, r => PaintTile(r, P.Hex(0xA29CB6)), Tile: true);
         for (int stance = 0; stance < 7; stance++)
         {
             int st = stance;

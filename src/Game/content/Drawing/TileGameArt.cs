@@ -7,13 +7,15 @@ namespace Morvane.Content.Drawing;
 /// <summary>The pictures of the tile and ice boards: ice floor, the stairs down out of the ice cave.</summary>
 public static class TileGameArt
 {
-    public const string Ice = "Tiles/Ice", IceDark = "Tiles/IceDark", Stairs = "Tiles/Stairs";
+    public const string Ice = "Tiles/Ice", IceDark = "Tiles/IceDark", Stairs = "Tiles/Stairs", Wood = "Tiles/Wood", Slot = "Tiles/Slot";
 
     public static IEnumerable<ArtPiece> All()
     {
         yield return new ArtPiece(Ice, 128, 128, r => PaintIce(r, P.Hex(0xCFE8F7)), Tile: true);
         yield return new ArtPiece(IceDark, 128, 128, r => PaintIce(r, P.Hex(0xBBDDF2)), Tile: true);
         yield return new ArtPiece(Stairs, 128, 128, PaintStairs);
+        yield return new ArtPiece(Wood, 128, 128, PaintWood);
+        yield return new ArtPiece(Slot, 128, 128, PaintSlot, Tile: true);
     }
 
     private static void PaintIce(Raster r, Color c)
@@ -23,6 +25,20 @@ public static class TileGameArt
         // Two glints: the floor reads as slippery at a glance.
         r.Draw(Capsule(30, 92, 54, 104, 3.5f), Paint.Flat(P.White.WithAlpha(0.75f)));
         r.Draw(Capsule(74, 40, 92, 50, 2.5f), Paint.Flat(P.White.WithAlpha(0.55f)));
+    }
+
+    /// <summary>A light wooden tile with a raised face, to carry a picture.</summary>
+    private static void PaintWood(Raster r)
+    {
+        r.Draw(RoundBox(64, 60, 58, 56, 12), new Paint(P.Wood, 3, 0.9f));
+        r.Draw(RoundBox(64, 66, 48, 44, 9), Paint.NoLine(Color.Lerp(P.Wood, P.Cream, 0.55f), 0.5f));
+    }
+
+    /// <summary>A recessed shelf cell where a tile belongs.</summary>
+    private static void PaintSlot(Raster r)
+    {
+        r.Draw(RoundBox(64, 64, 64, 64, 0), new Paint(P.DarkWood, 0, 0));
+        r.Draw(RoundBox(64, 64, 58, 58, 8), Paint.NoLine(Color.Lerp(P.DarkWood, P.Wood, 0.45f), 0.3f));
     }
 
     private static void PaintStairs(Raster r)

@@ -24,6 +24,8 @@ public static class SoundEffects
         ["FanfareSpecial"] = () => Jingle("FanfareSpecial", new[] { 72, 76, 79, 84, 88, 91, 96, 0, 91, 96 }, 0.1f, Square, 0.28f),
         ["FootStepFastx3"] = () => S("FootStepFastx3", 0.45f).Noise(0, 0.06f, 900, 300, 0.9f, 40).Noise(0.13f, 0.06f, 900, 300, 0.9f, 40).Noise(0.26f, 0.06f, 900, 300, 0.9f, 40).Build(),
         ["Freezing"] = () => S("Freezing", 1.2f).Noise(0, 1.1f, 3000, 12000, 0.4f, 2, highPass: true).Tone(0, 1.1f, 2000, 3200, Sine, 0.15f, 2, vibrato: 0.05f).Tone(0.3f, 0.8f, 2637, 2637, Triangle, 0.12f, 3).Build(),
+        ["Hoot"] = () => S("Hoot", 0.8f).Tone(0, 0.22f, 430, 390, Sine, 0.7f, 8).Tone(0.32f, 0.35f, 430, 360, Sine, 0.7f, 6).Build(),
+        ["Breathe"] = () => S("Breathe", 0.7f).Noise(0, 0.6f, 400, 1400, 0.6f, 2).Build(),
         ["Hit"] = () => S("Hit", 0.35f).Noise(0, 0.12f, 4000, 500, 0.9f, 25).Tone(0, 0.2f, 160, 60, Sine, 0.9f, 14).Build(),
         ["Hit2"] = () => S("Hit2", 0.4f).Noise(0, 0.15f, 6000, 900, 0.8f, 20).Tone(0, 0.25f, 220, 80, Square, 0.4f, 12).Build(),
         ["Jump"] = () => S("Jump", 0.3f).Tone(0, 0.25f, 280, 720, Square, 0.4f, 6, duty: 0.25f).Build(),

@@ -14,13 +14,23 @@ internal static class GroundRays
     // Reused by every ground test of a thread (each engine runs on one), so carrying allocates nothing per frame.
     [ThreadStatic] private static List<RaycastHit2D>? hits;
 
+    /// <summary>The layer "Floor" alone; no layer at all when the game has none of that name.</summary>
+    private static int FloorMask
+    {
+        get
+        {
+            int layer = LayerMask.NameToLayer(FLOOR_LAYER);
+            return layer is >= 0 and < 32 ? 1 << layer : 0;
+        }
+    }
+
     /// <summary>The first qualifying hit of a ray from <paramref name="origin"/>, or false.</summary>
     public static bool Cast(SceneObject caster, Vector2 origin, Vector2 direction, float length, out Vector2 hitPoint)
     {
         hitPoint = default;
         if (length <= 0f) return false;
         var list = hits ??= new List<RaycastHit2D>(8);
-        Physics2D.RaycastNonAlloc(origin, direction, list, length, LayerMask.GetMask(FLOOR_LAYER));
+        Physics2D.RaycastNonAlloc(origin, direction, list, length, FloorMask);
         foreach (var hit in list)
         {
             if (hit.Collider == null || ReferenceEquals(hit.Collider.SceneObject, caster)) continue;

@@ -404,10 +404,7 @@ public class OneStrokeMazeController : GameBoard
         base.TouchMove(point);
         if (!IsActive || !isTouched || player == null) return;
         touchVec += deltaTouchMove;
-        if (MathF.Abs(touchVec.X) < touchDetectLen && MathF.Abs(touchVec.Y) < touchDetectLen) return;
-        var step = MathF.Abs(touchVec.X) >= MathF.Abs(touchVec.Y)
-            ? new Vector2Int(touchVec.X > 0 ? 1 : -1, 0)
-            : new Vector2Int(0, touchVec.Y > 0 ? 1 : -1);
+        if (!GridMotion.TrySwipeStep(touchVec, touchDetectLen, out var step)) return;
         isTouched = false;
         touchVec = Vector2.Zero;
         Move(player.Pos + step);
@@ -504,7 +501,7 @@ public class OneStrokeMazeController : GameBoard
             leftItem?.Dead();
         }
         hero.StartMove();
-        yield return Glide(hero.Transform, start, end, moveSpeed);
+        yield return GridMotion.Glide(hero.Transform, start, end, moveSpeed);
         hero.EndMove();
         hero.Pos = targetPos;
         UpdatePlayerOrder(hero);
@@ -644,17 +641,10 @@ public class OneStrokeMazeController : GameBoard
             var from = hero.Transform.LocalPosition;
             var d = targetPos - hero.Pos;
             var to = from + 0.25f * new Vector3(d.X, d.Y, 0f);
-            yield return Glide(hero.Transform, from, to, 0.1f);
+            yield return GridMotion.Glide(hero.Transform, from, to, 0.1f);
             hero.Transform.LocalPosition = GridToPoint(hero.Pos);
         }
         yield return null;
         IsActive = true;
-    }
-
-    private static IEnumerator Glide(Transform t, Vector3 from, Vector3 to, float time)
-    {
-        if (GameController.Instance is { } gc)
-            yield return gc.CoTimeAction(time, f => t.LocalPosition = Vector3.Lerp(from, to, f));
-        t.LocalPosition = to;
     }
 }

@@ -100,10 +100,8 @@ public class SimpleMaze : GameBoard
         var hero = player!;
         var from = GridToPoint(hero.Pos);
         var to = GridToPoint(targetPos);
-        if (GameController.Instance is { } gc)
-            yield return gc.CoTimeAction(moveTime, t => hero.Transform.LocalPosition = Vector3.Lerp(from, to, t));
+        yield return GridMotion.Glide(hero.Transform, from, to, moveTime);
         hero.Pos = targetPos;
-        hero.Transform.LocalPosition = to;
         hero.UpdateOrder();
         if (GetObject(targetPos, SimpleMazeObject.Type.Cave) is { other: not null } cave)
         {

@@ -101,10 +101,7 @@ public class TownEscapePuzzle : GameBoard
         base.TouchMove(point);
         if (!IsActive || !isTouched || player == null) return;
         touchVec += deltaTouchMove;
-        if (MathF.Abs(touchVec.X) < touchDetectLen && MathF.Abs(touchVec.Y) < touchDetectLen) return;
-        var step = MathF.Abs(touchVec.X) >= MathF.Abs(touchVec.Y)
-            ? new Vector2Int(touchVec.X > 0 ? 1 : -1, 0)
-            : new Vector2Int(0, touchVec.Y > 0 ? 1 : -1);
+        if (!GridMotion.TrySwipeStep(touchVec, touchDetectLen, out var step)) return;
         isTouched = false;
         touchVec = Vector2.Zero;
         Move(player.Pos + step);
@@ -128,7 +125,7 @@ public class TownEscapePuzzle : GameBoard
         }
         var from = GridToPoint(horse.Pos);
         var to = GridToPoint(targetPos);
-        yield return Glide(horse.Transform, from, to, isStraightMove ? 0.75f * moveSpeed : moveSpeed);
+        yield return GridMotion.Glide(horse.Transform, from, to, isStraightMove ? 0.75f * moveSpeed : moveSpeed);
         horse.Pos = targetPos;
         if (enemy != null)
         {
@@ -168,7 +165,7 @@ public class TownEscapePuzzle : GameBoard
         SoundManager.Instance?.PlaySE("Denied", false);
         var from = horse.Transform.LocalPosition;
         var d = targetPos - horse.Pos;
-        yield return Glide(horse.Transform, from, from + 0.25f * new Vector3(d.X, d.Y, 0f), 0.1f);
+        yield return GridMotion.Glide(horse.Transform, from, from + 0.25f * new Vector3(d.X, d.Y, 0f), 0.1f);
         horse.Transform.LocalPosition = GridToPoint(horse.Pos);
         yield return null;
         IsActive = true;
@@ -180,14 +177,7 @@ public class TownEscapePuzzle : GameBoard
         var horse = player!;
         CurrentLevel?.SetInputState(false);
         horse.GetComponentInChildren<NoiseDead>()?.Dead(1f, 0f, false);
-        yield return Glide(horse.Transform, horse.Transform.LocalPosition, GridToPoint(horse.Pos + GoalDir), moveSpeed);
+        yield return GridMotion.Glide(horse.Transform, horse.Transform.LocalPosition, GridToPoint(horse.Pos + GoalDir), moveSpeed);
         CurrentLevel?.Complete();
-    }
-
-    private static IEnumerator Glide(Transform t, Vector3 from, Vector3 to, float time)
-    {
-        if (GameController.Instance is { } gc)
-            yield return gc.CoTimeAction(time, f => t.LocalPosition = Vector3.Lerp(from, to, f));
-        t.LocalPosition = to;
     }
 }

@@ -1,0 +1,6 @@
+namespace Morvane;
+
+/// <summary>Pike, the young spearman: a plain story character.</summary>
+public class Pike : CharacterBase
+{
+}
