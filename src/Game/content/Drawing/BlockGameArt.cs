@@ -19,7 +19,8 @@ public static class BlockGameArt
 
     public static Color Tint(int id) => Tints[((id % Tints.Length) + Tints.Length) % Tints.Length];
 
-    private static ArtPiece Piece(string name, Action<Raster> paint) => new(name, 128, 128, paint, 0.5f, 0.5f);
+    // Squares, cells and path tiles fill their cell edge to edge, so they are painted as tiles.
+    private static ArtPiece Piece(string name, Action<Raster> paint, bool tile = true) => new(name, 128, 128, paint, 0.5f, 0.5f, tile);
 
     public static IEnumerable<ArtPiece> All()
     {
@@ -31,7 +32,7 @@ public static class BlockGameArt
         });
         yield return Piece(Cell, r => r.Draw(RoundBox(64, 64, 60, 60, 10), new Paint(P.Hex(0xE9DFC8), 2, 0.3f, P.Hex(0x9C8460))));
         // The warning cross of a column left too low.
-        yield return Piece(Mark, r =>
+        yield return Piece(Mark, tile: false, paint: r =>
         {
             r.Draw(Capsule(34, 34, 94, 94, 11), new Paint(P.Red, 3, 0.6f, P.Ink));
             r.Draw(Capsule(34, 94, 94, 34, 11), new Paint(P.Red, 3, 0.6f, P.Ink));
