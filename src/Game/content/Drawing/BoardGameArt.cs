@@ -3,11 +3,12 @@ using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Content.Drawing;
 
-/// <summary>The pictures of the tap-away and domino boards, in the props' style.</summary>
+/// <summary>The pictures of the tap-away, domino and thief boards, in the props' style.</summary>
 public static class BoardGameArt
 {
     public const string TapTile = "TapTile", TapBlock = "TapBlock", TapArrow = "TapArrow";
     public const string DominoCell = "DominoCell", DominoBody = "DominoBody", DominoPulse = "DominoPulse";
+    public const string HexCell = "HexCell", HexBush = "HexBush";
 
     /// <summary>The domino symbols by id: sun, moon, leaf, drop.</summary>
     public static readonly string[] DominoSymbols = { "DominoSun", "DominoMoon", "DominoLeaf", "DominoDrop" };
@@ -47,6 +48,15 @@ public static class BoardGameArt
         {
             r.Draw(Rotate(Ellipse(64, 64, 26, 46), 64, 64, -35), new Paint(P.Leaf, 3, 1f, P.Ink));
             r.Draw(Capsule(44, 36, 84, 92, 2.5f), Paint.Flat(P.Forest));
+        });
+        // A pointy-topped hexagon of trodden grass.
+        yield return Piece(HexCell, r => r.Draw(RegularPolygon(64, 64, 60, 6), new Paint(P.Hex(0xB7DB8E), 3, 0.6f, P.Hex(0x2F6B3A))));
+        // A round bush that closes a cell.
+        yield return Piece(HexBush, r =>
+        {
+            r.Draw(Blend(8, Circle(44, 58, 28), Circle(84, 58, 28), Circle(64, 84, 30), RoundBox(64, 44, 44, 16, 10)), new Paint(P.Forest, 3, 1f, P.Ink));
+            r.Draw(Circle(52, 80, 6), Paint.NoLine(P.Leaf, 0.3f));
+            r.Draw(Circle(80, 66, 5), Paint.NoLine(P.Leaf, 0.3f));
         });
         yield return Piece(DominoSymbols[3], r => r.Draw(Blend(6, Circle(64, 50, 32), Polygon(64, 112, 36, 60, 92, 60)), new Paint(P.Water, 3, 1f, P.Ink)));
     }

@@ -24,18 +24,7 @@ public class Level48Tests
         while (queue.Count > 0)
         {
             var s = queue.Dequeue();
-            if (s.Hero == goal)
-            {
-                var moves = new List<char>();
-                var key = s.Key;
-                while (prev[key].From is { } from)
-                {
-                    moves.Add(prev[key].Move);
-                    key = from;
-                }
-                moves.Reverse();
-                return (new string(moves.ToArray()), prev.Count);
-            }
+            if (s.Hero == goal) return (SolverPath.Walk(prev, s.Key), prev.Count);
             foreach (var (name, v) in steps)
             {
                 var next = s.Hero + v;

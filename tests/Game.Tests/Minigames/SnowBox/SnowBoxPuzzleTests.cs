@@ -121,6 +121,22 @@ public class SnowBoxPuzzleTests
         Assert.Equal(new Vector3(0, 0, 0.5f), t.FramePicture);
     }
 
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(true, 0)] // a box in the row below the top rail holds the frame
+    public void Walking_down_into_the_bottom_rail_slides_the_frame_down_unless_a_box_is_below_the_top_rail(bool box, int offset)
+    {
+        using var t = new Snow(box ? new[] { (1, 4) } : Array.Empty<(int, int)>());
+        t.F.Host.With(() =>
+        {
+            t.Board.frameOffset = new Vector2Int(0, 0);
+            t.Hero.Pos = new Vector2Int(2, 1);
+        });
+        t.Move('D');
+        Assert.Equal(offset, t.FrameY);
+        Assert.Equal(new Vector2Int(2, box ? 1 : 0), t.HeroPos);
+    }
+
     [Fact]
     public void A_box_is_not_pushed_into_the_frame_nor_onto_the_goal()
     {

@@ -41,7 +41,7 @@ internal static class Chapter7Solver
         while (queue.Count > 0)
         {
             var s = queue.Dequeue();
-            if (s.Hero == goal && plates.All(s.Crates.Contains)) return (Path(prev, s.Key), prev.Count);
+            if (s.Hero == goal && plates.All(s.Crates.Contains)) return (SolverPath.Walk(prev, s.Key), prev.Count);
             foreach (var (name, dx, dy) in Steps)
             {
                 var next = (X: s.Hero.X + dx, Y: s.Hero.Y + dy);
@@ -70,17 +70,5 @@ internal static class Chapter7Solver
             }
         }
         return (null, prev.Count);
-    }
-
-    private static string Path(Dictionary<string, (string? From, char Move)> prev, string key)
-    {
-        var moves = new List<char>();
-        while (prev[key].From is { } from)
-        {
-            moves.Add(prev[key].Move);
-            key = from;
-        }
-        moves.Reverse();
-        return new string(moves.ToArray());
     }
 }

@@ -43,7 +43,7 @@ internal static class SokobanSolver
             bool solved = goal is { } g
                 ? s.Hero == g && targets.All(t => s.Cups.Contains(t) || s.Boxes.Contains(t))
                 : s.Cups.All(targets.Contains);
-            if (solved) return (Path(prev, s.Key), prev.Count);
+            if (solved) return (SolverPath.Walk(prev, s.Key), prev.Count);
             foreach (var (name, dx, dy) in Steps)
             {
                 var next = (X: s.Hero.X + dx, Y: s.Hero.Y + dy);
@@ -65,17 +65,5 @@ internal static class SokobanSolver
             }
         }
         return (null, prev.Count);
-    }
-
-    private static string Path(Dictionary<string, (string? From, char Move)> prev, string key)
-    {
-        var moves = new List<char>();
-        while (prev[key].From is { } from)
-        {
-            moves.Add(prev[key].Move);
-            key = from;
-        }
-        moves.Reverse();
-        return new string(moves.ToArray());
     }
 }

@@ -98,10 +98,7 @@ public class SnowBoxPuzzle : GameBoard
         base.TouchMove(point);
         if (isMoved) return;
         touchVec += deltaTouchMove;
-        if (MathF.Abs(touchVec.X) < touchDetectLen && MathF.Abs(touchVec.Y) < touchDetectLen) return;
-        Vector2Int v;
-        if (MathF.Abs(touchVec.X) >= MathF.Abs(touchVec.Y)) v = touchVec.X > 0 ? Vector2Int.Right : Vector2Int.Left;
-        else v = touchVec.Y > 0 ? Vector2Int.Up : Vector2Int.Down;
+        if (!SwipeDirection.TryGet(touchVec, touchDetectLen, out var v)) return;
         MovePlayer(v);
         isMoved = true;
         touchVec = Vector2.Zero;
@@ -234,21 +231,5 @@ public class SnowBoxPuzzle : GameBoard
         CurrentLevel?.Complete();
     }
 
-    private static IEnumerator Glide(Action<float> step, float time)
-    {
-        if (GameController.Instance is { } gc) return gc.CoTimeAction(time, step);
-        return Fraction(time, step);
-    }
-
-    private static IEnumerator Fraction(float time, Action<float> step)
-    {
-        float t = 0f;
-        while (t < time)
-        {
-            t += Time.DeltaTime;
-            step(t / time);
-            yield return null;
-        }
-        step(1f);
-    }
+    private static IEnumerator Glide(Action<float> step, float time) => TimedStep.Run(time, step);
 }

@@ -126,10 +126,7 @@ public class Sokoban : GameBoard
         base.TouchMove(point);
         if (isMoved) return;
         touchVec += deltaTouchMove;
-        if (MathF.Abs(touchVec.X) < touchDetectLen && MathF.Abs(touchVec.Y) < touchDetectLen) return;
-        Vector2Int v;
-        if (MathF.Abs(touchVec.X) >= MathF.Abs(touchVec.Y)) v = touchVec.X > 0 ? Vector2Int.Right : Vector2Int.Left;
-        else v = touchVec.Y > 0 ? Vector2Int.Up : Vector2Int.Down;
+        if (!SwipeDirection.TryGet(touchVec, touchDetectLen, out var v)) return;
         MovePlayer(v);
         // One attempt per touch, whether or not it moved anything.
         isMoved = true;
@@ -209,21 +206,7 @@ public class Sokoban : GameBoard
     protected IEnumerator CoGlide(Transform t, Vector3 end, float time)
     {
         var start = t.LocalPosition;
-        Action<float> step = f => t.LocalPosition = Vector3.Lerp(start, end, Maths.Clamp01(f));
-        if (GameController.Instance is { } gc) return gc.CoTimeAction(time, step);
-        return CoFraction(time, step);
-    }
-
-    private static IEnumerator CoFraction(float time, Action<float> action)
-    {
-        float t = 0f;
-        while (t < time)
-        {
-            t += Time.DeltaTime;
-            action(t / time);
-            yield return null;
-        }
-        action(1f);
+        return TimedStep.Run(time, f => t.LocalPosition = Vector3.Lerp(start, end, Maths.Clamp01(f)));
     }
 
     // ---- history ----
