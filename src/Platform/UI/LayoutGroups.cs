@@ -94,13 +94,22 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup, ILayoutGrou
     public bool ChildForceExpandHeight { get; set; } = true;
     public bool ReverseArrangement { get; set; }
 
+    // The children's sizes along the main axis, kept between layouts: groups lay out every frame.
+    private float[] mains = Array.Empty<float>();
+
     public float PreferredSize(int axis)
     {
         var kids = Children();
         var pad = axis == 0 ? Padding.Horizontal : Padding.Vertical;
         if (axis == Axis)
-            return pad + kids.Sum(k => Preferred(k, axis)) + Spacing * Math.Max(0, kids.Count - 1);
-        return pad + (kids.Count == 0 ? 0 : kids.Max(k => Preferred(k, axis)));
+        {
+            float sum = 0f;
+            for (int i = 0; i < kids.Count; i++) sum += Preferred(kids[i], axis);
+            return pad + sum + Spacing * Math.Max(0, kids.Count - 1);
+        }
+        float max = 0f;
+        for (int i = 0; i < kids.Count; i++) max = i == 0 ? Preferred(kids[i], axis) : Math.Max(max, Preferred(kids[i], axis));
+        return pad + max;
     }
 
     public override void SetLayout()
@@ -115,12 +124,17 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup, ILayoutGrou
         bool expandMain = Axis == 0 ? ChildForceExpandWidth : ChildForceExpandHeight;
         bool expandCross = Axis == 0 ? ChildForceExpandHeight : ChildForceExpandWidth;
 
-        var mains = kids.Select(k => Preferred(k, Axis)).ToArray();
-        float used = mains.Sum() + Spacing * Math.Max(0, kids.Count - 1);
+        if (mains.Length < kids.Count) mains = new float[Math.Max(kids.Count, mains.Length * 2)];
+        float used = 0f;
+        for (int i = 0; i < kids.Count; i++) used += mains[i] = Preferred(kids[i], Axis);
+        used += Spacing * Math.Max(0, kids.Count - 1);
         float extra = Math.Max(0, innerMain - used);
         if (controlMain && expandMain && kids.Count > 0)
-            for (int i = 0; i < mains.Length; i++) mains[i] += extra / kids.Count;
-        used = mains.Sum() + Spacing * Math.Max(0, kids.Count - 1);
+        {
+            used = 0f;
+            for (int i = 0; i < kids.Count; i++) used += mains[i] += extra / kids.Count;
+            used += Spacing * Math.Max(0, kids.Count - 1);
+        }
         int col = (int)ChildAlignment % 3, row = (int)ChildAlignment / 3;
         float mainAlign = Axis == 0 ? col * 0.5f : row * 0.5f;
         float crossAlign = Axis == 0 ? row * 0.5f : col * 0.5f;

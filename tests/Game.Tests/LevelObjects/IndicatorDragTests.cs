@@ -67,3 +67,43 @@ public class IndicatorDragTests
         Assert.Equal(2, log.Count);
     }
 }
+
+public class IndicatorPlateTextTests
+{
+    private static (string label, float height) Plate(string title)
+    {
+        // Level 1's title is message 4 × 1 + 997.
+        var json = "[{\"id\": 50000, \"en\": \"Level\"}, {\"id\": 1001, \"en\": " + System.Text.Json.JsonSerializer.Serialize(title) + "}]";
+        var catalog = new ContentCatalog();
+        catalog.AddAsset("Master/Messages", () => new TextAsset("Messages", json));
+        using var f = new LevelFixture(root =>
+        {
+            new SceneObject("GameController").AddComponent<GameController>();
+            new SceneObject("Messages").AddComponent<Kestrune.Engine.MessageManager>();
+        }, catalog);
+        f.Host.With(() => Kestrune.Engine.MessageManager.Instance!.SetLanguage(Kestrune.Engine.Language.en));
+        var canvas = f.Stage(root =>
+        {
+            var c = Platform.UI.UIBuild.Canvas("PlateCanvas");
+            c.Transform.SetParent(root.Transform, false);
+            var plate = c.SceneObject.AddComponent<IndicatorDragCanvas>();
+            plate.textLv = Platform.UI.UIBuild.Child(c, "Lv", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 50)).SceneObject.AddComponent<Platform.UI.Text>();
+            plate.textTitle = Platform.UI.UIBuild.Child(c, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 50)).SceneObject.AddComponent<Platform.UI.Text>();
+            return plate;
+        });
+        f.Host.RunFrames(1);
+        return f.Host.With(() => (canvas.textLv!.Value, canvas.textTitle!.GetComponent<Platform.UI.RectTransform>()!.SizeDelta.Y));
+    }
+
+    [Theory]
+    [InlineData("The Clothes in the Bag", 50f)]
+    [InlineData("<size=40>The Clothes</size> in the Bag", 70f)]
+    [InlineData("A title that goes on and on for fifty letters or m", 70f)]  // 50 characters
+    [InlineData("A title that goes on and on for fifty letters or ", 50f)]  // 49
+    public void The_plate_shows_the_level_label_and_a_title_box_made_taller_for_long_or_sized_titles(string title, float height)
+    {
+        var (label, h) = Plate(title);
+        Assert.Equal("Level 1", label);
+        Assert.Equal(height, h);
+    }
+}

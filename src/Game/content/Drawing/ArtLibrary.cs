@@ -7,9 +7,9 @@ namespace Morvane.Content.Drawing;
 /// <summary>
 /// Every picture by name. A picture is painted when first asked for (the painting is pure), its pixels kept on
 /// disk in the game's cache under the version of the painting code, so later starts read them instead; a
-/// change of the painting code paints them again. Each engine gets one texture and sprite per name while
-/// anything uses it, so content may ask for the same sprite as often as it likes; a sprite nothing holds any
-/// more (its scene is gone) is let go and made again from the cache when next asked for.
+/// change of the painting code paints them again. Each engine gets one texture and sprite per name, so content
+/// may ask for the same sprite as often as it likes; at a scene change the sprites the new scene did not ask for
+/// are let go once nothing else holds them, and made again from the cache when next asked for.
 /// </summary>
 public static class ArtLibrary
 {
@@ -22,7 +22,29 @@ public static class ArtLibrary
     private static readonly ConcurrentDictionary<string, WeakReference<Color32[]>> painted = new(StringComparer.Ordinal);
     // One painting per picture at a time, when an engine and the background both ask.
     private static readonly ConcurrentDictionary<string, Lazy<Color32[]>> painting = new(StringComparer.Ordinal);
-    private static readonly ConditionalWeakTable<Engine, Dictionary<string, WeakReference<Sprite>>> perEngine = new();
+    private static readonly ConditionalWeakTable<Engine, EngineSprites> perEngine = new();
+
+    /// <summary>One engine's sprites: held while the scene that asked for them is the active one (a pose may
+    /// swap a face back and forth), then only weakly, so after a scene change what nothing holds can go.</summary>
+    private sealed class EngineSprites
+    {
+        public sealed class Entry
+        {
+            public required WeakReference<Sprite> Weak;
+            public Sprite? Held;
+            public Scene? HeldFor;
+        }
+
+        public readonly Dictionary<string, Entry> Entries = new(StringComparer.Ordinal);
+
+        public EngineSprites(Engine engine) => engine.SceneLoaded += LetGoOfOthers;
+
+        private void LetGoOfOthers(Scene loaded)
+        {
+            foreach (var e in Entries.Values)
+                if (!ReferenceEquals(e.HeldFor, loaded)) { e.Held = null; e.HeldFor = null; }
+        }
+    }
     private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Cached("art", () =>
         CodeVersion.InNamespace(typeof(ArtLibrary).Assembly, typeof(ArtLibrary).Namespace!)
             .Concat(pieces.Values.Select(p => p.Paint.Method.DeclaringType).OfType<Type>()).Distinct(), ContentCache.Shared));
@@ -40,6 +62,7 @@ public static class ArtLibrary
         foreach (var p in ShellArt.All()) Add(p);
         foreach (var p in TileGameArt.All()) Add(p);
         foreach (var p in BoardGameArt.All()) Add(p);
+        foreach (var p in BlockGameArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)
@@ -128,15 +151,21 @@ public static class ArtLibrary
     public static Sprite Sprite(string name)
     {
         var engine = Engine.Current;
-        var table = perEngine.GetOrCreateValue(engine);
-        if (table.TryGetValue(name, out var weak) && weak.TryGetTarget(out var s)) return s;
+        var table = perEngine.GetValue(engine, static e => new EngineSprites(e));
+        var scene = engine.Scenes.ActiveScene;
+        if (table.Entries.TryGetValue(name, out var entry) && entry.Weak.TryGetTarget(out var s))
+        {
+            entry.Held = s;
+            entry.HeldFor = scene;
+            return s;
+        }
         var piece = Piece(name);
         var tex = new Texture2D(piece.FullWidth, piece.FullHeight) { Name = name };
         tex.SetPixels32(Pixels(name));
         tex.Apply();
         s = Platform.Sprite.Create(tex, new Rect(0, 0, piece.FullWidth, piece.FullHeight), new Vector2(piece.FullPivotX, piece.FullPivotY), PixelsPerUnit);
         s.Name = name;
-        table[name] = new WeakReference<Sprite>(s);
+        table.Entries[name] = new EngineSprites.Entry { Weak = new WeakReference<Sprite>(s), Held = s, HeldFor = scene };
         return s;
     }
 

@@ -13,7 +13,7 @@ namespace Morvane.Content;
 internal static class CheckLevels
 {
     /// <summary>Every check level's id, for the catalogue; no player sees them on the map.</summary>
-    public static readonly int[] Ids = { TapUnitsCheck.Id, TwoFingersCheck.Id, LineCheck.Id, ItemsCheck.Id, CameraCheck.Id, PhysicsCheck.Id, GadgetsCheck.Id, CoinTorchCheck.Id, FightCheck.Id };
+    public static readonly int[] Ids = { TapUnitsCheck.Id, TwoFingersCheck.Id, LineCheck.Id, ItemsCheck.Id, CameraCheck.Id, PhysicsCheck.Id, GadgetsCheck.Id, CoinTorchCheck.Id, FightCheck.Id, BowCheck.Id, FireballCheck.Id };
 
     public static void Register(ContentCatalog catalog)
     {
@@ -26,6 +26,8 @@ internal static class CheckLevels
         GadgetsCheck.Register(catalog);
         CoinTorchCheck.Register(catalog);
         FightCheck.Register(catalog);
+        BowCheck.Register(catalog);
+        FireballCheck.Register(catalog);
     }
 
     /// <summary>Registers level <paramref name="id"/> built by <paramref name="build"/> under its root, and

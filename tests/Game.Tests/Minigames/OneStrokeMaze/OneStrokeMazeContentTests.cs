@@ -199,3 +199,78 @@ public class OneStrokeMazePieceTests
         Assert.Equal(0, h.SelectingPlayerId);
     }
 }
+
+/// <summary>The hero skins: what each shows when armed, after a strike and when it turns.</summary>
+public class OneStrokeMazeSkinTests
+{
+    [Fact]
+    public void The_king_shows_his_brave_figure_only_while_armed_and_turns_his_figures_opposite_ways()
+    {
+        using var host = new HeadlessHost();
+        host.With(() =>
+        {
+            var king = new SceneObject("King").AddComponent<OneStrokeMazePlayerKing>();
+            king.kingAttack = new SceneObject("Brave");
+            king.kingCoward = new SceneObject("Coward");
+            king.Init(Vector2Int.Zero, 0);
+            Assert.False(king.kingAttack.ActiveSelf);
+            Assert.True(king.kingCoward.ActiveSelf);
+            king.SetSword(true);
+            Assert.True(king.HasSword && king.kingAttack.ActiveSelf && !king.kingCoward.ActiveSelf);
+            king.Attack();
+            king.EndAttack();
+            Assert.False(king.HasSword);
+            Assert.True(king.kingCoward.ActiveSelf);
+            king.Look(true);
+            Assert.Equal(0f, king.kingCoward.Transform.LocalEulerAngles.Y, 1);
+            Assert.Equal(180f, king.kingAttack.Transform.LocalEulerAngles.Y, 1);
+            Assert.True(king.IsDirRight);
+        });
+    }
+
+    [Fact]
+    public void Pepe_draws_his_swords_while_armed_and_goes_back_to_idle_after_a_strike()
+    {
+        using var host = new HeadlessHost();
+        host.With(() =>
+        {
+            var pepe = new SceneObject("Pepe").AddComponent<OneStrokeMazePlayerPepe>();
+            var sword = new SceneObject("Sword").AddComponent<SpriteRenderer>();
+            pepe.swords.Add(sword);
+            pepe.pepeIdle = new SceneObject("Idle");
+            pepe.pepeGetItem = new SceneObject("GetItem");
+            pepe.pepeAttack = new SceneObject("Attack");
+            pepe.Init(Vector2Int.Zero, 0);
+            Assert.False(sword.SceneObject.ActiveSelf);
+            pepe.SetSword(true);
+            Assert.True(sword.SceneObject.ActiveSelf);
+            pepe.Attack();
+            Assert.True(pepe.pepeAttack.ActiveSelf && !pepe.pepeIdle.ActiveSelf);
+            pepe.EndAttack();
+            Assert.False(pepe.HasSword || sword.SceneObject.ActiveSelf);
+            Assert.True(pepe.pepeIdle.ActiveSelf && !pepe.pepeAttack.ActiveSelf && !pepe.pepeGetItem.ActiveSelf);
+            pepe.Look(false);
+            Assert.Equal(180f, pepe.pepeIdle.Transform.LocalEulerAngles.Y, 1);
+        });
+    }
+
+    [Fact]
+    public void Pepe_shows_a_find_for_the_time_asked_and_then_idles()
+    {
+        using var host = new HeadlessHost();
+        var pepe = host.With(() =>
+        {
+            var p = new SceneObject("Pepe").AddComponent<OneStrokeMazePlayerPepe>();
+            p.pepeIdle = new SceneObject("Idle");
+            p.pepeGetItem = new SceneObject("GetItem");
+            p.StartSequence(p.CoPlayGetItem(0.5f));
+            return p;
+        });
+        host.RunFrames(1);
+        Assert.True(pepe.pepeGetItem!.ActiveSelf);
+        Assert.False(pepe.pepeIdle!.ActiveSelf);
+        host.RunSeconds(0.6f);
+        Assert.False(pepe.pepeGetItem.ActiveSelf);
+        Assert.True(pepe.pepeIdle.ActiveSelf);
+    }
+}
