@@ -153,4 +153,16 @@ public class Chapter7SokobanTests
         u.F.Host.RunSeconds(1f);
         Assert.True(u.Complete);
     }
+
+    [Fact]
+    public void Missing_buttons_and_door_warn_or_are_skipped_and_nothing_throws()
+    {
+        using var t = new Board(new[] { "....C.", "Pt...." }, b => b.doorTargets.Add(null!));
+        Assert.Single(t.Warnings, w => w.Contains("Chapter7Sokoban") && w.Contains("door "));
+        Assert.Single(t.Warnings, w => w.Contains("doorTargets"));
+        t.Moves("RR");
+        t.Do(b => b.Redo());
+        t.Undo();
+        Assert.Equal(new Vector2Int(1, 0), t.HeroPos);
+    }
 }

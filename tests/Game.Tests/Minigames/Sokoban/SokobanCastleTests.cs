@@ -157,4 +157,14 @@ public class SokobanCastleTests
         Assert.True(Locked(t));
         Assert.False(t.Played("Switch"));
     }
+
+    [Fact]
+    public void A_castle_without_its_door_warns_once_and_its_goal_never_wins()
+    {
+        using var t = new Board(new[] { "...", "Pt." }, b => b.goalPos = new Vector2Int(2, 1));
+        Assert.Single(t.Warnings, w => w.Contains("SokobanCastle") && w.Contains("door"));
+        t.Moves("RRU");
+        Assert.Equal(new Vector2Int(2, 1), t.HeroPos);
+        Assert.False(t.Complete);
+    }
 }
