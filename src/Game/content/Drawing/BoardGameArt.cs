@@ -3,12 +3,27 @@ using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Content.Drawing;
 
-/// <summary>The pictures of the tap-away, domino and thief boards, in the props' style.</summary>
+/// <summary>The pictures of the tap-away, domino, thief and dice boards, in the props' style.</summary>
 public static class BoardGameArt
 {
     public const string TapTile = "TapTile", TapBlock = "TapBlock", TapArrow = "TapArrow";
     public const string DominoCell = "DominoCell", DominoBody = "DominoBody", DominoPulse = "DominoPulse";
     public const string HexCell = "HexCell", HexBush = "HexBush";
+    public const string RingCell = "RingCell", RingFlash = "RingFlash";
+
+    /// <summary>The die faces by number − 1.</summary>
+    public static readonly string[] DiceFaces = { "Dice1", "Dice2", "Dice3", "Dice4", "Dice5", "Dice6" };
+
+    // Pip places on a face, in thirds of its width from the centre.
+    private static readonly (int X, int Y)[][] Pips =
+    {
+        new[] { (0, 0) },
+        new[] { (-1, 1), (1, -1) },
+        new[] { (-1, 1), (0, 0), (1, -1) },
+        new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) },
+        new[] { (-1, 1), (1, 1), (0, 0), (-1, -1), (1, -1) },
+        new[] { (-1, 1), (1, 1), (-1, 0), (1, 0), (-1, -1), (1, -1) },
+    };
 
     /// <summary>The domino symbols by id: sun, moon, leaf, drop.</summary>
     public static readonly string[] DominoSymbols = { "DominoSun", "DominoMoon", "DominoLeaf", "DominoDrop" };
@@ -58,6 +73,19 @@ public static class BoardGameArt
             r.Draw(Circle(52, 80, 6), Paint.NoLine(P.Leaf, 0.3f));
             r.Draw(Circle(80, 66, 5), Paint.NoLine(P.Leaf, 0.3f));
         });
+        // A disc of the battle ring, painted white so the side's colour tints it.
+        yield return Piece(RingCell, r => r.Draw(Circle(64, 64, 56), new Paint(P.White, 4, 0.6f, P.Ink)));
+        // The flash over the disc where the marker stops.
+        yield return Piece(RingFlash, r => r.Draw(Circle(64, 64, 58), new Paint(P.White, 2, 0f, P.Charcoal)));
+        for (int n = 0; n < DiceFaces.Length; n++)
+        {
+            var pips = Pips[n];
+            yield return Piece(DiceFaces[n], r =>
+            {
+                r.Draw(RoundBox(64, 64, 54, 54, 16), new Paint(P.Paper, 4, 1f, P.Ink));
+                foreach (var (x, y) in pips) r.Draw(Circle(64 + x * 28, 64 + y * 28, 10), new Paint(n == 0 ? P.Red : P.Ink, 0, 0.4f));
+            });
+        }
         yield return Piece(DominoSymbols[3], r => r.Draw(Blend(6, Circle(64, 50, 32), Polygon(64, 112, 36, 60, 92, 60)), new Paint(P.Water, 3, 1f, P.Ink)));
     }
 }

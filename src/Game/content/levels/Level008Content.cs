@@ -45,7 +45,16 @@ internal static class Level008Content
         root.AddChild("TorchLeft").Sprite(ArtLibrary.Sprite("Torch")).At(-3.05f, 3.2f).Scale(0.6f).Layer("Bg", 3);
         root.AddChild("TorchRight").Sprite(ArtLibrary.Sprite("Torch")).At(3.05f, 3.2f).Scale(0.6f).Layer("Bg", 3);
 
-        SokobanContent.Board<Sokoban>(root, Map, Tile, BoardY);
+        SokobanContent.Board<Sokoban>(root, Map, Tile, BoardY).Then((go, _) =>
+        {
+            // This board's undo keeps switch states as they are, so its plates show no lit picture that an undo
+            // could leave behind; a cup on a plate makes it blink, and that follows every undo.
+            foreach (var s in go.GetComponentsInChildren<SokobanSwitch>(true))
+            {
+                s.switchOn = null;
+                s.switchOff = null;
+            }
+        });
         SokobanContent.UndoButton(root, 0, -4.45f)
             .Then((go, kit) => go.GetComponent<SpriteButton>()!.action = kit.Find("Board").GetComponent<Sokoban>()!.Undo);
         root.Then((go, kit) => go.GetComponent<Level>()!.winCharacters.Add(kit.Find("Level_id" + Id + "/Board/Hero/Zizo").GetComponent<CharacterBase>()!));

@@ -1,0 +1,52 @@
+using Platform;
+using static Morvane.Content.Drawing.Shapes;
+using P = Morvane.Content.Drawing.Palette;
+
+namespace Morvane.Content.Drawing;
+
+/// <summary>The pictures of the block boards: a block square painted pale so a tint gives each piece its colour,
+/// a sunk board cell, the crack a tap leaves, and the path tiles of the turning maze.</summary>
+public static class BlockGameArt
+{
+    public const string Square = "Blocks/Square", Cell = "Blocks/Cell", Mark = "Blocks/Mark";
+    public const string PathCorner = "Blocks/PathCorner", PathStraight = "Blocks/PathStraight", PathJunction = "Blocks/PathJunction";
+
+    /// <summary>The piece tints, one per piece id in turn.</summary>
+    public static readonly Color[] Tints =
+    {
+        P.Hex(0xE86A5A), P.Hex(0x5AA7E8), P.Hex(0xF2C14E), P.Hex(0x74C27A), P.Hex(0xB07CD8), P.Hex(0xF08FB8), P.Hex(0x5CC8C0),
+    };
+
+    public static Color Tint(int id) => Tints[((id % Tints.Length) + Tints.Length) % Tints.Length];
+
+    // Squares, cells and path tiles fill their cell edge to edge, so they are painted as tiles.
+    private static ArtPiece Piece(string name, Action<Raster> paint, bool tile = true) => new(name, 128, 128, paint, 0.5f, 0.5f, tile);
+
+    public static IEnumerable<ArtPiece> All()
+    {
+        // A raised square with a light top face: tinted white it reads as a coloured block.
+        yield return Piece(Square, r =>
+        {
+            r.Draw(RoundBox(64, 64, 62, 62, 12), Paint.NoLine(P.Hex(0xD0D0D0), 1f));
+            r.Draw(RoundBox(64, 70, 46, 44, 10), Paint.NoLine(P.White, 0.4f));
+        });
+        yield return Piece(Cell, r => r.Draw(RoundBox(64, 64, 60, 60, 10), new Paint(P.Hex(0xE9DFC8), 2, 0.3f, P.Hex(0x9C8460))));
+        // The warning cross of a column left too low.
+        yield return Piece(Mark, tile: false, paint: r =>
+        {
+            r.Draw(Capsule(34, 34, 94, 94, 11), new Paint(P.Red, 3, 0.6f, P.Ink));
+            r.Draw(Capsule(34, 94, 94, 34, 11), new Paint(P.Red, 3, 0.6f, P.Ink));
+        });
+        // Path tiles at their unturned look: the corner opens up and right, the straight left and right,
+        // the junction right, down and up.
+        yield return Piece(PathCorner, r => PathTile(r, Union(Capsule(64, 64, 64, 128, 14), Capsule(64, 64, 128, 64, 14))));
+        yield return Piece(PathStraight, r => PathTile(r, Capsule(0, 64, 128, 64, 14)));
+        yield return Piece(PathJunction, r => PathTile(r, Union(Capsule(64, 0, 64, 128, 14), Capsule(64, 64, 128, 64, 14))));
+    }
+
+    private static void PathTile(Raster r, Sdf path)
+    {
+        r.Draw(RoundBox(64, 64, 62, 62, 8), new Paint(P.Hex(0x7FA05A), 2, 0.5f, P.Hex(0x4E6B34)));
+        r.Draw(path, new Paint(P.Hex(0xE3C48E), 0, 0.4f));
+    }
+}
