@@ -1,0 +1,65 @@
+using System.Collections;
+using Kestrune.Engine;
+using Platform;
+
+namespace Morvane;
+
+/// <summary>
+/// The breaking-block game on ice: the same stack and tests, its own shatter sound, and no outside touch lock.
+/// Its failure markers keep the template's own visibility, so a hidden template shows none.
+/// </summary>
+public class IceBlockGame : GameBoard
+{
+    public List<IceBlock> blocks = new();
+    public AudioClip? breakSound;
+    public int CompleteLine = 3;
+    public SceneObject? blinkerTemplate;
+
+    protected override void Start()
+    {
+        blocks = GetComponentsInChildren<IceBlock>(true);
+        foreach (var b in blocks) b.controller = this;
+        BlockStack.Init(this, blocks, blinkerTemplate);
+    }
+
+    public IceBlock? GetBlock(Vector2Int pos) => (IceBlock?)BlockStack.GetBlock(blocks, pos);
+
+    private StackBlock? BlockAt(Vector2Int pos) => BlockStack.GetBlock(blocks, pos);
+
+    public override void TouchDown(Vector2 point)
+    {
+        base.TouchDown(point);
+        var b = GetBlock(PointToGrid(new Vector3(point.X, point.Y, 0)));
+        if (b == null) return;
+        b.Break();
+        GameController.Instance?.SoundAndVibration(breakSound, Vibration.Mode.Pop);
+        StartSequence(CoFall());
+    }
+
+    private IEnumerator CoFall()
+    {
+        var level = GameController.Instance?.level;
+        level?.SetInputState(false);
+        bool fell = false;
+        yield return BlockStack.CoSettle(this, blocks, BlockAt, f => fell = f);
+        if (fell) SoundManager.Instance?.PlaySE("Switch2", false);
+        if (CheckComplete())
+        {
+            SoundManager.Instance?.PlaySE("Solved2", false);
+            yield return new WaitForSeconds(0.5f);
+            level?.Complete();
+        }
+        else if (CheckFailed())
+        {
+            SetFailedBlink();
+            GameController.Instance?.DelayedAction(() => level?.FailAndReloadLevel(), 0.5f);
+        }
+        else level?.SetInputState(true);
+    }
+
+    public bool CheckComplete() => BlockStack.CheckComplete(this, CompleteLine, BlockAt);
+
+    public bool CheckFailed() => BlockStack.CheckFailed(this, CompleteLine, BlockAt);
+
+    public void SetFailedBlink() => BlockStack.SetFailedBlink(this, CompleteLine, blinkerTemplate, false, BlockAt);
+}
