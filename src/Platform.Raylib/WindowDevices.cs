@@ -55,12 +55,20 @@ internal sealed class WindowDevices : IDisposable
         touch.Update(mouse, left, ctrl, shift, new Platform.Vector2(engine.Screen.Width, engine.Screen.Height));
         PollTouchScreen(toGame, left);
 
+        // A joystick, where one is plugged in: its left stick tilts, its bottom face button shakes, its top one turns over.
+        var stick = Platform.Vector2.Zero;
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            stick = new Platform.Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown)) motion.Shake();
+            if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceUp)) motion.ToggleUpsideDown();
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.U)) motion.ToggleUpsideDown();
         if (Raylib.IsKeyPressed(KeyboardKey.Space)) motion.Shake();
         motion.Update(dt,
             Raylib.IsKeyDown(KeyboardKey.Left), Raylib.IsKeyDown(KeyboardKey.Right),
             Raylib.IsKeyDown(KeyboardKey.Up), Raylib.IsKeyDown(KeyboardKey.Down),
-            Raylib.IsKeyDown(KeyboardKey.PageUp), Raylib.IsKeyDown(KeyboardKey.PageDown));
+            Raylib.IsKeyDown(KeyboardKey.PageUp), Raylib.IsKeyDown(KeyboardKey.PageDown), stick);
 
         if (Raylib.IsKeyPressed(KeyboardKey.M) && engine.Services.DeviceAudio is DeviceAudioStandIn device)
             device.ToggleMute();

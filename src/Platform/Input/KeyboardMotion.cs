@@ -12,6 +12,8 @@ public sealed class KeyboardMotion
     public const float Tilt = 0.7f;
     public const float ShakeSeconds = 0.5f;
     public const float ShakeStrength = 3f;
+    /// <summary>A stick pushed less than this counts as at rest (sticks never read exactly zero).</summary>
+    public const float StickDeadZone = 0.15f;
     private const float Ease = 10f;          // per second
     private const float TipSpeed = MathF.PI / 2f; // radians per second
 
@@ -39,6 +41,11 @@ public sealed class KeyboardMotion
 
     /// <summary>Advances by <paramref name="dt"/> seconds with the keys as held, and writes the readings to the input state.</summary>
     public void Update(float dt, bool left, bool right, bool up, bool down, bool tipForward, bool tipBack)
+        => Update(dt, left, right, up, down, tipForward, tipBack, Vector2.Zero);
+
+    /// <summary>As the keys, with a joystick's stick (x right, y up, each −1…1) tilting as far as it is pushed;
+    /// a stick at rest leaves the keys in charge.</summary>
+    public void Update(float dt, bool left, bool right, bool up, bool down, bool tipForward, bool tipBack, Vector2 stick)
     {
         if (dt <= 0f) return;
         if (tipForward) pitch = MathF.Min(MathF.PI / 2f, pitch + TipSpeed * dt);
@@ -53,6 +60,8 @@ public sealed class KeyboardMotion
         }
         float tx = (right ? Tilt : 0f) - (left ? Tilt : 0f);
         float ty = (up ? Tilt : 0f) - (down ? Tilt : 0f);
+        if (MathF.Abs(stick.X) > StickDeadZone) tx = Maths.Clamp(stick.X, -1f, 1f) * Tilt;
+        if (MathF.Abs(stick.Y) > StickDeadZone) ty = Maths.Clamp(stick.Y, -1f, 1f) * Tilt;
         if (tx != 0f || ty != 0f)
         {
             // Tilting sets the sideways components; z takes what is left of 1 g, on the side the face points.

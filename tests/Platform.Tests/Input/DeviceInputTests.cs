@@ -149,6 +149,28 @@ public class KeyboardMotionTests
         host.With(() => Assert.Equal(-1f, DeviceMotion.Acceleration.Z, 2));
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0.7f, 0f)]
+    [InlineData(-0.5f, 0f, -0.35f, 0f)]
+    [InlineData(0f, 1f, 0f, 0.7f)]
+    [InlineData(0.1f, -0.1f, 0f, 0f)] // inside the dead zone: lying flat
+    public void A_joystick_tilts_as_far_as_its_stick_is_pushed(float sx, float sy, float ax, float ay)
+    {
+        using var host = NewHost();
+        var motion = new KeyboardMotion(host.Engine.Input);
+        for (int i = 0; i < 90; i++)
+        {
+            motion.Update(1f / 60f, false, false, false, false, false, false, new Vector2(sx, sy));
+            host.RunFrames(1);
+        }
+        host.With(() =>
+        {
+            Assert.Equal(ax, DeviceMotion.Acceleration.X, 2);
+            Assert.Equal(ay, DeviceMotion.Acceleration.Y, 2);
+            Assert.Equal(1f, DeviceMotion.Acceleration.Magnitude, 2);
+        });
+    }
+
     [Fact]
     public void The_gyro_rate_follows_a_change_of_tilt_and_rests_when_the_tilt_does()
     {
