@@ -9,7 +9,7 @@ namespace Morvane;
 public static class LevelTime
 {
     /// <summary>Calls <paramref name="step"/> each frame with the fraction of <paramref name="time"/> gone (scaled
-    /// time), last with exactly 1.</summary>
+    /// time, counted before each call, as the controller does), last with exactly 1.</summary>
     public static IEnumerator CoTimeAction(float time, Action<float> step)
     {
         if (GameController.Instance is { } gc) return gc.CoTimeAction(time, step);
@@ -18,8 +18,10 @@ public static class LevelTime
 
     private static IEnumerator CoOwn(float time, Action<float> step)
     {
-        for (float t = 0f; t < time; t += Time.DeltaTime)
+        float t = 0f;
+        while (t < time)
         {
+            t += Time.DeltaTime;
             step(t / time);
             yield return null;
         }

@@ -9,8 +9,18 @@ public static class TileGameArt
 {
     public const string Ice = "Tiles/Ice", IceDark = "Tiles/IceDark", Stairs = "Tiles/Stairs", Wood = "Tiles/Wood", Slot = "Tiles/Slot";
 
+    /// <summary>The path tile of a kind of the tile path game: the kind's name lists its open sides.</summary>
+    public static string Path(string kind) => "Tiles/Path" + kind;
+
+    public static readonly string[] PathKinds = { "TB", "LR", "TR", "BR", "BL", "TL", "BLT" };
+
     public static IEnumerable<ArtPiece> All()
     {
+        foreach (var kind in PathKinds)
+        {
+            var k = kind;
+            yield return new ArtPiece(Path(k), 128, 128, r => PaintPath(r, k));
+        }
         yield return new ArtPiece(Ice, 128, 128, r => PaintIce(r, P.Hex(0xCFE8F7)), Tile: true);
         yield return new ArtPiece(IceDark, 128, 128, r => PaintIce(r, P.Hex(0xBBDDF2)), Tile: true);
         yield return new ArtPiece(Stairs, 128, 128, PaintStairs);
@@ -25,6 +35,24 @@ public static class TileGameArt
         // Two glints: the floor reads as slippery at a glance.
         r.Draw(Capsule(30, 92, 54, 104, 3.5f), Paint.Flat(P.White.WithAlpha(0.75f)));
         r.Draw(Capsule(74, 40, 92, 50, 2.5f), Paint.Flat(P.White.WithAlpha(0.55f)));
+    }
+
+    private static void PaintPath(Raster r, string sides)
+    {
+        var square = RoundBox(64, 64, 60, 60, 10);
+        r.Draw(square, new Paint(P.Grass, 3, 0.7f));
+        var parts = new List<Sdf> { Circle(64, 64, 17) };
+        foreach (var side in sides)
+            parts.Add(side switch
+            {
+                'T' => Capsule(64, 64, 64, 140, 17),
+                'R' => Capsule(64, 64, 140, 64, 17),
+                'B' => Capsule(64, 64, 64, -12, 17),
+                _ => Capsule(64, 64, -12, 64, 17),
+            });
+        r.Draw(Intersect(Union(parts.ToArray()), RoundBox(64, 64, 58, 58, 8)), Paint.NoLine(P.Hex(0xE3C48E), 0.5f));
+        r.Draw(Circle(30, 98, 5), Paint.Flat(P.Leaf));
+        r.Draw(Circle(100, 30, 4), Paint.Flat(P.Leaf));
     }
 
     /// <summary>A light wooden tile with a raised face, to carry a picture.</summary>

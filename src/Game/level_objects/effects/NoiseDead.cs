@@ -60,7 +60,7 @@ public class NoiseDead : Component
     {
         Gather();
         if (delay > 0f) yield return new WaitForSeconds(delay);
-        yield return TimeAction(time, f => SetOpacity(1f - Maths.Clamp01(f)));
+        yield return LevelTime.CoTimeAction(time, f => SetOpacity(1f - Maths.Clamp01(f)));
         if (IsDestroy) Destroy(SceneObject);
         else if (isSetInactive) SceneObject.SetActive(false);
     }
@@ -69,26 +69,6 @@ public class NoiseDead : Component
     {
         SetOpacity(0f);
         if (delay > 0f) yield return new WaitForSeconds(delay);
-        yield return TimeAction(time, f => SetOpacity(Maths.Clamp01(f)));
-    }
-
-    /// <summary>The level controller's timed interpolation, run inside this component's sequence; a scene
-    /// without the controller (a test scene, another scene) gets the same interpolation here.</summary>
-    private static IEnumerator TimeAction(float time, Action<float> action)
-    {
-        if (GameController.Instance is { } gc) return gc.CoTimeAction(time, action);
-        return CoFraction(time, action);
-    }
-
-    private static IEnumerator CoFraction(float time, Action<float> action)
-    {
-        float t = 0f;
-        while (t < time)
-        {
-            t += Time.DeltaTime;
-            action(t / time);
-            yield return null;
-        }
-        action(1f);
+        yield return LevelTime.CoTimeAction(time, f => SetOpacity(Maths.Clamp01(f)));
     }
 }

@@ -202,4 +202,22 @@ public class SnowballSokobanTests
         });
         Assert.False(t.Complete);
     }
+
+    private sealed class Picture : ICompleteImageLevel
+    {
+        public int Calls;
+        public void Complete() => Calls++;
+    }
+
+    [Fact]
+    public void With_a_completion_picture_wired_the_last_hero_home_ends_the_level_through_it()
+    {
+        using var t = Snow(new[] { "...", "P.." }, 1, 1);
+        var picture = new Picture();
+        t.Do(b => b.completeImageLevel = picture);
+        t.Moves("UR");
+        t.F.Host.RunSeconds(1.05f);
+        Assert.Equal(1, picture.Calls);
+        Assert.False(t.Complete);
+    }
 }

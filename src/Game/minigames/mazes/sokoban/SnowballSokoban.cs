@@ -7,12 +7,16 @@ namespace Morvane;
 /// <summary>
 /// The box-pushing board with several heroes: a tap selects a hero and swipes move the selected one. Snowballs
 /// pushed into open holes fill them and vanish; a hero reaching the goal cell leaves the board, and the level
-/// is won when all have. Undo restores every hero, the selection and the holes with the pieces.
+/// is won when all have, through the scene's completion picture when it has one. Undo restores every hero, the
+/// selection and the holes with the pieces.
 /// </summary>
 public class SnowballSokoban : Sokoban
 {
     public List<SokobanPlayer> players = new();
     public Vector2Int goalPos;
+
+    /// <summary>The scene's completion picture, when it has one: it ends the level in place of the board.</summary>
+    public ICompleteImageLevel? completeImageLevel;
 
     /// <summary>Per snapshot, in step with <see cref="Sokoban.histories"/>: what the base snapshot leaves out.</summary>
     public List<SnowballHistory> snowballHistories = new();
@@ -165,7 +169,8 @@ public class SnowballSokoban : Sokoban
     {
         GameController.Instance?.PlayCompleteSound();
         yield return new WaitForSeconds(1f);
-        CurrentLevel?.Complete();
+        if (completeImageLevel != null) completeImageLevel.Complete();
+        else CurrentLevel?.Complete();
     }
 
     // ---- history: every hero and the holes, beside the base snapshot ----

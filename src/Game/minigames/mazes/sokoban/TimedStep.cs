@@ -1,6 +1,4 @@
 using System.Collections;
-using Kestrune.Engine;
-using Platform;
 
 namespace Morvane;
 
@@ -8,21 +6,5 @@ namespace Morvane;
 /// when a scene runs without the controller.</summary>
 internal static class TimedStep
 {
-    public static IEnumerator Run(float time, Action<float> step)
-    {
-        if (GameController.Instance is { } gc) return gc.CoTimeAction(time, step);
-        return Fraction(time, step);
-    }
-
-    private static IEnumerator Fraction(float time, Action<float> step)
-    {
-        float t = 0f;
-        while (t < time)
-        {
-            t += Time.DeltaTime;
-            step(t / time);
-            yield return null;
-        }
-        step(1f);
-    }
+    public static IEnumerator Run(float time, Action<float> step) => LevelTime.CoTimeAction(time, step);
 }

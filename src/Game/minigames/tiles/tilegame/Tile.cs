@@ -1,0 +1,56 @@
+using Platform;
+
+namespace Morvane;
+
+/// <summary>A path tile of the older tile path game, on its fixed lattice; its cell is set in the scene.</summary>
+public class Tile : Unit, IPathTile
+{
+    public enum Type
+    {
+        None = 0,
+        TB = 1,
+        LR = 2,
+        TR = 3,
+        BR = 4,
+        BL = 5,
+        TL = 6,
+        BLT = 7,
+    }
+
+    public Vector2Int pos;
+    public Type type;
+    public const float slideDetectLen = 1f;
+    public Vector3 dragStartPoint;
+    public TileGameController? controller;
+    public int id;
+
+    Vector2Int IPathTile.Cell => pos;
+    bool IPathTile.IsEmptySlot => type == Type.None;
+    Common.Dir IPathTile.Exit(Common.Dir enter) => ExitDir(enter);
+
+    public void SetType(Type type)
+    {
+        this.type = type;
+        if (sprite != null) sprite.Enabled = type != Type.None;
+    }
+
+    public Common.Dir ExitDir(Common.Dir enter) => TilePath.ExitDir((int)type, enter);
+
+    public void InitTileGame(TileGameController controller) => this.controller = controller;
+
+    public override void StartDrag(Vector3 point, Vector3 offset) => dragStartPoint = point;
+
+    public override bool UpdateDrag(Vector3 point, Vector3 offset)
+    {
+        var d = point - dragStartPoint;
+        float ax = MathF.Abs(d.X), ay = MathF.Abs(d.Y);
+        Common.Dir dir;
+        if (ax >= slideDetectLen && ax >= ay) dir = d.X < 0 ? Common.Dir.Left : Common.Dir.Right;
+        else if (ax < ay && ay >= slideDetectLen) dir = d.Y < 0 ? Common.Dir.Bottom : Common.Dir.Top;
+        else return false;
+        controller?.CheckSlide(this, dir);
+        return true;
+    }
+
+    public override void EndDrag() { }
+}
