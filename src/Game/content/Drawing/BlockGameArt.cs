@@ -9,6 +9,9 @@ namespace Morvane.Content.Drawing;
 public static class BlockGameArt
 {
     public const string Square = "Blocks/Square", Cell = "Blocks/Cell", Mark = "Blocks/Mark";
+    /// <summary>The walker's hurry button: a clock face with speed lines.</summary>
+    public const string Hurry = "Blocks/Hurry";
+
     public const string PathCorner = "Blocks/PathCorner", PathStraight = "Blocks/PathStraight", PathJunction = "Blocks/PathJunction";
 
     /// <summary>The piece tints, one per piece id in turn.</summary>
@@ -16,6 +19,9 @@ public static class BlockGameArt
     {
         P.Hex(0xE86A5A), P.Hex(0x5AA7E8), P.Hex(0xF2C14E), P.Hex(0x74C27A), P.Hex(0xB07CD8), P.Hex(0xF08FB8), P.Hex(0x5CC8C0),
     };
+
+    /// <summary>A square painted in tint <paramref name="id"/>, for boards that colour their squares themselves.</summary>
+    public static string ColouredSquare(int id) => Square + (((id % Tints.Length) + Tints.Length) % Tints.Length);
 
     public static Color Tint(int id) => Tints[((id % Tints.Length) + Tints.Length) % Tints.Length];
 
@@ -30,12 +36,28 @@ public static class BlockGameArt
             r.Draw(RoundBox(64, 64, 62, 62, 12), Paint.NoLine(P.Hex(0xD0D0D0), 1f));
             r.Draw(RoundBox(64, 70, 46, 44, 10), Paint.NoLine(P.White, 0.4f));
         });
+        for (int i = 0; i < Tints.Length; i++)
+        {
+            var c = Tints[i];
+            yield return Piece(ColouredSquare(i), r =>
+            {
+                r.Draw(RoundBox(64, 64, 62, 62, 12), Paint.NoLine(Color.Lerp(c, P.Ink, 0.18f), 1f));
+                r.Draw(RoundBox(64, 70, 46, 44, 10), Paint.NoLine(c, 0.4f));
+            });
+        }
         yield return Piece(Cell, r => r.Draw(RoundBox(64, 64, 60, 60, 10), new Paint(P.Hex(0xE9DFC8), 2, 0.3f, P.Hex(0x9C8460))));
         // The warning cross of a column left too low.
         yield return Piece(Mark, tile: false, paint: r =>
         {
             r.Draw(Capsule(34, 34, 94, 94, 11), new Paint(P.Red, 3, 0.6f, P.Ink));
             r.Draw(Capsule(34, 94, 94, 34, 11), new Paint(P.Red, 3, 0.6f, P.Ink));
+        });
+        yield return Piece(Hurry, tile: false, paint: r =>
+        {
+            for (int i = 0; i < 3; i++) r.Draw(Capsule(14, 44 + i * 20, 38 - i * 6, 44 + i * 20, 5), new Paint(P.White, 3, 0.4f, P.Ink));
+            r.Draw(Circle(76, 64, 40), new Paint(P.Cream, 4, 0.6f, P.Ink));
+            r.Draw(Capsule(76, 64, 76, 92, 5), Paint.Flat(P.Ink));
+            r.Draw(Capsule(76, 64, 96, 56, 5), Paint.Flat(P.Ink));
         });
         // Path tiles at their unturned look: the corner opens up and right, the straight left and right,
         // the junction right, down and up.
