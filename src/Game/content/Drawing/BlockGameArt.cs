@@ -17,6 +17,9 @@ public static class BlockGameArt
         P.Hex(0xE86A5A), P.Hex(0x5AA7E8), P.Hex(0xF2C14E), P.Hex(0x74C27A), P.Hex(0xB07CD8), P.Hex(0xF08FB8), P.Hex(0x5CC8C0),
     };
 
+    /// <summary>A square painted in tint <paramref name="id"/>, for boards that colour their squares themselves.</summary>
+    public static string ColouredSquare(int id) => Square + (((id % Tints.Length) + Tints.Length) % Tints.Length);
+
     public static Color Tint(int id) => Tints[((id % Tints.Length) + Tints.Length) % Tints.Length];
 
     // Squares, cells and path tiles fill their cell edge to edge, so they are painted as tiles.
@@ -30,6 +33,15 @@ public static class BlockGameArt
             r.Draw(RoundBox(64, 64, 62, 62, 12), Paint.NoLine(P.Hex(0xD0D0D0), 1f));
             r.Draw(RoundBox(64, 70, 46, 44, 10), Paint.NoLine(P.White, 0.4f));
         });
+        for (int i = 0; i < Tints.Length; i++)
+        {
+            var c = Tints[i];
+            yield return Piece(ColouredSquare(i), r =>
+            {
+                r.Draw(RoundBox(64, 64, 62, 62, 12), Paint.NoLine(Color.Lerp(c, P.Ink, 0.18f), 1f));
+                r.Draw(RoundBox(64, 70, 46, 44, 10), Paint.NoLine(c, 0.4f));
+            });
+        }
         yield return Piece(Cell, r => r.Draw(RoundBox(64, 64, 60, 60, 10), new Paint(P.Hex(0xE9DFC8), 2, 0.3f, P.Hex(0x9C8460))));
         // The warning cross of a column left too low.
         yield return Piece(Mark, tile: false, paint: r =>

@@ -3,13 +3,19 @@ using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Content.Drawing;
 
-/// <summary>The pictures of the tap-away, domino, thief and dice boards, in the props' style.</summary>
+/// <summary>The pictures of the tap-away, domino, thief, dice and number boards, in the props' style.</summary>
 public static class BoardGameArt
 {
     public const string TapTile = "TapTile", TapBlock = "TapBlock", TapArrow = "TapArrow";
     public const string DominoCell = "DominoCell", DominoBody = "DominoBody", DominoPulse = "DominoPulse";
     public const string HexCell = "HexCell", HexBush = "HexBush";
     public const string RingCell = "RingCell", RingFlash = "RingFlash";
+    public const string SumTile = "SumTile", SumSlot = "SumSlot", SumPlate = "SumPlate";
+
+    /// <summary>The numbers 1 to <see cref="NumberCount"/> in white bars, to be tinted; number n is entry n − 1.</summary>
+    public const int NumberCount = 30;
+
+    public static string Number(int n) => "Number" + n;
 
     /// <summary>The die faces by number − 1.</summary>
     public static readonly string[] DiceFaces = { "Dice1", "Dice2", "Dice3", "Dice4", "Dice5", "Dice6" };
@@ -84,6 +90,23 @@ public static class BoardGameArt
             {
                 r.Draw(RoundBox(64, 64, 54, 54, 16), new Paint(P.Paper, 4, 1f, P.Ink));
                 foreach (var (x, y) in pips) r.Draw(Circle(64 + x * 28, 64 + y * 28, 10), new Paint(n == 0 ? P.Red : P.Ink, 0, 0.4f));
+            });
+        }
+        // A wooden number panel, an empty slot of the grid and the plate under a sum.
+        yield return Piece(SumTile, r => r.Draw(RoundBox(64, 64, 56, 56, 14), new Paint(P.Wood, 4, 1f, P.DarkWood)));
+        yield return Piece(SumSlot, r => r.Draw(RoundBox(64, 64, 58, 58, 10), new Paint(P.Hex(0x8C7B6A), 3, 0.3f, P.Charcoal)));
+        yield return Piece(SumPlate, r => r.Draw(Circle(64, 64, 54), new Paint(P.Charcoal, 3, 0.5f, P.Ink)));
+        for (int n = 1; n <= NumberCount; n++)
+        {
+            int value = n;
+            yield return new ArtPiece(Number(n), 128, 96, r =>
+            {
+                if (value < 10) ShellArt.PaintDigit(r, value, 40, 12, P.White);
+                else
+                {
+                    ShellArt.PaintDigit(r, value / 10, 16, 12, P.White);
+                    ShellArt.PaintDigit(r, value % 10, 64, 12, P.White);
+                }
             });
         }
         yield return Piece(DominoSymbols[3], r => r.Draw(Blend(6, Circle(64, 50, 32), Polygon(64, 112, 36, 60, 92, 60)), new Paint(P.Water, 3, 1f, P.Ink)));

@@ -67,9 +67,13 @@ public static class ShellArt
     private static readonly string[] segments = { "abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc", "abc", "abcdefg", "abcdfg" };
 
     /// <summary>A counter digit of rounded bars, gold with the house outline.</summary>
-    private static void PaintDigit(Raster r, int d)
+    private static void PaintDigit(Raster r, int d) => PaintDigit(r, d, 0f, 0f, P.Gold);
+
+    /// <summary>A digit of rounded bars in a 48 × 72 box whose lower left corner is at (<paramref name="x0"/>, <paramref name="y0"/>).</summary>
+    internal static void PaintDigit(Raster r, int d, float x0, float y0, Color fill)
     {
-        const float l = 10, rt = 38, top = 64, mid = 36, bot = 8, w = 5.5f;
+        float l = x0 + 10, rt = x0 + 38, top = y0 + 64, mid = y0 + 36, bot = y0 + 8;
+        const float w = 5.5f;
         var bars = new List<Sdf>();
         foreach (char c in segments[d])
             bars.Add(c switch
@@ -82,7 +86,7 @@ public static class ShellArt
                 'f' => Capsule(l, top - 4, l, mid + 4, w),
                 _ => Capsule(l + 4, mid, rt - 4, mid, w),
             });
-        r.Draw(Union(bars.ToArray()), new Paint(P.Gold, 3, 0.6f));
+        r.Draw(Union(bars.ToArray()), new Paint(fill, 3, 0.6f));
     }
 
     private static void Speaker(Raster r)

@@ -13,7 +13,7 @@ namespace Morvane.Content;
 internal static class CheckLevels
 {
     /// <summary>Every check level's id, for the catalogue; no player sees them on the map.</summary>
-    public static readonly int[] Ids = { TapUnitsCheck.Id, TwoFingersCheck.Id, LineCheck.Id, ItemsCheck.Id, CameraCheck.Id, PhysicsCheck.Id, GadgetsCheck.Id, CoinTorchCheck.Id, FightCheck.Id, BowCheck.Id, FireballCheck.Id, MotionCheck.Id, FallingCheck.Id, EffectsCheck.Id, GaugesCheck.Id , SpellCheck.Id };
+    public static readonly int[] Ids = { TapUnitsCheck.Id, TwoFingersCheck.Id, LineCheck.Id, ItemsCheck.Id, CameraCheck.Id, PhysicsCheck.Id, GadgetsCheck.Id, CoinTorchCheck.Id, FightCheck.Id, BowCheck.Id, FireballCheck.Id, MotionCheck.Id, FallingCheck.Id, EffectsCheck.Id, GaugesCheck.Id , SpellCheck.Id, ClosingPictureCheck.Id };
 
     public static void Register(ContentCatalog catalog)
     {
@@ -33,6 +33,7 @@ internal static class CheckLevels
         EffectsCheck.Register(catalog);
         GaugesCheck.Register(catalog);
         SpellCheck.Register(catalog);
+        ClosingPictureCheck.Register(catalog);
     }
 
     /// <summary>Registers level <paramref name="id"/> built by <paramref name="build"/> under its root, and

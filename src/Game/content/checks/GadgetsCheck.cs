@@ -57,7 +57,8 @@ internal static class GadgetsCheck
             .Link<Blackout, CharacterBase>("Zave", (b, c) => b.charas.Add(c));
         dark.AddChild("Cover").Quad(7.4f, 13f).Color(P.Hex(0x0C0C18)).Layer("Overlay", 0)
             .Then((go, _) => go.GetComponent<SpriteRenderer>()!.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask);
-        dark.AddChild("Hole").At(-1.3f, -2.4f).Scale(0.01f).With<SpriteMask>(m => m.Sprite = ArtLibrary.Sprite("Circle"));
+        // A small glow over the sleepers at first, so the dark shows who lies there and where to tap.
+        dark.AddChild("Hole").At(-1.3f, -2.9f).Scale(2f).With<SpriteMask>(m => m.Sprite = ArtLibrary.Sprite("Circle"));
     }
 
     private static void Sleeper(ObjectBuilder b, string who, int order)
