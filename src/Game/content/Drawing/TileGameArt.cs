@@ -28,7 +28,8 @@ public static class TileGameArt
         yield return new ArtPiece(Wood, 128, 128, PaintWood);
         yield return new ArtPiece(Slot, 128, 128, PaintSlot, Tile: true);
         yield return new ArtPiece(Orb, 128, 128, PaintOrb);
-        yield return new ArtPiece(Link, 64, 64, r => r.Draw(RoundBox(32, 32, 30, 14, 7), Paint.NoLine(P.White, 0.4f)));
+        // A plain band that fills its texture: it only bridges the gap between two orbs, behind them.
+        yield return new ArtPiece(Link, 64, 32, r => r.Draw(RoundBox(32, 16, 32, 16, 0), Paint.NoLine(P.White, 0.4f)), Tile: true);
         yield return new ArtPiece(Bubble, 128, 112, PaintBubble);
     }
 

@@ -74,7 +74,7 @@ internal static class Level062Content
         var links = new[] { (0f, 1.28f, 0f), (1.28f, 0f, 90f), (0f, -1.28f, 0f), (-1.28f, 0f, 90f) };
         for (int i = 0; i < 4; i++)
             piece.AddChild("Link" + i).Sprite(ArtLibrary.Sprite(TileGameArt.Link)).At(links[i].Item1, links[i].Item2).Rotate(links[i].Item3)
-                .Scale(2.6f, 1.6f).Order(1).Inactive();
+                .Scale(2.4f, 1.4f).Order(1).Inactive();
         piece.Then((go, _) =>
         {
             var p = go.GetComponent<SamegamePiece>()!;
