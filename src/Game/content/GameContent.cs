@@ -23,6 +23,7 @@ public static class GameContent
         KitContent.Register(catalog);
         KitTestScenes.Register(catalog);
         CastMembersScene.Register(catalog);
+        MoversScene.Register(catalog);
         DrawingTestScenes.Register(catalog);
         PhysicsTestScene.Register(catalog);
         LevelObjectsTestScene.Register(catalog);

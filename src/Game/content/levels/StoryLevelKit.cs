@@ -1,0 +1,75 @@
+using Morvane.Content.Drawing;
+using Platform;
+using Platform.UI;
+
+namespace Morvane.Content;
+
+/// <summary>
+/// Pieces the first chapter's story levels build alike: the cover a level fades under, the level's sound list
+/// from effect names, and the extra moves some cast members make in these levels only.
+/// </summary>
+internal static class StoryLevelKit
+{
+    /// <summary>A full-screen black cover under the level's root, hidden until a script fades with it.</summary>
+    public static FadeCanvas Fade(ObjectBuilder root, string name = "Fade")
+    {
+        var canvas = UIBuild.Canvas(name, RenderMode.ScreenSpaceOverlay, 20000);
+        canvas.Transform.SetParent(root.SceneObject.Transform, false);
+        var cover = UIBuild.Fill(canvas, "Cover");
+        cover.SceneObject.AddComponent<Image>().Color = Color.Black;
+        var fade = canvas.SceneObject.AddComponent<FadeCanvas>();
+        fade.fade = cover.SceneObject.AddComponent<CanvasGroup>();
+        cover.SceneObject.SetActive(false);
+        return fade;
+    }
+
+    /// <summary>A cast member with its story component <typeparamref name="T"/> wired to its animation wrapper,
+    /// sweat, shadow and a dissolve over all its sprites.</summary>
+    public static ObjectBuilder Member<T>(ObjectBuilder b, string who, int baseOrder) where T : CharacterBase, new()
+    {
+        LevelsContent.CastMember(b, who, baseOrder);
+        var dead = LevelsContent.Dissolvable(b.SceneObject);
+        return b.With<T>(c =>
+        {
+            var rig = c.SceneObject.GetComponent<CharacterRig>()!;
+            c.anim = c.SceneObject.GetComponent<SimpleAnimationController>();
+            c.sweat = rig.Sweat;
+            c.shadow = rig.Shadow;
+            c.dead = dead;
+        });
+    }
+
+    /// <summary>Fills the level's sound list: each key plays the effect named beside it.</summary>
+    public static void Sounds(Level level, params (string Key, string Effect)[] entries)
+    {
+        var content = Engine.Current.Content;
+        foreach (var (key, effect) in entries)
+            level.soundList.Add(new SoundNode { key = key, audioClip = content.Load<AudioClip>(ContentPaths.Sound(effect)) });
+    }
+
+    /// <summary>Adds state <paramref name="key"/> to a cast member's clip player: from rest into
+    /// <paramref name="pose"/> in <paramref name="reach"/> seconds, then held (or swung back and forth when looped).</summary>
+    public static void AddMove(ObjectBuilder member, string key, Pose pose, float reach = 0.2f, bool loop = false)
+    {
+        var rig = member.SceneObject.GetComponent<CharacterRig>()!;
+        var player = member.SceneObject.GetComponent<ClipPlayer>()!;
+        var rest = Poses.Get("Default");
+        // Baked clips are cached by name and look, so the name carries the key.
+        var clip = loop
+            ? new PoseClip("Story" + key, true, new(0, rest), new(reach, pose), new(2 * reach, rest))
+            : new PoseClip("Story" + key, false, new(0, rest), new(reach, pose), new(reach + 0.4f, pose));
+        player.AddClip(PoseClipBaker.Bake(rig.Look!, clip), key);
+    }
+
+    /// <summary>Arms raised over the head, holding something up.</summary>
+    public static readonly Pose Carry = new("Carry", Expression.Hurt,
+        new PartPose(CastRig.ArmFront, Turn: 170), new PartPose(CastRig.ArmBack, Turn: -170), new PartPose(CastRig.LegFront, Turn: 10), new PartPose(CastRig.LegBack, Turn: -10));
+
+    /// <summary>The weapon swung up, ready to strike.</summary>
+    public static readonly Pose SwingUp = new("SwingUp", Expression.Angry,
+        new PartPose(CastRig.Root, Dy: 0.05f), new PartPose(CastRig.ArmFront, Turn: 150), new PartPose(CastRig.ArmBack, Turn: -20), new PartPose(CastRig.Head, Turn: -6));
+
+    /// <summary>Fists up and head forward: a telling-off.</summary>
+    public static readonly Pose Angry = new("Angry", Expression.Angry,
+        new PartPose(CastRig.Root, Dx: 0.06f), new PartPose(CastRig.Body, Turn: -6), new PartPose(CastRig.ArmFront, Turn: 120), new PartPose(CastRig.ArmBack, Turn: -120), new PartPose(CastRig.Head, Turn: -10));
+}
