@@ -1,5 +1,6 @@
 using System.Collections;
 using Kestrune.Engine;
+using Kestrune.Module;
 using Kestrune.UI;
 using Morvane.Data;
 using Platform;
@@ -26,6 +27,7 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     public ClipPlayer? completeAnim;
     public Button? completeButton;
     public SceneObject? uiVictory;
+    public LogicGaugePopup? logicGaugePopupPrefab;
     public BonusPopup? bonusPopup;
     public SceneObject? skipButtonCover;
     public Button? skipButton;
@@ -42,6 +44,7 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     public Button? videoButton;
     public Image? mapButtonHighlight;
     public Image? reloadButtonHighlight;
+    public AnimationNumber? animationNumberGem;
     public SceneObject? infiniteIcon;
     public Text? textGem;
     public Button? mapButton;
@@ -136,6 +139,21 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         ShowPins(_data.IRScore);
     }
 
+    /// <summary>Level 200 writes its label and title in the kingdom's own script.</summary>
+    public void UpdateLevelTitleWithKingdomLanguage(string title)
+    {
+        var mm = MessageManager.Instance;
+        string label = "lv " + (data?.stage ?? GameController.Instance?.level?.data?.stage ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (mm == null)
+        {
+            if (textLv != null) textLv.Value = label;
+            if (textTitle != null) textTitle.Value = title;
+            return;
+        }
+        if (textLv != null) mm.SetMessageAsKingdom(textLv, label);
+        if (textTitle != null) mm.SetMessageAsKingdom(textTitle, title);
+    }
+
     public void RefreshView()
     {
         if (data != null) InitLevel(data, false);
@@ -152,7 +170,8 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
 
     public void ShowAddGemPopup(int val)
     {
-        if (addGemPopup == null || infiniteIcon == null || !infiniteIcon.ActiveInHierarchy) return;
+        var counter = GemCounterObject;
+        if (addGemPopup == null || counter == null || !counter.ActiveInHierarchy) return;
         var copy = Instantiate(addGemPopup, addGemPopup.Transform.Parent);
         copy.Play(val);
     }
@@ -400,6 +419,12 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
 
     public void OnPressCheckButton() => ShowMapWithFade(true);
 
+    /// <summary>The header explains the logic gauge over the paused level.</summary>
+    public void OnPressHeader()
+    {
+        if (EnablePressButton() && logicGaugePopupPrefab != null) ShowPopup(logicGaugePopupPrefab);
+    }
+
     /// <summary>The developer menu, shown without a close callback.</summary>
     public void OnPressDebugButton()
     {
@@ -552,7 +577,10 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
 
     public void HideLevelInfo() => textLv?.Transform.Parent?.SceneObject.SetActive(false);
 
-    public void HideGemInfo() => infiniteIcon?.Transform.Parent?.SceneObject.SetActive(false);
+    public void HideGemInfo() => GemCounterObject?.SetActive(false);
+
+    /// <summary>The gem counter's object: the counter widget's, or (in a HUD built without one) the unlimited marker's holder.</summary>
+    private SceneObject? GemCounterObject => animationNumberGem != null ? animationNumberGem.SceneObject : infiniteIcon?.Transform.Parent?.SceneObject;
 
     public void HideVideoButton()
     {

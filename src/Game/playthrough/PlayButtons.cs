@@ -8,6 +8,9 @@ public static class PlayButtons
 {
     public static Button? Find(string name)
     {
+        // A path names one button where several share a name (every popup has its "CloseButton").
+        if (name.StartsWith('/'))
+            return PlayTargets.FindObject(name, false, out _)?.GetComponent<Button>() is { Enabled: true } byPath ? byPath : null;
         var buttons = EngineObject.FindAll<Button>();
         foreach (var b in buttons)
             if (b.Enabled && b.SceneObject.Name == name) return b;

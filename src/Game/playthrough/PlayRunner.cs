@@ -197,10 +197,19 @@ public sealed class PlayRunner
                 }
             case "press":
                 {
-                    RequireUp(0);
                     var button = PlayButtons.Find(a[0]) ?? throw new StepFailed($"no active button named \"{a[0]}\"");
                     if (!button.Interactable) throw new StepFailed($"the button \"{a[0]}\" cannot be pressed now");
                     var p = PlayButtons.ScreenCentre(button);
+                    if (held[0] != null)
+                    {
+                        // With the first finger held (a drag under way) the second finger taps the button.
+                        RequireUp(1);
+                        Input.Press(1, p);
+                        Frame();
+                        Input.Release(1);
+                        Frame();
+                        return null;
+                    }
                     Input.MouseDown(p);
                     Frame();
                     Input.MouseUp();
@@ -438,6 +447,13 @@ public sealed class PlayRunner
                         if (i < frames) Frame();
                     }
                     throw new StepFailed($"the level was neither complete nor failed after {seconds.ToString(CultureInfo.InvariantCulture)} s");
+                }
+            case "popups":
+                {
+                    int want = (int)Number(a.Length > 1 ? a[1] : "", "the number of popups");
+                    int open = Kestrune.UI.Popup.NumActive;
+                    if (open != want) throw new StepFailed($"{open} popup(s) open, not {want}");
+                    return null;
                 }
             case "scene":
                 {

@@ -1,4 +1,5 @@
 using Game.Tests.Level;
+using Kestrune.Engine;
 using Morvane;
 using Platform;
 using Xunit;
@@ -136,5 +137,77 @@ public class CastMemberTests
         f.Host.RunFrames(35);
         Assert.Equal(new Color(1, 1, 1, 0), monkey.GetComponent<SpriteRenderer>()!.Color);
         Assert.True(monkey.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_salamander_breathes_in_then_spits_fire_that_stays_or_freezes_without_its_shadow()
+    {
+        using var f = ObjectsFixture.New();
+        var sal = f.Stage(root =>
+        {
+            var s = Child(root, "Salamander", Vector3.Zero).AddComponent<Salamander>();
+            s.anim = s.SceneObject.AddComponent<SimpleAnimationController>();
+            s.fireBreath = Child(s.SceneObject, "Breath", Vector3.Zero);
+            s.fireBreath.SetActive(false);
+            s.shadow = Child(s.SceneObject, "Shadow", Vector3.Zero);
+            return s;
+        });
+        f.Host.With(() => sal.Fire());
+        Assert.False(sal.fireBreath!.ActiveSelf);
+        f.Host.RunFrames(2); // "Breathe" has played through (it holds no clip here)
+        Assert.True(sal.fireBreath.ActiveSelf);
+        f.Host.RunFrames(130);
+        Assert.True(sal.fireBreath.ActiveSelf);
+        f.Host.With(() => sal.Freeze());
+        Assert.False(sal.shadow!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_crows_shrug_shows_a_copy_of_the_notice_and_keeps_the_template()
+    {
+        using var f = ObjectsFixture.New();
+        var crow = f.Stage(root =>
+        {
+            var c = Child(root, "Crow", Vector3.Zero).AddComponent<Crow>();
+            var notice = Child(root, "Notice", new Vector3(1, 2, 0));
+            notice.AddComponent<NoiseDead>();
+            var fx = notice.AddComponent<HitEffect>();
+            fx.dead = notice.GetComponent<NoiseDead>();
+            notice.SetActive(false);
+            c.noticeEffect = fx;
+            return c;
+        });
+        f.Host.With(() => crow.PlayNoKnifeAnim());
+        var shown = f.Host.With(() => crow.Transform.Parent!.GetComponentsInChildren<HitEffect>(false));
+        var copy = Assert.Single(shown);
+        Assert.NotSame(crow.noticeEffect, copy);
+        Assert.Equal(new Vector3(1, 2, 0), copy.Transform.Position);
+        Assert.True(f.Level.disableInput);
+        f.Host.RunFrames(40);
+        Assert.False(f.Level.disableInput);
+        Assert.Empty(f.Host.With(() => crow.Transform.Parent!.GetComponentsInChildren<HitEffect>(false)));
+    }
+
+    [Fact]
+    public void A_tap_on_the_owl_hoots_and_still_reaches_its_trigger()
+    {
+        using var f = ObjectsFixture.New();
+        f.Host.With(() => SoundManager.Instance!.SEList["Hoot"] = AudioClip.Tone("Hoot", 400, 1f));
+        var owl = f.Stage(root =>
+        {
+            var o = LevelFixture.AddUnit<Owl>(root, "Owl", Vector3.Zero, new Vector2(1, 1));
+            o.sound = AudioClip.Tone("Hoot", 400, 1f);
+            o.SceneObject.AddComponent<ActionTrigger>();
+            var shown = Child(root, "Shown", Vector3.Zero);
+            shown.SetActive(false);
+            var act = shown.AddComponent<UnitActionShow>();
+            act.id = 3;
+            var target = shown.AddComponent<Unit>();
+            o.GetComponent<ActionTrigger>()!.actions.Add(new TargetAction(target, 3));
+            return o;
+        });
+        f.Tap(Vector3.Zero);
+        Assert.True(f.Host.With(() => SoundManager.Instance!.IsSEPlaying(owl.sound)));
+        Assert.True(f.Host.With(() => owl.Transform.Parent!.Find("Shown")!.SceneObject.ActiveSelf));
     }
 }

@@ -127,6 +127,7 @@ public class HintAndSkipTests
             hud.OnPressSkipButton();
             hud.OnPressGemButton();
             hud.OnPressPlayVideoButton();
+            hud.OnPressHeader();
             Assert.Empty(Popup.ActiveList);
             Assert.False(lv.IsPausing);
         });

@@ -48,6 +48,7 @@ public class CanvasMeshCacheTests
     public static TheoryData<string> Changes => new()
     {
         "text", "language", "size", "colour", "place", "parent place", "fade", "outline", "sprite", "fill", "box colour",
+        "transform place", "parent transform place", "transform scale", "transform turn", "reparent then place", "place then parent size", "place under stretch", "place read back",
     };
 
     [Theory]
@@ -74,6 +75,15 @@ public class CanvasMeshCacheTests
                 case "sprite": s.Icon.Sprite = Sprite.Create(new Texture2D(8, 8)); break;
                 case "fill": s.Icon.Type = ImageType.Filled; s.Icon.FillAmount = 0.5f; break;
                 case "box colour": s.Box.Color = Color.Blue; break;
+                // Moves made on the transform itself rather than through the rectangle.
+                case "transform place": s.Icon.Transform.LocalPosition = new Vector3(-80, -20, 0); break;
+                case "parent transform place": s.Panel.Transform.LocalPosition = new Vector3(25, 35, 0); break;
+                case "transform scale": s.Icon.Transform.LocalScale = new Vector3(2, 2, 1); break;
+                case "transform turn": s.Icon.Transform.LocalRotation = Quaternion.Euler(0, 0, 30); break;
+                case "reparent then place": s.Icon.Transform.SetParent(s.Box.Transform, false); s.Icon.Transform.LocalPosition = new Vector3(5, 5, 0); break;
+                case "place then parent size": s.Icon.Transform.LocalPosition = new Vector3(-80, -20, 0); s.Panel.SizeDelta = new Vector2(420, 300); break;
+                case "place under stretch": s.Panel.AnchorMin = Vector2.Zero; s.Panel.AnchorMax = Vector2.One; s.Icon.Transform.LocalPosition = new Vector3(-80, -20, 0); break;
+                case "place read back": s.Icon.Transform.LocalPosition = new Vector3(-80, -20, 0); _ = s.Icon.RectTransform.AnchoredPosition; s.Icon.RectTransform.SizeDelta = new Vector2(64, 64); break;
             }
         });
         ui.Host.RunFrames(1);

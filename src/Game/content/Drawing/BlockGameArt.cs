@@ -9,6 +9,9 @@ namespace Morvane.Content.Drawing;
 public static class BlockGameArt
 {
     public const string Square = "Blocks/Square", Cell = "Blocks/Cell", Mark = "Blocks/Mark";
+    /// <summary>The walker's hurry button: a clock face with speed lines.</summary>
+    public const string Hurry = "Blocks/Hurry";
+
     public const string PathCorner = "Blocks/PathCorner", PathStraight = "Blocks/PathStraight", PathJunction = "Blocks/PathJunction";
 
     /// <summary>The piece tints, one per piece id in turn.</summary>
@@ -48,6 +51,13 @@ public static class BlockGameArt
         {
             r.Draw(Capsule(34, 34, 94, 94, 11), new Paint(P.Red, 3, 0.6f, P.Ink));
             r.Draw(Capsule(34, 94, 94, 34, 11), new Paint(P.Red, 3, 0.6f, P.Ink));
+        });
+        yield return Piece(Hurry, tile: false, paint: r =>
+        {
+            for (int i = 0; i < 3; i++) r.Draw(Capsule(14, 44 + i * 20, 38 - i * 6, 44 + i * 20, 5), new Paint(P.White, 3, 0.4f, P.Ink));
+            r.Draw(Circle(76, 64, 40), new Paint(P.Cream, 4, 0.6f, P.Ink));
+            r.Draw(Capsule(76, 64, 76, 92, 5), Paint.Flat(P.Ink));
+            r.Draw(Capsule(76, 64, 96, 56, 5), Paint.Flat(P.Ink));
         });
         // Path tiles at their unturned look: the corner opens up and right, the straight left and right,
         // the junction right, down and up.

@@ -3,7 +3,7 @@ using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Content.Drawing;
 
-/// <summary>The pictures of the tap-away, domino, thief, dice and number boards, in the props' style.</summary>
+/// <summary>The pictures of the tap-away, domino, thief, dice, number and switch-stand levels, in the props' style.</summary>
 public static class BoardGameArt
 {
     public const string TapTile = "TapTile", TapBlock = "TapBlock", TapArrow = "TapArrow";
@@ -11,6 +11,7 @@ public static class BoardGameArt
     public const string HexCell = "HexCell", HexBush = "HexBush";
     public const string RingCell = "RingCell", RingFlash = "RingFlash";
     public const string SumTile = "SumTile", SumSlot = "SumSlot", SumPlate = "SumPlate";
+    public const string PotEmpty = "PotEmpty", PotFlower = "PotFlower", SwitchStand = "SwitchStand";
 
     /// <summary>The numbers 1 to <see cref="NumberCount"/> in white bars, to be tinted; number n is entry n − 1.</summary>
     public const int NumberCount = 30;
@@ -35,6 +36,12 @@ public static class BoardGameArt
     public static readonly string[] DominoSymbols = { "DominoSun", "DominoMoon", "DominoLeaf", "DominoDrop" };
 
     private static ArtPiece Piece(string name, Action<Raster> paint, int w = 128, int h = 128) => new(name, w, h, paint, 0.5f, 0.5f);
+
+    private static void PaintPot(Raster r)
+    {
+        r.Draw(Polygon(30, 60, 98, 60, 88, 12, 40, 12), new Paint(P.Hex(0xC8703F), 3, 1f, P.Ink));
+        r.Draw(RoundBox(64, 60, 38, 8, 4), new Paint(P.Hex(0xD98A55), 3, 0.8f, P.Ink));
+    }
 
     public static IEnumerable<ArtPiece> All()
     {
@@ -109,6 +116,23 @@ public static class BoardGameArt
                 }
             });
         }
+        // A clay pot, bare or with a red flower in bloom.
+        yield return Piece(PotEmpty, r => PaintPot(r));
+        yield return Piece(PotFlower, r =>
+        {
+            r.Draw(Capsule(64, 56, 64, 100, 3), Paint.Flat(P.Forest));
+            r.Draw(Rotate(Ellipse(50, 76, 12, 6), 50, 76, 30), new Paint(P.Leaf, 2, 0.5f, P.Ink));
+            r.Draw(Star(64, 104, 20, 10, 5), new Paint(P.Red, 3, 1f, P.Ink));
+            r.Draw(Circle(64, 104, 6), Paint.NoLine(P.Gold));
+            PaintPot(r);
+        });
+        // A stone stand with a row of four little levers on its top.
+        yield return Piece(SwitchStand, r =>
+        {
+            r.Draw(RoundBox(64, 44, 34, 40, 6), new Paint(P.Stone, 3, 1f, P.Ink));
+            r.Draw(RoundBox(64, 90, 52, 10, 5), new Paint(P.DarkStone, 3, 0.8f, P.Ink));
+            for (int i = 0; i < 4; i++) r.Draw(Capsule(28 + i * 24, 98, 34 + i * 24, 116, 4), new Paint(P.ButtonRed, 2, 0.6f, P.Ink));
+        });
         yield return Piece(DominoSymbols[3], r => r.Draw(Blend(6, Circle(64, 50, 32), Polygon(64, 112, 36, 60, 92, 60)), new Paint(P.Water, 3, 1f, P.Ink)));
     }
 }

@@ -7,7 +7,8 @@ namespace Morvane.Content.Drawing;
 /// <summary>The pictures of the tile and ice boards: ice floor, the stairs down out of the ice cave.</summary>
 public static class TileGameArt
 {
-    public const string Ice = "Tiles/Ice", IceDark = "Tiles/IceDark", Stairs = "Tiles/Stairs", Wood = "Tiles/Wood", Slot = "Tiles/Slot";
+    public const string Ice = "Tiles/Ice", IceDark = "Tiles/IceDark", Stairs = "Tiles/Stairs", Wood = "Tiles/Wood", Slot = "Tiles/Slot",
+        Orb = "Tiles/Orb", Link = "Tiles/Link", Bubble = "Tiles/Bubble";
 
     /// <summary>The path tile of a kind of the tile path game: the kind's name lists its open sides.</summary>
     public static string Path(string kind) => "Tiles/Path" + kind;
@@ -26,6 +27,10 @@ public static class TileGameArt
         yield return new ArtPiece(Stairs, 128, 128, PaintStairs);
         yield return new ArtPiece(Wood, 128, 128, PaintWood);
         yield return new ArtPiece(Slot, 128, 128, PaintSlot, Tile: true);
+        yield return new ArtPiece(Orb, 128, 128, PaintOrb);
+        // A plain band that fills its texture: it only bridges the gap between two orbs, behind them.
+        yield return new ArtPiece(Link, 64, 32, r => r.Draw(RoundBox(32, 16, 32, 16, 0), Paint.NoLine(P.White, 0.4f)), Tile: true);
+        yield return new ArtPiece(Bubble, 128, 112, PaintBubble);
     }
 
     private static void PaintIce(Raster r, Color c)
@@ -53,6 +58,19 @@ public static class TileGameArt
         r.Draw(Intersect(Union(parts.ToArray()), RoundBox(64, 64, 58, 58, 8)), Paint.NoLine(P.Hex(0xE3C48E), 0.5f));
         r.Draw(Circle(30, 98, 5), Paint.Flat(P.Leaf));
         r.Draw(Circle(100, 30, 4), Paint.Flat(P.Leaf));
+    }
+
+    /// <summary>A glossy round tile drawn near white, so a tint gives it its colour.</summary>
+    private static void PaintOrb(Raster r)
+    {
+        r.Draw(RoundBox(64, 64, 56, 56, 22), new Paint(P.White, 3, 0.9f, P.Ink));
+        r.Draw(Ellipse(46, 86, 16, 10), Paint.Flat(P.White.WithAlpha(0.8f)));
+    }
+
+    /// <summary>A speech balloon with a tail to the lower left, for a number.</summary>
+    private static void PaintBubble(Raster r)
+    {
+        r.Draw(Union(RoundBox(68, 62, 56, 42, 20), Round(Polygon(22, 6, 40, 30, 58, 24), 3)), new Paint(P.White, 3, 0.5f));
     }
 
     /// <summary>A light wooden tile with a raised face, to carry a picture.</summary>

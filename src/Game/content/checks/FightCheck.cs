@@ -22,7 +22,7 @@ internal static class FightCheck
         root.AddChild("Ground").Sprite(ArtLibrary.Sprite("Floor")).Scale(6f, 1f).At(0, -3.4f).Layer("Back");
         root.AddChild("Ledge").Sprite(ArtLibrary.Sprite("Floor")).Scale(6f, 1f).At(0, 0.9f).Layer("Back");
 
-        Fighter(k, root, "Lizardman", "Lizardman", -0.9f, 1.15f, 20, hp: 6, attack: 2, defense: 1, level: 1, exp: 4, mirrored: true);
+        Fighter(k, root, "Lizardman", "Lizardman", -0.6f, 1.15f, 20, hp: 6, attack: 2, defense: 1, level: 1, exp: 4, mirrored: true);
         Fighter(k, root, "Ogre", "Ogre", 2.1f, 1.15f, 40, hp: 14, attack: 5, defense: 2, level: 3, exp: 6, mirrored: true);
 
         var zizo = Fighter(k, root, "Zizo", "Zizo", 0f, -3.1f, 60, hp: 10, attack: 4, defense: 1, level: 1, exp: 0, isPlayer: true);
@@ -50,7 +50,7 @@ internal static class FightCheck
         if (mirrored) f.Mirror();
         LevelsContent.CastMember(f, who, order);
         f.With<CharacterBase>().Then((go, _) => go.GetComponent<CharacterBase>()!.anim = go.GetComponent<SimpleAnimationController>());
-        if (!isPlayer) f.With<Unit>().With<UnitActionFight>(a => { a.id = 1; a.targetPosOffset = new Vector3(-1.25f, 0, 0); });
+        if (!isPlayer) f.With<Unit>().With<UnitActionFight>(a => { a.id = 1; a.targetPosOffset = new Vector3(-1.45f, 0, 0); });
 
         var canvas = UIBuild.Canvas(name + "Gauges", RenderMode.WorldSpace, order + 20);
         canvas.Transform.SetParent(f.SceneObject.Transform, false);

@@ -14,6 +14,8 @@ internal static class GameSceneContent
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
         cam.AddComponent<Camera>().BackgroundColor = new Color(0.96f, 0.94f, 0.88f);
         cam.Transform.Position = new Vector3(0, 0, -10);
+        // Screens taller than the 9:16 design see more above and below; the victory overlay reads the scale.
+        cam.AddComponent<Kestrune.Module.OrthoCameraAspectFitter>();
         new SceneObject("GameController").AddComponent<GameController>();
         // Without an event system every touch counts as over the UI.
         new SceneObject("EventSystem").AddComponent<Platform.UI.EventSystem>();

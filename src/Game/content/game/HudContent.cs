@@ -51,6 +51,13 @@ internal static class HudContent
         hud.infiniteIcon = UIBuild.Image(gems, "Unlimited", new Vector2(1f, 0.5f), new Vector2(-45, 0), new Vector2(72, 72), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Unlimited"))).SceneObject;
         hud.textGem = UIBuild.Label(gems, "TextGem", new Vector2(1f, 0.5f), new Vector2(-45, 0), new Vector2(90, 50), 28, Color.White);
         CurrencyPopupContent.MakeGemButton(gems, hud);
+        var counter = gems.SceneObject.AddComponent<Kestrune.UI.AnimationNumber>();
+        counter.style = Kestrune.UI.AnimationNumber.Style.Text;
+        counter.text = hud.textGem;
+        hud.animationNumberGem = counter;
+        // The rest of the header explains the logic gauge; the gems keep their own button above it.
+        header.SceneObject.AddComponent<Button>().OnClick.AddListener(hud.OnPressHeader);
+        hud.logicGaugePopupPrefab = Engine.Current.Content.Load<SceneObject>(LogicGaugePopup.TemplatePath)?.GetComponent<LogicGaugePopup>();
 
         // Play buttons: map and reload at the top left, hints and skip at the bottom.
         var menu = UIBuild.Fill(canvas, "MenuButtons");
@@ -88,6 +95,13 @@ internal static class HudContent
         hud.shareButton.SetActive(false);
         hud.shareButton.GetComponent<Button>()!.OnClick.AddListener(hud.OnPressShareButton);
         hud.completeButtons.SetActive(false);
+
+        // A bonus stage already rewarded: only the check button, which leads back to the map.
+        var check = UIBuild.Button(canvas, "CheckButton", Bottom, new Vector2(0, 230), new Vector2(256, 100), Color.White, hud.OnPressCheckButton);
+        check.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Green"));
+        UIBuild.Image(check, "Icon", Centre, new Vector2(0, 4), new Vector2(72, 72), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Check"))).RaycastTarget = false;
+        hud.checkButton = check.SceneObject;
+        hud.checkButton.SetActive(false);
 
         hud.uiVictory = Banner(canvas, "UIVictory", "Clear!").SceneObject;
         var withMessage = Panel(canvas, "VictoryWithMessage", Centre, new Vector2(0, 160), new Vector2(560, 260));

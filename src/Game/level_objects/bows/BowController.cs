@@ -1,4 +1,3 @@
-using Kestrune.Engine;
 using Platform;
 
 namespace Morvane;
@@ -89,13 +88,7 @@ public class BowController : Unit
     public override bool UpdateDrag(Vector3 point, Vector3 offset)
     {
         if (DisableShoot) return true;
-        v = startPoint - point;
-        pw = Maths.Clamp01(v.Magnitude / FullLength);
-        if (v.SqrMagnitude >= 1e-10f)
-        {
-            if (arrowTransform != null) arrowTransform.LocalRotation = Quaternion.Euler(0, 0, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI);
-            if (maskTarnsform != null) maskTarnsform.LocalScale = new Vector3(pw, 1, 1);
-        }
+        (v, pw) = BowAim.Pull(startPoint, point, FullLength, arrowTransform, maskTarnsform);
         return false;
     }
 
@@ -110,16 +103,8 @@ public class BowController : Unit
         {
             archerAnim?.PlayAnimEndToDefault("Shoot");
             if (ShootSound.Length > 0) PlaySound(ShootSound);
-            float d = isSetStartDistance ? startDistance : 5f;
-            var dir = v.Magnitude <= 0.00001f ? Vector3.Zero : v.Normalized;
-            if (arrowPrefab != null)
-            {
-                var copy = EngineObject.Instantiate(arrowPrefab.SceneObject);
-                copy.Transform.Position = Transform.Position + dir * d;
-                if (isArrowScaleSet) copy.Transform.LocalScale = new Vector3(arrowScale, arrowScale, arrowScale);
-                copy.GetComponent<Arrow>()?.Shoot(new Vector2(dir.X * power, dir.Y * power));
-                shot = true;
-            }
+            var arrow = BowAim.Launch(arrowPrefab, Transform.Position, v, power, isSetStartDistance ? startDistance : 5f, isArrowScaleSet ? arrowScale : null, null);
+            shot = arrow != null;
         }
         onShootCallback?.Invoke(shot);
     }

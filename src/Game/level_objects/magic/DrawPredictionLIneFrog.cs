@@ -19,12 +19,20 @@ public class DrawPredictionLIneFrog : DrawPredictionLine
         {
             var q = new Vector2(renderLinePoints[i].X - o.X, renderLinePoints[i].Y - o.Y);
             bool falling = renderLinePoints[i].Y - renderLinePoints[i - 1].Y < 0;
-            bool landed = falling && cols.Any(c => c != null && c.SceneObject.ActiveSelf && c.OverlapPoint(q));
+            bool landed = falling && LandsOn(q);
             if (!landed && targetCol != null && targetCol.OverlapPoint(q)) landed = true;
             if (!landed) continue;
             renderLinePoints.RemoveRange(i + 1, renderLinePoints.Count - i - 1);
             break;
         }
         UpdateLineView();
+    }
+
+    // A plain loop: the preview is redrawn every frame of the aim.
+    private bool LandsOn(Vector2 q)
+    {
+        foreach (var c in cols)
+            if (c != null && c.SceneObject.ActiveSelf && c.OverlapPoint(q)) return true;
+        return false;
     }
 }

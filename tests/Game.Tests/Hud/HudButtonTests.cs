@@ -1,0 +1,107 @@
+using Game.Tests.Shell;
+using Kestrune.Engine;
+using Kestrune.Module;
+using Kestrune.UI;
+using Morvane;
+using Morvane.Content;
+using Morvane.Data;
+using Morvane.Playthrough;
+using Platform;
+using Xunit;
+
+namespace Game.Tests.Hud;
+
+/// <summary>The HUD's header, its kingdom-script title, the check button of a bonus stage and the victory overlay's size.</summary>
+public class HudButtonTests
+{
+    [Fact]
+    public void The_header_opens_the_gauge_explanation_over_the_paused_level_and_its_close_resumes_it()
+    {
+        using var game = new ShellGame();
+        game.Play("level 1\nwait 0.5");
+        game.With(() =>
+        {
+            UIManager.Instance!.OnPressHeader();
+            Assert.IsType<LogicGaugePopup>(Assert.Single(Popup.ActiveList));
+            Assert.True(GameController.Instance!.level!.IsPausing);
+            Popup.ActiveList[0].Hide();
+            Assert.Empty(Popup.ActiveList);
+            Assert.False(GameController.Instance.level.IsPausing);
+            // With the level's input off nothing opens.
+            GameController.Instance.level.SetInputState(false);
+            UIManager.Instance.OnPressHeader();
+            Assert.Empty(Popup.ActiveList);
+        });
+    }
+
+    [Fact]
+    public void The_kingdom_title_writes_the_stage_and_the_title_in_the_kingdom_script()
+    {
+        using var game = new ShellGame();
+        game.Play("level 1\nwait 0.5");
+        game.With(() =>
+        {
+            var hud = UIManager.Instance!;
+            var mm = MessageManager.Instance!;
+            hud.UpdateLevelTitleWithKingdomLanguage("Zaveh ordu");
+            Assert.Equal("lv 1", hud.textLv!.Value);
+            Assert.Equal("Zaveh ordu", hud.textTitle!.Value);
+            Assert.NotNull(mm.fontKingdom);
+            Assert.Same(mm.fontKingdom, hud.textLv.Font);
+            Assert.Same(mm.fontKingdom, hud.textTitle.Font);
+        });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_finished_bonus_stage_shows_the_check_button_only_once_rewarded_and_the_button_opens_the_map(bool cleared)
+    {
+        using var game = new ShellGame();
+        game.Play("level 1\nwait 0.5");
+        game.With(() =>
+        {
+            var hud = UIManager.Instance!;
+            var bonus = new LevelData { level = 1, stage = 1005 };
+            if (cleared) User.Instance!.GetUserLevelData(1005).isCleared = true;
+            hud.data = bonus;
+            hud.ShowCompleteButton();
+            Assert.Equal(cleared, hud.checkButton!.ActiveInHierarchy);
+            Assert.Equal(!cleared, hud.bonusPopup!.SceneObject.ActiveInHierarchy);
+            Assert.False(hud.menuButtons!.ActiveInHierarchy);
+            Assert.False(hud.completeButtons!.ActiveInHierarchy);
+        });
+        if (!cleared) return;
+        game.Play("press CheckButton\nwait 0.5");
+        game.With(() => Assert.NotNull(EngineObject.FindFirst<StageMap>()));
+    }
+
+    // 720 × 1560 is taller than the 9:16 design by 1560/1280.
+    [Theory]
+    [InlineData(720, 1280, 1f)]
+    [InlineData(720, 1560, 1.21875f)]
+    [InlineData(900, 1280, 1f)]
+    public void The_victory_overlay_grows_with_the_camera_fitted_to_a_taller_screen(int width, int height, float scale)
+    {
+        var catalog = GameContent.CreateCatalog(Path.Combine(AppContext.BaseDirectory, "content"));
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog, ScreenWidth = width, ScreenHeight = height });
+        host.LoadScene("Launch");
+        var result = new PlayRunner(new HeadlessDriver(host.Engine), TextWriter.Null).Run(PlayScript.Parse("level 1\nwait 0.5", out _)!);
+        Assert.True(result.Ok, result.Reason);
+        var canvas = host.With(() =>
+        {
+            Assert.Equal(scale, Camera.Main!.GetComponent<OrthoCameraAspectFitter>()!.OrthoScale, 4);
+            Assert.Equal(6.4f * scale, Camera.Main.OrthographicSize, 4);
+            var vc = UIManager.Instance!.victoryCanvas!;
+            vc.Show();
+            return vc;
+        });
+        host.RunFrames(2);
+        host.With(() =>
+        {
+            Assert.Equal(new Vector3(scale, scale, scale), canvas.Transform.LocalScale);
+            var cam = Camera.Main!.Transform.Position;
+            Assert.Equal(new Vector3(cam.X, cam.Y, 0), canvas.Transform.Position);
+        });
+    }
+}
