@@ -41,20 +41,20 @@ public static class LogicBoardArt
     public static IEnumerable<ArtPiece> All()
     {
         // A lily pad a frog sits on, with its notch.
-        yield return Piece(Pad, r => r.Draw(Subtract(Circle(64, 64, 56), Polygon(64, 64, 58, 128, 92, 128)), new Paint(P.Hex(0x7CC46A), 4, 0.7f, P.Forest)));
+        yield return Piece(Pad, r => r.Draw(Subtract(Circle(64, 64, 56), Polygon(64, 64, 58, 128, 92, 128)), new Paint(P.Hex(0x7CC46A), 4, 0.7f, P.Hex(0x2F6B3A))));
         // The glow on a pad a frog can leap to.
-        yield return Piece(PadMark, r => r.Draw(Ring(64, 64, 52, 12), new Paint(P.Lemon, 2, 0.2f, P.Orange)));
+        yield return Piece(PadMark, r => r.Draw(Ring(64, 64, 52, 12), new Paint(P.Lemon, 3, 0.2f, P.DarkWood)));
         yield return Piece(Frog, r => PaintFrog(r, false), 128, 128);
         yield return Piece(KingFrog, r => PaintFrog(r, true), 128, 128);
         // The ring under a chosen frog.
-        yield return Piece(FrogRing, r => r.Draw(Ring(64, 64, 54, 10), new Paint(P.White, 2, 0.3f, P.Orange)));
+        yield return Piece(FrogRing, r => r.Draw(Ring(64, 64, 54, 10), new Paint(P.White, 3, 0.3f, P.DarkWood)));
         yield return Piece(Undo, r => PaintUndo(r, P.ButtonBlue));
         yield return Piece(UndoOff, r => PaintUndo(r, P.ButtonGrey));
 
         // The square's empty cell, a loose tile, the glow of the cell under a dragged tile and the pin of a given.
         yield return Piece(SquareCell, r => r.Draw(RoundBox(64, 64, 58, 58, 10), new Paint(P.Hex(0xC9B99A), 3, 0.3f, P.DarkWood)));
         yield return Piece(SquareTile, r => r.Draw(RoundBox(64, 64, 54, 54, 14), new Paint(P.Paper, 4, 1f, P.DarkWood)));
-        yield return Piece(SquareGlow, r => r.Draw(Subtract(RoundBox(64, 64, 60, 60, 12), RoundBox(64, 64, 46, 46, 8)), new Paint(P.Lemon, 2, 0.2f, P.Orange)));
+        yield return Piece(SquareGlow, r => r.Draw(Subtract(RoundBox(64, 64, 60, 60, 12), RoundBox(64, 64, 46, 46, 8)), new Paint(P.Lemon, 3, 0.2f, P.DarkWood)));
         yield return Piece(SquarePin, r => r.Draw(Circle(64, 64, 40), new Paint(P.Red, 6, 1f, P.Ink)));
         yield return Piece(Symbols[0], r =>
         {
