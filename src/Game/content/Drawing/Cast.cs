@@ -20,6 +20,10 @@ public static class Cast
         new Look("Pepe", HeadStyle.Hood, FaceStyle.Kind, P.SkinLight, P.Forest, P.Leaf, P.Brown, P.DarkWood, ItemKind.Bow, Size: 0.85f),
         // The crow: black feathers, yellow beak, a knife to throw.
         new Look("Crow", HeadStyle.Bird, FaceStyle.Bird, P.Charcoal, P.Charcoal, P.Charcoal, P.Hex(0x55506A), P.Gold, ItemKind.Knife, Size: 0.8f, Wings: true),
+        // Ruroz, the arena fighter: a dark topknot of spikes, a green tunic with a gold sash, a sword.
+        new Look("Ruroz", HeadStyle.Spiky, FaceStyle.Kind, P.SkinTan, P.Charcoal, P.Forest, P.Gold, P.Brown, ItemKind.Sword, Size: 1.02f),
+        // Vozu on watch: a red-crested helmet, a long spear.
+        new Look("Vozu", HeadStyle.Helmet, FaceStyle.Kind, P.SkinLight, P.Red, P.Hex(0x5A4A6A), P.Red, P.Charcoal, ItemKind.Spear, Bulk: 1.15f),
         new Look("Soldier", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.DarkStone, P.Red, P.Charcoal, ItemKind.Spear),
         new Look("Lizardman", HeadStyle.Lizard, FaceStyle.Beast, P.Lizard, P.Lizard, P.Brown, P.Orange, P.Forest, ItemKind.Spear, Tail: true),
         new Look("Ogre", HeadStyle.Ogre, FaceStyle.Beast, P.Olive, P.Olive, P.Brown, P.DarkWood, P.DarkWood, ItemKind.Club, Bulk: 1.5f, Size: 1.35f),
