@@ -33,12 +33,13 @@ public static class ThermometerArt
         for (int type = 0; type < 3; type++)
         {
             int t = type;
-            yield return new ArtPiece(Empty[t], 128, 128, r => r.Draw(Shape(t), new Paint(Glass, 3, 0.6f, Rim)), 0.5f, 0.5f);
+            // The tube runs to the cell's edges to join its neighbours, as tiles do.
+            yield return new ArtPiece(Empty[t], 128, 128, r => r.Draw(Shape(t), new Paint(Glass, 3, 0.6f, Rim)), 0.5f, 0.5f, Tile: true);
             yield return new ArtPiece(Filled[t], 128, 128, r =>
             {
                 r.Draw(Shape(t), new Paint(Glass, 3, 0.6f, Rim));
                 r.Draw(Inside(t), Paint.NoLine(Red, 0.8f));
-            }, 0.5f, 0.5f);
+            }, 0.5f, 0.5f, Tile: true);
         }
     }
 }
