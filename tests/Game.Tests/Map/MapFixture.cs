@@ -22,7 +22,7 @@ internal sealed class MapFixture : IDisposable
     public User User { get; private set; } = null!;
     public LevelMaster Master { get; private set; } = null!;
 
-    public MapFixture(Action<SceneObject>? extra = null, int[]? worldLevels = null, Action<ContentCatalog>? content = null)
+    public MapFixture(Action<SceneObject>? extra = null, int[]? worldLevels = null, Action<ContentCatalog>? content = null, int screenWidth = 720, int screenHeight = 1280)
     {
         var levels = worldLevels ?? WorldLevels;
         var catalog = GameContent.CreateCatalog(Path.Combine(AppContext.BaseDirectory, "content"));
@@ -43,7 +43,7 @@ internal sealed class MapFixture : IDisposable
             extra?.Invoke(m);
         });
         catalog.AddScene("Game", _ => { });
-        Host = new HeadlessHost(new HeadlessOptions { Catalog = catalog, DataFolder = folder });
+        Host = new HeadlessHost(new HeadlessOptions { Catalog = catalog, DataFolder = folder, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Host.LoadScene("MapTest");
         Host.RunFrames(1);
         Host.With(() => User.InitData());

@@ -108,6 +108,28 @@ public class StageMapTests
         });
     }
 
+    // 720 × 1560 shows 1280 × 720/1560 units of width: the 720-unit map shrinks to fit, 9:16 leaves it whole.
+    [Theory]
+    [InlineData(720, 1280, 1f)]
+    [InlineData(720, 1560, 1280f * 720f / 1560f / 720f)]
+    public void The_map_is_fitted_to_the_screen_width_before_its_first_scroll(int width, int height, float scale)
+    {
+        using var f = new MapFixture(screenWidth: width, screenHeight: height);
+        f.Clear(1, 2, 3, 4);
+        f.Host.With(() => f.User.currentLevel = 50);
+        // Checked as the map opens, before its layer has started (and before the scroll view clamps a short map).
+        f.Host.With(() =>
+        {
+            var map = EngineObject.Instantiate(f.Host.Engine.Content.Load<SceneObject>(StageMap.TemplatePath)!).GetComponent<StageMap>()!;
+            map.Show(null);
+            var chip = map.GetStageChip(5)!;
+            Assert.Equal(scale, map.map!.Transform.LocalScale.Y, 4);
+            Assert.Equal(CentredY(map, chip) * scale, map.map.AnchoredPosition.Y, 2);
+        });
+        f.Host.RunFrames(1);
+        f.Host.With(() => Assert.Equal(scale, EngineObject.FindFirst<StageMap>()!.map!.Transform.LocalScale.Y, 4));
+    }
+
     [Fact]
     public void A_current_level_not_in_the_catalogue_scrolls_to_the_latest_open_stage_without_selecting_it()
     {

@@ -1,3 +1,4 @@
+using Kestrune.Engine;
 using Kestrune.UI;
 using Morvane;
 using Platform;
@@ -225,5 +226,37 @@ public class CoinPopupTests
         }
         Assert.Equal(coins + 2, f.User.Coin);
         Assert.Equal(1, f.User.CoinVideoRewardRemainCount);
+    }
+}
+
+/// <summary>The video's close notice arrives a frame or more after the popup may itself have closed.</summary>
+public class CoinPopupCloseNoticeTests
+{
+    private static int ClosePlaying(PopupsFixture f) => f.Host.With(() =>
+        SoundManager.Instance!.seSources.Count(s => s.IsPlaying && s.Clip != null && s.Clip.Name == "Close"));
+
+    // "none": the notice closes the open popup; "hide": the player closed it first; "silent": it was closed without
+    // sound (every popup closed at a scene change), and the notice comes in the frame it is being destroyed.
+    [Theory]
+    [InlineData("none", 1)]
+    [InlineData("hide", 1)]
+    [InlineData("silent", 0)]
+    public void The_close_notice_closes_the_popup_once_and_never_one_already_closed(string closedBefore, int closeSounds)
+    {
+        using var f = new PopupsFixture();
+        var p = f.OpenCoinPopup();
+        f.Host.With(p.OnPressVideoButton);
+        f.Host.RunSeconds(1f);
+        Assert.Equal(0, ClosePlaying(f));
+        var video = f.Videos.Videos[^1];
+        video.Reward();
+        video.Close();
+        if (closedBefore == "hide") f.Host.With(p.Hide);
+        if (closedBefore == "silent") f.Host.With(Popup.CloseAll);
+        f.Host.RunFrames(1);
+        Assert.Equal(closeSounds, ClosePlaying(f));
+        f.Host.RunFrames(2);
+        Assert.False(f.Exists(p));
+        Assert.Equal(closeSounds, ClosePlaying(f));
     }
 }

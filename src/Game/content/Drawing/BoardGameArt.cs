@@ -3,7 +3,7 @@ using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Content.Drawing;
 
-/// <summary>The pictures of the tap-away, domino, thief, dice, number and switch-stand levels, in the props' style.</summary>
+/// <summary>The pictures of the tap-away, domino, thief, dice, number, switch-stand and gem levels, in the props' style.</summary>
 public static class BoardGameArt
 {
     public const string TapTile = "TapTile", TapBlock = "TapBlock", TapArrow = "TapArrow";
@@ -12,6 +12,10 @@ public static class BoardGameArt
     public const string RingCell = "RingCell", RingFlash = "RingFlash";
     public const string SumTile = "SumTile", SumSlot = "SumSlot", SumPlate = "SumPlate";
     public const string PotEmpty = "PotEmpty", PotFlower = "PotFlower", SwitchStand = "SwitchStand";
+    public const string GemSlot = "GemSlot", GemPlus = "GemPlus", GemMinus = "GemMinus", GemEquals = "GemEquals";
+
+    /// <summary>The gems of the gem game by number − 3: ruby, sapphire, topaz, amethyst, emerald, diamond.</summary>
+    public static readonly string[] GemStones = { "GemStone3", "GemStone4", "GemStone5", "GemStone6", "GemStone7", "GemStone8" };
 
     /// <summary>The numbers 1 to <see cref="NumberCount"/> in white bars, to be tinted; number n is entry n − 1.</summary>
     public const int NumberCount = 30;
@@ -36,6 +40,12 @@ public static class BoardGameArt
     public static readonly string[] DominoSymbols = { "DominoSun", "DominoMoon", "DominoLeaf", "DominoDrop" };
 
     private static ArtPiece Piece(string name, Action<Raster> paint, int w = 128, int h = 128) => new(name, w, h, paint, 0.5f, 0.5f);
+
+    private static void Stone(Raster r, Sdf shape, Platform.Color colour)
+    {
+        r.Draw(shape, new Paint(colour, 4, 1f, P.Ink));
+        r.Draw(Ellipse(50, 80, 14, 7), Paint.NoLine(P.White, 0.2f));
+    }
 
     private static void PaintPot(Raster r)
     {
@@ -133,6 +143,18 @@ public static class BoardGameArt
             r.Draw(RoundBox(64, 90, 52, 10, 5), new Paint(P.DarkStone, 3, 0.8f, P.Ink));
             for (int i = 0; i < 4; i++) r.Draw(Capsule(28 + i * 24, 98, 34 + i * 24, 116, 4), new Paint(P.ButtonRed, 2, 0.6f, P.Ink));
         });
+        // Six cut stones, each its own colour and outline, so no two are mistaken.
+        yield return Piece(GemStones[0], r => Stone(r, RegularPolygon(64, 64, 50, 8, 22.5f), P.Red));
+        yield return Piece(GemStones[1], r => Stone(r, RoundBox(64, 64, 42, 42, 8), P.Blue));
+        yield return Piece(GemStones[2], r => Stone(r, Round(RegularPolygon(64, 56, 54, 3), 4), P.Gold));
+        yield return Piece(GemStones[3], r => Stone(r, RegularPolygon(64, 64, 52, 6, 30), P.Violet));
+        yield return Piece(GemStones[4], r => Stone(r, Round(Polygon(64, 116, 100, 64, 64, 12, 28, 64), 3), P.Leaf));
+        yield return Piece(GemStones[5], r => Stone(r, Polygon(30, 88, 98, 88, 112, 70, 64, 14, 16, 70), P.Sky));
+        // The empty answer slot, and the signs between the stones.
+        yield return Piece(GemSlot, r => r.Draw(Subtract(RoundBox(64, 64, 54, 54, 14), RoundBox(64, 64, 44, 44, 10)), new Paint(P.Cream, 2, 0.4f, P.Ink)));
+        yield return Piece(GemPlus, r => r.Draw(Union(Capsule(34, 64, 94, 64, 9), Capsule(64, 34, 64, 94, 9)), new Paint(P.Cream, 3, 0.6f, P.Ink)));
+        yield return Piece(GemMinus, r => r.Draw(Capsule(34, 64, 94, 64, 9), new Paint(P.Cream, 3, 0.6f, P.Ink)));
+        yield return Piece(GemEquals, r => r.Draw(Union(Capsule(34, 50, 94, 50, 8), Capsule(34, 78, 94, 78, 8)), new Paint(P.Cream, 3, 0.6f, P.Ink)));
         yield return Piece(DominoSymbols[3], r => r.Draw(Blend(6, Circle(64, 50, 32), Polygon(64, 112, 36, 60, 92, 60)), new Paint(P.Water, 3, 1f, P.Ink)));
     }
 }

@@ -101,6 +101,7 @@ public static class StageMapContent
         viewport.SceneObject.AddComponent<RectMask>().Enabled = false;
         var content = UIBuild.Child(viewport, "Map", Bottom, Vector2.Zero, new Vector2(Width, 1280));
         content.Pivot = Bottom;
+        AddWidthFitter(content);
         scroll.Content = content;
         scroll.Viewport = viewport;
         map.scrollRect = scroll;
@@ -321,6 +322,14 @@ public static class StageMapContent
             on.SceneObject.SetActive(false);
         }
         return chip;
+    }
+
+    /// <summary>A map layer shrinks only on screens narrower than the 9:16 design, so its full width stays in view.</summary>
+    internal static void AddWidthFitter(RectTransform layer)
+    {
+        var fitter = layer.SceneObject.AddComponent<Kestrune.Module.UIAspectFitter>();
+        fitter.IgnoreChildren = true;
+        fitter.maxScaleRatio = 1f;
     }
 
     internal static Button IconButton(Component parent, string name, Vector2 anchor, Vector2 pos, string icon, Action onClick)

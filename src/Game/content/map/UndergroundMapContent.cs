@@ -51,6 +51,7 @@ public static class UndergroundMapContent
 
         var content = UIBuild.Child(viewport, "Underground", Bottom, Vector2.Zero, new Vector2(Width, 1280));
         content.Pivot = Bottom;
+        StageMapContent.AddWidthFitter(content);
         layer.content = content;
 
         // The layer is as tall as the main map and each cavern's way up stands level with its way down, so both

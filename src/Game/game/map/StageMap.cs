@@ -157,9 +157,14 @@ public class StageMap : Popup
         if (map != null) ScrollLayerTo(map, rect, scrollRect);
     }
 
+    /// <summary>The layer is fitted to the screen's width before it is first scrolled: the scroll is measured in
+    /// the layer's scale, and the fitter would otherwise only run when the layer starts, after the map has opened.</summary>
+    internal static void FitLayer(RectTransform layer) => layer.GetComponent<Kestrune.Module.UIAspectFitter>()?.UpdateScale();
+
     /// <summary>The rule both map layers scroll by: the target centred on the 1280-unit reference screen.</summary>
     public static void ScrollLayerTo(RectTransform layer, RectTransform rect, ScrollRect? scroll)
     {
+        FitLayer(layer);
         float parentY = rect.ParentRect?.AnchoredPosition.Y ?? 0f;
         layer.AnchoredPosition = new Vector2(0, (640f - (rect.AnchoredPosition.Y + parentY)) * layer.Transform.LocalScale.Y);
         scroll?.StopMovement();

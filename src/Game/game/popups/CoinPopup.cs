@@ -131,7 +131,9 @@ public class CoinPopup : QzPopup
         {
             if (closed) return;
             closed = true;
-            if (this != null) Hide();
+            // The popup may have closed while the video played (a scene change closes every popup without sound);
+            // one already closed, or destroyed, is not closed again.
+            if (!IsDestroyed && !SceneObject.IsDestroyPending && SceneObject.ActiveSelf) Hide();
             Effect();
         }
 

@@ -21,7 +21,7 @@ public class BlockEraseRulesTests
     [InlineData(-1, 0, "...|...|...")] // the origin beside the board
     public void A_block_is_laid_for_good_only_where_every_square_fits_and_else_stays_loose_where_it_was_let_go(int x, int y, string cells)
     {
-        using var t = new BlockEraseTable(3, 3, new[] { new BlockSpec(Corner, 0, -4), new BlockSpec(Bar2, 3, -6) });
+        using var t = new BlockEraseTable(3, 3, new[] { new BlockEntry(Corner, 0, -4), new BlockEntry(Bar2, 3, -6) });
         t.Lay(0, new Vector2Int(x, y));
         Assert.Equal(cells, t.Cells);
         bool laid = cells != "...|...|...";
@@ -44,7 +44,7 @@ public class BlockEraseRulesTests
     [Fact]
     public void A_block_cannot_go_over_a_laid_square_and_only_fitting_places_light_up_while_it_is_dragged()
     {
-        using var t = new BlockEraseTable(3, 2, new[] { new BlockSpec(Bar2, 0, -4), new BlockSpec(Bar2, 3, -6) });
+        using var t = new BlockEraseTable(3, 2, new[] { new BlockEntry(Bar2, 0, -4), new BlockEntry(Bar2, 3, -6) });
         t.Lay(0, new Vector2Int(0, 0));
         var from = t.F.Host.With(() => t.Block(1).pieces[0].Transform.Position);
         t.F.DragAndHold(from, t.CellPoint(new Vector2Int(1, 0)));
@@ -62,7 +62,7 @@ public class BlockEraseRulesTests
     [Fact]
     public void A_release_that_fills_two_rows_clears_both_in_one_sequence_and_the_squares_of_other_rows_stay()
     {
-        using var t = new BlockEraseTable(2, 3, new[] { new BlockSpec(new[] { "#", "#", "#" }, Fixed: new Vector2Int(0, 0)), new BlockSpec(new[] { "#", "#" }, 3, -5), new BlockSpec(new[] { "#" }, 3, -8) });
+        using var t = new BlockEraseTable(2, 3, new[] { new BlockEntry(new[] { "#", "#", "#" }, Fixed: new Vector2Int(0, 0)), new BlockEntry(new[] { "#", "#" }, 3, -5), new BlockEntry(new[] { "#" }, 3, -8) });
         Assert.Equal("0.|0.|0.", t.Cells);
         t.Lay(1, new Vector2Int(1, 0));
         Assert.Equal("0.|..|..", t.Cells); // rows 0 and 1 at once
@@ -83,7 +83,7 @@ public class BlockEraseRulesTests
     [Fact]
     public void Laying_the_last_block_with_squares_left_loses_at_once_and_fails_the_level_a_quarter_second_later()
     {
-        using var t = new BlockEraseTable(3, 2, new[] { new BlockSpec(Bar2, 0, -4), new BlockSpec(Bar2, 3, -6) });
+        using var t = new BlockEraseTable(3, 2, new[] { new BlockEntry(Bar2, 0, -4), new BlockEntry(Bar2, 3, -6) });
         t.Lay(0, new Vector2Int(0, 0));
         Assert.False(t.InputOff); // a block is still loose: no end yet
         t.Lay(1, new Vector2Int(0, 1));
@@ -97,7 +97,7 @@ public class BlockEraseRulesTests
     [Fact]
     public void Clearing_the_last_squares_with_the_last_block_completes_after_the_clearing()
     {
-        using var t = new BlockEraseTable(2, 1, new[] { new BlockSpec(new[] { "#" }, 0, -4), new BlockSpec(new[] { "#" }, 3, -6) });
+        using var t = new BlockEraseTable(2, 1, new[] { new BlockEntry(new[] { "#" }, 0, -4), new BlockEntry(new[] { "#" }, 3, -6) });
         t.Lay(0, new Vector2Int(0, 0));
         t.Lay(1, new Vector2Int(1, 0));
         t.F.Host.RunSeconds(0.9f);
@@ -110,7 +110,7 @@ public class BlockEraseRulesTests
     public void With_a_door_the_solved_board_plays_the_solved_sound_and_opens_it_for_one_second()
     {
         BlockJigsaw.ProbeDoor? door = null;
-        using var t = new BlockEraseTable(1, 1, new[] { new BlockSpec(new[] { "#" }, 0, -4) },
+        using var t = new BlockEraseTable(1, 1, new[] { new BlockEntry(new[] { "#" }, 0, -4) },
             set: b => b.doorPuzzle = door = b.SceneObject.AddComponent<BlockJigsaw.ProbeDoor>());
         t.Lay(0, new Vector2Int(0, 0));
         t.F.Host.RunSeconds(1.1f);
@@ -124,9 +124,9 @@ public class BlockEraseRulesTests
     {
         using var t = new BlockEraseTable(2, 2, new[]
         {
-            new BlockSpec(new[] { "#" }, Fixed: new Vector2Int(0, 0)),
-            new BlockSpec(new[] { "#" }, 3, -4),
-            new BlockSpec(Bar2, 3, -7),
+            new BlockEntry(new[] { "#" }, Fixed: new Vector2Int(0, 0)),
+            new BlockEntry(new[] { "#" }, 3, -4),
+            new BlockEntry(Bar2, 3, -7),
         }, set: b =>
         {
             var cover = new SceneObject("Cover");
@@ -163,7 +163,7 @@ public class BlockEraseRulesTests
     [Fact]
     public void Squares_snap_to_whole_cells_and_lower_rows_draw_in_front()
     {
-        using var t = new BlockEraseTable(2, 2, new[] { new BlockSpec(new[] { "#", "#" }, Fixed: new Vector2Int(0, 0)) });
+        using var t = new BlockEraseTable(2, 2, new[] { new BlockEntry(new[] { "#", "#" }, Fixed: new Vector2Int(0, 0)) });
         var (p0, p1) = t.F.Host.With(() => (t.Block(0).pieces[0], t.Block(0).pieces[1]));
         Assert.Equal(new Vector3(0, 2, 0), t.F.Host.With(() => p0.Transform.LocalPosition));
         Assert.Equal(new Vector2Int(0, 1), t.F.Host.With(() => p0.Pos));
@@ -174,7 +174,7 @@ public class BlockEraseRulesTests
     [Fact]
     public void Row_icons_shorter_than_the_grid_are_told_once_and_a_row_without_icons_still_clears()
     {
-        using var t = new BlockEraseTable(1, 2, new[] { new BlockSpec(new[] { "#" }, 0, -4), new BlockSpec(new[] { "#" }, 3, -6) }, icons: 1);
+        using var t = new BlockEraseTable(1, 2, new[] { new BlockEntry(new[] { "#" }, 0, -4), new BlockEntry(new[] { "#" }, 3, -6) }, icons: 1);
         Assert.Single(t.F.Host.Engine.Warnings, w => w.Contains("iconsL"));
         Assert.Single(t.F.Host.Engine.Warnings, w => w.Contains("iconsR"));
         t.Lay(0, new Vector2Int(0, 1));

@@ -7,7 +7,7 @@ using Platform;
 namespace Game.Tests.Minigames.BlockErase;
 
 /// <summary>A block of a table: its mask (top row first), where it waits (board-local) or, fixed, the cell it starts on.</summary>
-internal sealed record BlockSpec(string[] Mask, float X = 0, float Y = -5, Vector2Int? Fixed = null);
+internal sealed record BlockEntry(string[] Mask, float X = 0, float Y = -5, Vector2Int? Fixed = null);
 
 /// <summary>A block-erase board built in code: one-unit cells (blocks at half scale, squares two of their units apart),
 /// the board at the world origin, a cell and two icons per row unless told fewer, a reset button, the level sounds
@@ -20,7 +20,7 @@ internal sealed class BlockEraseTable : IDisposable
 
     public static readonly Color Lit = new(0, 1, 0, 1);
 
-    public BlockEraseTable(int w, int h, BlockSpec[] blocks, int icons = -1, Action<Morvane.BlockErase>? set = null)
+    public BlockEraseTable(int w, int h, BlockEntry[] blocks, int icons = -1, Action<Morvane.BlockErase>? set = null)
     {
         F = ObjectsFixture.New();
         F.Host.With(() =>
@@ -67,19 +67,19 @@ internal sealed class BlockEraseTable : IDisposable
         F.Host.RunFrames(1);
     }
 
-    private void AddBlock(SceneObject board, string name, BlockSpec spec)
+    private void AddBlock(SceneObject board, string name, BlockEntry entry)
     {
         var go = new SceneObject(name);
         go.Transform.SetParent(board.Transform, false);
-        go.Transform.LocalPosition = spec.Fixed is { } f ? Board.GridToPoint(f) : new Vector3(spec.X, spec.Y, 0);
+        go.Transform.LocalPosition = entry.Fixed is { } f ? Board.GridToPoint(f) : new Vector3(entry.X, entry.Y, 0);
         go.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         var b = go.AddComponent<BlockEraseBlock>();
-        b.IsFixed = spec.Fixed != null;
-        int mh = spec.Mask.Length;
+        b.IsFixed = entry.Fixed != null;
+        int mh = entry.Mask.Length;
         for (int r = 0; r < mh; r++)
-            for (int x = 0; x < spec.Mask[r].Length; x++)
+            for (int x = 0; x < entry.Mask[r].Length; x++)
             {
-                if (spec.Mask[r][x] != '#') continue;
+                if (entry.Mask[r][x] != '#') continue;
                 int y = mh - 1 - r;
                 var sq = new SceneObject($"S{x}_{y}");
                 sq.Transform.SetParent(go.Transform, false);

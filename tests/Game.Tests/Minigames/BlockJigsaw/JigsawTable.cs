@@ -7,7 +7,7 @@ using Platform;
 namespace Game.Tests.Minigames.BlockJigsaw;
 
 /// <summary>A piece of a table: its id, its mask rows top first (# a square), its answer cell and where it waits (board-local).</summary>
-internal sealed record PieceSpec(int Id, string[] Mask, Vector2Int Answer, float X, float Y);
+internal sealed record PieceEntry(int Id, string[] Mask, Vector2Int Answer, float X, float Y);
 
 /// <summary>A jigsaw board built in code: one-unit cells, the board at the world origin, pieces named "P" and their id
 /// with squares "S" and their mask cell, the shared effects "Switch3", "Solved" and "Solved2".</summary>
@@ -16,7 +16,7 @@ internal sealed class JigsawTable<T> : IDisposable where T : BlockZigsawPuzzle, 
     public LevelFixture F { get; }
     public T Board { get; private set; } = null!;
 
-    public JigsawTable(int w, int h, PieceSpec[] pieces, Action<T>? set = null)
+    public JigsawTable(int w, int h, PieceEntry[] pieces, Action<T>? set = null)
     {
         F = ObjectsFixture.New();
         F.Host.With(() =>
@@ -38,21 +38,21 @@ internal sealed class JigsawTable<T> : IDisposable where T : BlockZigsawPuzzle, 
         F.Host.RunFrames(1);
     }
 
-    private static void AddPiece(SceneObject board, PieceSpec spec)
+    private static void AddPiece(SceneObject board, PieceEntry entry)
     {
-        var go = new SceneObject("P" + spec.Id);
+        var go = new SceneObject("P" + entry.Id);
         go.Transform.SetParent(board.Transform, false);
-        go.Transform.LocalPosition = new Vector3(spec.X, spec.Y, 0);
+        go.Transform.LocalPosition = new Vector3(entry.X, entry.Y, 0);
         var piece = go.AddComponent<BlockZigsawPiece>();
-        piece.id = spec.Id;
-        int mh = spec.Mask.Length, mw = spec.Mask[0].Length;
+        piece.id = entry.Id;
+        int mh = entry.Mask.Length, mw = entry.Mask[0].Length;
         piece.size = new Vector2Int(mw, mh);
-        piece.answerPos = spec.Answer;
+        piece.answerPos = entry.Answer;
         piece.data = new List<int>(new int[mw * mh]);
         for (int r = 0; r < mh; r++)
             for (int x = 0; x < mw; x++)
             {
-                if (spec.Mask[r][x] != '#') continue;
+                if (entry.Mask[r][x] != '#') continue;
                 int y = mh - 1 - r;
                 piece.data[x + y * mw] = 1;
                 var sq = new SceneObject($"S{x}_{y}");

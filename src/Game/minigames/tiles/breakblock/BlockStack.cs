@@ -56,6 +56,28 @@ internal static class BlockStack
         fell(wait > 0);
     }
 
+    /// <summary>The sequence after a break: input off, settle, then the solved ending, the lost markers and the
+    /// failure half a second later, or input back on. <paramref name="solved"/> is the board's own ending.</summary>
+    public static IEnumerator CoFall<T>(GameBoard board, List<T> blocks, int completeLine, SceneObject? blinker, bool showMarks, Func<IEnumerator?> solved) where T : StackBlock
+    {
+        var level = GameController.Instance?.level;
+        StackBlock? blockAt(Vector2Int p) => GetBlock(blocks, p);
+        level?.SetInputState(false);
+        bool fell = false;
+        yield return CoSettle(board, blocks, blockAt, f => fell = f);
+        if (fell) SoundManager.Instance?.PlaySE("Switch2", false);
+        if (CheckComplete(board, completeLine, blockAt))
+        {
+            if (solved() is { } ending) yield return ending;
+        }
+        else if (CheckFailed(board, completeLine, blockAt))
+        {
+            SetFailedBlink(board, completeLine, blinker, showMarks, blockAt);
+            GameController.Instance?.DelayedAction(() => level?.FailAndReloadLevel(), 0.5f);
+        }
+        else level?.SetInputState(true);
+    }
+
     public static bool CheckComplete(GameBoard board, int completeLine, Func<Vector2Int, StackBlock?> blockAt)
     {
         if (board.gridSize.X <= 0) return true;

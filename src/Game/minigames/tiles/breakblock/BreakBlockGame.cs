@@ -43,21 +43,11 @@ public class BreakBlockGame : GameBoard
 
     public void Fall() => StartSequence(CoFall());
 
-    private IEnumerator CoFall()
+    private IEnumerator CoFall() => BlockStack.CoFall(this, blocks, CompleteLine, blinkerTemplate, true, () =>
     {
-        var level = CurrentLevel;
-        level?.SetInputState(false);
-        bool fell = false;
-        yield return BlockStack.CoSettle(this, blocks, BlockAt, f => fell = f);
-        if (fell) SoundManager.Instance?.PlaySE("Switch2", false);
-        if (CheckComplete()) Complete();
-        else if (CheckFailed())
-        {
-            SetFailedBlink();
-            GameController.Instance?.DelayedAction(() => level?.FailAndReloadLevel(), 0.5f);
-        }
-        else level?.SetInputState(true);
-    }
+        Complete();
+        return null;
+    });
 
     public bool CheckComplete() => BlockStack.CheckComplete(this, CompleteLine, BlockAt);
 

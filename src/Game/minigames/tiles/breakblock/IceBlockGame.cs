@@ -36,25 +36,14 @@ public class IceBlockGame : GameBoard
         StartSequence(CoFall());
     }
 
-    private IEnumerator CoFall()
+    // Its markers keep the template's own visibility.
+    private IEnumerator CoFall() => BlockStack.CoFall(this, blocks, CompleteLine, blinkerTemplate, false, CoSolved);
+
+    private IEnumerator CoSolved()
     {
-        var level = GameController.Instance?.level;
-        level?.SetInputState(false);
-        bool fell = false;
-        yield return BlockStack.CoSettle(this, blocks, BlockAt, f => fell = f);
-        if (fell) SoundManager.Instance?.PlaySE("Switch2", false);
-        if (CheckComplete())
-        {
-            SoundManager.Instance?.PlaySE("Solved2", false);
-            yield return new WaitForSeconds(0.5f);
-            level?.Complete();
-        }
-        else if (CheckFailed())
-        {
-            SetFailedBlink();
-            GameController.Instance?.DelayedAction(() => level?.FailAndReloadLevel(), 0.5f);
-        }
-        else level?.SetInputState(true);
+        SoundManager.Instance?.PlaySE("Solved2", false);
+        yield return new WaitForSeconds(0.5f);
+        GameController.Instance?.level?.Complete();
     }
 
     public bool CheckComplete() => BlockStack.CheckComplete(this, CompleteLine, BlockAt);
