@@ -4,10 +4,10 @@ using P = Morvane.Content.Drawing.Palette;
 namespace Morvane.Content.Drawing;
 
 /// <summary>Pictures of the later first-chapter levels: the exclamation mark of a guard who has spotted
-/// someone, the light of a lantern, a snore bubble, a wisp of smoke and a raindrop.</summary>
+/// someone, a snore bubble, a wisp of smoke and a raindrop.</summary>
 public static class ChapterOneArt
 {
-    public const string ExMark = "Ch1/ExMark", Light = "Ch1/Light", Snore = "Ch1/Snore", Smoke = "Ch1/Smoke", Rain = "Ch1/Rain";
+    public const string ExMark = "Ch1/ExMark", Snore = "Ch1/Snore", Smoke = "Ch1/Smoke", Rain = "Ch1/Rain";
 
     public static IEnumerable<ArtPiece> All()
     {
@@ -16,8 +16,6 @@ public static class ChapterOneArt
             r.Draw(RoundBox(32, 80, 12, 38, 11), new Paint(P.Red));
             r.Draw(Circle(32, 20, 13), new Paint(P.Red));
         });
-        // Soft-edged: a wide cone of warm light, brightest at the lantern (the top).
-        yield return new ArtPiece(Light, 128, 128, r => r.Draw(Polygon(54, 124, 74, 124, 126, 4, 2, 4), Paint.Flat(P.Lemon.WithAlpha(0.35f))));
         yield return new ArtPiece(Snore, 96, 96, r =>
         {
             r.Draw(Circle(56, 58, 30), new Paint(P.White));
@@ -29,8 +27,8 @@ public static class ChapterOneArt
         {
             for (int i = 0; i < 14; i++)
             {
-                float x = 10 + (i * 53) % 236, y = 20 + (i * 89) % 216;
-                r.Draw(RoundBox(x, y, 3, 14, 3), Paint.Flat(P.Water.WithAlpha(0.8f)));
+                float x = 16 + (i * 53) % 224, y = 28 + (i * 89) % 200;
+                r.Draw(RoundBox(x, y, 6, 16, 5), new Paint(P.Water));
             }
         });
     }

@@ -40,7 +40,7 @@ internal static class Level012Content
 
         // The patch of street Vozu's lantern lights: his watched area while he is awake.
         var watched = bg.AddChild("Watched").At(WatchX, GroundY + 1.2f).Collider(ColliderShape.Box(WatchWidth, 3.4f));
-        watched.AddChild("Light").Sprite(ArtLibrary.Sprite(ChapterOneArt.Light)).At(0, 0.1f).Scale(WatchWidth / 1.28f * 1.1f, 3.4f / 1.28f).Layer("Back", 20);
+        watched.AddChild("Light").Quad(WatchWidth, 3.4f).Color(P.Lemon.WithAlpha(0.3f)).Layer("Back", 20);
         watched.AddChild("Lamp").Sprite(ArtLibrary.Sprite("Torch")).At(0, 1.7f).Scale(0.55f).Layer("Back", 21);
         root.AddChild("Watch").With<LevelID12Watch>(w =>
         {
