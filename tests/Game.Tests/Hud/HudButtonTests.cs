@@ -76,6 +76,87 @@ public class HudButtonTests
         game.With(() => Assert.NotNull(EngineObject.FindFirst<StageMap>()));
     }
 
+    [Fact]
+    public void The_video_button_offers_gems_through_the_gem_popup_and_shows_the_reward_of_a_video()
+    {
+        using var game = new ShellGame();
+        game.Play("level 1\nwait 0.5\nexpect text /HUD/MenuButtons/VideoButton/BonusBadge/Bonus +20\npress VideoButton\nwait 0.3\nexpect active /GemPopup/Window");
+        game.With(() => Assert.True(GameController.Instance!.level!.IsPausing));
+    }
+
+    [Fact]
+    public void A_reward_floats_a_plus_label_over_the_gems_and_the_label_goes()
+    {
+        using var game = new ShellGame();
+        game.Play("level 1\nwait 0.5");
+        var gems = game.With(() =>
+        {
+            var hud = UIManager.Instance!;
+            hud.ShowReward(5);
+            return hud.animationNumberGem!.SceneObject;
+        });
+        game.Host.RunFrames(20);
+        game.With(() =>
+        {
+            var labels = gems.GetComponentsInChildren<AddNumberPopup>().Where(p => p.SceneObject.ActiveSelf).ToList();
+            Assert.Equal("+5", Assert.Single(labels).text!.Value);
+        });
+        game.Host.RunSeconds(1.5f);
+        game.With(() => Assert.DoesNotContain(gems.GetComponentsInChildren<AddNumberPopup>(), p => p.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_map_button_highlight_fades_in_holds_and_goes()
+    {
+        using var game = new ShellGame();
+        game.Play("level 1\nwait 0.5");
+        var glow = game.With(() =>
+        {
+            var hud = UIManager.Instance!;
+            hud.HighlightMapButton(0.5f);
+            return hud.mapButtonHighlight!;
+        });
+        game.Host.RunSeconds(0.4f);
+        game.With(() =>
+        {
+            Assert.True(glow.SceneObject.ActiveInHierarchy);
+            Assert.Equal(0.7f, glow.Color.A, 2);
+        });
+        game.Host.RunSeconds(0.6f);
+        game.With(() => Assert.False(glow.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_reload_highlight_breathes_until_stopped_and_then_hides()
+    {
+        using var game = new ShellGame();
+        game.Play("level 1\nwait 0.5");
+        var glow = game.With(() =>
+        {
+            UIManager.Instance!.HighlightReloadButton();
+            return UIManager.Instance.reloadButtonHighlight!;
+        });
+        var alphas = new List<float>();
+        for (int i = 0; i < 8; i++)
+        {
+            game.Host.RunSeconds(0.25f);
+            alphas.Add(game.With(() => glow.Color.A));
+        }
+        Assert.All(alphas, a => Assert.InRange(a, 0.2f, 0.7f));
+        Assert.True(alphas.Max() - alphas.Min() > 0.3f);
+        game.With(() => UIManager.Instance!.StopHighlightReloadButton());
+        game.Host.RunFrames(2);
+        game.With(() =>
+        {
+            Assert.False(glow.SceneObject.ActiveSelf);
+            // Shown again by hand, it no longer changes: the sequence is gone.
+            glow.SceneObject.SetActive(true);
+        });
+        float kept = game.With(() => glow.Color.A);
+        game.Host.RunSeconds(0.5f);
+        Assert.Equal(kept, game.With(() => glow.Color.A));
+    }
+
     // 720 × 1560 is taller than the 9:16 design by 1560/1280.
     [Theory]
     [InlineData(720, 1280, 1f)]

@@ -164,4 +164,38 @@ public class MoverTests
         Assert.Equal(90f, face.Transform.Rotation.EulerAngles.Z, 1);
         Assert.Equal(new Vector2(0, 3), face.lastVelocity);
     }
+
+    [Fact]
+    public void The_first_sweat_drop_comes_at_once_or_after_half_a_second_to_a_second_and_then_slides_and_fades()
+    {
+        var waits = new List<int>();
+        for (int seed = 0; seed < 16; seed++)
+        {
+            using var f = ObjectsFixture.New();
+            f.Host.With(() => Rng.InitState(seed));
+            var drop = f.Stage(root =>
+            {
+                var go = new SceneObject("Sweat");
+                go.Transform.SetParent(root.Transform, false);
+                go.Transform.LocalPosition = new Vector3(0, 2, 0);
+                go.AddComponent<SpriteRenderer>();
+                return go.AddComponent<RandomSweat>();
+            });
+            var r = drop.GetComponent<SpriteRenderer>()!;
+            f.Host.RunFrames(1); // it starts: clear, then either the first drop or the wait
+            int frames = 0;
+            while (r.Color.A <= 0f && frames < 120)
+            {
+                f.Host.RunFrames(1);
+                frames++;
+            }
+            waits.Add(frames);
+            f.Host.RunFrames(15); // fully shown by 0.2 s, sliding down at one unit a second
+            Assert.Equal(1f, r.Color.A, 3);
+            Assert.True(drop.Transform.LocalPosition.Y < 1.8f);
+        }
+        Assert.All(waits, w => Assert.True(w <= 2 || (w >= 30 && w <= 62), $"first drop after {w} frames"));
+        Assert.Contains(waits, w => w <= 2);
+        Assert.Contains(waits, w => w >= 30);
+    }
 }

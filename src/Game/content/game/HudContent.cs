@@ -58,6 +58,12 @@ internal static class HudContent
         // The rest of the header explains the logic gauge; the gems keep their own button above it.
         header.SceneObject.AddComponent<Button>().OnClick.AddListener(hud.OnPressHeader);
         hud.logicGaugePopupPrefab = Engine.Current.Content.Load<SceneObject>(LogicGaugePopup.TemplatePath)?.GetComponent<LogicGaugePopup>();
+        // The floating "+n" of a reward, copied under the counter each time.
+        var plus = UIBuild.Label(gems, "AddGem", Bottom, new Vector2(0, -30), new Vector2(160, 50), 34, new Color(1f, 0.9f, 0.4f));
+        plus.RaycastTarget = false;
+        hud.addGemPopup = plus.SceneObject.AddComponent<AddNumberPopup>();
+        hud.addGemPopup.text = plus;
+        plus.SceneObject.SetActive(false);
 
         // Play buttons: map and reload at the top left, hints and skip at the bottom.
         var menu = UIBuild.Fill(canvas, "MenuButtons");
@@ -65,7 +71,14 @@ internal static class HudContent
         hud.mapButton = IconButton(menu, "MapButton", TopLeft, new Vector2(70, -190), "Back", hud.OnPressLevelSelectButton);
         hud.mapBadge = UIBuild.Image(hud.mapButton, "Badge", TopRight, new Vector2(-10, -10), new Vector2(26, 26), new Color(0.9f, 0.25f, 0.25f)).SceneObject;
         hud.mapBadge.SetActive(false);
-        IconButton(menu, "ReloadButton", TopLeft, new Vector2(180, -190), "Reload", hud.OnPressReloadButton);
+        var reload = IconButton(menu, "ReloadButton", TopLeft, new Vector2(180, -190), "Reload", hud.OnPressReloadButton);
+        hud.mapButtonHighlight = Highlight(hud.mapButton);
+        hud.reloadButtonHighlight = Highlight(reload);
+        // The video button under the gems: it offers gems for a video (through the gem popup).
+        hud.videoButton = IconButton(menu, "VideoButton", TopRight, new Vector2(-70, -190), "Video", hud.OnPressPlayVideoButton);
+        var bonusBadge = UIBuild.Image(hud.videoButton, "BonusBadge", Bottom, new Vector2(0, -4), new Vector2(96, 42), Color.White, ArtLibrary.Sprite(UiSkin.PriceBadge));
+        bonusBadge.RaycastTarget = false;
+        hud.textVideoBonus = UIBuild.Label(bonusBadge, "Bonus", Centre, new Vector2(0, 1), new Vector2(90, 36), 24, Color.White);
         for (int i = 1; i <= 2; i++)
         {
             var b = IconButton(menu, "HintButton" + i, BottomLeft, new Vector2(80 + (i - 1) * 120, 90), "Hint", null);
@@ -94,6 +107,7 @@ internal static class HudContent
         hud.shareButton.GetComponent<RectTransform>()!.SizeDelta = new Vector2(92, 92);
         hud.shareButton.SetActive(false);
         hud.shareButton.GetComponent<Button>()!.OnClick.AddListener(hud.OnPressShareButton);
+        hud.completeAnim = CompletePanelAnimation(hud.completeButtons);
         hud.completeButtons.SetActive(false);
 
         // A bonus stage already rewarded: only the check button, which leads back to the map.
@@ -131,6 +145,26 @@ internal static class HudContent
         banner.SceneObject.SetActive(true);
         go.SetActive(false);
         return vc;
+    }
+
+    /// <summary>The complete panel pops up (a small overshoot); Next waits for it.</summary>
+    private static ClipPlayer CompletePanelAnimation(SceneObject panel)
+    {
+        var player = panel.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        var clip = new AnimationClip("Default") { WrapMode = ClipWrapMode.Once };
+        clip.Scale("", (0f, new Vector3(0.6f, 0.6f, 1f)), (0.2f, new Vector3(1.06f, 1.06f, 1f)), (0.35f, Vector3.One));
+        player.AddClip(clip, "Default");
+        return player;
+    }
+
+    /// <summary>A white glow over a round button, hidden until a level points the player at the button.</summary>
+    private static Image Highlight(Button b)
+    {
+        var glow = UIBuild.Image(b, "Highlight", Centre, Vector2.Zero, new Vector2(120, 120), new Color(1, 1, 1, 0), ArtLibrary.Sprite(ShellArt.Ring));
+        glow.RaycastTarget = false;
+        glow.SceneObject.SetActive(false);
+        return glow;
     }
 
     private static RectTransform Banner(Component parent, string name, string text)

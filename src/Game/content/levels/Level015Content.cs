@@ -33,12 +33,7 @@ internal static class Level015Content
 
     private static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            l.soundList.Add(new SoundNode { key = "Move", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Swing")) });
-            l.soundList.Add(new SoundNode { key = "Bound", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Bound")) });
-        });
+        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Move", "Swing"), ("Bound", "Bound")));
         LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
         root.AddChild("Grass").Quad(8f, 9f).Color(P.Grass).At(0, -2.6f).Layer("Bg", 1);
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-1.9f, 3.6f).Scale(1.3f).Layer("Bg", 2);

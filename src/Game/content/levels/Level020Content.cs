@@ -43,12 +43,7 @@ internal static class Level020Content
 
     private static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            l.soundList.Add(new SoundNode { key = "PutPiece", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Landing")) });
-            l.soundList.Add(new SoundNode { key = "NG", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Miss")) });
-        });
+        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("PutPiece", "Landing"), ("NG", "Miss")));
         LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
         root.AddChild("Lawn").Quad(8f, 12f).Color(P.Hex(0x8CCB74)).At(0, -2.0f).Layer("Bg", 1);
         root.AddChild("Hedge").Quad(8f, 0.9f).Color(P.Forest).At(0, 4.2f).Layer("Bg", 2);

@@ -33,11 +33,7 @@ internal static class Level024Content
 
     private static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => l.soundList.Add(new SoundNode
-        {
-            key = "Move",
-            audioClip = Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound("Jump")),
-        }));
+        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Move", "Jump")));
         LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
         root.AddChild("Meadow").Quad(8f, 12f).Color(P.Hex(0x7FC36A)).At(0, -2.4f).Layer("Bg", 1);
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(2.0f, 4.3f).Scale(1.2f).Layer("Bg", 2);
@@ -57,7 +53,8 @@ internal static class Level024Content
 
         var thief = board.AddChild("Thief").With<ThiefGameThief>();
         var crow = thief.AddChild("Crow").At(0, -0.25f).Scale(0.52f);
-        LevelsContent.CastMember(crow, "Crow", 0).With<CharacterBase>();
+        // With its sweat wired: the crow sweats on every hop and when it is caught.
+        StoryLevelKit.Member<CharacterBase>(crow, "Crow", 0);
         crow.Then((go, _) =>
         {
             // The crow hops with its running clip.

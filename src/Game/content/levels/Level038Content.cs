@@ -32,12 +32,7 @@ internal static class Level038Content
 
     private static void Build(SceneKit k)
     {
-        var content = Engine.Current.Content;
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            foreach (var (key, effect) in new[] { ("Step", "Select"), ("pSelect", "SwordHit"), ("eSelect", "Hit2") })
-                l.soundList.Add(new SoundNode { key = key, audioClip = content.Load<AudioClip>(ContentPaths.Sound(effect)) });
-        });
+        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Step", "Select"), ("pSelect", "SwordHit"), ("eSelect", "Hit2")));
         LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Mountain")).At(-1.5f, 3.9f).Scale(1.2f).Layer("Bg", 1);
         root.AddChild("Ground").Quad(8f, 9f).Color(P.Hex(0x9CCB7A)).At(0, -3.3f).Layer("Bg", 2);

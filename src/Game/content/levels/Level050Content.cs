@@ -1,7 +1,6 @@
 using Morvane.Content.Drawing;
 using Morvane.Data;
 using Platform;
-using Platform.UI;
 using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Content;
@@ -34,11 +33,7 @@ internal static class Level050Content
 
     private static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => l.soundList.Add(new SoundNode
-        {
-            key = "Put",
-            audioClip = Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound("Switch")),
-        }));
+        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Put", "Switch")));
         var controller = root.AddChild("DoorPuzzle").With<DoorPuzzleController>();
 
         // The world: the tower wall, its sealed door and the plaque above it.
@@ -60,13 +55,7 @@ internal static class Level050Content
         puzzle.AddChild("Panel").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x6B5A4A)).At(0, 1.1f).Scale(5.6f, 4.6f).Layer("Back", 0);
         var board = Grid<DragSumPuzzle>(puzzle, "Board", BoardAt, 1f, forStand: false);
 
-        var canvas = UIBuild.Canvas("DoorFade", RenderMode.ScreenSpaceOverlay, 20000);
-        canvas.Transform.SetParent(root.SceneObject.Transform, false);
-        var cover = UIBuild.Fill(canvas, "Cover");
-        cover.SceneObject.AddComponent<Image>().Color = Color.Black;
-        var fade = canvas.SceneObject.AddComponent<FadeCanvas>();
-        fade.fade = cover.SceneObject.AddComponent<CanvasGroup>();
-        cover.SceneObject.SetActive(false);
+        var fade = StoryLevelKit.Fade(root, "DoorFade");
 
         root.Then((go, kit) =>
         {

@@ -1,7 +1,6 @@
 using Morvane.Content.Drawing;
 using Morvane.Data;
 using Platform;
-using Platform.UI;
 using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Content;
@@ -31,11 +30,7 @@ internal static class Level060Content
 
     private static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => l.soundList.Add(new SoundNode
-        {
-            key = "Gem",
-            audioClip = Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound("PickItem")),
-        }));
+        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Gem", "PickItem")));
         var controller = root.AddChild("DoorPuzzle").With<LevelID60Controller>();
 
         var world = root.AddChild("World");
@@ -67,13 +62,7 @@ internal static class Level060Content
         game.AddChild("GemTemplate").Sprite(null).Scale(0.75f).Layer("Default", 0)
             .Collider(ColliderShape.Box(1.05f, 1.05f)).With<MathGemGameGem>();
 
-        var canvas = UIBuild.Canvas("DoorFade", RenderMode.ScreenSpaceOverlay, 20000);
-        canvas.Transform.SetParent(root.SceneObject.Transform, false);
-        var cover = UIBuild.Fill(canvas, "Cover");
-        cover.SceneObject.AddComponent<Image>().Color = Color.Black;
-        var fade = canvas.SceneObject.AddComponent<FadeCanvas>();
-        fade.fade = cover.SceneObject.AddComponent<CanvasGroup>();
-        cover.SceneObject.SetActive(false);
+        var fade = StoryLevelKit.Fade(root, "DoorFade");
 
         root.Then((go, kit) =>
         {

@@ -18,7 +18,7 @@ public class DominoRulesTests
     [InlineData(false, 0, 1, -1, -1, "...|...")] // half 1 over the top edge
     public void A_piece_is_laid_when_both_halves_land_on_free_cells_and_else_is_off_the_board(bool horizontal, int x, int y, int px, int py, string cells)
     {
-        using var t = new DominoTable(Two, new[] { new DominoSpec(horizontal, 0, 1, X: 0, Y: -3) });
+        using var t = new DominoTable(Two, new[] { new DominoPlan(horizontal, 0, 1, X: 0, Y: -3) });
         t.DragTo(0, new Vector2Int(x, y));
         Assert.Equal(new Vector2Int(px, py), t.Pos(0));
         Assert.Equal(cells, string.Join("|", t.Cells));
@@ -34,8 +34,8 @@ public class DominoRulesTests
     {
         using var t = new DominoTable(new[] { "#.#", "###" }, new[]
         {
-            new DominoSpec(true, 0, 0, new Vector2Int(0, 0)),
-            new DominoSpec(true, 1, 1, X: 0, Y: -3),
+            new DominoPlan(true, 0, 0, new Vector2Int(0, 0)),
+            new DominoPlan(true, 1, 1, X: 0, Y: -3),
         });
         Assert.Equal(new[] { ". .", "00." }, t.Cells);
         t.DragTo(1, new Vector2Int(1, 0)); // half 0 on the preset piece's half 1
@@ -51,7 +51,7 @@ public class DominoRulesTests
     [Fact]
     public void A_piece_lifted_and_dropped_back_on_its_cells_is_laid_there_again()
     {
-        using var t = new DominoTable(Two, new[] { new DominoSpec(true, 2, 1, new Vector2Int(1, 1)) });
+        using var t = new DominoTable(Two, new[] { new DominoPlan(true, 2, 1, new Vector2Int(1, 1)) });
         var at = t.CellPoint(new Vector2Int(1, 1));
         t.F.DragAndHold(at, at + new Vector3(0.3f, 0.1f, 0));
         // Lifted: its cells are free while the finger holds it.
@@ -66,7 +66,7 @@ public class DominoRulesTests
     [Fact]
     public void While_dragged_the_cells_it_could_be_laid_on_light_up()
     {
-        using var t = new DominoTable(Two, new[] { new DominoSpec(true, 0, 0, new Vector2Int(0, 1)), new DominoSpec(true, 1, 1, X: 0, Y: -3) });
+        using var t = new DominoTable(Two, new[] { new DominoPlan(true, 0, 0, new Vector2Int(0, 1)), new DominoPlan(true, 1, 1, X: 0, Y: -3) });
         string Lit() => t.With(b => string.Concat(b.grids.Where(g => g.highlight!.ActiveSelf).Select(g => $"{g.Pos.X}{g.Pos.Y} ")));
         var from = t.With(_ => t.Pieces[1].Transform.Position);
         t.F.DragAndHold(from, t.CellPoint(new Vector2Int(0, 0)));
@@ -88,7 +88,7 @@ public class DominoRulesTests
     [InlineData(0, 0, "+- -+", true, false)] // the edge inside the first piece is never looked at
     public void Touching_halves_of_two_pieces_must_match_and_a_mismatch_is_laid_dimmed_with_NG(int a, int b, string valid, bool ng, bool complete)
     {
-        using var t = new DominoTable(new[] { "####" }, new[] { new DominoSpec(true, 0, 1, new Vector2Int(0, 0)), new DominoSpec(true, a, b, X: 0, Y: -3) });
+        using var t = new DominoTable(new[] { "####" }, new[] { new DominoPlan(true, 0, 1, new Vector2Int(0, 0)), new DominoPlan(true, a, b, X: 0, Y: -3) });
         t.DragTo(1, new Vector2Int(2, 0));
         Assert.Equal(new Vector2Int(2, 0), t.Pos(1));
         Assert.True(t.Played("PutPiece"));
@@ -102,7 +102,7 @@ public class DominoRulesTests
     [Fact]
     public void Taking_a_dimmed_piece_off_the_board_makes_its_neighbour_valid_again()
     {
-        using var t = new DominoTable(new[] { "####" }, new[] { new DominoSpec(true, 0, 1, new Vector2Int(0, 0)), new DominoSpec(true, 2, 2, X: 0, Y: -3) });
+        using var t = new DominoTable(new[] { "####" }, new[] { new DominoPlan(true, 0, 1, new Vector2Int(0, 0)), new DominoPlan(true, 2, 2, X: 0, Y: -3) });
         t.DragTo(1, new Vector2Int(2, 0));
         Assert.Equal("+- -+", t.Valid);
         t.DragTo(1, new Vector3(0, -3, 0));
@@ -119,11 +119,11 @@ public class DominoRulesTests
 
     private static readonly string[] Holes = { "#..#", "####" };
 
-    private static DominoSpec[] HolesPieces => new[]
+    private static DominoPlan[] HolesPieces => new[]
     {
-        new DominoSpec(false, 0, 2, new Vector2Int(0, 0)),
-        new DominoSpec(false, 1, 2, new Vector2Int(3, 0)),
-        new DominoSpec(true, 0, 1, X: 0, Y: -3),
+        new DominoPlan(false, 0, 2, new Vector2Int(0, 0)),
+        new DominoPlan(false, 1, 2, new Vector2Int(3, 0)),
+        new DominoPlan(true, 0, 1, X: 0, Y: -3),
     };
 
     [Theory]
@@ -162,8 +162,8 @@ public class DominoRulesTests
         var door = (RecordingDoor?)null;
         using var t = new DominoTable(new[] { "##", "##" }, new[]
         {
-            new DominoSpec(true, 1, 1, new Vector2Int(0, 0)),
-            new DominoSpec(true, 1, 1, new Vector2Int(0, 1)),
+            new DominoPlan(true, 1, 1, new Vector2Int(0, 0)),
+            new DominoPlan(true, 1, 1, new Vector2Int(0, 1)),
         }, (b, _) => b.GetComponent<DominoPuzzle>()!.doorPuzzle = door = b.AddComponent<RecordingDoor>());
         t.F.Host.RunSeconds(0.2f);
         Assert.Empty(door!.Calls);
@@ -181,7 +181,7 @@ public class DominoRulesTests
     [Fact]
     public void Each_release_draws_the_piece_above_the_last_and_the_depth_wraps_after_one_hundred_thousand()
     {
-        using var t = new DominoTable(Two, new[] { new DominoSpec(true, 0, 0, X: 0, Y: -3) }, (b, _) => b.GetComponent<DominoPuzzle>()!.depth = 99990);
+        using var t = new DominoTable(Two, new[] { new DominoPlan(true, 0, 0, X: 0, Y: -3) }, (b, _) => b.GetComponent<DominoPuzzle>()!.depth = 99990);
         int Order() => t.With(_ => t.Pieces[0].GetComponentsInChildren<SpriteRenderer>(true).Min(r => r.SortingOrder));
         t.DragTo(0, new Vector2Int(0, 0));
         Assert.Equal(99990, Order());
@@ -200,8 +200,8 @@ public class DominoRulesTests
     {
         using var t = new DominoTable(new[] { "###", "###" }, new[]
         {
-            new DominoSpec(true, 0, 1, new Vector2Int(0, 0)),
-            new DominoSpec(false, 2, 1, X: 0, Y: -3),
+            new DominoPlan(true, 0, 1, new Vector2Int(0, 0)),
+            new DominoPlan(false, 2, 1, X: 0, Y: -3),
         });
         t.DragTo(1, new Vector2Int(2, 0));
         t.F.Host.RunFrames(2);
@@ -212,7 +212,7 @@ public class DominoRulesTests
         Assert.True(t.With(b => b.CheckConnectedPiece(new Vector2Int(1, 1), 1))); // beside (2,1)=1 and (1,0)=1
         Assert.False(t.With(b => b.CheckConnectedPiece(new Vector2Int(2, 1), 0)));
         t.DragTo(1, new Vector2Int(1, 0)); // refused: (1,0) is covered
-        var p3 = t.AddPieceLive(new DominoSpec(true, 1, 0, X: 0, Y: -3));
+        var p3 = t.AddPieceLive(new DominoPlan(true, 1, 0, X: 0, Y: -3));
         t.DragTo(p3, new Vector2Int(1, 1)); // its half 0 (1) above the first piece's half 1 (1)
         t.F.Host.RunFrames(2);
         Assert.True(t.With(b => b.IsConnectedPiece(t.Pieces[p3].parts[0])));
@@ -227,10 +227,10 @@ public class DominoRulesTests
     {
         using var t = new DominoTable(Two, new[]
         {
-            new DominoSpec(true, 0, 7, new Vector2Int(0, 0)),
-            new DominoSpec(true, 1, 1, new Vector2Int(1, 0), X: -1, Y: -3), // on the first piece's half 1
-            new DominoSpec(true, 1, 1, new Vector2Int(2, 1), X: 1, Y: -3), // half 1 off the board
-        }, (b, tt) => tt.AddPiece(new DominoSpec(false, 0, 0, X: 2, Y: -3), halves: 1), symbols: 3);
+            new DominoPlan(true, 0, 7, new Vector2Int(0, 0)),
+            new DominoPlan(true, 1, 1, new Vector2Int(1, 0), X: -1, Y: -3), // on the first piece's half 1
+            new DominoPlan(true, 1, 1, new Vector2Int(2, 1), X: 1, Y: -3), // half 1 off the board
+        }, (b, tt) => tt.AddPiece(new DominoPlan(false, 0, 0, X: 2, Y: -3), halves: 1), symbols: 3);
         var w = t.Warnings;
         Assert.Single(w, s => s.Contains("\"Half1\"") && s.Contains("id 7"));
         Assert.Single(w, s => s.Contains("\"D1\"") && s.Contains("starts off the board"));

@@ -8,7 +8,7 @@ namespace Game.Tests.Minigames.Domino;
 
 /// <summary>One domino of a table: horizontal or not, the symbols of its halves, and where it starts:
 /// a preset cell, or (when <see cref="Cell"/> is null) a waiting place off the board, board-local.</summary>
-internal sealed record DominoSpec(bool Horizontal, int A, int B, Vector2Int? Cell = null, float X = 0f, float Y = -5f);
+internal sealed record DominoPlan(bool Horizontal, int A, int B, Vector2Int? Cell = null, float X = 0f, float Y = -5f);
 
 /// <summary>
 /// A domino board built in code from rows, top row first: <c>#</c> a cell, <c>.</c> none. Cells one unit wide,
@@ -21,7 +21,7 @@ internal sealed class DominoTable : IDisposable
     public DominoPuzzle Board { get; private set; } = null!;
     public List<DominoPuzzlePiece> Pieces { get; } = new();
 
-    public DominoTable(string[] rows, DominoSpec[] pieces, Action<SceneObject, DominoTable>? more = null, int symbols = 3)
+    public DominoTable(string[] rows, DominoPlan[] pieces, Action<SceneObject, DominoTable>? more = null, int symbols = 3)
     {
         F = ObjectsFixture.New();
         F.Host.With(() =>
@@ -55,30 +55,30 @@ internal sealed class DominoTable : IDisposable
                     hl.SetActive(false);
                     g.highlight = hl;
                 }
-            foreach (var spec in pieces) AddPiece(spec);
+            foreach (var plan in pieces) AddPiece(plan);
             more?.Invoke(go, this);
             return Board;
         });
         F.Host.RunFrames(1);
     }
 
-    public DominoPuzzlePiece AddPiece(DominoSpec spec, int halves = 2)
+    public DominoPuzzlePiece AddPiece(DominoPlan plan, int halves = 2)
     {
         var go = new SceneObject("D" + Pieces.Count);
         go.Transform.SetParent(Board.Transform, false);
-        go.Transform.LocalPosition = new Vector3(spec.X, spec.Y, 0);
+        go.Transform.LocalPosition = new Vector3(plan.X, plan.Y, 0);
         var box = go.AddComponent<BoxCollider2D>();
-        box.Size = spec.Horizontal ? new Vector2(2, 1) : new Vector2(1, 2);
-        box.Offset = spec.Horizontal ? new Vector2(0.5f, 0) : new Vector2(0, 0.5f);
+        box.Size = plan.Horizontal ? new Vector2(2, 1) : new Vector2(1, 2);
+        box.Offset = plan.Horizontal ? new Vector2(0.5f, 0) : new Vector2(0, 0.5f);
         var p = go.AddComponent<DominoPuzzlePiece>();
-        p.IsHorizontal = spec.Horizontal;
-        if (spec.Cell is { } c) p.Pos = c;
+        p.IsHorizontal = plan.Horizontal;
+        if (plan.Cell is { } c) p.Pos = c;
         for (int i = 0; i < halves; i++)
         {
             var half = new SceneObject("Half" + i);
             half.Transform.SetParent(go.Transform, false);
             var part = half.AddComponent<DominoPuzzlePiecePart>();
-            part.id = i == 0 ? spec.A : spec.B;
+            part.id = i == 0 ? plan.A : plan.B;
             var sym = new SceneObject("Symbol");
             sym.Transform.SetParent(half.Transform, false);
             part.symbol = sym.AddComponent<SpriteRenderer>();
@@ -93,11 +93,11 @@ internal sealed class DominoTable : IDisposable
     }
 
     /// <summary>A piece added to the running board: it joins the board's pieces and the level's units.</summary>
-    public int AddPieceLive(DominoSpec spec)
+    public int AddPieceLive(DominoPlan plan)
     {
         var p = F.Host.With(() =>
         {
-            var piece = AddPiece(spec);
+            var piece = AddPiece(plan);
             Board.pieces.Add(piece);
             piece.InitGame(Board);
             F.Level.InitLevel();
