@@ -24,23 +24,30 @@ public class Level51Tests
         });
     }
 
-    /// <summary>Depth-first over removals of free pairs: a sequence of pairs that empties the heap, or none.</summary>
-    internal static List<(int, int)>? Solve(Heap h, int gone = 0, List<(int, int)>? path = null)
+    /// <summary>Depth-first over removals of free pairs: a sequence that empties the heap, or none.</summary>
+    internal static List<(int, int)>? Solve(Heap h, int gone = 0) => Search(h, gone, deadEnd: false);
+
+    /// <summary>A sequence of free pairs after which no free pair is left while tiles remain, or none.</summary>
+    internal static List<(int, int)>? DeadEnd(Heap h) => Search(h, 0, deadEnd: true);
+
+    private static List<(int, int)>? Search(Heap h, int gone, bool deadEnd, List<(int, int)>? path = null)
     {
         path ??= new List<(int, int)>();
         int n = h.Types.Length;
-        if (gone == (1 << n) - 1) return path;
+        if (gone == (1 << n) - 1) return deadEnd ? null : path;
         bool Alive(int i) => i >= 0 && (gone >> i & 1) == 0;
         bool Free(int i) => Alive(i) && !h.Top[i].Any(Alive) && !(Alive(h.Left[i]) && Alive(h.Right[i]));
+        bool any = false;
         for (int a = 0; a < n; a++)
             for (int b = a + 1; b < n; b++)
             {
                 if (!Free(a) || !Free(b) || h.Types[a] != h.Types[b]) continue;
+                any = true;
                 path.Add((a, b));
-                if (Solve(h, gone | 1 << a | 1 << b, path) != null) return path;
+                if (Search(h, gone | 1 << a | 1 << b, deadEnd, path) != null) return path;
                 path.RemoveAt(path.Count - 1);
             }
-        return null;
+        return deadEnd && !any ? path : null;
     }
 
     [Fact]
@@ -62,27 +69,6 @@ public class Level51Tests
         }
         Assert.True(g.Level.IsComplete);
         Assert.DoesNotContain(g.Host.Engine.Warnings, w => w.Contains("TileMatch"));
-    }
-
-    /// <summary>Depth-first for a sequence of free pairs after which no free pair is left while tiles remain.</summary>
-    internal static List<(int, int)>? DeadEnd(Heap h, int gone = 0, List<(int, int)>? path = null)
-    {
-        path ??= new List<(int, int)>();
-        int n = h.Types.Length;
-        if (gone == (1 << n) - 1) return null;
-        bool Alive(int i) => i >= 0 && (gone >> i & 1) == 0;
-        bool Free(int i) => Alive(i) && !h.Top[i].Any(Alive) && !(Alive(h.Left[i]) && Alive(h.Right[i]));
-        bool any = false;
-        for (int a = 0; a < n; a++)
-            for (int b = a + 1; b < n; b++)
-            {
-                if (!Free(a) || !Free(b) || h.Types[a] != h.Types[b]) continue;
-                any = true;
-                path.Add((a, b));
-                if (DeadEnd(h, gone | 1 << a | 1 << b, path) != null) return path;
-                path.RemoveAt(path.Count - 1);
-            }
-        return any ? null : path;
     }
 
     [Fact]
