@@ -72,12 +72,18 @@ public class SlideGameTests
         if (outcome != "playing") Assert.True(t.F.Host.With(() => t.Board.IsFinished));
     }
 
-    [Fact]
-    public void A_board_laid_out_already_won_reports_after_its_first_frame_and_never_twice()
+    [Theory]
+    [InlineData(new[] { "P", "G" }, "complete")]
+    [InlineData(new[] { "P", "E" }, "failed")]
+    public void A_board_laid_out_already_ended_reports_only_once_the_level_has_faded_in(string[] rows, string outcome)
     {
-        using var t = new SlideTable(new[] { "P", "G" }, set: b => b.goal = new Vector2Int(0, 1));
-        // The table has run two frames: the result came after the set-up, once.
-        Assert.True(t.Complete);
+        using var t = new SlideTable(rows, set: b => b.goal = new Vector2Int(0, 1));
+        Assert.False(t.F.Host.With(() => t.F.Level.IsFadedIn));
+        t.F.Host.RunFrames(5);
+        Assert.False(t.Complete || t.Failed);
+        t.F.Host.With(() => t.F.Level.OnFadeInComplete());
+        t.F.Host.RunFrames(2);
+        Assert.Equal(outcome, t.Complete ? "complete" : t.Failed ? "failed" : "playing");
         Assert.True(t.F.Host.With(() => t.Board.IsFinished));
     }
 

@@ -47,7 +47,7 @@ public class SlideGameController : Component
     private IEnumerator CoReportWhenShown()
     {
         yield return null;
-        while (CurrentLevel is SlideGameLevel { IsFadedIn: false }) yield return null;
+        while (CurrentLevel is { IsFadedIn: false }) yield return null;
         var (success, hero, enemy) = pending!.Value;
         pending = null;
         Report(success, hero, enemy);

@@ -5,15 +5,6 @@ public class SlideGameLevel : Level
 {
     public SlideGameHintController? hintController;
 
-    /// <summary>Set once the level has faded in, so a board laid out already solved or lost reports only then.</summary>
-    public bool IsFadedIn { get; private set; }
-
-    public override void OnFadeInComplete()
-    {
-        base.OnFadeInComplete();
-        IsFadedIn = true;
-    }
-
     public override void OnHintUsed(int id)
     {
         if (id == 2) hintController?.StartShowHint();
