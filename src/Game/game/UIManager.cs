@@ -254,7 +254,13 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
             if (completeButton != null) completeButton.Interactable = true;
             return;
         }
-        GameController.Instance?.PlayAnimation(completeAnim, "Default");
+        if (GameController.Instance is { } gc) gc.PlayAnimation(completeAnim, "Default");
+        else
+        {
+            // A HUD without a level controller (a scene of its own) still plays the panel, or Next would never open.
+            completeAnim.Enabled = true;
+            completeAnim.Play("Default");
+        }
         StartSequence(CoEnableWhenPlayed(completeAnim, "Default"));
     }
 

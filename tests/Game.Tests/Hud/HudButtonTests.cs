@@ -126,6 +126,37 @@ public class HudButtonTests
         game.With(() => Assert.False(glow.SceneObject.ActiveSelf));
     }
 
+    [Fact]
+    public void The_reload_highlight_breathes_until_stopped_and_then_hides()
+    {
+        using var game = new ShellGame();
+        game.Play("level 1\nwait 0.5");
+        var glow = game.With(() =>
+        {
+            UIManager.Instance!.HighlightReloadButton();
+            return UIManager.Instance.reloadButtonHighlight!;
+        });
+        var alphas = new List<float>();
+        for (int i = 0; i < 8; i++)
+        {
+            game.Host.RunSeconds(0.25f);
+            alphas.Add(game.With(() => glow.Color.A));
+        }
+        Assert.All(alphas, a => Assert.InRange(a, 0.2f, 0.7f));
+        Assert.True(alphas.Max() - alphas.Min() > 0.3f);
+        game.With(() => UIManager.Instance!.StopHighlightReloadButton());
+        game.Host.RunFrames(2);
+        game.With(() =>
+        {
+            Assert.False(glow.SceneObject.ActiveSelf);
+            // Shown again by hand, it no longer changes: the sequence is gone.
+            glow.SceneObject.SetActive(true);
+        });
+        float kept = game.With(() => glow.Color.A);
+        game.Host.RunSeconds(0.5f);
+        Assert.Equal(kept, game.With(() => glow.Color.A));
+    }
+
     // 720 × 1560 is taller than the 9:16 design by 1560/1280.
     [Theory]
     [InlineData(720, 1280, 1f)]

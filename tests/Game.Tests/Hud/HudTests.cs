@@ -105,9 +105,12 @@ public class HudTests
         Assert.True(hud.completeButtons!.ActiveSelf);
         Assert.False(hud.menuButtons!.ActiveSelf);
         Assert.Equal("Well done!", hud.completeMessage!.Value);
-        Assert.True(hud.completeButton!.Interactable);
+        // Next waits for the panel's animation.
+        Assert.False(hud.completeButton!.Interactable);
         Assert.True(hud.victoryCanvas == null || hud.victoryCanvas.SceneObject.ActiveSelf);
         host.RunFrames(40);
+        Assert.True(hud.completeButton.Interactable);
+        Assert.Equal(Vector3.One, hud.completeButtons.Transform.LocalScale);
         Assert.True(hud.shareButton!.ActiveSelf);
     }
 

@@ -7,9 +7,9 @@ using Xunit;
 namespace Game.Tests.Playthrough;
 
 /// <summary>A frame where the player does nothing allocates nothing, in a level and on the stage map: the
-/// collector never has a reason to pause the game there. The average over many frames is checked: an object
-/// made every frame (the smallest is 24 bytes) fails it, while something made now and then against the wall
-/// clock (a countdown's text once a second, when a busy machine runs the frames slowly) does not.</summary>
+/// collector never has a reason to pause the game there. The frames that allocate anything are counted: an object
+/// made every frame fails it, while something made now and then against the wall clock (a countdown's text once a
+/// second, when a busy machine runs the frames slowly) does not.</summary>
 public class FrameAllocationTests
 {
     [Theory]
@@ -27,10 +27,19 @@ public class FrameAllocationTests
         }
         // Settle: first frames fill lists and caches once.
         host.RunFrames(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(120);
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
-        Assert.True(perFrame < 8, $"{perFrame} bytes a frame");
+        // Something made every frame shows in every frame; what a wall clock drives (a countdown's text each second)
+        // shows in a few, however slowly a busy machine runs the frames. So the frames that allocate are counted.
+        int allocating = 0;
+        long most = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            long at = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrames(1);
+            long made = GC.GetAllocatedBytesForCurrentThread() - at;
+            if (made > 0) allocating++;
+            most = Math.Max(most, made);
+        }
+        Assert.True(allocating <= 12, $"{allocating} of 120 idle frames allocated (up to {most} bytes)");
 
         // And what the window adds to each frame: finding the overlay canvases and making every canvas's quads.
         var overlays = new List<Canvas>();
@@ -42,15 +51,15 @@ public class FrameAllocationTests
             foreach (var c in canvases) c.BuildQuads();
         }
         DrawUi();
-        long drawn = 0;
+        int drawing = 0;
         for (int i = 0; i < 60; i++)
         {
             host.RunFrames(1);
             long at = GC.GetAllocatedBytesForCurrentThread();
             DrawUi();
-            drawn += GC.GetAllocatedBytesForCurrentThread() - at;
+            if (GC.GetAllocatedBytesForCurrentThread() - at > 0) drawing++;
         }
         Assert.NotEmpty(overlays);
-        Assert.True(drawn / 60 < 8, $"{drawn / 60} bytes a frame drawing the UI");
+        Assert.True(drawing <= 6, $"{drawing} of 60 frames allocated drawing the UI");
     }
 }

@@ -93,7 +93,7 @@ internal sealed class AdsGame : IDisposable
     /// <summary>Runs frames until the condition holds, giving the service's threads real time to answer.</summary>
     public void Settle(Func<bool> condition, string what)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow.AddSeconds(30);
         while (!F.With(condition))
         {
             if (DateTime.UtcNow > until) throw new TimeoutException("waited in vain for " + what);

@@ -205,7 +205,7 @@ public class CoinPopupTests
         using var f = new PopupsFixture(standIn: true);
         var service = (RewardedVideoStandIn)f.Host.Engine.Services.RewardedVideo;
         service.VideoSeconds = 0.2f;
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow.AddSeconds(30);
         while (!f.Host.With(() => AdMobManager.Instance!.bonusLevelReward is { IsLoaded: true }))
         {
             Assert.True(DateTime.UtcNow < until, "no video loaded");

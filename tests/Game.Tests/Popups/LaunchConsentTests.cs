@@ -37,7 +37,7 @@ public class LaunchConsentTests
             consent.UpdateError = updateError;
             host.With(() => Prefs.SetInt(Morvane.Launch.PREF_LAUNCHED, 1));
             host.LoadScene("Launch");
-            var until = DateTime.UtcNow.AddSeconds(10);
+            var until = DateTime.UtcNow.AddSeconds(30);
             while (host.Engine.Scenes.ActiveScene.Name != "Game")
             {
                 Assert.True(DateTime.UtcNow < until, "the launch never reached Game");

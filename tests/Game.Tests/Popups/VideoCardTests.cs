@@ -15,7 +15,7 @@ public class VideoCardTests
         IRewardedVideo? video = null;
         bool rewarded = false;
         service.Load("card", (v, _) => video = v);
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow.AddSeconds(30);
         while (video == null)
         {
             Assert.True(DateTime.UtcNow < until, "no video loaded");

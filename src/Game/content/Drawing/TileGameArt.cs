@@ -9,7 +9,8 @@ public static class TileGameArt
 {
     public const string Ice = "Tiles/Ice", IceDark = "Tiles/IceDark", Stairs = "Tiles/Stairs", Wood = "Tiles/Wood", Slot = "Tiles/Slot",
         Orb = "Tiles/Orb", Link = "Tiles/Link", Bubble = "Tiles/Bubble",
-        PaintOff = "Tiles/PaintOff", PaintOn = "Tiles/PaintOn", Edge = "Tiles/Edge", EdgeCorner = "Tiles/EdgeCorner";
+        PaintOff = "Tiles/PaintOff", PaintOn = "Tiles/PaintOn", Edge = "Tiles/Edge", EdgeCorner = "Tiles/EdgeCorner",
+        Plaque = "Tiles/Plaque", PlaqueFrame = "Tiles/PlaqueFrame";
 
     /// <summary>A number clue of the painting board, unmet or met.</summary>
     public static string Clue(int n, bool met) => (met ? "Tiles/ClueOn" : "Tiles/Clue") + n;
@@ -37,6 +38,8 @@ public static class TileGameArt
         // A plain band that fills its texture: it only bridges the gap between two orbs, behind them.
         yield return new ArtPiece(Link, 64, 32, r => r.Draw(RoundBox(32, 16, 32, 16, 0), Paint.NoLine(P.White, 0.4f)), Tile: true);
         yield return new ArtPiece(Bubble, 128, 112, PaintBubble);
+        yield return new ArtPiece(Plaque, 100, 128, PaintPlaque);
+        yield return new ArtPiece(PlaqueFrame, 100, 128, r => r.Draw(Subtract(RoundBox(50, 64, 48, 62, 14), RoundBox(50, 64, 38, 52, 8)), new Paint(P.Gold, 2.5f, 0.8f)));
         yield return new ArtPiece(PaintOff, 128, 128, r => PaintMosaic(r, P.Hex(0xE6DCC8)), Tile: true);
         yield return new ArtPiece(PaintOn, 128, 128, r => PaintMosaic(r, P.Hex(0x4F7FC9)), Tile: true);
         yield return new ArtPiece(Edge, 128, 16, r => r.Draw(RoundBox(64, 8, 64, 8, 0), Paint.Flat(P.Ink)), Tile: true);
@@ -75,6 +78,13 @@ public static class TileGameArt
         r.Draw(Intersect(Union(parts.ToArray()), RoundBox(64, 64, 58, 58, 8)), Paint.NoLine(P.Hex(0xE3C48E), 0.5f));
         r.Draw(Circle(30, 98, 5), Paint.Flat(P.Leaf));
         r.Draw(Circle(100, 30, 4), Paint.Flat(P.Leaf));
+    }
+
+    /// <summary>A thick ivory tile with its lower edge showing, as one lying in a heap.</summary>
+    private static void PaintPlaque(Raster r)
+    {
+        r.Draw(RoundBox(50, 58, 46, 56, 12), new Paint(P.Hex(0x9C7C52), 3, 0.6f));
+        r.Draw(RoundBox(50, 70, 44, 54, 11), new Paint(P.Hex(0xFBF3DF), 3, 0.8f));
     }
 
     private static void PaintMosaic(Raster r, Color c)

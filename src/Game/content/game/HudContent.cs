@@ -107,6 +107,7 @@ internal static class HudContent
         hud.shareButton.GetComponent<RectTransform>()!.SizeDelta = new Vector2(92, 92);
         hud.shareButton.SetActive(false);
         hud.shareButton.GetComponent<Button>()!.OnClick.AddListener(hud.OnPressShareButton);
+        hud.completeAnim = CompletePanelAnimation(hud.completeButtons);
         hud.completeButtons.SetActive(false);
 
         // A bonus stage already rewarded: only the check button, which leads back to the map.
@@ -144,6 +145,17 @@ internal static class HudContent
         banner.SceneObject.SetActive(true);
         go.SetActive(false);
         return vc;
+    }
+
+    /// <summary>The complete panel pops up (a small overshoot); Next waits for it.</summary>
+    private static ClipPlayer CompletePanelAnimation(SceneObject panel)
+    {
+        var player = panel.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        var clip = new AnimationClip("Default") { WrapMode = ClipWrapMode.Once };
+        clip.Scale("", (0f, new Vector3(0.6f, 0.6f, 1f)), (0.2f, new Vector3(1.06f, 1.06f, 1f)), (0.35f, Vector3.One));
+        player.AddClip(clip, "Default");
+        return player;
     }
 
     /// <summary>A white glow over a round button, hidden until a level points the player at the button.</summary>

@@ -50,12 +50,8 @@ public class TileGameTileN : DragAndDropUnit, IPathTile
 
     public override bool UpdateDrag(Vector3 point, Vector3 offset)
     {
-        var d = point - dragStartPoint;
-        float ax = MathF.Abs(d.X), ay = MathF.Abs(d.Y);
-        Common.Dir dir;
-        if (ax >= slideDetectLen && ax >= ay) dir = d.X < 0 ? Common.Dir.Left : Common.Dir.Right;
-        else if (ax < ay && ay >= slideDetectLen) dir = d.Y < 0 ? Common.Dir.Bottom : Common.Dir.Top;
-        else return false;
+        var dir = TilePath.DragDir(point - dragStartPoint, slideDetectLen);
+        if (dir == Common.Dir.None) return false;
         controller?.CheckSlide(this, dir);
         // One drag, one attempt, whether the tiles moved or not.
         return true;

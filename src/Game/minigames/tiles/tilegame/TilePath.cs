@@ -36,6 +36,16 @@ internal static class TilePath
         _ => Common.Dir.None,
     };
 
+    /// <summary>The direction a drag of <paramref name="d"/> (world units since it began) asks a tile to slide in:
+    /// the larger axis once it reaches <paramref name="length"/>, ties going sideways; None while it is shorter.</summary>
+    public static Common.Dir DragDir(Vector3 d, float length)
+    {
+        float ax = MathF.Abs(d.X), ay = MathF.Abs(d.Y);
+        if (ax >= length && ax >= ay) return d.X < 0 ? Common.Dir.Left : Common.Dir.Right;
+        if (ax < ay && ay >= length) return d.Y < 0 ? Common.Dir.Bottom : Common.Dir.Top;
+        return Common.Dir.None;
+    }
+
     /// <summary>The swiped tile and every path tile behind it up to an empty slot, with the slot last; none when
     /// the line reaches the edge (or a gap in the layout) first.</summary>
     public static List<T>? SlideRun<T>(T tile, Common.Dir dir, Func<Vector2Int, T?> getTile) where T : class, IPathTile
