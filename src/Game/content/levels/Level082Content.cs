@@ -29,8 +29,13 @@ internal static class Level082Content
         catalog.AddLevel(Id, Build);
     }
 
+    /// <summary>The rack is one hand-picked deal: the generator the board deals from is seeded as the scene is
+    /// built, so every visit starts from the same rack (later refills follow from it).</summary>
+    public const int DealSeed = 82;
+
     private static void Build(SceneKit k)
     {
+        Rng.InitState(DealSeed);
         var root = LevelsContent.Root(k, Id);
         LevelsContent.Sky(root, P.Hex(0x7A5A46), P.Hex(0xB08A6A));
         root.AddChild("Wall").Quad(9f, 4f).Color(P.Hex(0x5E4636)).At(0, -5.2f).Layer("Bg", 1);
