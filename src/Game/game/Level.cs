@@ -51,7 +51,14 @@ public class Level : Component
         SoundManager.Instance?.PlayBGM(data.bgmIndex);
     }
 
-    public virtual void OnFadeInComplete() => LevelHooks.LoginBonus?.OfferOnFadeIn(this);
+    /// <summary>True once the level's opening fade has finished; results found while setting up wait for it.</summary>
+    public bool IsFadedIn { get; private set; }
+
+    public virtual void OnFadeInComplete()
+    {
+        IsFadedIn = true;
+        LevelHooks.LoginBonus?.OfferOnFadeIn(this);
+    }
 
     // ---- input ----
 
