@@ -1,7 +1,6 @@
 using Morvane.Content.Drawing;
 using Morvane.Data;
 using Platform;
-using Platform.UI;
 using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Content;
@@ -37,21 +36,9 @@ internal static class Level084Content
         catalog.AddLevel(Id, Build);
     }
 
-    private static SoundNode Sound(string key, string clip) => new()
-    {
-        key = key,
-        audioClip = Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound(clip)),
-    };
-
     private static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            l.soundList.Add(Sound("Switch", "Switch"));
-            l.soundList.Add(Sound("Jump", "Jump"));
-            l.soundList.Add(Sound("Landing", "Landing"));
-            l.soundList.Add(Sound("Water", "Water"));
-        });
+        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Switch", "Switch"), ("Jump", "Jump"), ("Landing", "Landing"), ("Water", "Water")));
         LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
         root.AddChild("Pond").Quad(W * Tile + 0.3f, H * Tile + 0.6f).Color(P.Water).At(0, BoardY).Layer("Bg", 2);
         root.AddChild("NearBank").Quad(1.2f, H * Tile + 1.4f).Color(P.Grass).At(-(W + 1) * Tile / 2f - 0.1f, BoardY).Layer("Bg", 3);
@@ -117,13 +104,7 @@ internal static class Level084Content
             b.off = go.Transform.Find("Off")!.SceneObject;
         });
 
-        var canvas = UIBuild.Canvas("PondFade", RenderMode.ScreenSpaceOverlay, 20000);
-        canvas.Transform.SetParent(root.SceneObject.Transform, false);
-        var cover = UIBuild.Fill(canvas, "Cover");
-        cover.SceneObject.AddComponent<Image>().Color = Color.Black;
-        var fade = canvas.SceneObject.AddComponent<FadeCanvas>();
-        fade.fade = cover.SceneObject.AddComponent<CanvasGroup>();
-        cover.SceneObject.SetActive(false);
+        var fade = StoryLevelKit.Fade(root, "PondFade");
 
         root.Then((go, kit) =>
         {
