@@ -15,6 +15,16 @@ internal static class FallingParts
         return new Vector2(x, y);
     }
 
+    /// <summary>The senders' clock: true when the wait is over, the remainder carried and the next wait drawn.</summary>
+    public static bool Due(ref float elapsed, ref float wait, Vector2 interval)
+    {
+        elapsed += Time.DeltaTime;
+        if (elapsed < wait) return false;
+        elapsed -= wait;
+        wait = Kestrune.Engine.Util.RandF(interval);
+        return true;
+    }
+
     /// <summary>A copy of <paramref name="template"/> at <paramref name="pos"/> (z 0) under <paramref name="parent"/>, shown.</summary>
     public static SceneObject ShowAt(SceneObject template, Vector3 pos, Transform? parent)
     {

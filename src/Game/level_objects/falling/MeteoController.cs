@@ -31,11 +31,7 @@ public class MeteoController : Component
         var level = GameController.Instance?.level;
         if (level != null && level.IsFinished && !ForcePlaying) return;
         if (IsPausing) return;
-        t += Time.DeltaTime;
-        if (t < time) return;
-        t -= time;
-        time = Util.RandF(meteoInterval);
-        Make();
+        if (FallingParts.Due(ref t, ref time, meteoInterval)) Make();
     }
 
     private void Make()

@@ -27,11 +27,7 @@ public class MeteorController : Component
     protected override void Update()
     {
         if (IsPausing) return;
-        t += Time.DeltaTime;
-        if (t < time) return;
-        t -= time;
-        time = Util.RandF(meteorInterval);
-        Make();
+        if (FallingParts.Due(ref t, ref time, meteorInterval)) Make();
     }
 
     private void Make()

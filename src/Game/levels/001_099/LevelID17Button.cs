@@ -24,12 +24,7 @@ public class LevelID17Button : Unit
         return base.Detect();
     }
 
-    public void UpdateButton(bool on)
-    {
-        buttonOn?.SetActive(on);
-        buttonOff?.SetActive(!on);
-        IsInactive = on;
-    }
+    public void UpdateButton(bool on) => CodeRow.Show(this, buttonOn, buttonOff, on);
 
     public void Reset() => UpdateButton(false);
 

@@ -32,12 +32,7 @@ public class LevelID17Chest : DragAndDropUnit
     /// <summary>The widest angle from straight up the second finger may be drawn at.</summary>
     private const float OpenAngle = 45f;
 
-    public bool OnPressButton(LevelID17Button button)
-    {
-        if (index >= answers.Count || button.id != answers[index]) return false;
-        index++;
-        return true;
-    }
+    public bool OnPressButton(LevelID17Button button) => CodeRow.Press(answers, ref index, button.id);
 
     public void ResetButtons()
     {

@@ -14,12 +14,7 @@ public class LevelID17DoorButtonController : Component
     public bool IsUnlocked { get; private set; }
     public DoorPuzzle? doorPuzzle;
 
-    public bool OnPressButton(LevelID17DoorButton button)
-    {
-        if (index >= answers.Count || button.id != answers[index]) return false;
-        index++;
-        return true;
-    }
+    public bool OnPressButton(LevelID17DoorButton button) => CodeRow.Press(answers, ref index, button.id);
 
     public void ResetButtons()
     {
