@@ -11,6 +11,9 @@ public static class LogicBoardArt
     public const string Undo = "BoardUndo", UndoOff = "BoardUndoOff";
     public const string SquareCell = "LatinCell", SquareTile = "LatinTile", SquareGlow = "LatinGlow", SquarePin = "LatinPin";
 
+    public const string LightSlot = "LightSlot", LightCorner = "LightCorner", LightStraight = "LightStraight", LightJunction = "LightJunction";
+    public const string LightTarget = "LightTarget", LightTargetLit = "LightTargetLit", LightSource = "LightSource";
+
     /// <summary>The symbols of the square by id: sun, moon, leaf, drop, star.</summary>
     public static readonly string[] Symbols = { "LatinSun", "LatinMoon", "LatinLeaf", "LatinDrop", "LatinStar" };
 
@@ -50,6 +53,30 @@ public static class LogicBoardArt
         yield return Piece(FrogRing, r => r.Draw(Ring(64, 64, 54, 10), new Paint(P.White, 3, 0.3f, P.DarkWood)));
         yield return Piece(Undo, r => PaintUndo(r, P.ButtonBlue));
         yield return Piece(UndoOff, r => PaintUndo(r, P.ButtonGrey));
+
+        // The light board: a slot, and the pieces at rest (rot 0): a corner down and right, a straight down and up,
+        // a junction right, down and up, and a crystal open upwards, dark and lit.
+        yield return Piece(LightSlot, r => r.Draw(RoundBox(64, 64, 58, 58, 10), new Paint(P.White, 3, 0.3f, P.Charcoal)));
+        var pipe = new Paint(P.Hex(0xD9C9A8), 4, 0.8f, P.Ink);
+        // Pipes run to the picture's edge so that neighbouring pieces join.
+        yield return Piece(LightCorner, r => r.Draw(Union(Capsule(64, 6, 64, 64, 16), Capsule(64, 64, 122, 64, 16)), pipe)) with { Tile = true };
+        yield return Piece(LightStraight, r => r.Draw(Capsule(64, 6, 64, 122, 16), pipe)) with { Tile = true };
+        yield return Piece(LightJunction, r => r.Draw(Union(Capsule(64, 6, 64, 122, 16), Capsule(64, 64, 122, 64, 16)), pipe)) with { Tile = true };
+        yield return Piece(LightTarget, r =>
+        {
+            r.Draw(Capsule(64, 64, 64, 122, 14), pipe);
+            r.Draw(RegularPolygon(64, 56, 34, 6, 30), new Paint(P.DarkStone, 4, 1f, P.Ink));
+        }) with { Tile = true };
+        yield return Piece(LightTargetLit, r =>
+        {
+            r.Draw(Capsule(64, 64, 64, 122, 14), new Paint(P.Lemon, 4, 0.8f, P.Ink));
+            r.Draw(RegularPolygon(64, 56, 34, 6, 30), new Paint(P.Gold, 4, 1f, P.Ink));
+        }) with { Tile = true };
+        yield return Piece(LightSource, r =>
+        {
+            r.Draw(Star(64, 64, 54, 30, 8), new Paint(P.Lemon, 3, 0.8f, P.Orange));
+            r.Draw(Circle(64, 64, 26), new Paint(P.Gold, 3, 1f, P.Ink));
+        });
 
         // The square's empty cell, a loose tile, the glow of the cell under a dragged tile and the pin of a given.
         yield return Piece(SquareCell, r => r.Draw(RoundBox(64, 64, 58, 58, 10), new Paint(P.Hex(0xC9B99A), 3, 0.3f, P.DarkWood)));
