@@ -1,7 +1,6 @@
 using Morvane.Content.Drawing;
 using Morvane.Data;
 using Platform;
-using Platform.UI;
 using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Content;
@@ -134,13 +133,7 @@ internal static class Level064Content
             });
         }
 
-        var canvas = UIBuild.Canvas("DoorFade", RenderMode.ScreenSpaceOverlay, 20000);
-        canvas.Transform.SetParent(root.SceneObject.Transform, false);
-        var cover = UIBuild.Fill(canvas, "Cover");
-        cover.SceneObject.AddComponent<Image>().Color = Color.Black;
-        var fade = canvas.SceneObject.AddComponent<FadeCanvas>();
-        fade.fade = cover.SceneObject.AddComponent<CanvasGroup>();
-        cover.SceneObject.SetActive(false);
+        var fade = StoryLevelKit.Fade(root, "DoorFade");
 
         root.Then((go, kit) =>
         {

@@ -3,6 +3,7 @@ using Game.Tests.LevelObjects;
 using Kestrune.Engine;
 using Morvane;
 using Platform;
+using static Game.Tests.Minigames.BoardBits;
 
 namespace Game.Tests.Minigames.FiveTile;
 
@@ -71,14 +72,6 @@ internal sealed class FiveTileTable : IDisposable
     }
 
     public Vector3 Point(int x, int y) => new(x - (N - 1) / 2f, y - (N - 1) / 2f, 0);
-
-    private static SceneObject Child(SceneObject parent, string name, Vector3 at)
-    {
-        var c = new SceneObject(name);
-        c.Transform.SetParent(parent.Transform, false);
-        c.Transform.LocalPosition = at;
-        return c;
-    }
 
     /// <summary>The loose tiles of a symbol, topmost first (the last made lies on top).</summary>
     public FiveTilePuzzleTile Loose(int id, int skip = 0) => F.Host.With(() =>

@@ -3,6 +3,7 @@ using Game.Tests.LevelObjects;
 using Kestrune.Engine;
 using Morvane;
 using Platform;
+using static Game.Tests.Minigames.BoardBits;
 
 namespace Game.Tests.Minigames.PegSolitaire;
 
@@ -77,14 +78,6 @@ internal sealed class PegTable : IDisposable
     }
 
     public Vector3 Point(int x, int y) => new(x - (w - 1) / 2f, y - (h - 1) / 2f, 0);
-
-    private static SceneObject Child(SceneObject parent, string name, Vector3 at)
-    {
-        var c = new SceneObject(name);
-        c.Transform.SetParent(parent.Transform, false);
-        c.Transform.LocalPosition = at;
-        return c;
-    }
 
     public void Tap(int x, int y) => F.Tap(Point(x, y));
 
