@@ -20,6 +20,9 @@ internal static class Level086Content
 
     public const int W = 4, H = 4;
 
+    /// <summary>The patches' tint: a light meadow green against the board's dark edge.</summary>
+    public static readonly Color Grass = P.Hex(0x9FD77E);
+
     /// <summary>The towers, and the raiders the towers count (hidden until marked).</summary>
     public static readonly Vector2Int[] Castles = { new(3, 2), new(0, 0), new(3, 3), new(0, 1) };
 
@@ -43,7 +46,7 @@ internal static class Level086Content
         {
             b.gridSize = new Vector2Int(W, H);
             b.tileSize = new Vector2(Tile, Tile);
-            b.tileNormalColor = Color.White;
+            b.tileNormalColor = Grass;
             b.tileActiveColor = P.Lemon;
         });
         // The grass lies on the background layers: the towers and raiders are renumbered by row above it.
@@ -54,8 +57,8 @@ internal static class Level086Content
                 var at = SokobanContent.CellPoint(W, H, Tile, x, y);
                 bool blank = Array.IndexOf(Castles, new Vector2Int(x, y)) >= 0;
                 var cell = new Vector2Int(x, y);
-                var tile = board.AddChild($"Tile{x}_{y}").At(at.X, at.Y).Sprite(ArtLibrary.Sprite(BoardGameArt.SumTile))
-                    .Scale(Tile * 0.92f).Layer("Bg", 10).With<FindEnemyTile>(t =>
+                var tile = board.AddChild($"Tile{x}_{y}").At(at.X, at.Y).Quad(Tile * 0.92f, Tile * 0.92f).Color(Grass)
+                    .Layer("Bg", 10).With<FindEnemyTile>(t =>
                     {
                         t.pos = cell;
                         t.IsBlank = blank;

@@ -59,13 +59,7 @@ internal static class Level137Content
         root.Then((go, kit) =>
         {
             string at = "Level_id" + Id + "/";
-            var c = controller.SceneObject.GetComponent<DoorPuzzleController>()!;
-            c.world = world.SceneObject;
-            c.puzzle = puzzle.SceneObject.GetComponent<DoorPuzzle>();
-            c.puzzle!.controller = c;
-            c.fade = fade;
-            c.doorDead = LevelsContent.Dissolvable(door.SceneObject);
-            plate.SceneObject.GetComponent<DoorPuzzleStand>()!.controller = c;
+            DoorPuzzleKit.Wire(controller.SceneObject.GetComponent<DoorPuzzleController>()!, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, plate.SceneObject);
             go.GetComponent<Level>()!.winCharacters.Add(kit.Find(at + "World/Zizo").GetComponent<CharacterBase>()!);
         });
     }

@@ -66,13 +66,7 @@ internal static class Level140Content
         root.Then((go, kit) =>
         {
             string at = "Level_id" + Id + "/";
-            var c = controller.SceneObject.GetComponent<SquareODoorPuzzleController>()!;
-            c.world = world.SceneObject;
-            c.puzzle = puzzle.SceneObject.GetComponent<DoorPuzzle>();
-            c.puzzle!.controller = c;
-            c.fade = fade;
-            c.doorDead = LevelsContent.Dissolvable(door.SceneObject);
-            plate.SceneObject.GetComponent<DoorPuzzleStand>()!.controller = c;
+            DoorPuzzleKit.Wire(controller.SceneObject.GetComponent<SquareODoorPuzzleController>()!, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, plate.SceneObject);
             go.GetComponent<Level>()!.winCharacters.Add(kit.Find(at + "World/Zizo").GetComponent<CharacterBase>()!);
         });
     }
