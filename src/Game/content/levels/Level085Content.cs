@@ -149,7 +149,8 @@ internal static class Level085Content
                 u.FixedOrder = true;
             });
 
-        var canvas = UIBuild.Canvas("KeyCanvas", RenderMode.ScreenSpaceOverlay, 50);
+        // Under the HUD's canvas, so the victory and the popups cover the count.
+        var canvas = UIBuild.Canvas("KeyCanvas", RenderMode.ScreenSpaceOverlay, 5);
         canvas.Transform.SetParent(root.SceneObject.Transform, false);
         var bottom = new Vector2(0.5f, 0f);
         var plate = UIBuild.Image(canvas, "KeyPlate", bottom, new Vector2(-200, 241), new Vector2(230, 96), P.PanelFill, ArtLibrary.Sprite("Ui/Panel"));
