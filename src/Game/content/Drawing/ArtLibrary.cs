@@ -65,6 +65,7 @@ public static class ArtLibrary
         foreach (var p in LogicBoardArt.All()) Add(p);
         foreach (var p in SudokuArt.All()) Add(p);
         foreach (var p in ThermometerArt.All()) Add(p);
+        foreach (var p in TubeArt.All()) Add(p);
         foreach (var p in BlockGameArt.All()) Add(p);
         foreach (var p in StoryPropArt.All()) Add(p);
         foreach (var p in ChapterOneArt.All()) Add(p);
