@@ -99,7 +99,7 @@ public class ColorSortTests
         foreach (var c in contents) t.ColorIndexes.Add(c - '0');
         while (t.ColorIndexes.Count < 4) t.ColorIndexes.Add(-1);
         t.liquidVolume = contents.Length;
-        SpriteRenderer Part(string n)
+        SpriteRenderer Child(string n)
         {
             var p = new SceneObject(n);
             p.Transform.SetParent(go.Transform, false);
@@ -107,10 +107,10 @@ public class ColorSortTests
             r.QuadSize = new Vector2(0.6f, 2f);
             return r;
         }
-        t.liquid = Part("Liquid");
+        t.liquid = Child("Liquid");
         t.liquid.SharedMaterial = new Material(Shaders.Liquid);
-        t.tube = Part("Glass");
-        t.highLight = Part("Glow");
+        t.tube = Child("Glass");
+        t.highLight = Child("Glow");
         t.highLight.SceneObject.SetActive(false);
         var maskGo = new SceneObject("Mask");
         maskGo.Transform.SetParent(go.Transform, false);

@@ -96,9 +96,14 @@ public class Level94Tests
     }
 
     [Fact]
-    public void The_four_colours_stand_well_apart_in_hue_and_lightness()
+    public void Level_94_is_stage_94_of_chapter_3_with_text_hints_and_four_colours_well_apart()
     {
         using var g = new GameLevel(Level094Content.Id);
+        var data = g.Host.With(() => Engine.Current.Content.Load<LevelData>(LevelsContent.DataPath(Level094Content.Id))!);
+        Assert.Equal(94, data.stage);
+        Assert.Equal(3, StageTable.ChapterOf(Level094Content.Id));
+        Assert.False(data.IsHintImage1);
+        Assert.False(data.IsHintImage2);
         var colours = g.Host.With(() =>
         {
             var game = EngineObject.FindFirst<ColorSortGameController>(includeInactive: true)!;
@@ -115,16 +120,5 @@ public class Level94Tests
                 // Lightness apart as well, for players who tell hues apart poorly.
                 Assert.True(MathF.Abs(Luma(a) - Luma(b)) > 0.08f, $"colours {i} and {j} are as light as each other");
             }
-    }
-
-    [Fact]
-    public void Level_94_is_stage_94_of_chapter_3_with_text_hints()
-    {
-        using var g = new GameLevel(Level094Content.Id);
-        var data = g.Host.With(() => Engine.Current.Content.Load<LevelData>(LevelsContent.DataPath(Level094Content.Id))!);
-        Assert.Equal(94, data.stage);
-        Assert.Equal(3, StageTable.ChapterOf(Level094Content.Id));
-        Assert.False(data.IsHintImage1);
-        Assert.False(data.IsHintImage2);
     }
 }
