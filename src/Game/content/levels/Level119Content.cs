@@ -105,18 +105,7 @@ internal static class Level119Content
 
     /// <summary>The cottage door, which swings open when the order is right.</summary>
     private static ObjectBuilder Door(ObjectBuilder world)
-    {
-        var door = world.AddChild("Door").At(-0.85f, -3.42f).Scale(1.3f);
-        door.AddChild("Closed").Sprite(ArtLibrary.Sprite("Door")).Layer("Back", 5);
-        door.AddChild("Open").Sprite(ArtLibrary.Sprite("DoorOpen")).Layer("Back", 5).Inactive();
-        var player = door.SceneObject.AddComponent<ClipPlayer>();
-        var open = new AnimationClip("Open") { WrapMode = ClipWrapMode.Once };
-        open.Active("Closed", (0f, true), (0.3f, false));
-        open.Active("Open", (0f, false), (0.3f, true));
-        open.Length = 0.5f;
-        player.AddClip(open, "Open");
-        return door.With<SimpleAnimationController>(a => a.anim = player);
-    }
+        => DoorPuzzleKit.SwingDoor(world.AddChild("Door").At(-0.85f, -3.42f).Scale(1.3f), "Back", 5);
 
     /// <summary>A place a cat turns up at: the looks of cats 1 to 4 (entry 0 stays empty) and the striped cat that drops in.</summary>
     private static void Place(ObjectBuilder world, string name, float x, float y)
