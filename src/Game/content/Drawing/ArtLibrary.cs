@@ -68,6 +68,7 @@ public static class ArtLibrary
         foreach (var p in BlockGameArt.All()) Add(p);
         foreach (var p in StoryPropArt.All()) Add(p);
         foreach (var p in ChapterOneArt.All()) Add(p);
+        foreach (var p in CrystalArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)
