@@ -61,12 +61,7 @@ internal static class Level050Content
         {
             string at = "Level_id" + Id + "/";
             var c = controller.SceneObject.GetComponent<DoorPuzzleController>()!;
-            c.world = world.SceneObject;
-            c.puzzle = puzzle.SceneObject.GetComponent<DoorPuzzle>();
-            c.puzzle!.controller = c;
-            c.fade = fade;
-            c.doorDead = LevelsContent.Dissolvable(door.SceneObject);
-            plaque.SceneObject.GetComponent<DoorPuzzleStand>()!.controller = c;
+            DoorPuzzleKit.Wire(c, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, plaque.SceneObject);
             var b = board.SceneObject.GetComponent<DragSumPuzzle>()!;
             b.doorPuzzle = c.puzzle;
             b.puzzleForStand = kit.Find(at + "World/Plaque/Stand").GetComponent<DragSumPuzzleForStand>();

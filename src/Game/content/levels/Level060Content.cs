@@ -75,13 +75,8 @@ internal static class Level060Content
             g.gemBoard = tray.SceneObject.GetComponent<BoxCollider2D>();
             var c = controller.SceneObject.GetComponent<LevelID60Controller>()!;
             c.game = g;
-            c.world = world.SceneObject;
-            c.puzzle = puzzle.SceneObject.GetComponent<DoorPuzzle>();
-            c.puzzle!.controller = c;
+            DoorPuzzleKit.Wire(c, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, pedestal.SceneObject);
             g.doorPuzzle = c.puzzle;
-            c.fade = fade;
-            c.doorDead = LevelsContent.Dissolvable(door.SceneObject);
-            pedestal.SceneObject.GetComponent<DoorPuzzleStand>()!.controller = c;
             go.GetComponent<Level>()!.winCharacters.Add(kit.Find(at + "World/Zizo").GetComponent<CharacterBase>()!);
         });
     }

@@ -139,12 +139,7 @@ internal static class Level064Content
         {
             string at = "Level_id" + Id + "/";
             var c = controller.SceneObject.GetComponent<DoorPuzzleController>()!;
-            c.world = world.SceneObject;
-            c.puzzle = puzzle.SceneObject.GetComponent<DoorPuzzle>();
-            c.puzzle!.controller = c;
-            c.fade = fade;
-            c.doorDead = LevelsContent.Dissolvable(door.SceneObject);
-            lamp.SceneObject.GetComponent<DoorPuzzleStand>()!.controller = c;
+            DoorPuzzleKit.Wire(c, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, lamp.SceneObject);
             var b = board.SceneObject.GetComponent<RotationTrickPuzzle>()!;
             b.doorPuzzle = c.puzzle;
             b.slots = board.SceneObject.GetComponentsInChildren<RotationTrickPuzzleSlot>(true);

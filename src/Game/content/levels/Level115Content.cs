@@ -124,12 +124,7 @@ internal static class Level115Content
         {
             string at = "Level_id" + Id + "/";
             var c = controller.SceneObject.GetComponent<DoorPuzzleController>()!;
-            c.world = world.SceneObject;
-            c.puzzle = puzzle.SceneObject.GetComponent<DoorPuzzle>();
-            c.puzzle!.controller = c;
-            c.fade = fade;
-            c.doorDead = LevelsContent.Dissolvable(door.SceneObject);
-            lockStand.SceneObject.GetComponent<DoorPuzzleStand>()!.controller = c;
+            DoorPuzzleKit.Wire(c, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, lockStand.SceneObject);
             var b = board.SceneObject.GetComponent<ColorLogic>()!;
             b.doorPuzzle = c.puzzle;
             for (int y = 0; y < 4; y++) b.keysH.Add(kit.Find(at + "Puzzle/Board/RowKey" + y).GetComponent<ColorLogicKey>());

@@ -81,15 +81,10 @@ internal static class Level143Content
         {
             string at = "Level_id" + Id + "/";
             var c = controller.SceneObject.GetComponent<ThermometersLevelController>()!;
-            c.world = world.SceneObject;
-            c.puzzle = puzzle.SceneObject.GetComponent<DoorPuzzle>();
-            c.puzzle!.controller = c;
-            c.fade = fade;
-            c.doorDead = LevelsContent.Dissolvable(door.SceneObject);
+            DoorPuzzleKit.Wire(c, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, plate.SceneObject);
             c.zave = kit.Find(at + "World/Zave").GetComponent<SimpleAnimationController>();
             c.thermometersWorld = kit.Find(at + "World/WorldGauges").GetComponent<Thermometers>();
             c.thermometersPuzzle = puzzle.SceneObject.GetComponent<Thermometers>();
-            plate.SceneObject.GetComponent<DoorPuzzleStand>()!.controller = c;
             go.GetComponent<Level>()!.winCharacters.Add(kit.Find(at + "World/Zave").GetComponent<CharacterBase>()!);
         });
     }

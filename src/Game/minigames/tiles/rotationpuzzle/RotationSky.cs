@@ -1,0 +1,105 @@
+using Kestrune.Engine;
+using Platform;
+
+namespace Morvane;
+
+/// <summary>
+/// A sky disc the player turns by dragging sideways, four degrees a unit, clockwise to the right. It stays where it
+/// was turned, and reports through <see cref="TimeChanged"/> when its angle passes into and out of the night range.
+/// </summary>
+public class RotationSky : DragAndDropUnit
+{
+    /// <summary>The node that turns.</summary>
+    public SceneObject? sky;
+
+    /// <summary>The sky's picture; its material takes the day and night colours.</summary>
+    public SpriteRenderer? skySprite;
+
+    public Color DayColor;
+
+    /// <summary>Lowest and highest z angle of the night, in degrees, both included.</summary>
+    public Vector2 nightAngle;
+
+    public Vector3 lastPoint;
+
+    public const float rotateRatio = 4f;
+
+    public bool isRotate;
+    public bool isCurrentNight;
+
+    /// <summary>True when the night begins, false when it ends.</summary>
+    public event Action<bool>? TimeChanged;
+
+    public bool IsSetNightColor;
+    public Color NightColor;
+
+    /// <summary>The sky's z angle in world space, 0..360 degrees.</summary>
+    public float CurrentAngle
+    {
+        get
+        {
+            if (sky == null) return 0f;
+            float a = sky.Transform.EulerAngles.Z % 360f;
+            return a < 0f ? a + 360f : a;
+        }
+    }
+
+    public bool IsNight
+    {
+        get
+        {
+            float a = CurrentAngle;
+            return nightAngle.X <= a && a <= nightAngle.Y;
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (sky == null) SceneDataWarning.Report(this, nameof(sky), "is not set; dragging turns nothing");
+        if (nightAngle.X > nightAngle.Y) SceneDataWarning.Report(this, nameof(nightAngle), $"runs from {nightAngle.X} down to {nightAngle.Y}; it is never night");
+        if (skySprite == null)
+        {
+            SceneDataWarning.Report(this, nameof(skySprite), "is not set; the sky keeps its colours");
+            return;
+        }
+        var m = skySprite.Material;
+        m.SetColor("_Color1", DayColor);
+        m.SetFloat("_Step", 80f);
+        m.SetFloat("_Size", 0.0015f);
+        if (IsSetNightColor) m.SetColor("_Color2", NightColor);
+    }
+
+    public override void StartDrag(Vector3 point, Vector3 offset)
+    {
+        base.StartDrag(point, offset);
+        lastPoint = point;
+    }
+
+    public override bool UpdateDrag(Vector3 point, Vector3 offset)
+    {
+        float diff = point.X - lastPoint.X;
+        if (diff == 0f || sky == null) return false;
+        sky.Transform.Rotate(0, 0, -diff * rotateRatio);
+        lastPoint = point;
+        if (!isRotate)
+        {
+            isRotate = true;
+            GameController.Instance?.VibrationPop();
+        }
+        if (!isCurrentNight && IsNight)
+        {
+            isCurrentNight = true;
+            TimeChanged?.Invoke(true);
+        }
+        else if (isCurrentNight && !IsNight)
+        {
+            isCurrentNight = false;
+            TimeChanged?.Invoke(false);
+        }
+        return false;
+    }
+
+    /// <summary>The sky stays where it was turned: no return, no drop test; only the dragging mark is cleared.</summary>
+    public override void EndDrag() => IsDragging = false;
+}
