@@ -64,12 +64,16 @@ public static class ArtLibrary
         foreach (var p in BoardGameArt.All()) Add(p);
         foreach (var p in LogicBoardArt.All()) Add(p);
         foreach (var p in SudokuArt.All()) Add(p);
+        foreach (var p in CatMemoryArt.All()) Add(p);
         foreach (var p in ThermometerArt.All()) Add(p);
+        foreach (var p in TubeArt.All()) Add(p);
         foreach (var p in BlockGameArt.All()) Add(p);
         foreach (var p in StoryPropArt.All()) Add(p);
         foreach (var p in ChapterOneArt.All()) Add(p);
+        foreach (var p in SlitArt.All()) Add(p);
         foreach (var p in RotationPuzzleArt.All()) Add(p);
         foreach (var p in PackingArt.All()) Add(p);
+        foreach (var p in CrystalArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)

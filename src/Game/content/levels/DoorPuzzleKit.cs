@@ -1,3 +1,4 @@
+using Morvane.Content.Drawing;
 using Platform;
 
 namespace Morvane.Content;
@@ -15,5 +16,20 @@ internal static class DoorPuzzleKit
         c.doorDead = LevelsContent.Dissolvable(door);
         var stand = plate.GetComponent<DoorPuzzleStand>();
         if (stand != null) stand.controller = c;
+    }
+
+    /// <summary>Makes <paramref name="door"/> a door that swings open: the closed and the open picture on
+    /// <paramref name="layer"/>, and the clip "Open" that swaps them, played through its animation wrapper.</summary>
+    public static ObjectBuilder SwingDoor(ObjectBuilder door, string layer, int order)
+    {
+        door.AddChild("Closed").Sprite(ArtLibrary.Sprite("Door")).Layer(layer, order);
+        door.AddChild("Open").Sprite(ArtLibrary.Sprite("DoorOpen")).Layer(layer, order).Inactive();
+        var player = door.SceneObject.AddComponent<ClipPlayer>();
+        var open = new AnimationClip("Open") { WrapMode = ClipWrapMode.Once };
+        open.Active("Closed", (0f, true), (0.3f, false));
+        open.Active("Open", (0f, false), (0.3f, true));
+        open.Length = 0.5f;
+        player.AddClip(open, "Open");
+        return door.With<SimpleAnimationController>(a => a.anim = player);
     }
 }

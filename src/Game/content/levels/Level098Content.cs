@@ -40,16 +40,7 @@ internal static class Level098Content
         root.AddChild("Wall").Quad(8f, 9f).Color(P.Hex(0x8A7560)).At(0, 1.2f).Layer("Bg", 1);
         root.AddChild("Floor").Quad(8f, 5f).Color(P.Hex(0x5E4A3A)).At(0, -5.3f).Layer("Bg", 2);
 
-        var door = root.AddChild("Door").At(-1.2f, -2.8f).Scale(1.6f);
-        door.AddChild("Closed").Sprite(ArtLibrary.Sprite("Door")).Layer("Back", 1);
-        door.AddChild("Open").Sprite(ArtLibrary.Sprite("DoorOpen")).Layer("Back", 1).Inactive();
-        var doorPlayer = door.SceneObject.AddComponent<ClipPlayer>();
-        var open = new AnimationClip("Open") { WrapMode = ClipWrapMode.Once };
-        open.Active("Closed", (0f, true), (0.3f, false));
-        open.Active("Open", (0f, false), (0.3f, true));
-        open.Length = 0.5f;
-        doorPlayer.AddClip(open, "Open");
-        door.With<SimpleAnimationController>(a => a.anim = doorPlayer);
+        var door = DoorPuzzleKit.SwingDoor(root.AddChild("Door").At(-1.2f, -2.8f).Scale(1.6f), "Back", 1);
 
         var stand = root.AddChild("Stand").Sprite(ArtLibrary.Sprite("RoundBox")).At(1.9f, -3.4f).Scale(1.1f, 1.3f).Color(P.Hex(0xC9A46A))
             .Layer("Back", 3).Collider(ColliderShape.Box(1f, 1f)).With<ConnectGameStand>(s => s.FixedOrder = true);
