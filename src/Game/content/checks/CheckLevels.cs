@@ -13,7 +13,7 @@ namespace Morvane.Content;
 internal static class CheckLevels
 {
     /// <summary>Every check level's id, for the catalogue; no player sees them on the map.</summary>
-    public static readonly int[] Ids = { TapUnitsCheck.Id, TwoFingersCheck.Id, LineCheck.Id, ItemsCheck.Id, CameraCheck.Id, PhysicsCheck.Id, GadgetsCheck.Id, CoinTorchCheck.Id, FightCheck.Id, BowCheck.Id, FireballCheck.Id, MotionCheck.Id, FallingCheck.Id, EffectsCheck.Id, GaugesCheck.Id , SpellCheck.Id, ClosingPictureCheck.Id, AimBowCheck.Id };
+    public static readonly int[] Ids = { TapUnitsCheck.Id, TwoFingersCheck.Id, LineCheck.Id, ItemsCheck.Id, CameraCheck.Id, PhysicsCheck.Id, GadgetsCheck.Id, CoinTorchCheck.Id, FightCheck.Id, BowCheck.Id, FireballCheck.Id, MotionCheck.Id, FallingCheck.Id, EffectsCheck.Id, GaugesCheck.Id , SpellCheck.Id, ClosingPictureCheck.Id, AimBowCheck.Id, SkyCheck.Id };
 
     public static void Register(ContentCatalog catalog)
     {
@@ -35,6 +35,7 @@ internal static class CheckLevels
         SpellCheck.Register(catalog);
         ClosingPictureCheck.Register(catalog);
         AimBowCheck.Register(catalog);
+        SkyCheck.Register(catalog);
     }
 
     /// <summary>Registers level <paramref name="id"/> built by <paramref name="build"/> under its root, and

@@ -58,8 +58,9 @@ internal static class Level094Content
         LevelsContent.Sky(root, P.Hex(0x3B2E55), P.Hex(0x5E4A7E));
         root.AddChild("Wall").Quad(16f, 11f).Color(P.Hex(0x6A5C86)).At(0, 1.8f).Layer("Bg", 1);
         root.AddChild("Floor").Quad(16f, 5f).Color(P.Hex(0x7A5A44)).At(0, -6.2f).Layer("Bg", 2);
-        root.AddChild("Shelf").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkWood).At(0.9f, 4.0f).Scale(5.4f, 0.28f).Layer("Bg", 3);
-        var potions = new[] { P.Pink, P.Teal, P.Orange, P.Violet };
+        root.AddChild("Shelf").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkWood).At(0.3f, 4.0f).Scale(4.0f, 0.28f).Layer("Bg", 3);
+        // Three potions, clear of the video button at the top right.
+        var potions = new[] { P.Pink, P.Teal, P.Orange };
         for (int i = 0; i < potions.Length; i++)
             root.AddChild("Potion" + i).Sprite(ArtLibrary.Sprite("Potion")).Color(Color.Lerp(P.White, potions[i], 0.4f)).At(-0.9f + i * 1.2f, 4.15f).Scale(0.6f).Layer("Bg", 4);
         root.AddChild("Lamp").Sprite(ArtLibrary.Sprite("Torch")).At(-3.0f, 2.6f).Scale(0.7f).Layer("Bg", 4);

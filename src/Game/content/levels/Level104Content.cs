@@ -61,8 +61,9 @@ internal static class Level104Content
         var door = world.AddChild("Door").Sprite(ArtLibrary.Sprite("Door")).At(0.4f, -2.1f).Scale(1.5f).Layer("Back", 2);
         world.AddChild("CrystalLeft").Sprite(ArtLibrary.Sprite("Map/Crystal")).At(-1.5f, -3.3f).Scale(1.1f).Layer("Back", 3);
         world.AddChild("CrystalRight").Sprite(ArtLibrary.Sprite("Map/Crystal")).At(2.4f, -3.3f).Scale(0.8f).Color(P.Hex(0xE8C8F8)).Layer("Back", 3);
-        var plate = world.AddChild("Plate").Sprite(ArtLibrary.Sprite("Hexagon")).At(2.3f, -1.4f).Scale(0.6f).Color(P.Hex(0x9AD0F0)).Order(10)
+        var plate = world.AddChild("Plate").Sprite(ArtLibrary.Sprite("Hexagon")).At(2.3f, -1.4f).Scale(0.8f).Color(P.Hex(0x9AD0F0)).Order(10)
             .Collider(ColliderShape.Box(1.4f, 1.4f)).With<DoorPuzzleStand>(s => s.interaction = Unit.Interaction.Touch);
+        Mosaic(plate);
         var zizo = world.AddChild("Zizo").At(-2.4f, -4.2f).Scale(0.75f);
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();
 
@@ -78,6 +79,24 @@ internal static class Level104Content
             kit.Find(at + "Puzzle/Lock").GetComponent<CrystalPuzzle>()!.doorPuzzle = puzzle.SceneObject.GetComponent<DoorPuzzle>();
             go.GetComponent<Level>()!.winCharacters.Add(kit.Find(at + "World/Zizo").GetComponent<CharacterBase>()!);
         });
+    }
+
+    /// <summary>Six small crystals set in the plate, so it reads as the lock's key-hole.</summary>
+    private static void Mosaic(ObjectBuilder plate)
+    {
+        // Plate-local units: the hexagon picture is 1.28 across, its corners 0.58 from the middle.
+        const float side = 0.48f;
+        float h = side * CrystalFitKit.HeightPerSide, s = side / CrystalArt.SideUnits;
+        var around = new Vector2(side, h);
+        int i = 0;
+        for (int y = 0; y < 2; y++)
+            for (int x = 1; x <= 3; x++, i++)
+            {
+                var cell = new Vector2Int(x, y);
+                var at = CrystalFitKit.Centre(cell, side) - around;
+                plate.AddChild($"Bit{i}").Sprite(ArtLibrary.Sprite(CrystalArt.Cell)).At(at.X, at.Y).Rotate(CrystalFitKit.IsUpsideDown(cell) ? 180f : 0f)
+                    .Scale(s * 0.86f).Color(Colours[i % Colours.Length]).Order(11);
+            }
     }
 
     /// <summary>The lock: the six-sided frame of sockets and the tray of crystals below it.</summary>
