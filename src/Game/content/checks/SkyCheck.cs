@@ -42,8 +42,8 @@ internal static class SkyCheck
 
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Grass).At(0, -3.4f).Scale(9f, 5f).Order(10);
         var cottage = root.AddChild("Cottage").Sprite(ArtLibrary.Sprite("MazeHouse")).At(1.5f, -1.7f).Scale(2f).Order(11);
-        cottage.AddChild("Window").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Charcoal).At(0.22f, -0.1f).Scale(0.16f).Order(13);
-        cottage.AddChild("Lit").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Lemon).At(0.22f, -0.1f).Scale(0.16f).Order(14).Inactive();
+        cottage.AddChild("Window").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Charcoal).At(0.29f, -0.09f).Scale(0.22f).Order(13);
+        cottage.AddChild("Lit").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Lemon).At(0.29f, -0.09f).Scale(0.22f).Order(14).Inactive();
         root.AddChild("Lamp").With<SkyLamp>().Then((go, kit) =>
         {
             var lamp = go.GetComponent<SkyLamp>()!;
