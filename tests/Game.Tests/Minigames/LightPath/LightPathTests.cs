@@ -127,11 +127,13 @@ public class LightPathTests
     }
 
     [Fact]
-    public void Without_a_door_it_warns_once_and_still_lights()
+    public void Without_a_door_it_warns_once_and_solving_completes_the_level()
     {
         using var t = new LightTable(1, 2, new[] { (0, 1, Straight, 0, false), (0, 0, Target, 0, false) }, 0, 2);
         Assert.Single(t.Warnings, w => w.Contains("doorPuzzle"));
+        Assert.False(t.F.Host.With(() => t.F.Level.IsComplete));
         t.Update();
         Assert.Equal("01 00", t.Lit);
+        Assert.True(t.F.Host.With(() => t.F.Level.IsComplete));
     }
 }

@@ -30,7 +30,7 @@ public class RotationTrickPuzzle : GameBoard
 
     protected override void Start()
     {
-        if (doorPuzzle == null) SceneDataWarning.Report(this, nameof(doorPuzzle), "is empty; solving lights the targets but opens nothing");
+        if (doorPuzzle == null) SceneDataWarning.Report(this, nameof(doorPuzzle), "is empty; solving completes the level");
         foreach (var s in slots)
             if (!IsInBoard(s.Pos)) SceneDataWarning.Report(s, nameof(s.Pos), $"{s.Pos} is off the {gridSize.X}x{gridSize.Y} grid");
     }
@@ -86,7 +86,12 @@ public class RotationTrickPuzzle : GameBoard
         var level = CurrentLevel;
         level?.SetInputState(false);
         var door = doorPuzzle;
-        if (door == null) return;
+        // With no door to open, the solved board ends the level itself: otherwise input stays off for good.
+        if (door == null)
+        {
+            level?.Complete();
+            return;
+        }
         if (GameController.Instance is { } gc) gc.DelayedAction(() => door.Complete(1f), 0.5f);
         else door.Complete(1f);
     }
