@@ -29,13 +29,12 @@ internal static class Level082Content
         catalog.AddLevel(Id, Build);
     }
 
-    /// <summary>The rack is one hand-picked deal: the generator the board deals from is seeded as the scene is
-    /// built, so every visit starts from the same rack (later refills follow from it).</summary>
+    /// <summary>The rack is one hand-picked deal: the board draws from its own generator with this seed, so every
+    /// visit starts from the same rack (later refills follow from it).</summary>
     public const int DealSeed = 82;
 
     private static void Build(SceneKit k)
     {
-        Rng.InitState(DealSeed);
         var root = LevelsContent.Root(k, Id);
         LevelsContent.Sky(root, P.Hex(0x7A5A46), P.Hex(0xB08A6A));
         root.AddChild("Wall").Quad(9f, 4f).Color(P.Hex(0x5E4636)).At(0, -5.2f).Layer("Bg", 1);
@@ -49,6 +48,7 @@ internal static class Level082Content
             b.gridSize = new Vector2Int(w, h);
             b.tileSize = new Vector2(Tile, Tile);
             b.TypeNum = 2;
+            b.dealSeed = DealSeed;
         });
         board.AddChild("Rack").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkWood).Scale(Tile * w + 0.4f, Tile * h + 0.4f).Layer("Back", -20);
         // The waiting row sits on a lighter ledge above the rack: shown, not played.

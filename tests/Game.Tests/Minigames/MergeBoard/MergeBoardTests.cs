@@ -116,6 +116,29 @@ public class MergeBoardTests
     }
 
     [Fact]
+    public void A_deal_seed_repeats_the_rack_and_its_refills_whatever_the_shared_generator_and_leaves_it_untouched()
+    {
+        string[] Play(int shared)
+        {
+            using var t = new MergeTable(4, 5, seed: shared, set: b => b.dealSeed = 82);
+            var rows = t.Rows;
+            // Seed 82 deals level 82's rack, whose bottom row ends in a pair: the merge draws a refill.
+            t.Drag(2, 0, 3, 0);
+            Assert.Equal(21, t.F.Host.With(() => t.Board.CurrentCount));
+            return rows.Concat(t.Rows).ToArray();
+        }
+        Assert.Equal(Play(7), Play(1234));
+
+        // Right after the deal the shared generator stands where a board that dealt nothing leaves it.
+        float After(bool deals)
+        {
+            using var t = new MergeTable(4, 5, seed: 7, template: deals, set: b => b.dealSeed = 82);
+            return t.F.Host.With(() => Rng.Value);
+        }
+        Assert.Equal(After(false), After(true));
+    }
+
+    [Fact]
     public void Broken_scene_data_warns_and_never_throws()
     {
         using (var t = new MergeTable(3, 2, template: false))

@@ -31,6 +31,19 @@ public class MergeGameBoard : GameBoard
     public ZenthicCoin? coin;
     public TapAndClose? howto;
 
+    /// <summary>Above 0, the board deals, reshuffles and refills from a generator of its own seeded with this, so a
+    /// level can fix its rack without reseeding the game's shared generator; 0 draws from the shared one.</summary>
+    public int dealSeed;
+    private RandomEx? ownDraws;
+
+    private int Draw(int max) => ownDraws?.Range(0, max) ?? Util.Rand(max);
+
+    private void Mix<T>(List<T> list)
+    {
+        if (ownDraws != null) ownDraws.Shuffle(list);
+        else Util.Shuffle(list);
+    }
+
     /// <summary>How many shuffles a deal without a merge gets before it is ended as it stands.</summary>
     public const int MaxDealShuffles = 1000;
 
@@ -39,6 +52,7 @@ public class MergeGameBoard : GameBoard
     protected override void Start()
     {
         tiles.Clear();
+        ownDraws = dealSeed > 0 ? new RandomEx(dealSeed) : null;
         clearButton?.SceneObject.SetActive(false);
         if (tileTemplate == null)
         {
@@ -59,7 +73,7 @@ public class MergeGameBoard : GameBoard
         for (int k = 0; k < TypeNum; k++)
             for (int i = 0; i < c / TypeNum; i++) kinds.Add(k);
         while (kinds.Count < c) kinds.Add(0);
-        Util.Shuffle(kinds);
+        Mix(kinds);
         for (int x = 0; x < gridSize.X; x++)
             for (int y = 0; y <= gridSize.Y; y++)
                 CreateTile(kinds[gridSize.X * y + x], 1, new Vector2Int(x, y));
@@ -128,7 +142,7 @@ public class MergeGameBoard : GameBoard
         var cells = new List<Vector2Int>();
         for (int x = 0; x < gridSize.X; x++)
             for (int y = 0; y < gridSize.Y; y++) cells.Add(new Vector2Int(x, y));
-        Util.Shuffle(cells);
+        Mix(cells);
         // Pick the tiles first, so a tile moved early is not picked again from its new cell.
         var moves = new List<(MergeGameTile tile, Vector2Int to)>();
         for (int x = 0; x < gridSize.X; x++)
@@ -288,7 +302,7 @@ public class MergeGameBoard : GameBoard
         foreach (var t in tiles)
             if (t.Pos.X == pos.X && t.Pos.Y > pos.Y) moving.Add(t);
         // The new tile's kind is one of the board's own kinds, so a one-kind board never meets a kind it has no picture for.
-        moving.Add(CreateTile(Util.Rand(TypeNum), 1, new Vector2Int(pos.X, gridSize.Y + 1)));
+        moving.Add(CreateTile(Draw(TypeNum), 1, new Vector2Int(pos.X, gridSize.Y + 1)));
         foreach (var t in moving) t.Pos = new Vector2Int(t.Pos.X, t.Pos.Y - 1);
         void Place(float t)
         {
