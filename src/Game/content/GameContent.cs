@@ -40,6 +40,8 @@ public static class GameContent
         LoginBonusContent.Register(catalog);
         InventoryContent.Register(catalog);
         BonusAndItemTestScenes.Register(catalog);
+        Ending.EndingContent.Register(catalog);
+        Ending.CreditsContent.Register(catalog);
         SyntheticLevels.Register(catalog);
         return catalog;
     }
