@@ -29,6 +29,7 @@ public static class GameContent
         CloudSavePopupContent.Register(catalog);
         LoginBonusContent.Register(catalog);
         InventoryContent.Register(catalog);
+        DebugPopupContent.Register(catalog);
         Ending.EndingContent.Register(catalog);
         Ending.CreditsContent.Register(catalog);
         SyntheticLevels.Register(catalog);

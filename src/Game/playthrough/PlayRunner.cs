@@ -455,6 +455,16 @@ public sealed class PlayRunner
                     if (open != want) throw new StepFailed($"{open} popup(s) open, not {want}");
                     return null;
                 }
+            case "shared":
+                {
+                    // What the desktop's share sheet wrote for the last post: a JPEG and its text.
+                    if (Engine.Services.ShareSheet is not ShareSheetStandIn sheet) throw new StepFailed("this share sheet keeps no files");
+                    var post = sheet.LastPost ?? throw new StepFailed(sheet.LastError is { } e ? "the post was not written: " + e : "nothing has been shared");
+                    var jpeg = File.Exists(post.Jpeg) ? File.ReadAllBytes(post.Jpeg) : Array.Empty<byte>();
+                    if (jpeg.Length < 4 || jpeg[0] != 0xFF || jpeg[1] != 0xD8) throw new StepFailed($"{post.Jpeg} is not a JPEG");
+                    if (!File.Exists(post.Text) || File.ReadAllText(post.Text).Length == 0) throw new StepFailed($"{post.Text} holds no text");
+                    return $"shared {Path.GetFileName(post.Jpeg)} and its text";
+                }
             case "scene":
                 {
                     for (int i = 0; i < MaxWaitFrames && Engine.Scenes.PendingSceneName != null; i++) Frame();

@@ -70,7 +70,7 @@ public static class EndingContent
         k.Adopt(canvas.SceneObject);
         var bg = UIBuild.Fill(canvas, "Background").SceneObject.AddComponent<Image>();
         bg.Sprite = StoryPictures.Gradient(EndingArt.Night, EndingArt.NightLow);
-        UIBuild.Image(canvas, "Star", Centre, new Vector2(0, 260), new Vector2(150, 150), Color.White, ArtLibrary.Sprite("Star")).RaycastTarget = false;
+        UIBuild.Image(canvas, "Star", Centre, new Vector2(0, 400), new Vector2(150, 150), Color.White, ArtLibrary.Sprite("Star")).RaycastTarget = false;
         UIBuild.Image(canvas, "Sword", Centre, new Vector2(0, -250), new Vector2(80, 240), Color.White, ArtLibrary.Sprite("Sword")).RaycastTarget = false;
         var middle = UIBuild.Child(canvas, "Middle", Centre, new Vector2(0, 150), new Vector2(720, 400));
         ending.textTitle = Title(middle, "TextTitle", -110, 110, P.Gold, 150);

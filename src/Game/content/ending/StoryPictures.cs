@@ -91,39 +91,44 @@ internal static class StoryPictures
         Hero(root, "Crow", 0.3f, -3.1f, "Idle", 0.8f, order: 24);
     }
 
-    /// <summary>2: the long road, from the meadow through the forest and the snow to the dark castle.</summary>
+    /// <summary>2: the long road, from the meadow through the forest, the snow and the desert to the dark castle.
+    /// One sky runs over it all; a bush or a rock covers each place where one ground meets the next.</summary>
     public static void Road(ObjectBuilder root)
     {
-        const float w = 6.7f;
-        var skies = new[] { (P.SkyTop, P.SkyBottom), (P.Hex(0x6FB5D8), P.Hex(0xCFEAD0)), (P.Hex(0xA9C8E8), P.White), (P.Hex(0x3A2E58), P.Hex(0x8A6A9A)) };
-        var grounds = new[] { P.Grass, P.Hex(0x4F9A5A), P.Hex(0xEEF4FA), P.Hex(0x4A3F5C) };
-        for (int i = 0; i < 4; i++)
+        const float w = 26.8f / 5f;
+        Sky(root, "SkyDay", -5.36f, 1.5f, 16.2f, 16f, P.SkyTop, P.SkyBottom);
+        Sky(root, "SkyDusk", 8.05f, 1.5f, 10.8f, 16f, P.Hex(0x3A2E58), P.Hex(0xE8A07A));
+        var grounds = new[] { P.Grass, P.Hex(0x4F9A5A), P.Hex(0xEEF4FA), P.Hex(0xE8C98A), P.Hex(0x4A3F5C) };
+        for (int i = 0; i < grounds.Length; i++)
         {
             float cx = -13.4f + w * (i + 0.5f);
-            Sky(root, "Sky" + i, cx, 1.5f, w + 0.05f, 16f, skies[i].Item1, skies[i].Item2);
             Ground(root, "Ground" + i, cx, -1.8f, w + 0.05f, 6f, grounds[i], 2);
+            Prop(root, "Map/Road", cx, -2.6f, 2.2f, 3, "Road" + i).Layer("Back", 3);
         }
-        Prop(root, "Map/Road", -10f, -2.6f, 2.5f, 3, "Road0").Layer("Back", 3);
-        Prop(root, "Map/Road", -3.3f, -2.6f, 2.5f, 3, "Road1").Layer("Back", 3);
-        Prop(root, "Map/Road", 3.4f, -2.6f, 2.5f, 3, "Road2").Layer("Back", 3);
-        Prop(root, "Map/Road", 10.1f, -2.6f, 2.5f, 3, "Road3").Layer("Back", 3);
+        string[] seams = { "Bush", "Bush", "Rock", "Rock" };
+        for (int i = 0; i < seams.Length; i++) Prop(root, seams[i], -13.4f + w * (i + 1), -2.0f, 1.6f, 10, "Seam" + i);
         // The meadow.
-        Prop(root, "Map/House", -12.4f, -1.8f, 1.2f, 5, "House");
-        Prop(root, "Tree", -8f, -1.8f, 1.1f, 5, "Tree");
+        Prop(root, "Map/House", -12.2f, -1.8f, 1.2f, 5, "House");
+        Prop(root, "Tree", -9.2f, -1.8f, 1.1f, 5, "Tree");
         Prop(root, "Cloud", -11f, 3.4f, 1f, 3, "Cloud0").Layer("Bg", 3);
         // The forest.
-        for (int i = 0; i < 5; i++) Prop(root, "Map/Pine", -6.2f + i * 1.35f, -1.8f + (i % 2) * 0.25f, 1.3f - (i % 2) * 0.25f, 5 - i % 2, "Pine" + i);
-        Prop(root, "Mushroom", -3.4f, -3.1f, 0.6f, 8, "Mushroom");
+        for (int i = 0; i < 4; i++) Prop(root, "Map/Pine", -7.3f + i * 1.3f, -1.8f + (i % 2) * 0.25f, 1.3f - (i % 2) * 0.25f, 5 - i % 2, "Pine" + i);
+        Prop(root, "Mushroom", -4.9f, -3.1f, 0.6f, 8, "Mushroom");
         // The snow fields.
-        Prop(root, "Mountain", 2.2f, -1.8f, 2.4f, 1, "SnowMountain").Layer("Back", 1).Color(P.Hex(0xD8E4F2));
-        Prop(root, "Map/SnowPine", 0.8f, -1.8f, 1.2f, 5, "SnowPine0");
-        Prop(root, "Map/SnowPine", 5.4f, -1.9f, 1.4f, 5, "SnowPine1");
-        Prop(root, "Map/Snowman", 4f, -3.2f, 0.9f, 8, "Snowman");
+        Prop(root, "Mountain", -1.2f, -1.8f, 2.2f, 1, "SnowMountain").Layer("Back", 1);
+        Prop(root, "Map/SnowPine", -2.2f, -1.8f, 1.2f, 5, "SnowPine0");
+        Prop(root, "Map/SnowPine", 1.6f, -1.9f, 1.3f, 5, "SnowPine1");
+        Prop(root, "Map/Snowman", 0.2f, -3.2f, 0.8f, 8, "Snowman");
+        // The desert and its ruins.
+        Prop(root, EndingArt.Sun, 5.2f, 3.6f, 1.2f, 2, "DesertSun").Layer("Bg", 2);
+        Prop(root, "Map/Column", 3.9f, -1.8f, 1f, 5, "Column0");
+        Prop(root, "Map/Column", 5.4f, -1.8f, 0.8f, 5, "Column1");
+        Prop(root, "Rock", 6.6f, -3.3f, 0.6f, 8, "DesertRock");
         // The dark castle.
-        Prop(root, "Map/DarkTower", 9.6f, -1.8f, 1.7f, 5, "DarkTower0");
-        Prop(root, "Map/DarkTower", 11.6f, -1.7f, 2.2f, 4, "DarkTower1");
-        Prop(root, "Map/DeadTree", 7.8f, -1.9f, 1.1f, 6, "DeadTree");
-        Prop(root, EndingArt.Moon, 12.2f, 4.2f, 0.9f, 3, "Moon").Layer("Bg", 3);
+        Prop(root, "Map/DarkTower", 10.4f, -1.8f, 1.7f, 5, "DarkTower0");
+        Prop(root, "Map/DarkTower", 12.2f, -1.7f, 2.1f, 4, "DarkTower1");
+        Prop(root, "Map/DeadTree", 8.9f, -1.9f, 1.1f, 6, "DeadTree");
+        Prop(root, EndingArt.Moon, 11.6f, 4.2f, 0.9f, 3, "Moon").Layer("Bg", 3);
         // The party on the road, walking towards the castle.
         string[] party = { "Crow", "Pepe", "Vadar", "Zave", "Zizo" };
         for (int i = 0; i < party.Length; i++)
@@ -134,8 +139,8 @@ internal static class StoryPictures
     public static void Spell(ObjectBuilder root)
     {
         Sky(root, "Hall", 0, 1f, 9f, 16f, P.Hex(0x1E1530), P.Hex(0x4A3566));
-        Prop(root, "Map/Column", -3.1f, -2.2f, 2.2f, 1, "Column0").Layer("Back", 1);
-        Prop(root, "Map/Column", 3.1f, -2.2f, 2.2f, 1, "Column1").Layer("Back", 1);
+        Prop(root, "Map/Column", -3.1f, -2.2f, 2.2f, 1, "Column0").Layer("Back", 1).Color(P.Hex(0x8A7AA8));
+        Prop(root, "Map/Column", 3.1f, -2.2f, 2.2f, 1, "Column1").Layer("Back", 1).Color(P.Hex(0x8A7AA8));
         Ground(root, "Floor", 0, -2.2f, 9f, 6f, P.Hex(0x3A3148), 2);
         Prop(root, EndingArt.Shade, 0.3f, -0.6f, 2.6f, 4, "Lugran");
         Prop(root, EndingArt.LightBurst, -0.1f, 0.6f, 2.4f, 30, "Light");
@@ -185,7 +190,9 @@ internal static class StoryPictures
         Prop(root, "Cloud", 2.2f, 9.5f, 1f, 3, "Cloud1").Layer("Bg", 3);
         Prop(root, "Cloud", -1.2f, 13.5f, 0.9f, 3, "Cloud2").Layer("Bg", 3);
         Hero(root, "Owl", -1.6f, 16f, "Owl", 0.9f, order: 8);
-        Hero(root, "Crow", 1.8f, 11f, "Flying", 0.9f, order: 8, name: "CrowFlying");
+        var crow = Hero(root, "Crow", 1.8f, 11f, "Flying", 0.9f, order: 8, name: "CrowFlying");
+        // High in the sky: no shadow under it.
+        crow.SceneObject.Transform.Find(CastRig.Shadow)?.SceneObject.SetActive(false);
         Prop(root, "Hill", -2.2f, -1.4f, 2.4f, 1, "HillFar").Layer("Back", 1).Color(P.Hex(0x9ED08A));
         Prop(root, "Hill", 2.4f, -1.5f, 2.2f, 1, "HillFar2").Layer("Back", 1).Color(P.Hex(0x9ED08A));
         Ground(root, "Ground", 0, -1.4f, 8f, 5.1f, P.Grass, 2);

@@ -58,6 +58,7 @@ internal static class HudContent
         // The rest of the header explains the logic gauge; the gems keep their own button above it.
         header.SceneObject.AddComponent<Button>().OnClick.AddListener(hud.OnPressHeader);
         hud.logicGaugePopupPrefab = Engine.Current.Content.Load<SceneObject>(LogicGaugePopup.TemplatePath)?.GetComponent<LogicGaugePopup>();
+        hud.debugPopupPrefab = Engine.Current.Content.Load<SceneObject>(DebugPopupContent.TemplatePath)?.GetComponent<DebugPopup>();
         // The floating "+n" of a reward, copied under the counter each time.
         var plus = UIBuild.Label(gems, "AddGem", Bottom, new Vector2(0, -30), new Vector2(160, 50), 34, new Color(1f, 0.9f, 0.4f));
         plus.RaycastTarget = false;

@@ -63,8 +63,19 @@ public static class StageMapContent
         popup.buttons.Add(line);
 
         IconButton(canvas, "CloseButton", TopRight, new Vector2(-70, -70), "Close", popup.Hide);
+        // The developer's ways into what no level reaches yet: the ending, and the HUD's debug popup.
+        DeveloperButton(canvas, "EndingButton", new Vector2(110, -70), "Ending", popup.OpenEnding);
+        DeveloperButton(canvas, "DebugButton", new Vector2(290, -70), "Debug", popup.OpenDebugPopup);
         canvas.SceneObject.SetActive(false);
         return canvas.SceneObject;
+    }
+
+    private static void DeveloperButton(Component canvas, string name, Vector2 pos, string label, Action onClick)
+    {
+        var b = UIBuild.Button(canvas, name, TopLeft, pos, new Vector2(160, 80), Color.White, onClick);
+        b.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Grey"));
+        // Developer words, never shown to a player: the same in every language.
+        UIBuild.Label(b, "Label", Centre, new Vector2(0, 4), new Vector2(140, 50), 28, Color.White).Value = label;
     }
 
     /// <summary>Chapter of a world-map stage: the first chapter whose last level's stage is at or above it;

@@ -7,6 +7,7 @@ namespace Morvane;
 public sealed class LevelSelectPopup : Popup
 {
     public const string TemplatePath = "Popup/LevelSelectPopup";
+    public const string EndingScene = "Ending";
 
     public List<LevelSelectButton> buttons = new();
 
@@ -36,6 +37,20 @@ public sealed class LevelSelectPopup : Popup
     {
         GameController.Instance?.level?.Resume();
         base.Hide();
+    }
+
+    /// <summary>The ending, as the final level's victory leads to it.</summary>
+    public void OpenEnding()
+    {
+        GameController.Instance?.level?.Resume();
+        GameManager.Instance?.SwitchScene(EndingScene);
+    }
+
+    /// <summary>The HUD's debug popup, in place of this list.</summary>
+    public void OpenDebugPopup()
+    {
+        Hide();
+        UIManager.Instance?.OnPressDebugButton();
     }
 
     /// <summary>Plays <paramref name="levelId"/>: it becomes current and scene "Game" loads again.</summary>
