@@ -45,6 +45,8 @@ internal static class LaunchScene
         if (Engine.Current.Content.Load<SceneObject>(Playthrough.PlaySession.ManagersTemplate) is { } managers)
             EngineObject.Instantiate(managers);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
+        // The developer's check that the music in the content and the sound manager's list agree.
+        new SceneObject("BGMDiffChecker").AddComponent<BGMDiffChecker>();
 
         var canvas = UIBuild.Canvas("LaunchCanvas");
         Logo(canvas, KitUi.Message(2) is { Length: > 0 } name ? name : "Vexmoor");
