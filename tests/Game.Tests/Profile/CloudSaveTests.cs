@@ -108,17 +108,16 @@ public sealed class CloudSaveTests : IDisposable
     public void A_copy_with_missing_lists_loads_with_empty_ones_after_asking()
     {
         var copy = CopyOfLocal();
-        copy.levelData = null;
         copy.figureData = null;
+        copy.spBonusLevelData = null;
         copy.flagData = null;
         copy.stampState = null;
         SetCopy(copy);
-        bool localHasStages = CloudCopy.UnlockedStages(User.userData) > 0;
         var popup = Open();
         host.With(() => popup.LoadData());
-        var shown = Settle(answerYes: true);
-        Assert.Equal(localHasStages ? new[] { 102 } : Array.Empty<int>(), shown);
-        Assert.NotNull(User.userData.levelData);
+        Assert.Empty(Settle(answerYes: true));
+        Assert.NotNull(User.userData.figureData);
+        Assert.NotNull(User.userData.spBonusLevelData);
         Assert.NotNull(User.userData.flagData);
         Assert.NotNull(User.userData.stampState);
     }
