@@ -98,6 +98,10 @@ internal static class HudContent
         // Result screens.
         hud.completeButtons = Panel(canvas, "CompleteButtons", Bottom, new Vector2(0, 230), new Vector2(560, 300)).SceneObject;
         hud.completeMessage = UIBuild.Label(hud.completeButtons.GetComponent<RectTransform>()!, "CompleteMessage", Top, new Vector2(0, -100), new Vector2(500, 100), 28, new Color(0.25f, 0.2f, 0.35f));
+        // A long completion line in a long language shrinks to three lines rather than losing its end.
+        hud.completeMessage.ResizeTextForBestFit = true;
+        hud.completeMessage.ResizeTextMaxSize = 28;
+        hud.completeMessage.ResizeTextMinSize = 18;
         hud.completeButton = UIBuild.Button(hud.completeButtons.GetComponent<RectTransform>()!, "NextButton", Bottom, new Vector2(0, 70), new Vector2(256, 100), Color.White, hud.OnPressNextButton);
         hud.completeButton.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Green"));
         Localised(UIBuild.Label(hud.completeButton, "Label", Centre, new Vector2(0, 4), new Vector2(220, 60), 34, Color.White), NextId, "Next");
