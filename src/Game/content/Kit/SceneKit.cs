@@ -72,6 +72,22 @@ public sealed class SceneKit
         return found ?? throw new InvalidOperationException($"more than one object is named \"{nameOrPath}\"; name it by its path");
     }
 
+    /// <summary>The object at <paramref name="path"/> below <paramref name="root"/> ("World/Zizo"), or when there is
+    /// none, the one object of this kit with that name.</summary>
+    public SceneObject FindBelow(SceneObject root, string path)
+    {
+        var cur = root;
+        foreach (var part in path.Split('/'))
+        {
+            SceneObject? next = null;
+            foreach (var child in cur.Transform)
+                if (child.SceneObject.Name == part) { next = child.SceneObject; break; }
+            if (next is null) return path.Contains('/') ? throw new InvalidOperationException($"no object at \"{path}\" below {root.Name}") : Find(path);
+            cur = next;
+        }
+        return cur;
+    }
+
     private SceneObject FindPath(string path)
     {
         var parts = path.Split('/');
