@@ -14,12 +14,7 @@ namespace Morvane.Content;
 internal static class IceMazeContent
 {
     /// <summary>The level sound-list keys the board plays, and the effect each sounds like.</summary>
-    public static void AddSounds(Level level)
-    {
-        var content = Engine.Current.Content;
-        level.soundList.Add(new SoundNode { key = "PushOut", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Hit")) });
-        level.soundList.Add(new SoundNode { key = "Hit", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Hit2")) });
-    }
+    public static readonly (string Key, string Effect)[] LevelSounds = { ("PushOut", "Hit"), ("Hit", "Hit2") };
 
     public static List<int> Floor(string[] rows)
     {

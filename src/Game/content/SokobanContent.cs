@@ -24,20 +24,13 @@ internal static class SokobanContent
     private static readonly string[] HeroLooks = { "Zizo", "Zave", "Pepe" };
 
     /// <summary>The level sound-list keys the box-pushing boards play, and the effect each one sounds like.</summary>
-    private static readonly (string Key, string Effect)[] LevelSounds =
+    public static readonly (string Key, string Effect)[] LevelSounds =
     {
         ("Push", "Rub"), ("TapBox", "Hit"), ("BreakBox", "SmallBomb"), ("Success", "Shining"), ("Footstep", "Landing"),
         ("Buried", "Fall"), ("Hit", "Hit2"), ("Wall", "Denied"), ("Switch", "Switch"), ("Door", "OpenDoor"),
         ("PickItem", "PickItem"), ("Attack", "SwordHit"), ("SwitchOff", "Switch2"), ("DoorOpen", "OpenDoor"),
         ("Redo", "Select"), ("NoPush", "Denied"),
     };
-
-    public static void AddSounds(Level level)
-    {
-        var content = Engine.Current.Content;
-        foreach (var (key, effect) in LevelSounds)
-            level.soundList.Add(new SoundNode { key = key, audioClip = content.Load<AudioClip>(ContentPaths.Sound(effect)) });
-    }
 
     /// <summary>The centre of a cell on a board of <paramref name="w"/> × <paramref name="h"/> cells of size <paramref name="tile"/>, board-local.</summary>
     public static Vector3 CellPoint(int w, int h, float tile, int x, int y)

@@ -41,8 +41,7 @@ internal static class Level021Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0xE9C79A), P.Hex(0xF6E6C8));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xE9C79A), P.Hex(0xF6E6C8));
         root.AddChild("BackWall").Quad(9f, 12f).Color(P.Hex(0xC99A66)).At(0, 0.5f).Layer("Bg", 1);
         root.AddChild("Counter").Quad(9f, 3.2f).Color(P.Hex(0x8A5A3A)).At(0, -4.6f).Layer("Bg", 2);
         root.AddChild("Barrel").Sprite(ArtLibrary.Sprite("Barrel")).At(-2.9f, -3.1f).Scale(0.7f).Layer("Bg", 3);

@@ -30,13 +30,7 @@ internal static class Level029Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            foreach (var (key, sound) in new[] { ("Fix", "Landing"), ("Rotate", "Rub"), ("StartBattle", "Surprise"), ("Attack", "Strike"), ("Dead", "Miss"), ("Door", "OpenDoor"), ("Sword", "PickItem") })
-                l.soundList.Add(new SoundNode { key = key, audioClip = content.Load<AudioClip>(ContentPaths.Sound(sound)) });
-        });
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Fix", "Landing"), ("Rotate", "Rub"), ("StartBattle", "Surprise"), ("Attack", "Strike"), ("Dead", "Miss"), ("Door", "OpenDoor"), ("Sword", "PickItem"));
         root.AddChild("Yard").Quad(8f, 10f).Color(P.Hex(0xB9A98E)).At(0, -1.6f).Layer("Bg", 1);
         root.AddChild("Tower").Quad(2.2f, 3.0f).Color(P.Stone).At(0, 4.3f).Layer("Bg", 2);
         var board = root.AddChild("Board").At(0, BoardY).With<RotationFloor>(b =>

@@ -28,8 +28,7 @@ internal static class Level036Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, SokobanContent.AddSounds);
-        LevelsContent.Sky(root, P.Hex(0x5A5470), P.Hex(0x3A3548));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x5A5470), P.Hex(0x3A3548), SokobanContent.LevelSounds);
         root.AddChild("HallWall").Sprite(ArtLibrary.Sprite("Wall")).At(0, 3.9f).Scale(5.8f, 2.2f).Layer("Bg", 1);
         root.AddChild("Carpet").Quad(1.3f, 9f).Color(P.Hex(0x9A3A4A)).At(0, -1.5f).Layer("Bg", 2);
         foreach (var x in new[] { -3.1f, 3.1f })

@@ -27,13 +27,7 @@ internal static class Level039Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            foreach (var (key, effect) in new[] { ("Fall", "Fall"), ("PushOut", "Hit"), ("Hit", "Hit2") })
-                l.soundList.Add(new SoundNode { key = key, audioClip = content.Load<AudioClip>(ContentPaths.Sound(effect)) });
-        });
-        LevelsContent.Sky(root, P.Hex(0xA9CBE8), P.Hex(0xE8F2FA));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xA9CBE8), P.Hex(0xE8F2FA), ("Fall", "Fall"), ("PushOut", "Hit"), ("Hit", "Hit2"));
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-2.2f, 4.4f).Scale(1.4f).Layer("Bg", 1);
         root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(3.0f, 4.2f).Scale(0.6f).Layer("Bg", 2);
         root.AddChild("Bank").Quad(9f, 11f).Color(P.Hex(0xF1F6FA)).At(0, -2.2f).Layer("Bg", 2);

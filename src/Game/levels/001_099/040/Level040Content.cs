@@ -29,8 +29,7 @@ internal static class Level040Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom);
         root.AddChild("Mountain").Sprite(ArtLibrary.Sprite("Mountain")).At(1.8f, 4.6f).Scale(1.3f).Layer("Bg", 1);
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-2.3f, 4.2f).Scale(1.4f).Layer("Bg", 2);
         root.AddChild("Meadow").Quad(9f, 11f).Color(P.Hex(0x9CCB6B)).At(0, -2.0f).Layer("Bg", 3);

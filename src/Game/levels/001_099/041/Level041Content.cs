@@ -31,8 +31,7 @@ internal static class Level041Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0xC9B79C), P.Hex(0xA88F70));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xC9B79C), P.Hex(0xA88F70));
         root.AddChild("Floor").Quad(8f, 9f).Color(P.Hex(0x8D7A62)).At(0, 0.6f).Layer("Bg", 1);
         root.AddChild("Bench").Quad(8f, 7.4f).Color(P.Hex(0x9E7048)).At(0, -3.6f).Layer("Bg", 2);
         root.AddChild("BenchEdge").Quad(7.8f, 0.18f).Color(P.DarkWood).At(0, 0.1f).Layer("Bg", 3);

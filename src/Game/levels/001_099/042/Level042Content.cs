@@ -36,13 +36,7 @@ internal static class Level042Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            l.soundList.Add(new SoundNode { key = "Step", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Landing")) });
-            l.soundList.Add(new SoundNode { key = "EnemyAttack", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Miss")) });
-        });
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Step", "Landing"), ("EnemyAttack", "Miss"));
         root.AddChild("Lawn").Quad(8f, 10f).Color(P.Hex(0x8CCB74)).At(0, -1.5f).Layer("Bg", 1);
         root.AddChild("Wall").Quad(8f, 0.7f).Color(P.Stone).At(0, 4.3f).Layer("Bg", 2);
         int w = Tiles[0].Split(' ').Length, h = Tiles.Length;

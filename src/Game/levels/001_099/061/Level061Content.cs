@@ -29,13 +29,7 @@ internal static class Level061Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            l.soundList.Add(new SoundNode { key = "On", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Switch2")) });
-            l.soundList.Add(new SoundNode { key = "Off", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Cancel")) });
-        });
-        LevelsContent.Sky(root, P.Hex(0x5B4A78), P.Hex(0x9C86B8));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x5B4A78), P.Hex(0x9C86B8), ("On", "Switch2"), ("Off", "Cancel"));
         root.AddChild("Wall").Quad(9f, 12f).Color(P.Hex(0x7D6B93)).At(0, 1.5f).Layer("Bg", 1);
         root.AddChild("Floor").Quad(9f, 7f).Color(P.Hex(0xA89878)).At(0, -3.2f).Layer("Bg", 2);
         root.AddChild("Window").Sprite(ArtLibrary.Sprite("Circle")).At(-1.3f, 2.7f).Scale(0.8f).Color(P.Hex(0xFFE9A8)).Layer("Bg", 3);

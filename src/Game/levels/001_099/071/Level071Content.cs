@@ -29,12 +29,7 @@ internal static class Level071Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => l.soundList.Add(new SoundNode
-        {
-            key = "Pin",
-            audioClip = Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound("Switch")),
-        }));
-        LevelsContent.Sky(root, P.Hex(0x3A3558), P.Hex(0x6B5E8E));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x3A3558), P.Hex(0x6B5E8E), ("Pin", "Switch"));
         root.AddChild("Floor").Quad(9f, 6f).Color(P.Hex(0x5E5470)).At(0, -4.6f).Layer("Bg", 1);
         root.AddChild("Moon").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Lemon).At(2.4f, 4.6f).Scale(0.9f).Layer("Bg", 2);
         for (int i = 0; i < 5; i++)

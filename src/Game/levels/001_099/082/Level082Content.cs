@@ -27,8 +27,7 @@ internal static class Level082Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x7A5A46), P.Hex(0xB08A6A));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x7A5A46), P.Hex(0xB08A6A));
         root.AddChild("Wall").Quad(9f, 4f).Color(P.Hex(0x5E4636)).At(0, -5.2f).Layer("Bg", 1);
         root.AddChild("Shelf").Quad(5.6f, 0.18f).Color(P.DarkWood).At(0, 4.05f).Layer("Bg", 2);
         for (int i = 0; i < 4; i++)

@@ -30,8 +30,7 @@ internal static class Level084Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Switch", "Switch"), ("Jump", "Jump"), ("Landing", "Landing"), ("Water", "Water")));
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Switch", "Switch"), ("Jump", "Jump"), ("Landing", "Landing"), ("Water", "Water"));
         root.AddChild("Pond").Quad(W * Tile + 0.3f, H * Tile + 0.6f).Color(P.Water).At(0, BoardY).Layer("Bg", 2);
         root.AddChild("NearBank").Quad(1.2f, H * Tile + 1.4f).Color(P.Grass).At(-(W + 1) * Tile / 2f - 0.1f, BoardY).Layer("Bg", 3);
         root.AddChild("FarBank").Quad(1.2f, H * Tile + 1.4f).Color(P.Grass).At((W + 1) * Tile / 2f + 0.1f, BoardY).Layer("Bg", 3);

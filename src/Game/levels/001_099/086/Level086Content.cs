@@ -28,8 +28,7 @@ internal static class Level086Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom);
         root.AddChild("Meadow").Quad(9f, 9f).Color(P.Grass).At(0, -2.2f).Layer("Bg", 1);
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-2.2f, 3.9f).Scale(1.1f).Layer("Bg", 2);
         root.AddChild("Tree").Sprite(ArtLibrary.Sprite("Tree")).At(2.5f, 4.0f).Scale(0.8f).Layer("Bg", 3);

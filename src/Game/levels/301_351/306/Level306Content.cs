@@ -28,8 +28,7 @@ internal static class Level306Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, SokobanContent.AddSounds);
-        LevelsContent.Sky(root, P.Dusk, P.Plum);
+        var root = LevelFrame.Story(k, Id, P.Dusk, P.Plum, SokobanContent.LevelSounds);
         root.AddChild("Ruin").Sprite(ArtLibrary.Sprite("Wall")).At(0, 3.9f).Scale(5.8f, 2.0f).Color(P.Hex(0x8E8598)).Layer("Bg", 1);
         foreach (var x in new[] { -3.1f, 3.1f })
             root.AddChild(x < 0 ? "TorchLeft" : "TorchRight").Sprite(ArtLibrary.Sprite("Torch")).At(x, 2.2f).Scale(0.6f).Layer("Bg", 3);
