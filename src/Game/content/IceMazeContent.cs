@@ -48,7 +48,7 @@ internal static class IceMazeContent
             for (int x = 0; x < w; x++)
             {
                 int cy = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, tile, x, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, x, cy);
                 string art = rows[r][x] switch
                 {
                     '*' => (x + cy) % 2 == 0 ? SokobanArt.Snow : SokobanArt.SnowDark,
@@ -60,7 +60,7 @@ internal static class IceMazeContent
             }
         for (int r = 0; r < h; r++)
             for (int x = 0; x < w; x++)
-                Piece(board, rows[r][x], SokobanContent.CellPoint(w, h, tile, x, h - 1 - r), tile);
+                Piece(board, rows[r][x], BoardGrid.CellPoint(w, h, tile, x, h - 1 - r), tile);
         return board;
     }
 

@@ -32,10 +32,6 @@ internal static class SokobanContent
         ("Redo", "Select"), ("NoPush", "Denied"),
     };
 
-    /// <summary>The centre of a cell on a board of <paramref name="w"/> × <paramref name="h"/> cells of size <paramref name="tile"/>, board-local.</summary>
-    public static Vector3 CellPoint(int w, int h, float tile, int x, int y)
-        => new((x - w / 2f + 0.5f) * tile, (y - h / 2f + 0.5f) * tile, 0);
-
     /// <summary>A board of type <typeparamref name="T"/> under <paramref name="parent"/> at (0, <paramref name="y"/>), its floor and pieces.</summary>
     public static ObjectBuilder Board<T>(ObjectBuilder parent, string[] rows, float tile, float y, Action<T>? set = null, Skin? skin = null) where T : Sokoban, new()
     {
@@ -55,11 +51,11 @@ internal static class SokobanContent
             {
                 int cy = h - 1 - r;
                 floor.AddChild($"Tile{x}_{cy}").Sprite(ArtLibrary.Sprite((x + cy) % 2 == 0 ? skin.Tile : skin.TileDark))
-                    .At(CellPoint(w, h, tile, x, cy).X, CellPoint(w, h, tile, x, cy).Y).Scale(tile * 0.78f).Layer("Back", 1);
+                    .At(BoardGrid.CellPoint(w, h, tile, x, cy).X, BoardGrid.CellPoint(w, h, tile, x, cy).Y).Scale(tile * 0.78f).Layer("Back", 1);
             }
         for (int r = 0; r < h; r++)
             for (int x = 0; x < w; x++)
-                Piece(board, rows[r][x], CellPoint(w, h, tile, x, h - 1 - r), tile, skin);
+                Piece(board, rows[r][x], BoardGrid.CellPoint(w, h, tile, x, h - 1 - r), tile, skin);
         return board;
     }
 

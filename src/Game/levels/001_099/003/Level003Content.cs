@@ -131,7 +131,7 @@ internal static class Level003Content
         for (int cy = 0; cy < h; cy++)
             for (int cx = 0; cx < w; cx++)
             {
-                var at = SokobanContent.CellPoint(w, h, tile, cx, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, cx, cy);
                 board.AddChild($"Place{cx}_{cy}").Sprite(ArtLibrary.Sprite(TileGameArt.Slot)).At(at.X, at.Y).Scale(tile / 1.28f).Layer("Back", 1);
                 char c = target[h - 1 - cy][cx];
                 if (char.IsDigit(c))
@@ -143,7 +143,7 @@ internal static class Level003Content
             {
                 char c = start[h - 1 - cy][cx];
                 if (!char.IsDigit(c)) continue;
-                var at = SokobanContent.CellPoint(w, h, tile, cx, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, cx, cy);
                 var t = board.AddChild("Tile" + c).At(at.X, at.Y).With<TileSlidingGameTile>(tt => tt.id = c - '0');
                 t.AddChild("Wood").Sprite(ArtLibrary.Sprite(TileGameArt.Wood)).Scale(tile * 0.74f).Order(0);
                 t.AddChild("Ware").Sprite(ArtLibrary.Sprite(wares[c - '1'])).At(0, 0.05f).Scale(0.5f * tile).Order(1);

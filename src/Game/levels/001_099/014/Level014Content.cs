@@ -41,7 +41,7 @@ internal static class Level014Content
         SokobanContent.Board<Chapter0Sokoban>(root, Map, Tile, BoardY, b => b.GoalPos = goal);
 
         // The gateway above the goal cell: the fence inside, stone posts and a lintel in front of it.
-        var top = SokobanContent.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
+        var top = BoardGrid.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
         float gateY = BoardY + top.Y + Tile * 1.0f;
         var gate = root.AddChild("Gate").At(top.X, gateY).With<Chapter0SokobanDoor>(d =>
         {

@@ -51,7 +51,7 @@ internal static class Level015Content
             for (int x = 0; x < w; x++)
             {
                 int cy = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, tile, x, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, x, cy);
                 board.AddChild($"Tile{x}_{cy}").Sprite(ArtLibrary.Sprite(BoardGameArt.TapTile)).At(at.X, at.Y).Scale(tile * 0.76f).Layer("Back", 1);
                 int dir = "^>v<".IndexOf(rows[r][x]);
                 if (dir < 0) continue;

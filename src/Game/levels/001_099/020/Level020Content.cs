@@ -63,7 +63,7 @@ internal static class Level020Content
             for (int x = 0; x < w; x++)
             {
                 int cy = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, tile, x, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, x, cy);
                 if (rows[r][x] != '#')
                 {
                     board.AddChild($"Gap{x}_{cy}").Quad(tile, tile).Color(P.Hex(0x8CCB74)).At(at.X, at.Y).Layer("Back", 1);

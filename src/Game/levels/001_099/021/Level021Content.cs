@@ -60,7 +60,7 @@ internal static class Level021Content
             for (int x = 0; x < w; x++)
             {
                 int y = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var at = BoardGrid.CellPoint(w, h, Tile, x, y);
                 places.AddChild($"Place{x}_{y}").Sprite(ArtLibrary.Sprite(TileGameArt.Slot)).At(at.X, at.Y).Scale(Tile / 1.28f).Layer("Back", 1);
                 char c = Target[r][x];
                 if (char.IsDigit(c))
@@ -74,7 +74,7 @@ internal static class Level021Content
             {
                 char c = Start[r][x];
                 if (!char.IsDigit(c)) continue;
-                var at = SokobanContent.CellPoint(w, h, Tile, x, h - 1 - r);
+                var at = BoardGrid.CellPoint(w, h, Tile, x, h - 1 - r);
                 var tile = board.AddChild("Tile" + c).At(at.X, at.Y).With<TileSlidingGameTile>(t => t.id = c - '0');
                 tile.AddChild("Wood").Sprite(ArtLibrary.Sprite(TileGameArt.Wood)).Scale(Tile * 0.74f).Order(0);
                 tile.AddChild("Ware").Sprite(ArtLibrary.Sprite(Wares[c - '1'])).At(0, 0.05f).Scale(WareScale[c - '1'] * Tile).Order(1);

@@ -34,7 +34,7 @@ internal static class Level023Content
         root.AddChild("Snowfield").Quad(8f, 8f).Color(P.Hex(0xF4F8FC)).At(0, -2.4f).Layer("Bg", 2);
         // The cabin above the goal cell.
         var goal = SokobanContent.Find(Map, 'G');
-        var top = SokobanContent.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
+        var top = BoardGrid.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
         var cabin = root.AddChild("Cabin").At(top.X, BoardY + top.Y + Tile * 0.5f);
         cabin.AddChild("Walls").Sprite(ArtLibrary.Sprite("Wall")).At(0, 0.75f).Scale(2.2f, 1.2f).Color(P.Hex(0xC48A52)).Layer("Bg", 3);
         cabin.AddChild("Roof").Sprite(ArtLibrary.Sprite("Triangle")).At(0, 2.0f).Scale(3.2f, 1.2f).Color(P.White).Layer("Bg", 4);

@@ -41,10 +41,10 @@ internal static class Level025Content
         {
             for (int x = 0; x < Width; x++)
             {
-                var at = SokobanContent.CellPoint(Width, Height, Tile, x, y);
+                var at = BoardGrid.CellPoint(Width, Height, Tile, x, y);
                 board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).At(at.X, at.Y).Scale(Tile * 0.96f).Layer("Back", 1).With<BlockEraseCell>();
             }
-            float iy = SokobanContent.CellPoint(Width, Height, Tile, 0, y).Y, ix = Width * Tile / 2f + 0.45f;
+            float iy = BoardGrid.CellPoint(Width, Height, Tile, 0, y).Y, ix = Width * Tile / 2f + 0.45f;
             board.AddChild("IconL" + y).Sprite(ArtLibrary.Sprite(UiSkin.IconName("Star"))).At(-ix, iy).Scale(0.45f).Layer("Back", 2);
             board.AddChild("IconR" + y).Sprite(ArtLibrary.Sprite(UiSkin.IconName("Star"))).At(ix, iy).Scale(0.45f).Layer("Back", 2);
         }

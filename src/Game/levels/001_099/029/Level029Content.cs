@@ -26,7 +26,7 @@ internal static class Level029Content
 
     public static readonly Vector2Int Entry = new(-1, 1), Door = new(1, 3), Sword = new(0, 0), Key = new(1, 0), Guard = new(2, 1);
 
-    private static Vector3 Cell(Vector2Int c) => SokobanContent.CellPoint(Size, Size, Tile, c.X, c.Y);
+    private static Vector3 Cell(Vector2Int c) => BoardGrid.CellPoint(Size, Size, Tile, c.X, c.Y);
 
     public static void Build(SceneKit k)
     {

@@ -38,7 +38,7 @@ internal static class Level036Content
         SokobanContent.Board<SokobanCastle>(root, Map, Tile, BoardY, b => b.goalPos = goal);
 
         // The door above the goal cell, with a lamp on each side and a padlock while it is locked.
-        var top = SokobanContent.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
+        var top = BoardGrid.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
         var door = root.AddChild("Door").At(top.X, BoardY + top.Y + Tile * 0.5f).With<SokobanDoor>();
         door.AddChild("Passage").Quad(1.0f, 1.6f).Color(P.Charcoal).At(0, 0.8f).Layer("Bg", 4);
         var picture = door.AddChild("Picture").Sprite(ArtLibrary.Sprite("Door")).Scale(0.85f).Layer("Bg", 5);

@@ -44,7 +44,7 @@ internal static class Level039Content
             for (int x = 0; x < w; x++)
             {
                 int y = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var at = BoardGrid.CellPoint(w, h, Tile, x, y);
                 board.AddChild($"Ice{x}_{y}").Sprite(ArtLibrary.Sprite((x + y) % 2 == 0 ? TileGameArt.Ice : TileGameArt.IceDark))
                     .At(at.X, at.Y).Scale(Tile / 1.28f).Layer("Back", 1);
                 Piece(board, Map[r][x], at);

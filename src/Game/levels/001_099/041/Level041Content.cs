@@ -63,7 +63,7 @@ internal static class Level041Content
                 char c = rows[r][x];
                 if (c == '.') continue;
                 int cy = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, tile, x, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, x, cy);
                 board.AddChild($"Cell{x}_{cy}").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).At(at.X, at.Y).Scale(tile * 0.96f).Layer("Back", 1);
                 if (!letters.TryGetValue(c, out var cells)) letters[c] = cells = new List<Vector2Int>();
                 cells.Add(new Vector2Int(x, cy));

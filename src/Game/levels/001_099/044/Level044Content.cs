@@ -90,5 +90,5 @@ internal static class Level044Content
     }
 
     /// <summary>Board-local centre of cell (x, y).</summary>
-    public static Vector2 Point(int x, int y) => new((x - (Size - 1) / 2f) * Tile, (y - (Size - 1) / 2f) * Tile);
+    public static Vector2 Point(int x, int y) => BoardGrid.CellPoint(Size, Size, Tile, x, y);
 }

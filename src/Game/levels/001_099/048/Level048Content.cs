@@ -21,7 +21,7 @@ internal static class Level048Content
 
     public static readonly Vector2Int[] Crates = { new(1, 1), new(3, 1), new(2, 3) };
 
-    private static Vector3 Cell(Vector2Int c) => SokobanContent.CellPoint(Width, Height, Tile, c.X, c.Y);
+    private static Vector3 Cell(Vector2Int c) => BoardGrid.CellPoint(Width, Height, Tile, c.X, c.Y);
 
     public static void Build(SceneKit k)
     {

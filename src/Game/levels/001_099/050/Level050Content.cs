@@ -66,7 +66,7 @@ internal static class Level050Content
         for (int y = 0; y < 3; y++)
             for (int x = 0; x < 3; x++)
             {
-                var p = SokobanContent.CellPoint(3, 3, Tile, x, y);
+                var p = BoardGrid.CellPoint(3, 3, Tile, x, y);
                 var cell = board.AddChild($"Cell{x}_{y}").At(p.X, p.Y);
                 cell.AddChild("Slot").Sprite(ArtLibrary.Sprite(BoardGameArt.SumSlot)).Scale(Tile * 0.78f).Layer("Back", 2);
                 if (forStand) continue;
@@ -77,9 +77,9 @@ internal static class Level050Content
         for (int i = 0; i < 3; i++)
         {
             // Row i counted from the top is grid row 2 - i.
-            var rowAt = SokobanContent.CellPoint(3, 3, Tile, 3, 2 - i);
+            var rowAt = BoardGrid.CellPoint(3, 3, Tile, 3, 2 - i);
             Sum(board, "RowSum" + i, rowAt.X + 0.1f, rowAt.Y, RowSums[i], new Vector2Int(-1, 2 - i));
-            var colAt = SokobanContent.CellPoint(3, 3, Tile, i, -1);
+            var colAt = BoardGrid.CellPoint(3, 3, Tile, i, -1);
             Sum(board, "ColumnSum" + i, colAt.X, colAt.Y - 0.1f, ColumnSums[i], new Vector2Int(i, -1));
         }
         for (int i = 0; i < Panels.Length; i++)

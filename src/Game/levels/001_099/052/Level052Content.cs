@@ -72,7 +72,7 @@ internal static class Level052Content
             var size = new Vector2Int(cells.Max(c => c.X) - min.X + 1, cells.Max(c => c.Y) - min.Y + 1);
             var mask = new List<bool>(new bool[size.X * size.Y]);
             foreach (var c in cells) mask[c.X - min.X + (c.Y - min.Y) * size.X] = true;
-            var at = SokobanContent.CellPoint(w, h, tile, min.X, min.Y);
+            var at = BoardGrid.CellPoint(w, h, tile, min.X, min.Y);
             var block = board.AddChild("Block" + letter).At(at.X, at.Y).With<BreakBlock>(b =>
             {
                 b.Size = size;

@@ -46,7 +46,7 @@ internal static class Level053Content
         board.AddChild("Plinth").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkStone).Scale(Tile * W + 0.4f).Layer("Back", -5);
         foreach (var (x, y, arms, answer) in Stones)
         {
-            var p = SokobanContent.CellPoint(W, H, Tile, x, y);
+            var p = BoardGrid.CellPoint(W, H, Tile, x, y);
             board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(LogicBoardArt.LightSlot)).Color(P.Hex(0x77725F)).At(p.X, p.Y).Scale(Tile * 0.97f).Layer("Back", 0);
             var stone = board.AddChild($"Stone{x}_{y}").At(p.X, p.Y).With<RotationPuzzlePiece>(s => s.answerRot = answer);
             for (int i = 0; i < 4; i++)

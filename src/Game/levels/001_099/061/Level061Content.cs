@@ -52,7 +52,7 @@ internal static class Level061Content
             for (int x = 0; x < w; x++)
             {
                 int y = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var at = BoardGrid.CellPoint(w, h, Tile, x, y);
                 int id = Patches[r][x] - '0';
                 var cell = cells.AddChild($"Cell{x}_{y}").At(at.X, at.Y).Sprite(ArtLibrary.Sprite(TileGameArt.PaintOff)).Scale(s).Layer("Back", 1)
                     .With<TilePaintCell>(c => c.id = id);
@@ -70,9 +70,9 @@ internal static class Level061Content
                 });
             }
         for (int y = 0; y < h; y++)
-            Clue(board, new Vector2Int(-1, y), RowClues[y], SokobanContent.CellPoint(w, h, Tile, -1, y));
+            Clue(board, new Vector2Int(-1, y), RowClues[y], BoardGrid.CellPoint(w, h, Tile, -1, y));
         for (int x = 0; x < w; x++)
-            Clue(board, new Vector2Int(x, -1), ColumnClues[x], SokobanContent.CellPoint(w, h, Tile, x, -1));
+            Clue(board, new Vector2Int(x, -1), ColumnClues[x], BoardGrid.CellPoint(w, h, Tile, x, -1));
 
         var zave = root.AddChild("Zave").At(1.9f, 2.6f).Scale(0.8f).Mirror();
         LevelsContent.CastMember(zave, "Zave", 20).With<CharacterBase>();

@@ -35,7 +35,7 @@ internal static class Level064Content
         _ => LogicBoardArt.LightTarget,
     };
 
-    public static Vector2 CellPoint(int x, int y) => new((x - (Size - 1) / 2f) * Tile, (y - (Size - 1) / 2f) * Tile);
+    public static Vector2 CellPoint(int x, int y) => BoardGrid.CellPoint(Size, Size, Tile, x, y);
 
     public static void Build(SceneKit k)
     {

@@ -57,7 +57,7 @@ internal static class Level071Content
             for (int x = 0; x < w; x++)
             {
                 int y = h - 1 - r, num = Numbers[r][x];
-                var p = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var p = BoardGrid.CellPoint(w, h, Tile, x, y);
                 var tile = board.AddChild($"Tile{x}_{y}").At(p.X, p.Y).With<SumPuzzleTile>(t => t.Num = num);
                 tile.AddChild("Bg").Sprite(null).Scale(Tile * 0.9f).Layer("Back", 1);
                 tile.AddChild("Number").Sprite(null).Color(P.Ink).Scale(Tile * 0.5f).Layer("Back", 10);
@@ -70,12 +70,12 @@ internal static class Level071Content
             }
         for (int r = 0; r < h; r++)
         {
-            var p = SokobanContent.CellPoint(w, h, Tile, w, h - 1 - r);
+            var p = BoardGrid.CellPoint(w, h, Tile, w, h - 1 - r);
             Target(board, "RowTarget" + (h - 1 - r), p.X + 0.05f, p.Y, RowTargets[r]);
         }
         for (int x = 0; x < w; x++)
         {
-            var p = SokobanContent.CellPoint(w, h, Tile, x, -1);
+            var p = BoardGrid.CellPoint(w, h, Tile, x, -1);
             Target(board, "ColumnTarget" + x, p.X, p.Y - 0.05f, ColumnTargets[x]);
         }
         board.Then((go, _) =>

@@ -47,7 +47,7 @@ internal static class Level082Content
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                var p = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var p = BoardGrid.CellPoint(w, h, Tile, x, y);
                 board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(BoardGameArt.SumSlot)).At(p.X, p.Y).Scale(Tile * 0.92f).Layer("Back", -10);
             }
         var template = board.AddChild("TileTemplate").With<MergeGameTile>();

@@ -55,7 +55,7 @@ internal static class Level084Content
         });
         foreach (var (x, y, power) in Stones)
         {
-            var at = SokobanContent.CellPoint(W, H, Tile, x, y);
+            var at = BoardGrid.CellPoint(W, H, Tile, x, y);
             var stone = board.AddChild($"Stone{x}_{y}").At(at.X, at.Y).Collider(ColliderShape.Box(Tile * 0.9f, Tile * 0.9f))
                 .With<JumpPuzzleCell>(c => c.power = power);
             stone.AddChild("Rock").Sprite(null).Color(P.Stone).Scale(Tile * 0.85f).Layer("Back", 1);
@@ -70,9 +70,9 @@ internal static class Level084Content
                 c.arrowSprite = go.Transform.Find("Turn/Arrow")!.SceneObject.GetComponent<SpriteRenderer>();
             });
         }
-        var goal = SokobanContent.CellPoint(W, H, Tile, GoalPos.X, GoalPos.Y);
+        var goal = BoardGrid.CellPoint(W, H, Tile, GoalPos.X, GoalPos.Y);
         board.AddChild("Goal").Sprite(ArtLibrary.Sprite("Flag")).At(goal.X, goal.Y + 0.3f).Scale(0.6f).Layer("Back", 4);
-        var start = SokobanContent.CellPoint(W, H, Tile, StartPos.X, StartPos.Y);
+        var start = BoardGrid.CellPoint(W, H, Tile, StartPos.X, StartPos.Y);
         var player = board.AddChild("Player").At(start.X, start.Y).With<JumpPuzzlePlayer>();
         var zizo = player.AddChild("Zizo").Scale(0.42f);
         LevelsContent.CastMember(zizo, "Zizo", 30).With<CharacterBase>();

@@ -48,7 +48,7 @@ internal static class Level085Content
     public static readonly Color Slab = P.Hex(0xCDBFA6), GoalSlab = P.Hex(0xE8CF7A), Passage = P.Hex(0x8C7B6A);
 
     /// <summary>The centre of room (x, y), local to the maze.</summary>
-    public static Vector2 RoomPoint(int x, int y) => new((x - (W - 1) / 2f) * Step, (y - (H - 1) / 2f) * Step);
+    public static Vector2 RoomPoint(int x, int y) => BoardGrid.CellPoint(W, H, Step, x, y);
 
     public static void Build(SceneKit k)
     {

@@ -45,7 +45,7 @@ internal static class Level086Content
         for (int y = 0; y < H; y++)
             for (int x = 0; x < W; x++)
             {
-                var at = SokobanContent.CellPoint(W, H, Tile, x, y);
+                var at = BoardGrid.CellPoint(W, H, Tile, x, y);
                 bool blank = Array.IndexOf(Castles, new Vector2Int(x, y)) >= 0;
                 var cell = new Vector2Int(x, y);
                 var tile = board.AddChild($"Tile{x}_{y}").At(at.X, at.Y).Quad(Tile * 0.92f, Tile * 0.92f).Color(Grass)
@@ -58,13 +58,13 @@ internal static class Level086Content
             }
         for (int i = 0; i < Answer.Length; i++)
         {
-            var at = SokobanContent.CellPoint(W, H, Tile, Answer[i].X, Answer[i].Y);
+            var at = BoardGrid.CellPoint(W, H, Tile, Answer[i].X, Answer[i].Y);
             board.AddChild("Raider" + i).At(at.X, at.Y).With<FindEnemyEnemy>()
                 .AddChild("Body").Sprite(ArtLibrary.Sprite("Cast/Vadar/Head")).Scale(0.45f).Layer("Back", 5);
         }
         for (int i = 0; i < Castles.Length; i++)
         {
-            var at = SokobanContent.CellPoint(W, H, Tile, Castles[i].X, Castles[i].Y);
+            var at = BoardGrid.CellPoint(W, H, Tile, Castles[i].X, Castles[i].Y);
             var castle = board.AddChild("Tower" + i).At(at.X, at.Y).With<FindEnemyCastle>();
             castle.AddChild("Body").Sprite(ArtLibrary.Sprite("Map/House")).At(0, 0.08f).Scale(0.4f).Layer("Back", 6);
             castle.AddChild("Ok").Sprite(ArtLibrary.Sprite("Star")).Color(P.Gold).At(0.38f, 0.38f).Scale(0.3f).Layer("Back", 8).Inactive();

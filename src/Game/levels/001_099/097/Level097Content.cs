@@ -65,7 +65,7 @@ internal static class Level097Content
             {
                 var (hid, vid) = WordIds(x, y);
                 if (hid == 0 && vid == 0) continue;
-                var p = SokobanContent.CellPoint(Size, Size, Gap, x, y);
+                var p = BoardGrid.CellPoint(Size, Size, Gap, x, y);
                 int cx = x, cy = y;
                 var cell = board.AddChild($"Cell{x}_{y}").At(p.X, p.Y).Collider(ColliderShape.Box(Gap * 0.9f, Gap * 0.9f, trigger: true))
                     .With<CrosswordPiece>(c =>

@@ -116,7 +116,7 @@ internal static class Level115Content
     }
 
     /// <summary>The centre of cell (x, y) in the board's own units.</summary>
-    public static Vector2 Point(int x, int y) => new((x - 1.5f) * Tile, (y - 1.5f) * Tile);
+    public static Vector2 Point(int x, int y) => BoardGrid.CellPoint(4, 4, Tile, x, y);
 
     /// <summary>A key: its runs as coloured discs with their lengths, the first at <paramref name="first"/> and each
     /// next one a <paramref name="step"/> further on, and its lamp behind them, lit while the line is right.</summary>

@@ -37,7 +37,7 @@ internal static class Level306Content
         SokobanContent.Board<Chapter7Sokoban>(root, Map, Tile, BoardY, b => b.goalPos = goal, SokobanContent.Ruins);
 
         // The door above the goal cell with a lamp on each side.
-        var top = SokobanContent.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
+        var top = BoardGrid.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
         var door = root.AddChild("Door").At(top.X, BoardY + top.Y + Tile * 0.5f);
         door.AddChild("Passage").Quad(1.0f, 1.6f).Color(P.Ink).At(0, 0.8f).Layer("Bg", 4);
         var picture = door.AddChild("Picture").Sprite(ArtLibrary.Sprite("Door")).Scale(0.85f).Color(P.Hex(0xB8A8C8)).Layer("Bg", 5);
