@@ -51,20 +51,6 @@ internal static class StoryLevelKit
     /// <summary>The effect of that name, for a component's own sound field.</summary>
     public static AudioClip? Sound(string effect) => Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound(effect));
 
-    /// <summary>Adds state <paramref name="key"/> to a cast member's clip player: from rest into
-    /// <paramref name="pose"/> in <paramref name="reach"/> seconds, then held (or swung back and forth when looped).</summary>
-    public static void AddMove(ObjectBuilder member, string key, Pose pose, float reach = 0.2f, bool loop = false)
-    {
-        var rig = member.SceneObject.GetComponent<CharacterRig>()!;
-        var player = member.SceneObject.GetComponent<ClipPlayer>()!;
-        var rest = Poses.Get("Default");
-        // Baked clips are cached by name and look, so the name carries the key.
-        var clip = loop
-            ? new PoseClip("Story" + key, true, new(0, rest), new(reach, pose), new(2 * reach, rest))
-            : new PoseClip("Story" + key, false, new(0, rest), new(reach, pose), new(reach + 0.4f, pose));
-        player.AddClip(PoseClipBaker.Bake(rig.Look!, clip), key);
-    }
-
     /// <summary>Arms raised over the head, holding something up.</summary>
     public static readonly Pose Carry = new("Carry", Expression.Hurt,
         new PartPose(CastRig.ArmFront, Turn: 170), new PartPose(CastRig.ArmBack, Turn: -170), new PartPose(CastRig.LegFront, Turn: 10), new PartPose(CastRig.LegBack, Turn: -10));

@@ -1,6 +1,6 @@
 using Morvane.Content.Drawing;
 using Platform;
-using static Morvane.Content.ChapterOneMoves;
+using static Morvane.Content.Drawing.Pose;
 using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Content;
@@ -92,25 +92,25 @@ internal static class Level004Content
 
     private static void RurozMoves(ObjectBuilder r)
     {
-        Add(r, "Attack_Middle", Poses.Get("Attack"), 0.15f, 0.35f);
-        Add(r, "Attack_Down", new Pose("DuelAttackDown", Expression.Angry, Root(dx: 0.15f, dy: -0.12f), Part(CastRig.Body, -16),
+        PoseClipBaker.AddMove(r.SceneObject, "Attack_Middle", Poses.Get("Attack"), 0.15f, 0.35f);
+        PoseClipBaker.AddMove(r.SceneObject, "Attack_Down", new Pose("DuelAttackDown", Expression.Angry, Root(dx: 0.15f, dy: -0.12f), Part(CastRig.Body, -16),
             Part(CastRig.ArmFront, 55), Part(CastRig.ArmBack, -25), Part(CastRig.LegFront, 35), Part(CastRig.LegBack, -30)), 0.15f, 0.35f);
-        Add(r, "JumpingAttack", new Pose("DuelJumpingAttack", Expression.Angry, Root(dx: 0.9f, dy: 1.0f, turn: -10), Part(CastRig.ArmFront, 165),
+        PoseClipBaker.AddMove(r.SceneObject, "JumpingAttack", new Pose("DuelJumpingAttack", Expression.Angry, Root(dx: 0.9f, dy: 1.0f, turn: -10), Part(CastRig.ArmFront, 165),
             Part(CastRig.ArmBack, -60), Part(CastRig.LegFront, 45), Part(CastRig.LegBack, -35)), 0.3f, 0.4f);
-        Add(r, "Pointing", new Pose("DuelPointing", Expression.Surprised, Part(CastRig.ArmBack, -150), Part(CastRig.Head, 10),
+        PoseClipBaker.AddMove(r.SceneObject, "Pointing", new Pose("DuelPointing", Expression.Surprised, Part(CastRig.ArmBack, -150), Part(CastRig.Head, 10),
             Part(CastRig.ArmFront, 20)), 0.2f, PointingTime - 0.2f);
-        Add(r, "Victory", Poses.Get("Win"), 0.2f, 0.4f);
+        PoseClipBaker.AddMove(r.SceneObject, "Victory", Poses.Get("Win"), 0.2f, 0.4f);
     }
 
     private static void FighterMoves(ObjectBuilder f)
     {
-        Add(f, "Guard_Middle", new Pose("DuelGuardMiddle", Expression.Angry, Root(dx: -0.05f), Part(CastRig.Body, 6),
+        PoseClipBaker.AddMove(f.SceneObject, "Guard_Middle", new Pose("DuelGuardMiddle", Expression.Angry, Root(dx: -0.05f), Part(CastRig.Body, 6),
             Part(CastRig.ArmFront, 90), Part(CastRig.ArmBack, 70)), 0.12f, 0.38f);
-        Add(f, "Guard_Down", new Pose("DuelGuardDown", Expression.Angry, Root(dy: -0.12f), Part(CastRig.Body, 12),
+        PoseClipBaker.AddMove(f.SceneObject, "Guard_Down", new Pose("DuelGuardDown", Expression.Angry, Root(dy: -0.12f), Part(CastRig.Body, 12),
             Part(CastRig.ArmFront, 25), Part(CastRig.ArmBack, 35), Part(CastRig.LegFront, 30), Part(CastRig.LegBack, -15)), 0.12f, 0.38f);
-        Add(f, "Pointed", new Pose("DuelPointed", Expression.Surprised, Root(turn: 6), Part(CastRig.Head, 24, dy: 0.04f),
+        PoseClipBaker.AddMove(f.SceneObject, "Pointed", new Pose("DuelPointed", Expression.Surprised, Root(turn: 6), Part(CastRig.Head, 24, dy: 0.04f),
             Part(CastRig.ArmFront, -10), Part(CastRig.ArmBack, 10)), 0.2f, PointingTime - 0.2f);
-        Add(f, "Damaged", Poses.Get("Damage"), 0.15f, 0.5f);
-        Add(f, "Attack", Poses.Get("Attack"), 0.2f, 0.4f);
+        PoseClipBaker.AddMove(f.SceneObject, "Damaged", Poses.Get("Damage"), 0.15f, 0.5f);
+        PoseClipBaker.AddMove(f.SceneObject, "Attack", Poses.Get("Attack"), 0.2f, 0.4f);
     }
 }

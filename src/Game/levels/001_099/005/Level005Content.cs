@@ -72,8 +72,8 @@ internal static class Level005Content
     {
         var b = root.AddChild(name).At(x, FloorY).Mirror();
         StoryLevelKit.Member<Lizardman>(b, "Lizardman", 14);
-        StoryLevelKit.AddMove(b, "Carry", StoryLevelKit.Carry);
-        StoryLevelKit.AddMove(b, "SwingUp", StoryLevelKit.SwingUp, 0.15f);
+        PoseClipBaker.AddMove(b.SceneObject, "Carry", StoryLevelKit.Carry);
+        PoseClipBaker.AddMove(b.SceneObject, "SwingUp", StoryLevelKit.SwingUp, 0.15f);
         LevelsContent.HoldPose(b.SceneObject, "AttackIdle");
         return b.With<LevelID5Lizardman>(l => l.FixedOrder = true).Link<LevelID5Lizardman, Lizardman>(name, (l, c) => l.lizardman = c);
     }

@@ -39,7 +39,7 @@ internal static class Level006Content
             .With<LevelID6LizardmanHanging>(h => h.IsHangingOne = true).Inactive();
         var body = hanging.AddChild("Body").At(0, -1.8f).Rotate(-8f).Mirror();
         StoryLevelKit.Member<Lizardman>(body, "Lizardman", 8);
-        StoryLevelKit.AddMove(body, "Hang", StoryLevelKit.Carry);
+        PoseClipBaker.AddMove(body.SceneObject, "Hang", StoryLevelKit.Carry);
         body.SceneObject.GetComponent<ClipPlayer>()!.Clip = body.SceneObject.GetComponent<ClipPlayer>()!["Hang"]?.Clip;
         hanging.Link<LevelID6LizardmanHanging, SimpleAnimationController>("Level_id6/LizardmanHanging/Body", (h, a) => h.anim = a)
             .Link<LevelID6LizardmanHanging>("Level_id6/LizardmanHanging/Body", (h, b) => h.body = b.Transform)

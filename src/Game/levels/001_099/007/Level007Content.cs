@@ -54,7 +54,7 @@ internal static class Level007Content
             var (who, x) = enemies[i];
             var e = root.AddChild("Enemy" + i).At(x, RoadY).Scale(0.9f).Mirror();
             LevelsContent.CastMember(e, who, 10 + i * 10);
-            StoryLevelKit.AddMove(e, "SwingUp", StoryLevelKit.SwingUp, 0.15f);
+            PoseClipBaker.AddMove(e.SceneObject, "SwingUp", StoryLevelKit.SwingUp, 0.15f);
             LevelsContent.HoldPose(e.SceneObject, "AttackIdle");
         }
 

@@ -32,7 +32,7 @@ internal static class Level011Content
         // The teacher, facing the class, a calm face over her own so an expression shows when it is taken off.
         var teacher = world.AddChild("Teacher").At(1.7f, -1.1f).Mirror().Collider(ColliderShape.Box(1.4f, 2.8f).At(0, 1.4f));
         StoryLevelKit.Member<Vurarazev>(teacher, "Vurarazev", 10);
-        StoryLevelKit.AddMove(teacher, "Angry", StoryLevelKit.Angry, 0.12f);
+        PoseClipBaker.AddMove(teacher.SceneObject, "Angry", StoryLevelKit.Angry, 0.12f);
         var look = Cast.Look("Vurarazev");
         var face = teacher.SceneObject.Transform.Find(CastRig.RigName + "/" + CastRig.Head + "/" + CastRig.Face)!.SceneObject;
         var calm = new SceneObject("FaceCalm");
