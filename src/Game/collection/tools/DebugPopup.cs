@@ -12,14 +12,25 @@ namespace Morvane;
 /// </summary>
 public class DebugPopup : Popup
 {
-    public const int WIPE_CONFIRM = 66014;
+    public const int CLEAR_CHAPTERS = 66010, CLEAR_EVERYTHING = 66011, CLEAR_RANGE = 66012, WIPE = 66013, WIPE_CONFIRM = 66014;
 
     public Platform.UI.Text? textLevel;
+    public Platform.UI.Text? labelUnlockAll, labelForceUnlockAll, labelReset;
+    /// <summary>The range buttons' labels, with the stage range each clears.</summary>
+    public List<Platform.UI.Text> rangeLabels = new();
+    public List<Vector2Int> ranges = new();
 
     public override void Show(Action? _callback)
     {
         base.Show(_callback);
         if (textLevel != null) textLevel.Value = LabelFor(LevelMaster.Instance?.db, LevelHooks.Progress?.currentLevel ?? 0);
+        PopupText.Set(labelUnlockAll, CLEAR_CHAPTERS);
+        PopupText.Set(labelForceUnlockAll, CLEAR_EVERYTHING);
+        PopupText.Set(labelReset, WIPE);
+        var mm = MessageManager.Instance;
+        for (int i = 0; i < rangeLabels.Count && i < ranges.Count; i++)
+            PopupText.SetLiteral(rangeLabels[i], mm?.GetMessage(CLEAR_RANGE, new[] { "start", "end" },
+                new[] { ranges[i].X.ToString(System.Globalization.CultureInfo.InvariantCulture), ranges[i].Y.ToString(System.Globalization.CultureInfo.InvariantCulture) }) ?? "");
         GameController.Instance?.level?.Pause();
     }
 
@@ -53,6 +64,12 @@ public class DebugPopup : Popup
 
     /// <summary>Every stage of the catalogue, bonus stages included, unlocked and cleared.</summary>
     public void ForceUnlockAllStages() => UnlockWhere(_ => true);
+
+    /// <summary>The range button <paramref name="index"/>: its stages cleared.</summary>
+    public void UnlockRange(int index)
+    {
+        if (index >= 0 && index < ranges.Count) UnlockStages(ranges[index].X, ranges[index].Y);
+    }
 
     /// <summary>The stages numbered <paramref name="start"/> to <paramref name="end"/> (inclusive) unlocked and cleared; then scene "Game" again.</summary>
     public void UnlockStages(int start, int end) => UnlockWhere(d => d.stage >= start && d.stage <= end);

@@ -50,10 +50,10 @@ public static class EndingArt
 
     private static void PaintCampfire(Raster r)
     {
-        r.Draw(Rotate(RoundBox(80, 16, 58, 10, 8), 80, 16, 14), new Paint(P.DarkWood, 3, 0.8f));
-        r.Draw(Rotate(RoundBox(80, 16, 58, 10, 8), 80, 16, -14), new Paint(P.Wood, 3, 0.8f));
-        r.Draw(Blend(10, Polygon(44, 22, 116, 22, 80, 92), Circle(80, 36, 26)), new Paint(P.Orange, 3, 0.7f));
-        r.Draw(Blend(8, Polygon(60, 24, 100, 24, 80, 70), Circle(80, 34, 16)), Paint.NoLine(P.Lemon, 0.5f));
+        r.Draw(Rotate(RoundBox(80, 24, 56, 10, 8), 80, 24, 12), new Paint(P.DarkWood, 3, 0.8f));
+        r.Draw(Rotate(RoundBox(80, 24, 56, 10, 8), 80, 24, -12), new Paint(P.Wood, 3, 0.8f));
+        r.Draw(Blend(10, Polygon(46, 30, 114, 30, 80, 92), Circle(80, 42, 24)), new Paint(P.Orange, 3, 0.7f));
+        r.Draw(Blend(8, Polygon(62, 32, 98, 32, 80, 74), Circle(80, 40, 14)), Paint.NoLine(P.Lemon, 0.5f));
     }
 
     private static void PaintLightBurst(Raster r)
@@ -66,7 +66,7 @@ public static class EndingArt
             r.Draw(Taper(128, 128, x, y, 16, 2), Paint.Flat(P.Lemon.WithAlpha(0.55f)));
         }
         r.Draw(Circle(128, 128, 70), Paint.Flat(P.Lemon.WithAlpha(0.45f)));
-        r.Draw(Circle(128, 128, 44), Paint.NoLine(P.White, 0.3f));
+        r.Draw(Circle(128, 128, 44), new Paint(P.White, 2.5f, 0.3f));
     }
 
     private static void PaintShade(Raster r)

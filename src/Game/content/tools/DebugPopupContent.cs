@@ -15,7 +15,6 @@ public static class DebugPopupContent
 {
     public const string TemplatePath = "Popup/DebugPopup";
     public const int SortingOrder = 95;
-    public const int ClearChapters = 66010, ClearEverything = 66011, ClearRange = 66012, Wipe = 66013;
     /// <summary>The stage ranges offered as buttons.</summary>
     public static readonly (int start, int end)[] Ranges = { (1, 10), (1, 50), (1, 100) };
 
@@ -30,30 +29,29 @@ public static class DebugPopupContent
         var window = CurrencyPopupContent.Window(canvas, popup, 980);
         popup.textLevel = UIBuild.Label(window, "TextLevel", Top, new Vector2(0, -90), new Vector2(440, 60), 36, P.Ink);
 
+        // The labels are written when the popup opens, in the language of that moment.
         float y = -190;
-        Row(window, "UnlockAllStagesButton", "Blue", ref y, popup.UnlockAllStages, Message(ClearChapters));
-        Row(window, "ForceUnlockAllStagesButton", "Blue", ref y, popup.ForceUnlockAllStages, Message(ClearEverything));
-        foreach (var (start, end) in Ranges)
+        popup.labelUnlockAll = Row(window, "UnlockAllStagesButton", "Blue", ref y, popup.UnlockAllStages);
+        popup.labelForceUnlockAll = Row(window, "ForceUnlockAllStagesButton", "Blue", ref y, popup.ForceUnlockAllStages);
+        for (int i = 0; i < Ranges.Length; i++)
         {
-            int s = start, e = end;
-            var text = Kestrune.Engine.MessageManager.Instance?.GetMessage(ClearRange, new[] { "start", "end" },
-                new[] { s.ToString(System.Globalization.CultureInfo.InvariantCulture), e.ToString(System.Globalization.CultureInfo.InvariantCulture) }) ?? "";
-            Row(window, $"UnlockStages{s}to{e}Button", "Green", ref y, () => popup.UnlockStages(s, e), text);
+            int index = i;
+            var (start, end) = Ranges[i];
+            popup.ranges.Add(new Vector2Int(start, end));
+            popup.rangeLabels.Add(Row(window, $"UnlockStages{start}to{end}Button", "Green", ref y, () => popup.UnlockRange(index)));
         }
         y -= 30;
-        Row(window, "ResetStagesButton", "Red", ref y, popup.OnPressResetButton, Message(Wipe));
+        popup.labelReset = Row(window, "ResetStagesButton", "Red", ref y, popup.OnPressResetButton);
         canvas.SceneObject.SetActive(false);
         return canvas.SceneObject;
     }
 
-    private static string Message(int id) => Kestrune.Engine.MessageManager.Instance?.GetMessage(id) ?? "";
-
-    private static void Row(RectTransform window, string name, string colour, ref float y, Action onClick, string label)
+    private static UIText Row(RectTransform window, string name, string colour, ref float y, Action onClick)
     {
         var b = UIBuild.Button(window, name, Top, new Vector2(0, y), new Vector2(480, 96), Color.White, onClick);
         b.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName(colour));
-        UIText t = HintPopupContent.Fit(UIBuild.Label(b, "Label", Centre, new Vector2(0, 6), new Vector2(440, 64), 30, Color.White), 14);
-        PopupText.SetLiteral(t, label);
+        var t = HintPopupContent.Fit(UIBuild.Label(b, "Label", Centre, new Vector2(0, 6), new Vector2(440, 64), 30, Color.White), 14);
         y -= 120;
+        return t;
     }
 }
