@@ -38,7 +38,21 @@ internal static class Level017Content
         for (int i = 0; i < 5; i++)
             fence.AddChild("Bar" + i).Quad(0.14f, 2.9f).Color(P.Charcoal).At(-0.8f + i * 0.4f, 1.5f).Layer("Back", 7);
         fence.AddChild("Rail").Quad(1.9f, 0.16f).Color(P.Charcoal).At(0, 2.3f).Layer("Back", 7);
-        door.Then((go, _) => go.GetComponent<LevelID161Door>()!.fence = go.Transform.Find("Fence")!.SceneObject);
+        // The fence shows only within the doorway: lifted, it goes up behind the wall over the arch.
+        door.AddChild("Opening").Scale(1.7f).With<SpriteMask>(m =>
+        {
+            m.Sprite = ArtLibrary.Sprite("DoorOpen");
+            m.IsCustomRangeActive = true;
+            m.FrontSortingLayerName = m.BackSortingLayerName = "Back";
+            m.FrontSortingOrder = 8;
+            m.BackSortingOrder = 6;
+        });
+        door.Then((go, _) =>
+        {
+            var f = go.Transform.Find("Fence")!.SceneObject;
+            go.GetComponent<LevelID161Door>()!.fence = f;
+            foreach (var r in f.GetComponentsInChildren<SpriteRenderer>(true)) r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        });
         var lockRow = world.AddChild("WorldButtons").With<LevelID17DoorButtonController>(c => c.answers.AddRange(WorldCode))
             .Link<LevelID17DoorButtonController, DoorPuzzle>("Puzzle", (c, d) => c.doorPuzzle = d);
         lockRow.AddChild("Panel").Quad(3.6f, 0.95f).Color(P.DarkStone).At(1.5f, -3.55f).Layer("Back", 8);
