@@ -72,12 +72,17 @@ internal static class FrameworkContent
     }
 }
 
-/// <summary>A label that shows a message in the language current when it wakes (the dialog's button captions).</summary>
+/// <summary>A label that shows a message in the language current when it wakes and each time it is shown again
+/// (the dialog's button captions, the HUD's banners), so a change of language reaches it.</summary>
 public sealed class MessageLabel : Component
 {
     public int messageId = -1;
 
-    protected override void Awake()
+    protected override void Awake() => Refresh();
+
+    protected override void OnEnable() => Refresh();
+
+    private void Refresh()
     {
         var mm = MessageManager.Instance;
         var text = GetComponent<UIText>();

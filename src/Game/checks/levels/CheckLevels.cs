@@ -54,7 +54,8 @@ internal static class CheckLevels
             managers.AddComponent<InputManager>();
             managers.AddComponent<SoundManager>().SEClips = Morvane.Content.Sound.SoundContent.EffectTable();
             k.Adopt(UIBuild.EventSystem().SceneObject);
-            k.Object("GameController").With<GameController>();
+            // The level placed here is the one to play, even after the launch left a current level behind.
+            k.Object("GameController").With<GameController>(g => g.isDebugEdit = true);
             var template = Engine.Current.Content.Load<SceneObject>(GameController.LEVEL_PATH + id);
             if (template != null) k.Adopt(EngineObject.Instantiate(template));
         });

@@ -29,7 +29,8 @@ internal static class LevelObjectsTestScene
         managers.AddComponent<InputManager>();
         managers.AddComponent<SoundManager>().SEClips = Morvane.Content.Sound.SoundContent.EffectTable();
         k.Adopt(UIBuild.EventSystem().SceneObject);
-        k.Object("GameController").With<GameController>();
+        // The level placed here is the one to play, even after the launch left a current level behind.
+        k.Object("GameController").With<GameController>(g => g.isDebugEdit = true);
 
         var root = k.Object("Level_TestObjects").With<Level>(l => l.data = new LevelData { Name = Name, bgmIndex = -1 });
         root.AddChild("Ground").Sprite(ArtLibrary.Sprite("Floor")).Scale(6f, 1f).At(0, 0.9f).Layer("Back");

@@ -23,7 +23,8 @@ internal static class MoversScene
         var managers = k.Object("Managers").SceneObject;
         managers.AddComponent<InputManager>();
         managers.AddComponent<SoundManager>().SEClips = Morvane.Content.Sound.SoundContent.EffectTable();
-        k.Object("GameController").With<GameController>();
+        // The level placed here is the one to play, even after the launch left a current level behind.
+        k.Object("GameController").With<GameController>(g => g.isDebugEdit = true);
         k.Object("Sky").Sprite(Sprite.Create(Art.VerticalGradient(P.SkyTop, P.SkyBottom, 4, 128), 10f)).Scale(20f, 1.05f).Layer("Bg");
 
         // Top: the patrol over three waypoints, the crow circling the tree.

@@ -24,8 +24,7 @@ internal static class Level004Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0xF2B46B), P.Hex(0xF7E0B5));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xF2B46B), P.Hex(0xF7E0B5));
         Arena(root);
 
         var ruroz = root.AddChild("Ruroz").At(-1.15f, GroundY);

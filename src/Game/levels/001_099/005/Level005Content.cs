@@ -20,8 +20,7 @@ internal static class Level005Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Step", "Landing"), ("Carry", "Swing"), ("Attack", "Strike")));
-        LevelsContent.Sky(root, P.Hex(0x8FB7D6), P.Hex(0xDCE8E4));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x8FB7D6), P.Hex(0xDCE8E4), ("Step", "Landing"), ("Carry", "Swing"), ("Attack", "Strike"));
         Scenery(root);
 
         // The places: the floor, the ledge, the cave and the lizardmen's ground.

@@ -17,8 +17,7 @@ internal static class Level006Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Grab", "Landing2"), ("Fall", "Fall"))).With<GyroController>();
-        LevelsContent.Sky(root, P.Hex(0x9CC4E4), P.Hex(0xF2E6CF));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x9CC4E4), P.Hex(0xF2E6CF), ("Grab", "Landing2"), ("Fall", "Fall")).With<GyroController>();
         root.AddChild("FarMountain").Sprite(ArtLibrary.Sprite("Mountain")).At(-1.4f, LedgeY - 0.2f).Scale(1.5f).Layer("Bg", 2);
         root.AddChild("Cloud0").Sprite(ArtLibrary.Sprite("Cloud")).At(-1.8f, 3.4f).Layer("Bg", 3);
         root.AddChild("Cloud1").Sprite(ArtLibrary.Sprite("Cloud")).At(2.0f, 2.2f).Scale(0.7f).Layer("Bg", 3);

@@ -35,8 +35,7 @@ internal static class Level020Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("PutPiece", "Landing"), ("NG", "Miss")));
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("PutPiece", "Landing"), ("NG", "Miss"));
         root.AddChild("Lawn").Quad(8f, 12f).Color(P.Hex(0x8CCB74)).At(0, -2.0f).Layer("Bg", 1);
         root.AddChild("Hedge").Quad(8f, 0.9f).Color(P.Forest).At(0, 4.2f).Layer("Bg", 2);
         root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(3.0f, 4.5f).Scale(0.6f).Layer("Bg", 3);
@@ -64,7 +63,7 @@ internal static class Level020Content
             for (int x = 0; x < w; x++)
             {
                 int cy = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, tile, x, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, x, cy);
                 if (rows[r][x] != '#')
                 {
                     board.AddChild($"Gap{x}_{cy}").Quad(tile, tile).Color(P.Hex(0x8CCB74)).At(at.X, at.Y).Layer("Back", 1);

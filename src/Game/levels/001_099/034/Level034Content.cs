@@ -30,8 +30,7 @@ internal static class Level034Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom);
         root.AddChild("Hills").Sprite(ArtLibrary.Sprite("Hill")).At(-1.8f, 3.6f).Scale(1.6f).Layer("Bg", 1);
         root.AddChild("Grass").Quad(8f, 11f).Color(P.Grass).At(0, -1.9f).Layer("Bg", 2);
         root.AddChild("Pond").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Water).At(BoardX, BoardY).Scale(Tile * 5.4f, Tile * 5.4f).Layer("Bg", 3);

@@ -24,8 +24,7 @@ internal static class Level038Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Step", "Select"), ("pSelect", "SwordHit"), ("eSelect", "Hit2")));
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Step", "Select"), ("pSelect", "SwordHit"), ("eSelect", "Hit2"));
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Mountain")).At(-1.5f, 3.9f).Scale(1.2f).Layer("Bg", 1);
         root.AddChild("Ground").Quad(8f, 9f).Color(P.Hex(0x9CCB7A)).At(0, -3.3f).Layer("Bg", 2);
         root.AddChild("Path").Quad(8f, 1.3f).Color(P.Hex(0xD9B98A)).At(0, -2.2f).Layer("Bg", 3);

@@ -29,12 +29,7 @@ internal static class Level052Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            l.soundList.Add(new SoundNode { key = "Break", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Hit2")) });
-        });
-        LevelsContent.Sky(root, P.Hex(0xF3D9A4), P.Hex(0xE0B27A));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xF3D9A4), P.Hex(0xE0B27A), ("Break", "Hit2"));
         root.AddChild("Cliff").Quad(8f, 9f).Color(P.Hex(0xB98B5E)).At(0, 0.5f).Layer("Bg", 1);
         root.AddChild("Ground").Quad(8f, 4f).Color(P.Hex(0x8A6A48)).At(0, -6.2f).Layer("Bg", 2);
         var board = StackBoard(root, Stack, Tile, BoardY, Line);
@@ -77,7 +72,7 @@ internal static class Level052Content
             var size = new Vector2Int(cells.Max(c => c.X) - min.X + 1, cells.Max(c => c.Y) - min.Y + 1);
             var mask = new List<bool>(new bool[size.X * size.Y]);
             foreach (var c in cells) mask[c.X - min.X + (c.Y - min.Y) * size.X] = true;
-            var at = SokobanContent.CellPoint(w, h, tile, min.X, min.Y);
+            var at = BoardGrid.CellPoint(w, h, tile, min.X, min.Y);
             var block = board.AddChild("Block" + letter).At(at.X, at.Y).With<BreakBlock>(b =>
             {
                 b.Size = size;

@@ -30,8 +30,7 @@ internal static class Level084Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Switch", "Switch"), ("Jump", "Jump"), ("Landing", "Landing"), ("Water", "Water")));
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Switch", "Switch"), ("Jump", "Jump"), ("Landing", "Landing"), ("Water", "Water"));
         root.AddChild("Pond").Quad(W * Tile + 0.3f, H * Tile + 0.6f).Color(P.Water).At(0, BoardY).Layer("Bg", 2);
         root.AddChild("NearBank").Quad(1.2f, H * Tile + 1.4f).Color(P.Grass).At(-(W + 1) * Tile / 2f - 0.1f, BoardY).Layer("Bg", 3);
         root.AddChild("FarBank").Quad(1.2f, H * Tile + 1.4f).Color(P.Grass).At((W + 1) * Tile / 2f + 0.1f, BoardY).Layer("Bg", 3);
@@ -56,7 +55,7 @@ internal static class Level084Content
         });
         foreach (var (x, y, power) in Stones)
         {
-            var at = SokobanContent.CellPoint(W, H, Tile, x, y);
+            var at = BoardGrid.CellPoint(W, H, Tile, x, y);
             var stone = board.AddChild($"Stone{x}_{y}").At(at.X, at.Y).Collider(ColliderShape.Box(Tile * 0.9f, Tile * 0.9f))
                 .With<JumpPuzzleCell>(c => c.power = power);
             stone.AddChild("Rock").Sprite(null).Color(P.Stone).Scale(Tile * 0.85f).Layer("Back", 1);
@@ -71,9 +70,9 @@ internal static class Level084Content
                 c.arrowSprite = go.Transform.Find("Turn/Arrow")!.SceneObject.GetComponent<SpriteRenderer>();
             });
         }
-        var goal = SokobanContent.CellPoint(W, H, Tile, GoalPos.X, GoalPos.Y);
+        var goal = BoardGrid.CellPoint(W, H, Tile, GoalPos.X, GoalPos.Y);
         board.AddChild("Goal").Sprite(ArtLibrary.Sprite("Flag")).At(goal.X, goal.Y + 0.3f).Scale(0.6f).Layer("Back", 4);
-        var start = SokobanContent.CellPoint(W, H, Tile, StartPos.X, StartPos.Y);
+        var start = BoardGrid.CellPoint(W, H, Tile, StartPos.X, StartPos.Y);
         var player = board.AddChild("Player").At(start.X, start.Y).With<JumpPuzzlePlayer>();
         var zizo = player.AddChild("Zizo").Scale(0.42f);
         LevelsContent.CastMember(zizo, "Zizo", 30).With<CharacterBase>();

@@ -47,7 +47,7 @@ internal static class Level097Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
+        var root = LevelFrame.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
         LevelsContent.Sky(root, P.Hex(0x3A3440), P.Hex(0x1E1A22));
         root.AddChild("CaveWall").Quad(10f, 10f).Color(P.Hex(0x4A4350)).At(0, 1.6f).Layer("Bg", 1);
         root.AddChild("CaveFloor").Quad(10f, 5f).Color(P.Hex(0x2E2933)).At(0, -5f).Layer("Bg", 2);
@@ -65,7 +65,7 @@ internal static class Level097Content
             {
                 var (hid, vid) = WordIds(x, y);
                 if (hid == 0 && vid == 0) continue;
-                var p = SokobanContent.CellPoint(Size, Size, Gap, x, y);
+                var p = BoardGrid.CellPoint(Size, Size, Gap, x, y);
                 int cx = x, cy = y;
                 var cell = board.AddChild($"Cell{x}_{y}").At(p.X, p.Y).Collider(ColliderShape.Box(Gap * 0.9f, Gap * 0.9f, trigger: true))
                     .With<CrosswordPiece>(c =>

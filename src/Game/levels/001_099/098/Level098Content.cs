@@ -27,8 +27,7 @@ internal static class Level098Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x6E5B4A), P.Hex(0x4A3B30));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x6E5B4A), P.Hex(0x4A3B30));
         root.AddChild("Wall").Quad(8f, 9f).Color(P.Hex(0x8A7560)).At(0, 1.2f).Layer("Bg", 1);
         root.AddChild("Floor").Quad(8f, 5f).Color(P.Hex(0x5E4A3A)).At(0, -5.3f).Layer("Bg", 2);
 

@@ -31,7 +31,7 @@ internal static class Level119Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Show", "Select2")))
+        var root = LevelFrame.Root(k, Id, ("Show", "Select2"))
             .With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
         var controller = root.AddChild("CatMemory").With<CatMemoryGameController>();
 

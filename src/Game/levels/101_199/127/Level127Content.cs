@@ -27,7 +27,7 @@ internal static class Level127Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
+        var root = LevelFrame.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
         LevelsContent.Sky(root, P.Hex(0x6B4E3D), P.Hex(0x4A3528));
         root.AddChild("Desk").Quad(16f, 9f).Color(P.Wood).At(0, -3.2f).Layer("Bg", 1);
 

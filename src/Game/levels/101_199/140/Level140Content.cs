@@ -33,13 +33,11 @@ internal static class Level140Content
 
     public static void Build(SceneKit k)
     {
-        var content = Engine.Current.Content;
-        var root = LevelsContent.Root(k, Id, l =>
-            l.soundList.Add(new SoundNode { key = "Shine", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Solved")) }));
-        var controller = root.AddChild("DoorPuzzle").With<SquareODoorPuzzleController>();
+        var frame = LevelFrame.DoorPuzzle<SquareODoorPuzzleController>(k, Id, ("Shine", "Solved"));
+        var root = frame.Root;
 
         // The world: a shrine of grey stone in the snow, its sealed door with the plate beside it, and Zizo.
-        var world = root.AddChild("World");
+        var world = frame.World;
         LevelsContent.Sky(world, P.Hex(0xBFD9F0), P.Hex(0xEAF2FA));
         world.AddChild("Snow").Quad(8f, 4.6f).Color(P.Hex(0xF4F8FC)).At(0, -4.4f).Layer("Bg", 2);
         world.AddChild("Shrine").Quad(5.4f, 6f).Color(P.Hex(0x7D8496)).At(0, 0.4f).Layer("Bg", 1);
@@ -53,12 +51,7 @@ internal static class Level140Content
 
         var puzzle = Grid(root).Inactive();
 
-        var fade = StoryLevelKit.Fade(root, "DoorFade");
-
-        root.Then((go, kit) =>
-        {
-            DoorPuzzleKit.Wire(controller.SceneObject.GetComponent<SquareODoorPuzzleController>()!, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, plate.SceneObject);
-        });
+        frame.Close(puzzle, plate, door);
     }
 
     /// <summary>The seal behind the plate: four by four corners around three by three numbered squares.</summary>

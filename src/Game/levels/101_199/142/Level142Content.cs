@@ -30,8 +30,7 @@ internal static class Level142Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x5B4A6E), P.Hex(0x2F2840));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x5B4A6E), P.Hex(0x2F2840));
         root.AddChild("Floor").Quad(9f, 5f).Color(P.Hex(0x8C7A68)).At(0, -4.6f).Layer("Bg", 2);
 
         var rooms = new List<ObjectBuilder>();

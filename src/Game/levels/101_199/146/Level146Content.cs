@@ -21,8 +21,7 @@ internal static class Level146Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x2B2145), P.Hex(0x5A3F73));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x2B2145), P.Hex(0x5A3F73));
         root.AddChild("Ground").Quad(9f, 4f).Color(P.Hex(0x3D3350)).At(0, -5.4f).Layer("Bg", 2);
         var zave = root.AddChild("Zave").At(-2.3f, -4.6f).Scale(0.7f);
         StoryLevelKit.Member<ZaveCore>(zave, "Zave", 30);
