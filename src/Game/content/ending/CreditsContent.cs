@@ -42,7 +42,7 @@ public static class CreditsContent
 
         var captions = UIBuild.Canvas("TextCanvas", RenderMode.ScreenSpaceOverlay, 10);
         k.Adopt(captions.SceneObject);
-        credit.text = HintPopupContent.Fit(UIBuild.Label(captions, "Text", Bottom, new Vector2(0, 410), new Vector2(660, 150), 40, P.Paper), 18);
+        credit.text = HintPopupContent.Fit(UIBuild.Label(captions, "Text", Bottom, new Vector2(0, 400), new Vector2(660, 150), 40, P.Paper), 18);
 
         var cover = UIBuild.Canvas("Fade", RenderMode.ScreenSpaceOverlay, 20);
         k.Adopt(cover.SceneObject);
@@ -55,7 +55,7 @@ public static class CreditsContent
 
         var logo = UIBuild.Canvas("Logo", RenderMode.ScreenSpaceOverlay, 30);
         k.Adopt(logo.SceneObject);
-        MakerLogo(logo, new Vector2(0, -475));
+        MakerLogo(logo, new Vector2(0, -480), 0.75f);
         logo.SceneObject.SetActive(false);
         credit.logo = logo.SceneObject;
 
@@ -67,9 +67,10 @@ public static class CreditsContent
     }
 
     /// <summary>The maker's crest with its name under it, centred at <paramref name="pos"/> of the canvas.</summary>
-    public static void MakerLogo(Component canvas, Vector2 pos)
+    public static void MakerLogo(Component canvas, Vector2 pos, float scale = 1f)
     {
         var box = UIBuild.Child(canvas, "MakerLogo", Centre, pos, new Vector2(400, 330));
+        box.Transform.LocalScale = new Vector3(scale, scale, 1f);
         UIBuild.Image(box, "Crest", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(220, 220), Color.White, ArtLibrary.Sprite(EndingArt.Crest)).RaycastTarget = false;
         var name = UIBuild.Label(box, "Name", Bottom, new Vector2(0, 40), new Vector2(400, 80), 56, P.Gold);
         // The maker's name is a mark: the same letters in every language.
@@ -90,7 +91,7 @@ public static class CreditsContent
     private static void TitleCard(ObjectBuilder c)
     {
         Card(c, P.SkyTop, P.SkyBottom, P.Grass);
-        StoryPictures.Prop(c, EndingArt.Banner, 0, 1.6f, 1.7f, 4, "Banner");
+        for (int i = 0; i < 3; i++) StoryPictures.Prop(c, "Star", -1.3f + i * 1.3f, 1.5f + (i == 1 ? 0.35f : 0f), i == 1 ? 0.9f : 0.65f, 4, "Star" + i);
         StoryPictures.Prop(c, "Cloud", -2.1f, 2.3f, 0.7f, 3, "Cloud").Layer("Bg", 3);
         (string who, float x, string pose, bool mirror)[] party = { ("Vadar", -2.4f, "Win", false), ("Zave", -1.2f, "Joy", false), ("Zizo", 0, "Win", false), ("Pepe", 1.2f, "Joy", true), ("Crow", 2.3f, "Joy", true) };
         for (int i = 0; i < party.Length; i++) StoryPictures.Hero(c, party[i].who, party[i].x, -1.5f, party[i].pose, 0.85f, party[i].mirror, order: 20 + i * 12);

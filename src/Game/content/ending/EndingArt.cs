@@ -6,12 +6,12 @@ using P = Morvane.Content.Drawing.Palette;
 namespace Morvane.Content.Ending;
 
 /// <summary>The pictures only the ending and the credits use: the moon, the campfire, the spell's light, the
-/// demon's shadow, the stars of the constellation, the easel, the drum, a note of music, the maker's crest.</summary>
+/// demon's shadow, the stars of the constellation, the sun, the easel, the drum, a note of music, the maker's crest.</summary>
 public static class EndingArt
 {
     public const string Moon = "Ending/Moon", Campfire = "Ending/Campfire", LightBurst = "Ending/LightBurst",
         Shade = "Ending/DemonShade", Twinkle = "Ending/Twinkle", Easel = "Ending/Easel", Drum = "Ending/Drum",
-        Note = "Ending/Note", Crest = "Ending/Crest", Sun = "Ending/Sun", Banner = "Ending/Banner";
+        Note = "Ending/Note", Crest = "Ending/Crest", Sun = "Ending/Sun";
 
     public static readonly Color Night = P.Hex(0x1E1B3A), NightLow = P.Hex(0x3A3A6E), Dawn = P.Hex(0xF6B07A);
 
@@ -30,12 +30,6 @@ public static class EndingArt
         {
             r.Draw(Circle(96, 96, 88), Paint.Flat(P.Lemon.WithAlpha(0.35f)));
             r.Draw(Circle(96, 96, 62), new Paint(P.Gold, 3, 0.5f));
-        });
-        yield return new ArtPiece(Banner, 320, 96, r =>
-        {
-            r.Draw(Polygon(6, 20, 40, 48, 6, 76, 60, 76, 60, 20), new Paint(P.Hex(0x8C2F3E), 3, 0.6f));
-            r.Draw(Polygon(314, 20, 280, 48, 314, 76, 260, 76, 260, 20), new Paint(P.Hex(0x8C2F3E), 3, 0.6f));
-            r.Draw(RoundBox(160, 52, 112, 30, 6), new Paint(P.Red, 3, 0.8f));
         });
     }
 

@@ -198,7 +198,8 @@ internal static class StoryPictures
         Ground(root, "Ground", 0, -1.4f, 8f, 5.1f, P.Grass, 2);
         Prop(root, "Map/House", -2.8f, -1.3f, 1.1f, 4, "House");
         Prop(root, "Tree", 2.9f, -1.4f, 1.1f, 4, "Tree");
-        Prop(root, EndingArt.Banner, 0, 0.9f, 1.6f, 6, "Banner");
+        Prop(root, "Flag", -1.5f, -1.4f, 0.9f, 6, "Flag0");
+        Prop(root, "Flag", 1.6f, -1.4f, 0.9f, 6, "Flag1");
         // The back row, then the front row.
         (string who, float x, string pose, bool mirror)[] back = { ("Pike", -2.4f, "Joy", false), ("Ruroz", -1.2f, "Win", false), ("Vozu", 0.6f, "Win", true), ("Salamander", 1.7f, "Joy", true), ("MadMonkey", 2.8f, "Joy", true) };
         for (int i = 0; i < back.Length; i++) Hero(root, back[i].who, back[i].x, -1.6f, back[i].pose, 0.8f, back[i].mirror, order: 10 + i * 12);
