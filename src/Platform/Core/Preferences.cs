@@ -28,6 +28,9 @@ public sealed class Preferences
     private bool dirty;
     private bool reportedWriteFailure;
 
+    // A damaged file that could not be moved aside when read: it goes aside before a save takes its place.
+    private bool damagedInPlace;
+
     /// <param name="readOnly">Never write or move the file (a tool looking at a player's folder).</param>
     /// <param name="report">Where a damaged file and a failed write are told; the standard error unless given.</param>
     public Preferences(string path, bool readOnly = false, Action<string>? report = null)
@@ -108,6 +111,11 @@ public sealed class Preferences
         try
         {
             Directory.CreateDirectory(folder);
+            if (damagedInPlace && File.Exists(path))
+            {
+                FileKeeping.SetAside(path);
+                damagedInPlace = false;
+            }
             using (var stream = FileKeeping.CreateTemp(path, out var created))
             {
                 tmp = created;
@@ -187,6 +195,7 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            damagedInPlace = true;
             report($"{name} could not be read ({why}) nor moved aside ({e.Message}); defaults used");
         }
     }
