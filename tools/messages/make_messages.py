@@ -4,6 +4,7 @@
 Each source line is: id <TAB> en|ja|es|fr|de|it|pt|ko|ru|ar|zh_CN|zh_TW|idn|th|vi|tr
 The invented script (qz) is made from the English text by a fixed letter substitution, which the
 kingdom font draws in its own glyphs; placeholders such as {n} are left as they are.
+A line break inside a text is written as the two characters \\n.
 """
 import json, os, re, sys
 
@@ -47,7 +48,7 @@ def main():
             if not line.strip() or line.startswith("#"):
                 continue
             ident, texts = line.split("\t", 1)
-            cols = texts.split("|")
+            cols = [c.replace("\\n", "\n") for c in texts.split("|")]
             if len(cols) != len(LANGS) or any(not c.strip() for c in cols):
                 sys.exit(f"{name}:{n}: id {ident} has {len(cols)} texts, needs {len(LANGS)} non-empty")
             ident = int(ident)

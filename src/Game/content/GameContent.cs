@@ -41,6 +41,7 @@ public static class GameContent
         InventoryContent.Register(catalog);
         BonusAndItemTestScenes.Register(catalog);
         SyntheticLevels.Register(catalog);
+        GachaSceneContent.Register(catalog);
         return catalog;
     }
 }
