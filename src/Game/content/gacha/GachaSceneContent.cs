@@ -299,9 +299,9 @@ public static class GachaSceneContent
         var window = UIBuild.Image(root, "Window", Centre, new Vector2(0, 10), new Vector2(640, 1120), Color.White, ArtLibrary.Sprite("Ui/Panel"));
         a.textTitle = LoginBonusContent.Title(window.RectTransform);
         var close = RoundButton(window, "AboutCloseButton", TopRight, new Vector2(-20, -20), "Close", a.OnPressCloseButton, 90);
-        a.textLead = Paragraph(window, "Lead", -110, 70, 28);
-        float y = -180;
-        var heights = new[] { 170f, 150f, 190f, 170f };
+        a.textLead = Paragraph(window, "Lead", -180, 130, 26);
+        float y = -240;
+        var heights = new[] { 150f, 110f, 150f, 150f };
         for (int i = 0; i < 4; i++)
         {
             var h = UIBuild.Label(window, "Heading" + i, Top, new Vector2(0, y - 20), new Vector2(560, 44), 32, Palette.Hex(0x8A4A2A));
@@ -316,7 +316,7 @@ public static class GachaSceneContent
 
     private static UIText Paragraph(Component parent, string name, float y, float height, int size)
     {
-        var t = UIBuild.Label(parent, name, Top, new Vector2(0, y), new Vector2(560, height), size, Ink);
+        var t = UIBuild.Label(parent, name, Top, new Vector2(0, y), new Vector2(530, height), size, Ink);
         return t;
     }
 
@@ -372,7 +372,7 @@ public static class GachaSceneContent
         box.question = question.SceneObject;
         var button = UIBuild.Button(root, "BoxButton", Centre, Vector2.Zero, new Vector2(BoxWidth, BoxHeight), new Color(1, 1, 1, 0), box.OnPressButton);
         box.button = button;
-        box.newBadge = Badge(root, "NewBadge", TopRight, new Vector2(-40, -18));
+        box.newBadge = Badge(root, "NewBadge", TopRight, new Vector2(-30, 0));
         root.SceneObject.SetActive(false);
         return box;
     }
@@ -395,9 +395,9 @@ public static class GachaSceneContent
         p.panel = holder.Transform;
         p.textNum = UIBuild.Label(panel, "TextNum", Centre, new Vector2(0, -125), new Vector2(400, 44), 30, Ink);
         p.textDescription = UIBuild.Label(panel, "TextDescription", Bottom, new Vector2(0, 210), new Vector2(540, 150), 28, Ink);
-        var banner = UIBuild.Button(panel, "Qz1Banner", Bottom, new Vector2(0, 80), new Vector2(440, 90), Color.White);
+        var banner = UIBuild.Button(panel, "Qz1Banner", Bottom, new Vector2(0, 80), new Vector2(500, 90), Color.White);
         banner.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Blue"));
-        UIBuild.Label(banner, "Label", Centre, new Vector2(0, 4), new Vector2(410, 60), 26, Color.White).Value = KitUi.Message(GuestMessageId);
+        UIBuild.Label(banner, "Label", Centre, new Vector2(0, 6), new Vector2(470, 60), 26, Color.White).Value = KitUi.Message(GuestMessageId);
         p.Qz1Banner = banner.SceneObject.AddComponent<Qz1Banner>();
         banner.OnClick.AddListener(p.Qz1Banner.OnPressButton);
         banner.SceneObject.SetActive(false);
