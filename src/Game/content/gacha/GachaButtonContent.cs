@@ -14,10 +14,13 @@ internal static class GachaButtonContent
     {
         var g = button.SceneObject.AddComponent<GachaButton>();
         g.button = button;
-        var lockButton = UIBuild.Button(button, "GachaLock", Centre, Vector2.Zero, new Vector2(100, 100), new Color(0.15f, 0.12f, 0.22f, 0.55f), g.OnPressLockIcon);
+        // The lock takes the taps over the whole button; it shows as the inventory's does: a padlock at the corner
+        // and the stage that opens it above the button (the button sits at the foot of the screen).
+        var lockButton = UIBuild.Button(button, "GachaLock", Centre, Vector2.Zero, new Vector2(100, 100), new Color(0.1f, 0.08f, 0.16f, 0.35f), g.OnPressLockIcon);
         lockButton.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite("Ui/ButtonRound");
-        UIBuild.Image(lockButton, "Icon", Centre, new Vector2(0, 14), new Vector2(56, 56), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Lock"))).RaycastTarget = false;
-        g.unLockLevelText = UIBuild.Label(lockButton, "UnlockLevel", Centre, new Vector2(0, -30), new Vector2(110, 34), 24, Color.White);
+        var padlock = UIBuild.Image(lockButton, "Icon", new Vector2(1f, 0f), new Vector2(-14, 16), new Vector2(44, 44), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Lock")));
+        padlock.RaycastTarget = false;
+        g.unLockLevelText = UIBuild.Label(lockButton, "UnlockLevel", new Vector2(0.5f, 1f), new Vector2(0, 26), new Vector2(140, 36), 26, Color.White);
         g.lockIcon = lockButton.SceneObject;
         var badge = UIBuild.Image(button, "Badge", TopRight, new Vector2(-10, -12), new Vector2(40, 40), Color.White, ArtLibrary.Sprite("Ui/Badge"));
         badge.RaycastTarget = false;
