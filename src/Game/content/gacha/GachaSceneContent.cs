@@ -29,7 +29,6 @@ public static class GachaSceneContent
         catalog.AddScene(Name, _ => Build());
         FigureCatalogue.Register(catalog);
         GachaSounds.Register(catalog);
-        GachaTestScenes.Register(catalog);
     }
 
     private static void Build()
