@@ -32,7 +32,7 @@ internal static class GachaTestScenes
     private static void Build(Action<ShellSceneStarter> open)
     {
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        cam.AddComponent<Camera>().BackgroundColor = Drawing.Palette.Dusk;
+        cam.AddComponent<Camera>().BackgroundColor = Morvane.Content.Drawing.Palette.Dusk;
         cam.Transform.Position = new Vector3(0, 0, -10);
         if (Engine.Current.Content.Load<SceneObject>(Playthrough.PlaySession.ManagersTemplate) is { } managers)
             EngineObject.Instantiate(managers);
