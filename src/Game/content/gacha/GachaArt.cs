@@ -83,8 +83,8 @@ public static class GachaArt
         r.Draw(RoundBox(210, 596 - 10, 60, 10, 6), new Paint(trim, 3));
         if (demon)
         {
-            r.Draw(Round(Polygon(60, 520, 20, 600, 110, 560), 3), new Paint(P.Hex(0xE8DCC8), 3));
-            r.Draw(Round(Polygon(360, 520, 400, 600, 310, 560), 3), new Paint(P.Hex(0xE8DCC8), 3));
+            r.Draw(Round(Polygon(60, 520, 24, 584, 110, 556), 3), new Paint(P.Hex(0xE8DCC8), 3));
+            r.Draw(Round(Polygon(360, 520, 396, 584, 310, 556), 3), new Paint(P.Hex(0xE8DCC8), 3));
             r.Draw(Circle(170, 150, 12), Paint.Flat(P.Lemon));
             r.Draw(Circle(250, 150, 12), Paint.Flat(P.Lemon));
         }
@@ -122,7 +122,8 @@ public static class GachaArt
             float a = i * MathF.PI / 6, b = a + 0.13f;
             rays.Add(Polygon(256, 256, 256 + 250 * MathF.Cos(a), 256 + 250 * MathF.Sin(a), 256 + 250 * MathF.Cos(b), 256 + 250 * MathF.Sin(b)));
         }
-        r.Draw(Union(rays.ToArray()), Paint.NoLine(new Color(1f, 0.95f, 0.6f, 0.55f), 0f));
-        r.Draw(Circle(256, 256, 120), Paint.NoLine(new Color(1f, 1f, 0.85f, 0.5f), 0f));
+        // Painted solid with the house outline; the scene shows it see-through.
+        r.Draw(Union(rays.ToArray()), new Paint(P.Lemon, 2.5f, 0f));
+        r.Draw(Circle(256, 256, 120), new Paint(P.Cream, 2.5f, 0f));
     }
 }

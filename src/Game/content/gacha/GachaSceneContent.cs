@@ -164,7 +164,7 @@ public static class GachaSceneContent
         // The machine: its picture, the knob that turns, the capsules that roll out, all played by its clips.
         var box = UIBuild.Child(region, "GachaBox", Centre, new Vector2(0, -50), new Vector2(420, 600));
         box.Pivot = new Vector2(0.5f, 0.5f);
-        var special = UIBuild.Image(box, "SpecialEffect", Centre, new Vector2(0, 40), new Vector2(640, 640), new Color(1f, 0.92f, 0.5f, 0.9f), ArtLibrary.Sprite(GachaArt.Burst));
+        var special = UIBuild.Image(box, "SpecialEffect", Centre, new Vector2(0, 40), new Vector2(640, 640), new Color(1f, 0.95f, 0.7f, 0.45f), ArtLibrary.Sprite(GachaArt.Burst));
         special.RaycastTarget = false;
         var specialText = UIBuild.Label(special, "Label", Centre, new Vector2(0, 275), new Vector2(600, 60), 30, Ink);
         specialText.Value = KitUi.Message(SpecialSpinMessageId);
@@ -267,9 +267,9 @@ public static class GachaSceneContent
         var r = panel.SceneObject.AddComponent<GachaResult>();
         r.gacha = g;
         panel.SceneObject.AddComponent<Image>().Color = new Color(0.1f, 0.06f, 0.18f, 0.82f);
-        var burst = UIBuild.Image(panel, "Burst", Centre, new Vector2(0, 160), new Vector2(760, 760), Color.White, ArtLibrary.Sprite(GachaArt.Burst));
+        var burst = UIBuild.Image(panel, "Burst", Centre, new Vector2(0, 110), new Vector2(760, 760), new Color(1f, 1f, 1f, 0.5f), ArtLibrary.Sprite(GachaArt.Burst));
         burst.RaycastTarget = false;
-        var holder = UIBuild.Child(panel, "FigureContainer", Centre, new Vector2(0, -130), Vector2.Zero);
+        var holder = UIBuild.Child(panel, "FigureContainer", Centre, new Vector2(0, -185), Vector2.Zero);
         r.figureContainer = holder.Transform;
         r.title = UIBuild.Label(panel, "Title", Centre, new Vector2(0, 480), new Vector2(640, 70), 46, Color.White);
         var rarity = UIBuild.Image(panel, "Rarity", Centre, new Vector2(0, 415), new Vector2(200, 56), Color.White);
@@ -277,11 +277,11 @@ public static class GachaSceneContent
         rarity.PreserveAspect = true;
         r.rarityIcon = rarity;
         r.newBadge = Badge(panel, "NewBadge", Centre, new Vector2(230, 470));
-        var fpRow = UIBuild.Child(panel, "FP", Centre, new Vector2(0, -200), new Vector2(300, 70));
+        var fpRow = UIBuild.Child(panel, "FP", Centre, new Vector2(0, -245), new Vector2(300, 70));
         UIBuild.Image(fpRow, "Star", Centre, new Vector2(-60, 0), new Vector2(64, 64), Color.White, ArtLibrary.Sprite(GachaArt.FPStar)).RaycastTarget = false;
         r.textFp = UIBuild.Label(fpRow, "TextFp", Centre, new Vector2(30, 0), new Vector2(140, 64), 44, Palette.Lemon);
         r.fpView = fpRow.SceneObject;
-        var firstCopy = UIBuild.Label(panel, "FirstCopy", Centre, new Vector2(0, -260), new Vector2(620, 50), 30, Palette.Lemon);
+        var firstCopy = UIBuild.Label(panel, "FirstCopy", Centre, new Vector2(0, -305), new Vector2(620, 50), 30, Palette.Lemon);
         firstCopy.Value = KitUi.Message(FirstCopyMessageId);
         r.fpNewView = firstCopy.SceneObject;
         var (ok, okLabel) = WideButton(panel, "ResultCloseButton", Bottom, new Vector2(0, 200), new Vector2(300, 110), "Gold", r.OnPressCloseButton);
@@ -548,7 +548,7 @@ public static class GachaSceneContent
         // The result: the figurine on its burst, its name, and the button that takes it.
         var result = UIBuild.Fill(root, "DemonGachaResult");
         result.SceneObject.AddComponent<Image>().Color = new Color(0.08f, 0.02f, 0.1f, 0.85f);
-        UIBuild.Image(result, "Burst", Centre, new Vector2(0, 80), new Vector2(720, 720), new Color(1f, 0.6f, 0.8f, 0.9f), ArtLibrary.Sprite(GachaArt.Burst)).RaycastTarget = false;
+        UIBuild.Image(result, "Burst", Centre, new Vector2(0, 80), new Vector2(720, 720), new Color(1f, 0.6f, 0.8f, 0.45f), ArtLibrary.Sprite(GachaArt.Burst)).RaycastTarget = false;
         UIBuild.Image(result, "Figurine", Centre, new Vector2(0, 80), new Vector2(360, 360), Color.White, ArtLibrary.Sprite(ItemArt.Name(T.DemonFigurine))).RaycastTarget = false;
         d.resultTitle = UIBuild.Label(result, "ResultTitle", Centre, new Vector2(0, 360), new Vector2(640, 70), 46, Color.White);
         var (take, takeLabel) = WideButton(result, "DemonResultButton", Bottom, new Vector2(0, 220), new Vector2(300, 110), "Gold", d.OnPressResultButton);
