@@ -29,7 +29,7 @@ public static class MemoryGameArt
         });
         yield return new ArtPiece(NoteGlow, 128, 128, r =>
         {
-            for (int i = 0; i < 6; i++) r.Draw(Circle(64, 64, 60 - 6 * i), Paint.Flat(P.Lemon.WithAlpha(0.12f)));
+            r.Draw(Ring(64, 64, 50, 12), Fill(P.Lemon));
         });
         yield return new ArtPiece(PlayButton, 128, 128, r => PaintButton(r, P.ButtonGreen, false, 0));
         yield return new ArtPiece(PlayButtonDown, 128, 128, r => PaintButton(r, P.ButtonGreen, false, 6));
