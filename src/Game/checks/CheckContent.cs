@@ -31,5 +31,6 @@ public static class CheckContent
         MapSceneryTestScene.Register(catalog);
         BonusAndItemTestScenes.Register(catalog);
         EndingCheckScenes.Register(catalog);
+        GachaTestScenes.Register(catalog);
     }
 }

@@ -33,6 +33,7 @@ public static class GameContent
         Ending.EndingContent.Register(catalog);
         Ending.CreditsContent.Register(catalog);
         SyntheticLevels.Register(catalog);
+        GachaSceneContent.Register(catalog);
         // Our own test scenes and check levels, which nothing shipped uses.
         CheckContent.Register(catalog);
         return catalog;

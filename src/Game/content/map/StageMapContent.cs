@@ -63,19 +63,23 @@ public static class StageMapContent
         popup.buttons.Add(line);
 
         IconButton(canvas, "CloseButton", TopRight, new Vector2(-70, -70), "Close", popup.Hide);
+        // The developer's way into the gacha scene, whatever the profile has cleared.
+        var gacha = UIBuild.Button(canvas, "GachaSceneButton", TopLeft, new Vector2(150, -70), new Vector2(240, 90), Color.White, popup.OpenGacha);
+        gacha.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Gold"));
+        UIBuild.Label(gacha, "Label", Centre, new Vector2(0, 4), new Vector2(220, 60), 32, Color.White).Value = KitUi.Message((int)Common.MessageId.Gacha);
         // The developer's ways into what no level reaches yet: the ending, and the HUD's debug popup.
-        DeveloperButton(canvas, "EndingButton", new Vector2(110, -70), "Ending", popup.OpenEnding);
-        DeveloperButton(canvas, "DebugButton", new Vector2(290, -70), "Debug", popup.OpenDebugPopup);
+        DeveloperButton(canvas, "EndingButton", new Vector2(355, -70), "Ending", popup.OpenEnding);
+        DeveloperButton(canvas, "DebugButton", new Vector2(525, -70), "Debug", popup.OpenDebugPopup);
         canvas.SceneObject.SetActive(false);
         return canvas.SceneObject;
     }
 
     private static void DeveloperButton(Component canvas, string name, Vector2 pos, string label, Action onClick)
     {
-        var b = UIBuild.Button(canvas, name, TopLeft, pos, new Vector2(160, 80), Color.White, onClick);
+        var b = UIBuild.Button(canvas, name, TopLeft, pos, new Vector2(150, 80), Color.White, onClick);
         b.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Grey"));
         // Developer words, never shown to a player: the same in every language.
-        UIBuild.Label(b, "Label", Centre, new Vector2(0, 4), new Vector2(140, 50), 28, Color.White).Value = label;
+        UIBuild.Label(b, "Label", Centre, new Vector2(0, 4), new Vector2(130, 50), 28, Color.White).Value = label;
     }
 
     /// <summary>Chapter of a world-map stage: the first chapter whose last level's stage is at or above it;
@@ -171,7 +175,7 @@ public static class StageMapContent
         IconButton(canvas, "InfoButton", TopRight, new Vector2(-180, -70), "Star", map.OnPressInfoButton);
         var bag = IconButton(canvas, "InventoryButton", BottomLeft, new Vector2(80, 90), "Bag", map.OnPressInventoryButton);
         InventoryButtonContent.Attach(map, bag);
-        IconButton(canvas, "GachaButton", BottomRight, new Vector2(-80, 90), "Coin", map.OnPressGachaButton);
+        GachaButtonContent.Attach(IconButton(canvas, "GachaButton", BottomRight, new Vector2(-80, 90), "Coin", map.OnPressGachaButton));
 
         UndergroundMapContent.Attach(map, levels);
 
