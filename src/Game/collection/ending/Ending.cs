@@ -151,6 +151,8 @@ public class Ending : Component
         fade?.SetColor(whiteColor);
         yield return FadeOut(1f);
         logoCanvas?.SetActive(false);
+        // The last picture has scrolled away under the logo; the menu's meadow takes its place.
+        finalImage?.SetActive(false);
         if (menuCanvas != null)
         {
             menuCanvas.SceneObject.SetActive(true);

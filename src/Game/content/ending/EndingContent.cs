@@ -117,7 +117,6 @@ public static class EndingContent
         StoryPictures.Ground(bg, "Ground", 0, -1.5f, 8f, 5.5f, P.Grass, 2);
         StoryPictures.Prop(bg, "Map/House", -2.6f, -1.5f, 1.1f, 4, "House");
         StoryPictures.Prop(bg, "Tree", 2.9f, -1.6f, 1.2f, 4, "Tree");
-        StoryPictures.Prop(bg, "Map/Road", 0, -2.4f, 2.4f, 3, "Road").Layer("Back", 3);
         bg.Inactive();
         ending.menuBg = bg.SceneObject;
     }
@@ -131,9 +130,9 @@ public static class EndingContent
         var share = canvas.SceneObject.AddComponent<SocialShareInEnding>();
         share.shutterSound = Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound("Shutter"));
 
-        var head = UIBuild.Child(canvas, "Head", Top, new Vector2(0, -170), new Vector2(720, 300));
-        ending.textTitleInMenu = Title(head, "TextTitle", -20, 96, P.Gold, 130);
-        ending.textSubtitleInMenu = Title(head, "TextSubtitle", -150, 40, P.Paper, 60);
+        var head = UIBuild.Child(canvas, "Head", Top, new Vector2(0, -190), new Vector2(720, 300));
+        ending.textTitleInMenu = Title(head, "TextTitle", -70, 96, P.Gold, 130);
+        ending.textSubtitleInMenu = Title(head, "TextSubtitle", -190, 40, P.Paper, 60);
 
         var buttons = UIBuild.Child(canvas, "MenuButtons", Bottom, new Vector2(0, 240), new Vector2(720, 480));
         share.menuButtons = buttons.SceneObject;

@@ -26,6 +26,11 @@ internal static class StoryPictures
     public static ObjectBuilder Ground(ObjectBuilder parent, string name, float x, float top, float width, float depth, Color color, int order = 0)
         => parent.AddChild(name).Quad(width, depth).Color(color).At(x, top - depth / 2f).Layer("Back", order);
 
+    /// <summary>A rectangle whose colour runs from <paramref name="left"/> to <paramref name="right"/>: the
+    /// vertical gradient turned a quarter, so grounds and skies can meet softly.</summary>
+    public static ObjectBuilder Blend(ObjectBuilder parent, string name, float x, float y, float width, float height, Color left, Color right, string layer, int order)
+        => parent.AddChild(name).Sprite(Gradient(left, right)).At(x, y).Rotate(90f).Scale(height / 0.4f, width / 12.8f).Layer(layer, order);
+
     public static ObjectBuilder Prop(ObjectBuilder parent, string sprite, float x, float y, float scale, int order, string? name = null)
         => parent.AddChild(name ?? sprite.Replace('/', '_') + "_" + x.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)).Sprite(ArtLibrary.Sprite(sprite)).At(x, y).Scale(scale).Order(order);
 
@@ -96,17 +101,20 @@ internal static class StoryPictures
     public static void Road(ObjectBuilder root)
     {
         const float w = 26.8f / 5f;
-        Sky(root, "SkyDay", -5.36f, 1.5f, 16.2f, 16f, P.SkyTop, P.SkyBottom);
-        Sky(root, "SkyDusk", 8.05f, 1.5f, 10.8f, 16f, P.Hex(0x3A2E58), P.Hex(0xE8A07A));
+        Sky(root, "SkyDay", 0, 1.5f, 26.9f, 16f, P.SkyTop, P.SkyBottom);
+        // Evening comes over the last stretch, towards the dark castle.
+        var dusk = P.Hex(0x3A2E58);
+        Blend(root, "Evening", 6.9f, 1.5f, 4f, 16f, dusk.WithAlpha(0f), dusk.WithAlpha(0.85f), "Bg", 1);
+        StoryPictures.Sky(root, "Night", 11.2f, 1.5f, 4.6f, 16f, dusk.WithAlpha(0.85f), P.Hex(0x8A5A7A).WithAlpha(0.85f), 1);
         var grounds = new[] { P.Grass, P.Hex(0x4F9A5A), P.Hex(0xEEF4FA), P.Hex(0xE8C98A), P.Hex(0x4A3F5C) };
         for (int i = 0; i < grounds.Length; i++)
         {
             float cx = -13.4f + w * (i + 0.5f);
             Ground(root, "Ground" + i, cx, -1.8f, w + 0.05f, 6f, grounds[i], 2);
-            Prop(root, "Map/Road", cx, -2.6f, 2.2f, 3, "Road" + i).Layer("Back", 3);
+            Prop(root, "Map/Road", cx, -2.6f, 2.2f, 3, "Road" + i).Layer("Back", 4);
+            // Where one ground meets the next, the two run into each other.
+            if (i > 0) Blend(root, "GroundSeam" + i, cx - w / 2f, -4.8f, 1.6f, 6f, grounds[i - 1], grounds[i], "Back", 3);
         }
-        string[] seams = { "Bush", "Bush", "Rock", "Rock" };
-        for (int i = 0; i < seams.Length; i++) Prop(root, seams[i], -13.4f + w * (i + 1), -2.0f, 1.6f, 10, "Seam" + i);
         // The meadow.
         Prop(root, "Map/House", -12.2f, -1.8f, 1.2f, 5, "House");
         Prop(root, "Tree", -9.2f, -1.8f, 1.1f, 5, "Tree");
