@@ -17,8 +17,8 @@ public static class SystemMessageIds
         50000, 50001, 50002, 50003, 50141, 50142, 50143, 50144, 60000, 60003, 60004, 60005, 60006, 60100, 60101, 60102, 60103, 63000,
         // Bases of ranges carry a text of their own too, so a base named as an id never shows empty.
         61000, 62000, 70000, 80000, 90000,
-        // The HUD's result banners and its Next button.
-        67000, 67001, 67002,
+        // The HUD's result banners, its Next button and the back key's quit question.
+        67000, 67001, 67002, 67003,
     };
 
     public static IEnumerable<int> All

@@ -20,5 +20,11 @@ internal static class GameSceneContent
         // Without an event system every touch counts as over the UI.
         new SceneObject("EventSystem").AddComponent<Platform.UI.EventSystem>();
         GameContentAccess.BuildHud();
+        // The back key: the top popup closes itself; with none open (in a level) it asks whether to quit.
+        Kestrune.Module.AndroidBackKeyHandler.ApplicationQuitMessageId = QuitMessageId;
+        new SceneObject("BackKey").AddComponent<Kestrune.Module.AndroidBackKeyHandler>();
     }
+
+    /// <summary>The quit question the back key asks.</summary>
+    public const int QuitMessageId = 67003;
 }
