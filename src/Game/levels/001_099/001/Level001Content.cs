@@ -17,8 +17,7 @@ internal static class Level001Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom);
         root.AddChild("Grass").Quad(8f, 8f).Color(P.Grass).At(0, -3.2f).Layer("Bg", 1);
         root.AddChild("Road").Quad(2.4f, 8f).Color(P.Hex(0xE3C48E)).At(0, -3.1f).Layer("Bg", 2);
         for (int i = 0; i < 6; i++)

@@ -19,8 +19,7 @@ internal static class Level002Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom);
 
         // Far away: hills and clouds that slide a third as far as the road.
         var far = root.AddChild("FarHills").At(0, GroundY + 0.9f);

@@ -24,8 +24,7 @@ internal static class Level003Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("GameStart", "OpenDoor")));
-        LevelsContent.Sky(root, P.Hex(0x6F6A80), P.Hex(0xB9AFA0));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x6F6A80), P.Hex(0xB9AFA0), ("GameStart", "OpenDoor"));
         var world = root.AddChild("World");
         Room(world);
 
@@ -33,10 +32,9 @@ internal static class Level003Content
         before.AddChild("Door").Sprite(ArtLibrary.Sprite("Door")).At(0, -0.4f).Scale(1.9f).Layer("Back", 5);
         var after = world.AddChild("GameComplete").Inactive();
         after.AddChild("DoorOpen").Sprite(ArtLibrary.Sprite("DoorOpen")).At(0, -0.4f).Scale(1.9f).Layer("Back", 5);
-        world.AddChild("Stand").Sprite(ArtLibrary.Sprite(StoryPropArt.Stand)).At(0, -3.4f).Scale(1.1f).Layer("Back", 8)
+        var stand = world.AddChild("Stand").Sprite(ArtLibrary.Sprite(StoryPropArt.Stand)).At(0, -3.4f).Scale(1.1f).Layer("Back", 8)
             .Collider(ColliderShape.Box(1.0f, 1.2f).At(0, 0.55f))
-            .With<DoorPuzzleStand>(s => { s.interaction = Unit.Interaction.Touch; s.FixedOrder = true; })
-            .Link<DoorPuzzleStand, LevelID3Controller>("DoorController", (s, c) => s.controller = c);
+            .With<DoorPuzzleStand>(s => { s.interaction = Unit.Interaction.Touch; s.FixedOrder = true; });
 
         var zizo = world.AddChild("Zizo").At(-1.9f, -4.0f);
         StoryLevelKit.Member<Zizo>(zizo, "Zizo", 20);
@@ -46,16 +44,14 @@ internal static class Level003Content
         pot.Link<LevelID3Pot, ZenthicCoin>("Coin", (p, c) => p.zenthicCoin = c);
 
         var puzzle = SlidingLock(root, "Puzzle", Start, Target, Wares, Tile, 0.6f);
-        puzzle.Link<DoorPuzzle, LevelID3Controller>("DoorController", (d, c) => d.controller = c);
 
         var fade = StoryLevelKit.Fade(root);
-        root.AddChild("DoorController").With<LevelID3Controller>(c => c.fade = fade)
-            .Link<LevelID3Controller>("World", (c, o) => c.world = o)
-            .Link<LevelID3Controller, DoorPuzzle>("Puzzle", (c, d) => c.puzzle = d)
+        var controller = root.AddChild("DoorController").With<LevelID3Controller>()
             .Link<LevelID3Controller>("GameDefault", (c, o) => c.gameDefault = o)
             .Link<LevelID3Controller>("GameComplete", (c, o) => c.gameComplete = o)
             .Link<LevelID3Controller, LevelID3Pot>("Pot", (c, p) => c.pot = p)
             .Link<LevelID3Controller, Zizo>("Zizo", (c, z) => c.zizo = z);
+        DoorPuzzleKit.Wire(controller, world, puzzle, fade, stand);
     }
 
     /// <summary>A storeroom: stone walls, a flagged floor, barrels and crates by the walls.</summary>
@@ -135,7 +131,7 @@ internal static class Level003Content
         for (int cy = 0; cy < h; cy++)
             for (int cx = 0; cx < w; cx++)
             {
-                var at = SokobanContent.CellPoint(w, h, tile, cx, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, cx, cy);
                 board.AddChild($"Place{cx}_{cy}").Sprite(ArtLibrary.Sprite(TileGameArt.Slot)).At(at.X, at.Y).Scale(tile / 1.28f).Layer("Back", 1);
                 char c = target[h - 1 - cy][cx];
                 if (char.IsDigit(c))
@@ -147,7 +143,7 @@ internal static class Level003Content
             {
                 char c = start[h - 1 - cy][cx];
                 if (!char.IsDigit(c)) continue;
-                var at = SokobanContent.CellPoint(w, h, tile, cx, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, cx, cy);
                 var t = board.AddChild("Tile" + c).At(at.X, at.Y).With<TileSlidingGameTile>(tt => tt.id = c - '0');
                 t.AddChild("Wood").Sprite(ArtLibrary.Sprite(TileGameArt.Wood)).Scale(tile * 0.74f).Order(0);
                 t.AddChild("Ware").Sprite(ArtLibrary.Sprite(wares[c - '1'])).At(0, 0.05f).Scale(0.5f * tile).Order(1);

@@ -20,8 +20,7 @@ internal static class Level005Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Step", "Landing"), ("Carry", "Swing"), ("Attack", "Strike")));
-        LevelsContent.Sky(root, P.Hex(0x8FB7D6), P.Hex(0xDCE8E4));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x8FB7D6), P.Hex(0xDCE8E4), ("Step", "Landing"), ("Carry", "Swing"), ("Attack", "Strike"));
         Scenery(root);
 
         // The places: the floor, the ledge, the cave and the lizardmen's ground.
@@ -38,7 +37,7 @@ internal static class Level005Content
         }
 
         var carrier = Lizardman(root, "Lizardman", 1.4f);
-        carrier.AddChild("CarrySpot").At(0, 2.2f).Collider(ColliderShape.Box(1.2f, 1.0f).At(0, 0.2f));
+        carrier.AddChild("CarrySpot").At(0, 1.85f).Collider(ColliderShape.Box(1.2f, 1.0f).At(0, 0.2f));
         carrier.Link<LevelID5Lizardman, BoxCollider2D>("CarrySpot", (l, c) => l.standCol = c);
         Lizardman(root, "Lizardman2", 2.8f);
 

@@ -17,8 +17,7 @@ internal static class Level006Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Grab", "Landing2"), ("Fall", "Fall"))).With<GyroController>();
-        LevelsContent.Sky(root, P.Hex(0x9CC4E4), P.Hex(0xF2E6CF));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x9CC4E4), P.Hex(0xF2E6CF), ("Grab", "Landing2"), ("Fall", "Fall")).With<GyroController>();
         root.AddChild("FarMountain").Sprite(ArtLibrary.Sprite("Mountain")).At(-1.4f, LedgeY - 0.2f).Scale(1.5f).Layer("Bg", 2);
         root.AddChild("Cloud0").Sprite(ArtLibrary.Sprite("Cloud")).At(-1.8f, 3.4f).Layer("Bg", 3);
         root.AddChild("Cloud1").Sprite(ArtLibrary.Sprite("Cloud")).At(2.0f, 2.2f).Scale(0.7f).Layer("Bg", 3);
@@ -38,8 +37,10 @@ internal static class Level006Content
         // The hanging twin, shown at the edge in place of the standing one: arms up on the rim, body below it.
         var hanging = root.AddChild("LizardmanHanging").At(EdgeX + 0.1f, LedgeY).Collider(ColliderShape.Box(1.0f, 2.0f).At(0, -1.0f))
             .With<LevelID6LizardmanHanging>(h => h.IsHangingOne = true).Inactive();
-        var body = hanging.AddChild("Body").At(0, -1.8f).Rotate(-8f).Mirror();
+        var body = hanging.AddChild("Body").At(0, -1.62f).Rotate(-8f).Mirror();
         StoryLevelKit.Member<Lizardman>(body, "Lizardman", 8);
+        // Hanging, he casts no shadow on the gorge wall.
+        body.Then((go, _) => go.GetComponent<CharacterRig>()!.Shadow?.SetActive(false));
         PoseClipBaker.AddMove(body.SceneObject, "Hang", StoryLevelKit.Carry);
         body.SceneObject.GetComponent<ClipPlayer>()!.Clip = body.SceneObject.GetComponent<ClipPlayer>()!["Hang"]?.Clip;
         hanging.Link<LevelID6LizardmanHanging, SimpleAnimationController>("Level_id6/LizardmanHanging/Body", (h, a) => h.anim = a)

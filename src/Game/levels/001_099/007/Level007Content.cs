@@ -21,8 +21,7 @@ internal static class Level007Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom);
 
         // Far away: mountains and clouds, sliding at a third of the finger.
         var far = root.AddChild("FarLayer");

@@ -27,8 +27,7 @@ internal static class Level008Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, SokobanContent.AddSounds);
-        LevelsContent.Sky(root, P.Hex(0x8C6E5A), P.Hex(0x5E4636));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x8C6E5A), P.Hex(0x5E4636), SokobanContent.LevelSounds);
         // The storeroom's back wall with shelves and a torch on each side.
         root.AddChild("BackWall").Sprite(ArtLibrary.Sprite("Wall")).At(0, 4.3f).Scale(5.8f, 1.4f).Layer("Bg", 1);
         root.AddChild("Shelf").Quad(5.2f, 0.16f).Color(P.DarkWood).At(0, 3.85f).Layer("Bg", 2);

@@ -27,8 +27,7 @@ internal static class Level009Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, OneStrokeMazeKit.AddSounds);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, OneStrokeMazeKit.LevelSounds);
         root.AddChild("Hills").Sprite(ArtLibrary.Sprite("Mountain")).At(-1.6f, 3.2f).Scale(1.6f).Layer("Bg", 1);
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(2.2f, 3.3f).Scale(1.5f).Layer("Bg", 2);
         root.AddChild("Grass").Quad(8f, 10f).Color(P.Grass).At(0, -1.7f).Layer("Bg", 3);

@@ -20,8 +20,7 @@ internal static class Level010Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Lever", "Switch"))).With<GyroController>();
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Lever", "Switch")).With<GyroController>();
         root.AddChild("Grass").Quad(9f, 4f).Color(P.Grass).At(0, GroundY - 1.6f).Layer("Bg", 1);
         root.AddChild("Road").Quad(9f, 0.9f).Color(P.Hex(0xE3C48E)).At(0, GroundY - 0.3f).Layer("Bg", 2);
         root.AddChild("Cloud").Sprite(ArtLibrary.Sprite("Cloud")).At(-1.6f, 4.2f).Layer("Bg", 3);

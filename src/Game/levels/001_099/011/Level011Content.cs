@@ -17,8 +17,7 @@ internal static class Level011Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Blind", "Select2"), ("Drag", "Select3")));
-        LevelsContent.Sky(root, P.Hex(0xE8D6B4), P.Hex(0xF4E9D4));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xE8D6B4), P.Hex(0xF4E9D4), ("Blind", "Select2"), ("Drag", "Select3"));
         var world = root.AddChild("World");
         // The room: wall, wainscot, floor (deep enough for the view's move at the end), board and windows.
         world.AddChild("BackWall").Quad(9f, 9f).Color(P.Hex(0xE6D2A8)).At(0, 2.5f).Layer("Bg", 1);

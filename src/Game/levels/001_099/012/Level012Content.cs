@@ -20,8 +20,7 @@ internal static class Level012Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Found", "Surprise")));
-        LevelsContent.Sky(root, P.Hex(0x2E3A6B), P.Hex(0x8F7FB0));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x2E3A6B), P.Hex(0x8F7FB0), ("Found", "Surprise"));
         var bg = root.AddChild("Bg");
         Street(bg);
 

@@ -20,8 +20,7 @@ internal static class Level013Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0xE88A5A), P.Hex(0xF6D29A));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xE88A5A), P.Hex(0xF6D29A));
         var world = root.AddChild("World");
         Forest(world);
 

@@ -30,8 +30,7 @@ internal static class Level014Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, SokobanContent.AddSounds);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, SokobanContent.LevelSounds);
         root.AddChild("Grass").Quad(8f, 9f).Color(P.Grass).At(0, -2.2f).Layer("Bg", 1);
         root.AddChild("Road").Quad(1.3f, 3f).Color(P.Hex(0xE3C48E)).At(0, 4.0f).Layer("Bg", 2);
         root.AddChild("TreeLeft").Sprite(ArtLibrary.Sprite("Tree")).At(-3.0f, 2.2f).Scale(0.8f).Layer("Bg", 3);
@@ -42,7 +41,7 @@ internal static class Level014Content
         SokobanContent.Board<Chapter0Sokoban>(root, Map, Tile, BoardY, b => b.GoalPos = goal);
 
         // The gateway above the goal cell: the fence inside, stone posts and a lintel in front of it.
-        var top = SokobanContent.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
+        var top = BoardGrid.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
         float gateY = BoardY + top.Y + Tile * 1.0f;
         var gate = root.AddChild("Gate").At(top.X, gateY).With<Chapter0SokobanDoor>(d =>
         {

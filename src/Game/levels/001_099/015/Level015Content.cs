@@ -25,8 +25,7 @@ internal static class Level015Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Move", "Swing"), ("Bound", "Bound")));
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Move", "Swing"), ("Bound", "Bound"));
         root.AddChild("Grass").Quad(8f, 9f).Color(P.Grass).At(0, -2.6f).Layer("Bg", 1);
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-1.9f, 3.6f).Scale(1.3f).Layer("Bg", 2);
         root.AddChild("TreeLeft").Sprite(ArtLibrary.Sprite("Tree")).At(-3.1f, 3.3f).Scale(0.75f).Layer("Bg", 3);
@@ -52,14 +51,14 @@ internal static class Level015Content
             for (int x = 0; x < w; x++)
             {
                 int cy = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, tile, x, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, x, cy);
                 board.AddChild($"Tile{x}_{cy}").Sprite(ArtLibrary.Sprite(BoardGameArt.TapTile)).At(at.X, at.Y).Scale(tile * 0.76f).Layer("Back", 1);
                 int dir = "^>v<".IndexOf(rows[r][x]);
                 if (dir < 0) continue;
                 var block = board.AddChild($"Block{x}_{cy}").At(at.X, at.Y).With<TapAwayPiece>(p => p.dir = dir);
                 block.AddChild("Body").Sprite(ArtLibrary.Sprite(BoardGameArt.TapBlock)).Scale(tile * 0.72f).Order(10);
                 block.AddChild("Arrow").Sprite(ArtLibrary.Sprite(BoardGameArt.TapArrow)).Scale(tile * 0.46f).Order(11);
-                block.Then((go, _) => go.GetComponent<TapAwayPiece>()!.arrow = go.Transform.Find("Arrow")!.SceneObject);
+                block.Link<TapAwayPiece>("./Arrow", (c, o) => c.arrow = o);
             }
         return board;
     }

@@ -31,8 +31,7 @@ internal static class Level016Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Crowd", "Cheer"), ("Battle", "Pashi"), ("Appear", "Shining")));
-        LevelsContent.Sky(root, P.Hex(0x5B6E8C), P.Hex(0xA9B8C9));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x5B6E8C), P.Hex(0xA9B8C9), ("Crowd", "Cheer"), ("Battle", "Pashi"), ("Appear", "Shining"));
         var game = root.AddChild("Game").With<ConnectBattleGameController>(c =>
         {
             c.lineColor = P.Hex(0x6B4F35);

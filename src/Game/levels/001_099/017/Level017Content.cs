@@ -26,8 +26,7 @@ internal static class Level017Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x7D8FB3), P.Hex(0xC9D3E0));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x7D8FB3), P.Hex(0xC9D3E0));
         var world = root.AddChild("World");
         Courtyard(world);
 
@@ -38,7 +37,20 @@ internal static class Level017Content
         for (int i = 0; i < 5; i++)
             fence.AddChild("Bar" + i).Quad(0.14f, 2.9f).Color(P.Charcoal).At(-0.8f + i * 0.4f, 1.5f).Layer("Back", 7);
         fence.AddChild("Rail").Quad(1.9f, 0.16f).Color(P.Charcoal).At(0, 2.3f).Layer("Back", 7);
-        door.Then((go, _) => go.GetComponent<LevelID161Door>()!.fence = go.Transform.Find("Fence")!.SceneObject);
+        door.Link<LevelID161Door>("./Fence", (d, o) => d.fence = o);
+        // The fence shows only within the doorway: lifted, it goes up behind the wall over the arch.
+        door.AddChild("Opening").Scale(1.7f).With<SpriteMask>(m =>
+        {
+            m.Sprite = ArtLibrary.Sprite("DoorOpen");
+            m.IsCustomRangeActive = true;
+            m.FrontSortingLayerName = m.BackSortingLayerName = "Back";
+            m.FrontSortingOrder = 8;
+            m.BackSortingOrder = 6;
+        });
+        fence.Then((go, _) =>
+        {
+            foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(true)) r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        });
         var lockRow = world.AddChild("WorldButtons").With<LevelID17DoorButtonController>(c => c.answers.AddRange(WorldCode))
             .Link<LevelID17DoorButtonController, DoorPuzzle>("Puzzle", (c, d) => c.doorPuzzle = d);
         lockRow.AddChild("Panel").Quad(3.6f, 0.95f).Color(P.DarkStone).At(1.5f, -3.55f).Layer("Back", 8);
@@ -49,12 +61,8 @@ internal static class Level017Content
                 .With<LevelID17DoorButton>(u => { u.id = id; u.FixedOrder = true; })
                 .Link<LevelID17DoorButton, LevelID17DoorButtonController>("WorldButtons", (u, c) => { u.controller = c; c.buttons.Add(u); });
             ButtonFaces(b, null, 0.6f, 10);
-            b.Then((go, _) =>
-            {
-                var u = go.GetComponent<LevelID17DoorButton>()!;
-                u.buttonOff = go.Transform.Find("Off")!.SceneObject;
-                u.buttonOn = go.Transform.Find("On")!.SceneObject;
-            });
+            b.Link<LevelID17DoorButton>("./Off", (u, o) => u.buttonOff = o)
+                .Link<LevelID17DoorButton>("./On", (u, o) => u.buttonOn = o);
         }
 
         // The plaque with the chest's signs in order.
@@ -64,10 +72,9 @@ internal static class Level017Content
             plaque.AddChild("Sign" + i).Sprite(ArtLibrary.Sprite(ChestSigns[ChestCode[i]])).At(-0.8f + i * 0.8f, 0).Scale(0.5f).Layer("Back", 7);
 
         // The storeroom door: its stand opens the chest room.
-        world.AddChild("Stand").At(-2.0f, GroundY).Collider(ColliderShape.Box(1.4f, 2.2f).At(0, 1.1f))
-            .With<DoorPuzzleStand>(s => { s.interaction = Unit.Interaction.Touch; s.FixedOrder = true; })
-            .Link<DoorPuzzleStand, LevelID17Controller>("DoorController", (s, c) => s.controller = c)
-            .AddChild("Picture").Sprite(ArtLibrary.Sprite("Door")).Scale(1.15f).Layer("Back", 5);
+        var stand = world.AddChild("Stand").At(-2.0f, GroundY).Collider(ColliderShape.Box(1.4f, 2.2f).At(0, 1.1f))
+            .With<DoorPuzzleStand>(s => { s.interaction = Unit.Interaction.Touch; s.FixedOrder = true; });
+        stand.AddChild("Picture").Sprite(ArtLibrary.Sprite("Door")).Scale(1.15f).Layer("Back", 5);
 
         // The brazier, and the cold torch that lights when carried to it.
         var brazier = world.AddChild("Brazier").At(-0.85f, GroundY);
@@ -81,24 +88,22 @@ internal static class Level017Content
         torch.AddChild("Stick").Quad(0.16f, 1.15f).Color(P.DarkWood).At(0, 0.58f).Layer("Front", 12);
         torch.AddChild("Head").Quad(0.3f, 0.3f).Color(P.Charcoal).At(0, 1.2f).Layer("Front", 12);
         torch.AddChild("Flame").Sprite(ArtLibrary.Sprite("Fire")).At(0, 1.25f).Scale(0.35f).Layer("Front", 13);
-        torch.Then((go, _) => go.GetComponent<Chapter0Torch>()!.fire = go.Transform.Find("Flame")!.SceneObject);
+        torch.Link<Chapter0Torch>("./Flame", (c, o) => c.fire = o);
 
         var zizo = world.AddChild("Zizo").At(0.25f, GroundY - 0.5f);
         StoryLevelKit.Member<Zizo>(zizo, "Zizo", 30);
         CoinClips.HiddenCoin(root, Id, 3.0f, 2.4f);
 
-        var puzzle = root.AddChild("Puzzle").Inactive().With<DoorPuzzle>()
-            .Link<DoorPuzzle, LevelID17Controller>("DoorController", (d, c) => d.controller = c);
+        var puzzle = root.AddChild("Puzzle").Inactive().With<DoorPuzzle>();
         ChestRoom(puzzle);
 
         var fade = StoryLevelKit.Fade(root);
-        root.AddChild("DoorController").With<LevelID17Controller>(c => c.fade = fade)
-            .Link<LevelID17Controller>("World", (c, o) => c.world = o)
-            .Link<LevelID17Controller, DoorPuzzle>("Puzzle", (c, d) => c.puzzle = d)
+        var controller = root.AddChild("DoorController").With<LevelID17Controller>()
             .Link<LevelID17Controller, LevelID17DoorButtonController>("WorldButtons", (c, w) => c.worldButtonController = w)
             .Link<LevelID17Controller, LevelID161Door>("WorldDoor", (c, d) => c.door = d)
             .Link<LevelID17Controller, Chapter0Torch>("Torch", (c, t) => c.torch = t)
             .Link<LevelID17Controller, ZenthicCoin>("Coin", (c, z) => c.coin = z);
+        DoorPuzzleKit.Wire(controller, world, puzzle, fade, stand);
     }
 
     private static void ChestRoom(ObjectBuilder puzzle)
@@ -128,20 +133,12 @@ internal static class Level017Content
                 .With<LevelID17Button>(u => { u.id = id; u.FixedOrder = true; })
                 .Link<LevelID17Button, LevelID17Chest>("Chest", (u, c) => { u.chest = c; c.buttons.Add(u); });
             ButtonFaces(b, ChestSigns[i], 0.55f, 20);
-            b.Then((go, _) =>
-            {
-                var u = go.GetComponent<LevelID17Button>()!;
-                u.buttonOff = go.Transform.Find("Off")!.SceneObject;
-                u.buttonOn = go.Transform.Find("On")!.SceneObject;
-            });
+            b.Link<LevelID17Button>("./Off", (u, o) => u.buttonOff = o)
+                .Link<LevelID17Button>("./On", (u, o) => u.buttonOn = o);
         }
-        chest.Then((go, _) =>
-        {
-            var c = go.GetComponent<LevelID17Chest>()!;
-            c.ring = go.Transform.Find("Ring")!.SceneObject;
-            c.lidClose = go.Transform.Find("LidClose")!.SceneObject;
-            c.lidOpen = go.Transform.Find("LidOpen")!.SceneObject;
-        });
+        chest.Link<LevelID17Chest>("./Ring", (c, o) => c.ring = o)
+            .Link<LevelID17Chest>("./LidClose", (c, o) => c.lidClose = o)
+            .Link<LevelID17Chest>("./LidOpen", (c, o) => c.lidOpen = o);
     }
 
     /// <summary>A button's released ("Off", grey) and pressed ("On", lit) faces, with a sign on each when given.</summary>

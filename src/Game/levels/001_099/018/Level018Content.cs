@@ -30,12 +30,7 @@ internal static class Level018Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => l.soundList.Add(new SoundNode
-        {
-            key = "Cave",
-            audioClip = Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound("Landing2")),
-        }));
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Cave", "Landing2"));
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-2f, 3.9f).Scale(1.6f).Layer("Bg", 1);
         root.AddChild("Lawn").Quad(8f, 11f).Color(P.Grass).At(0, -1.6f).Layer("Bg", 2);
         root.AddChild("Path").Quad(Tile * 7 + 0.3f, Tile * 9 + 0.3f).Color(P.Hex(0xE3C48E)).At(BoardX, BoardY).Layer("Bg", 3);

@@ -30,8 +30,7 @@ internal static class Level019Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, IceMazeContent.AddSounds);
-        LevelsContent.Sky(root, P.Hex(0x9FC6E6), P.Hex(0xE4F1FA));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x9FC6E6), P.Hex(0xE4F1FA), IceMazeContent.LevelSounds);
         root.AddChild("MountainLeft").Sprite(ArtLibrary.Sprite("Mountain")).At(-2.4f, 4.6f).Scale(1.3f).Layer("Bg", 1);
         root.AddChild("MountainRight").Sprite(ArtLibrary.Sprite("Mountain")).At(2.6f, 4.9f).Scale(1.1f).Layer("Bg", 1);
         root.AddChild("Snowfield").Quad(9f, 11f).Color(P.Hex(0xEEF5FB)).At(0, -2.4f).Layer("Bg", 2);

@@ -35,8 +35,7 @@ internal static class Level020Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("PutPiece", "Landing"), ("NG", "Miss")));
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("PutPiece", "Landing"), ("NG", "Miss"));
         root.AddChild("Lawn").Quad(8f, 12f).Color(P.Hex(0x8CCB74)).At(0, -2.0f).Layer("Bg", 1);
         root.AddChild("Hedge").Quad(8f, 0.9f).Color(P.Forest).At(0, 4.2f).Layer("Bg", 2);
         root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(3.0f, 4.5f).Scale(0.6f).Layer("Bg", 3);
@@ -64,7 +63,7 @@ internal static class Level020Content
             for (int x = 0; x < w; x++)
             {
                 int cy = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, tile, x, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, x, cy);
                 if (rows[r][x] != '#')
                 {
                     board.AddChild($"Gap{x}_{cy}").Quad(tile, tile).Color(P.Hex(0x8CCB74)).At(at.X, at.Y).Layer("Back", 1);
@@ -74,7 +73,7 @@ internal static class Level020Content
                 var cell = board.AddChild($"Cell{x}_{cy}").At(at.X, at.Y).With<DominoPuzzleGrid>(g => g.Pos = pos);
                 cell.AddChild("Slot").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoCell)).Scale(tile * 0.82f).Layer("Back", 2);
                 cell.AddChild("Glow").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).Scale(tile * 0.8f).Layer("Back", 3).Inactive();
-                cell.Then((go, _) => go.GetComponent<DominoPuzzleGrid>()!.highlight = go.Transform.Find("Glow")!.SceneObject);
+                cell.Link<DominoPuzzleGrid>("./Glow", (c, o) => c.highlight = o);
             }
         for (int i = 0; i < dominoes.Length; i++)
         {
@@ -87,12 +86,8 @@ internal static class Level020Content
             if (!d.Horizontal) body.Rotate(90f);
             Half(piece, "Half0", Vector2.Zero, d.A, tile);
             Half(piece, "Half1", step, d.B, tile);
-            piece.Then((go, _) =>
-            {
-                var p = go.GetComponent<DominoPuzzlePiece>()!;
-                p.parts.Add(go.Transform.Find("Half0")!.SceneObject.GetComponent<DominoPuzzlePiecePart>()!);
-                p.parts.Add(go.Transform.Find("Half1")!.SceneObject.GetComponent<DominoPuzzlePiecePart>()!);
-            });
+            piece.Link<DominoPuzzlePiece, DominoPuzzlePiecePart>("./Half0", (p, o) => p.parts.Add(o))
+                .Link<DominoPuzzlePiece, DominoPuzzlePiecePart>("./Half1", (p, o) => p.parts.Add(o));
         }
         return board;
     }
@@ -102,11 +97,7 @@ internal static class Level020Content
         var half = piece.AddChild(name).At(at.X, at.Y).With<DominoPuzzlePiecePart>(p => p.id = id);
         half.AddChild("Pulse").Sprite(null).Scale(tile * 0.72f).Order(1).Inactive();
         half.AddChild("Symbol").Sprite(null).Scale(tile * 0.5f).Order(2);
-        half.Then((go, _) =>
-        {
-            var p = go.GetComponent<DominoPuzzlePiecePart>()!;
-            p.symbol = go.Transform.Find("Symbol")!.SceneObject.GetComponent<SpriteRenderer>();
-            p.highlight = go.Transform.Find("Pulse")!.SceneObject.GetComponent<SpriteRenderer>();
-        });
+        half.Link<DominoPuzzlePiecePart, SpriteRenderer>("./Symbol", (p, o) => p.symbol = o)
+            .Link<DominoPuzzlePiecePart, SpriteRenderer>("./Pulse", (p, o) => p.highlight = o);
     }
 }

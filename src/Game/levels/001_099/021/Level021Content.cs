@@ -41,8 +41,7 @@ internal static class Level021Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0xE9C79A), P.Hex(0xF6E6C8));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xE9C79A), P.Hex(0xF6E6C8));
         root.AddChild("BackWall").Quad(9f, 12f).Color(P.Hex(0xC99A66)).At(0, 0.5f).Layer("Bg", 1);
         root.AddChild("Counter").Quad(9f, 3.2f).Color(P.Hex(0x8A5A3A)).At(0, -4.6f).Layer("Bg", 2);
         root.AddChild("Barrel").Sprite(ArtLibrary.Sprite("Barrel")).At(-2.9f, -3.1f).Scale(0.7f).Layer("Bg", 3);
@@ -61,7 +60,7 @@ internal static class Level021Content
             for (int x = 0; x < w; x++)
             {
                 int y = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var at = BoardGrid.CellPoint(w, h, Tile, x, y);
                 places.AddChild($"Place{x}_{y}").Sprite(ArtLibrary.Sprite(TileGameArt.Slot)).At(at.X, at.Y).Scale(Tile / 1.28f).Layer("Back", 1);
                 char c = Target[r][x];
                 if (char.IsDigit(c))
@@ -75,7 +74,7 @@ internal static class Level021Content
             {
                 char c = Start[r][x];
                 if (!char.IsDigit(c)) continue;
-                var at = SokobanContent.CellPoint(w, h, Tile, x, h - 1 - r);
+                var at = BoardGrid.CellPoint(w, h, Tile, x, h - 1 - r);
                 var tile = board.AddChild("Tile" + c).At(at.X, at.Y).With<TileSlidingGameTile>(t => t.id = c - '0');
                 tile.AddChild("Wood").Sprite(ArtLibrary.Sprite(TileGameArt.Wood)).Scale(Tile * 0.74f).Order(0);
                 tile.AddChild("Ware").Sprite(ArtLibrary.Sprite(Wares[c - '1'])).At(0, 0.05f).Scale(WareScale[c - '1'] * Tile).Order(1);

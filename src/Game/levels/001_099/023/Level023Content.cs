@@ -28,14 +28,13 @@ internal static class Level023Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, SokobanContent.AddSounds);
-        LevelsContent.Sky(root, P.Hex(0xA9C8E8), P.Hex(0xEAF2FA));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xA9C8E8), P.Hex(0xEAF2FA), SokobanContent.LevelSounds);
         root.AddChild("Mountains").Sprite(ArtLibrary.Sprite("Mountain")).At(-1.8f, 2.6f).Scale(1.4f).Color(P.Hex(0xDCE6F2)).Layer("Bg", 1);
         root.AddChild("Mountains2").Sprite(ArtLibrary.Sprite("Mountain")).At(2.2f, 2.8f).Scale(1.1f).Color(P.Hex(0xC8D6E8)).Layer("Bg", 1);
         root.AddChild("Snowfield").Quad(8f, 8f).Color(P.Hex(0xF4F8FC)).At(0, -2.4f).Layer("Bg", 2);
         // The cabin above the goal cell.
         var goal = SokobanContent.Find(Map, 'G');
-        var top = SokobanContent.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
+        var top = BoardGrid.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
         var cabin = root.AddChild("Cabin").At(top.X, BoardY + top.Y + Tile * 0.5f);
         cabin.AddChild("Walls").Sprite(ArtLibrary.Sprite("Wall")).At(0, 0.75f).Scale(2.2f, 1.2f).Color(P.Hex(0xC48A52)).Layer("Bg", 3);
         cabin.AddChild("Roof").Sprite(ArtLibrary.Sprite("Triangle")).At(0, 2.0f).Scale(3.2f, 1.2f).Color(P.White).Layer("Bg", 4);

@@ -25,8 +25,7 @@ internal static class Level024Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Move", "Jump")));
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Move", "Jump"));
         root.AddChild("Meadow").Quad(8f, 12f).Color(P.Hex(0x7FC36A)).At(0, -2.4f).Layer("Bg", 1);
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(2.0f, 4.3f).Scale(1.2f).Layer("Bg", 2);
         root.AddChild("TreeLeft").Sprite(ArtLibrary.Sprite("Tree")).At(-3.0f, 4.2f).Scale(0.7f).Layer("Bg", 3);
@@ -41,7 +40,7 @@ internal static class Level024Content
         var template = cells.AddChild("CellTemplate").With<ThiefGameCell>().Inactive();
         template.AddChild("Hex").Sprite(ArtLibrary.Sprite(BoardGameArt.HexCell)).Scale(TileSize.X * 0.97f).Layer("Back", 0);
         template.AddChild("Bush").Sprite(ArtLibrary.Sprite(BoardGameArt.HexBush)).Scale(TileSize.X * 0.85f).Layer("Back", 1).Inactive();
-        template.Then((go, _) => go.GetComponent<ThiefGameCell>()!.imageOn = go.Transform.Find("Bush")!.SceneObject);
+        template.Link<ThiefGameCell>("./Bush", (c, o) => c.imageOn = o);
 
         var thief = board.AddChild("Thief").With<ThiefGameThief>();
         var crow = thief.AddChild("Crow").At(0, -0.25f).Scale(0.52f);

@@ -27,14 +27,7 @@ internal static class Level025Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            l.soundList.Add(new SoundNode { key = "Put", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Landing")) });
-            l.soundList.Add(new SoundNode { key = "Remove", audioClip = content.Load<AudioClip>(ContentPaths.Sound("LevelUp")) });
-            l.soundList.Add(new SoundNode { key = "Reset", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Reset")) });
-        });
-        LevelsContent.Sky(root, P.Hex(0xF6E7C8), P.Hex(0xE9CFA0));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xF6E7C8), P.Hex(0xE9CFA0), ("Put", "Landing"), ("Remove", "LevelUp"), ("Reset", "Reset"));
         root.AddChild("Rug").Quad(8f, 7f).Color(P.Hex(0xB5546A)).At(0, -3.0f).Layer("Bg", 1);
         var board = root.AddChild("Board").At(0, BoardY).With<BlockErase>(b =>
         {
@@ -48,10 +41,10 @@ internal static class Level025Content
         {
             for (int x = 0; x < Width; x++)
             {
-                var at = SokobanContent.CellPoint(Width, Height, Tile, x, y);
+                var at = BoardGrid.CellPoint(Width, Height, Tile, x, y);
                 board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).At(at.X, at.Y).Scale(Tile * 0.96f).Layer("Back", 1).With<BlockEraseCell>();
             }
-            float iy = SokobanContent.CellPoint(Width, Height, Tile, 0, y).Y, ix = Width * Tile / 2f + 0.45f;
+            float iy = BoardGrid.CellPoint(Width, Height, Tile, 0, y).Y, ix = Width * Tile / 2f + 0.45f;
             board.AddChild("IconL" + y).Sprite(ArtLibrary.Sprite(UiSkin.IconName("Star"))).At(-ix, iy).Scale(0.45f).Layer("Back", 2);
             board.AddChild("IconR" + y).Sprite(ArtLibrary.Sprite(UiSkin.IconName("Star"))).At(ix, iy).Scale(0.45f).Layer("Back", 2);
         }
@@ -80,14 +73,7 @@ internal static class Level025Content
             }
             b.resetButton = kit.Find("ResetButton").GetComponent<SpriteButton>();
             // The short cover while the blocks go back.
-            var canvas = UIBuild.Canvas("ResetFade", RenderMode.ScreenSpaceOverlay, 20000);
-            canvas.Transform.SetParent(go.Transform, false);
-            var cover = UIBuild.Fill(canvas, "Cover");
-            cover.SceneObject.AddComponent<Image>().Color = P.Hex(0xF6E7C8);
-            var fade = canvas.SceneObject.AddComponent<FadeCanvas>();
-            fade.fade = cover.SceneObject.AddComponent<CanvasGroup>();
-            cover.SceneObject.SetActive(false);
-            b.fade = fade;
+            b.fade = StoryLevelKit.Fade(go, "ResetFade", P.Hex(0xF6E7C8));
         });
     }
 

@@ -26,17 +26,11 @@ internal static class Level029Content
 
     public static readonly Vector2Int Entry = new(-1, 1), Door = new(1, 3), Sword = new(0, 0), Key = new(1, 0), Guard = new(2, 1);
 
-    private static Vector3 Cell(Vector2Int c) => SokobanContent.CellPoint(Size, Size, Tile, c.X, c.Y);
+    private static Vector3 Cell(Vector2Int c) => BoardGrid.CellPoint(Size, Size, Tile, c.X, c.Y);
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            foreach (var (key, sound) in new[] { ("Fix", "Landing"), ("Rotate", "Rub"), ("StartBattle", "Surprise"), ("Attack", "Strike"), ("Dead", "Miss"), ("Door", "OpenDoor"), ("Sword", "PickItem") })
-                l.soundList.Add(new SoundNode { key = key, audioClip = content.Load<AudioClip>(ContentPaths.Sound(sound)) });
-        });
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Fix", "Landing"), ("Rotate", "Rub"), ("StartBattle", "Surprise"), ("Attack", "Strike"), ("Dead", "Miss"), ("Door", "OpenDoor"), ("Sword", "PickItem"));
         root.AddChild("Yard").Quad(8f, 10f).Color(P.Hex(0xB9A98E)).At(0, -1.6f).Layer("Bg", 1);
         root.AddChild("Tower").Quad(2.2f, 3.0f).Color(P.Stone).At(0, 4.3f).Layer("Bg", 2);
         var board = root.AddChild("Board").At(0, BoardY).With<RotationFloor>(b =>

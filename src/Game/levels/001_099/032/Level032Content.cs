@@ -33,7 +33,7 @@ internal static class Level032Content
         ("Zizo", new(0, 2)), ("Lizardman", new(3, 0)), ("Zizo", new(3, 2)), ("Zizo", new(3, 4)),
     };
 
-    private static Vector3 Cell(int x, int y) => new((x - (W - 1) / 2f) * Tile, (y - (H - 1) / 2f) * Tile, 0);
+    private static Vector3 Cell(int x, int y) => BoardGrid.CellPoint(W, H, Tile, x, y);
 
     public static void Build(SceneKit k)
     {

@@ -20,15 +20,13 @@ internal static class Level035Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("GameStart", "OpenDoor")));
-        LevelsContent.Sky(root, P.Hex(0x9ED0C8), P.Hex(0xE6F0D2));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x9ED0C8), P.Hex(0xE6F0D2), ("GameStart", "OpenDoor"));
 
         var world = root.AddChild("World");
         Glade(world, "Door");
-        world.AddChild("Stand").Sprite(ArtLibrary.Sprite(StoryPropArt.Stand)).At(0, -3.4f).Scale(1.1f).Layer("Back", 8)
+        var stand = world.AddChild("Stand").Sprite(ArtLibrary.Sprite(StoryPropArt.Stand)).At(0, -3.4f).Scale(1.1f).Layer("Back", 8)
             .Collider(ColliderShape.Box(1.0f, 1.2f).At(0, 0.55f))
-            .With<DoorPuzzleStand>(s => { s.interaction = Unit.Interaction.Touch; s.FixedOrder = true; })
-            .Link<DoorPuzzleStand, LevelID35Controller>("DoorController", (s, c) => s.controller = c);
+            .With<DoorPuzzleStand>(s => { s.interaction = Unit.Interaction.Touch; s.FixedOrder = true; });
         StoryLevelKit.Member<Zizo>(world.AddChild("Zizo").At(-1.9f, -4.0f), "Zizo", 20);
         Level003Content.Pot(world, "Pot", 1.9f, -4.0f);
 
@@ -38,15 +36,13 @@ internal static class Level035Content
         Level003Content.Pot(done, "PotComplete", 1.9f, -4.0f);
 
         var puzzle = Level003Content.SlidingLock(root, "Puzzle", Start, Target, Wares, 1.6f, 0.6f);
-        puzzle.Link<DoorPuzzle, LevelID35Controller>("DoorController", (d, c) => d.controller = c);
 
         var fade = StoryLevelKit.Fade(root);
-        root.AddChild("DoorController").With<LevelID35Controller>(c => c.fade = fade)
-            .Link<LevelID35Controller>("World", (c, o) => c.world = o)
-            .Link<LevelID35Controller, DoorPuzzle>("Puzzle", (c, d) => c.puzzle = d)
+        var controller = root.AddChild("DoorController").With<LevelID35Controller>()
             .Link<LevelID35Controller>("WorldComplete", (c, o) => c.worldComplete = o)
             .Link<LevelID35Controller, LevelID3Pot>("PotComplete", (c, p) => c.potComplete = p)
             .Link<LevelID35Controller, Zizo>("ZizoComplete", (c, z) => c.zizoComplete = z);
+        DoorPuzzleKit.Wire(controller, world, puzzle, fade, stand);
     }
 
     /// <summary>A glade with a small stone shrine whose door is <paramref name="door"/>.</summary>

@@ -28,8 +28,7 @@ internal static class Level036Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, SokobanContent.AddSounds);
-        LevelsContent.Sky(root, P.Hex(0x5A5470), P.Hex(0x3A3548));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x5A5470), P.Hex(0x3A3548), SokobanContent.LevelSounds);
         root.AddChild("HallWall").Sprite(ArtLibrary.Sprite("Wall")).At(0, 3.9f).Scale(5.8f, 2.2f).Layer("Bg", 1);
         root.AddChild("Carpet").Quad(1.3f, 9f).Color(P.Hex(0x9A3A4A)).At(0, -1.5f).Layer("Bg", 2);
         foreach (var x in new[] { -3.1f, 3.1f })
@@ -39,7 +38,7 @@ internal static class Level036Content
         SokobanContent.Board<SokobanCastle>(root, Map, Tile, BoardY, b => b.goalPos = goal);
 
         // The door above the goal cell, with a lamp on each side and a padlock while it is locked.
-        var top = SokobanContent.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
+        var top = BoardGrid.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
         var door = root.AddChild("Door").At(top.X, BoardY + top.Y + Tile * 0.5f).With<SokobanDoor>();
         door.AddChild("Passage").Quad(1.0f, 1.6f).Color(P.Charcoal).At(0, 0.8f).Layer("Bg", 4);
         var picture = door.AddChild("Picture").Sprite(ArtLibrary.Sprite("Door")).Scale(0.85f).Layer("Bg", 5);

@@ -33,12 +33,7 @@ internal static class Level037Content
     public static void Build(SceneKit k)
     {
         var content = Engine.Current.Content;
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            l.soundList.Add(new SoundNode { key = "EnemyAttack", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Strike")) });
-            l.soundList.Add(new SoundNode { key = "Whinny", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Surprise")) });
-        });
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("EnemyAttack", "Strike"), ("Whinny", "Surprise"));
         root.AddChild("Hills").Sprite(ArtLibrary.Sprite("Hill")).At(1.8f, 4.0f).Scale(1.6f).Layer("Bg", 1);
         // The town wall along the top, broken by the gate.
         for (int i = 0; i < 6; i++)

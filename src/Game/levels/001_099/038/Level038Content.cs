@@ -24,8 +24,7 @@ internal static class Level038Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Step", "Select"), ("pSelect", "SwordHit"), ("eSelect", "Hit2")));
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Step", "Select"), ("pSelect", "SwordHit"), ("eSelect", "Hit2"));
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Mountain")).At(-1.5f, 3.9f).Scale(1.2f).Layer("Bg", 1);
         root.AddChild("Ground").Quad(8f, 9f).Color(P.Hex(0x9CCB7A)).At(0, -3.3f).Layer("Bg", 2);
         root.AddChild("Path").Quad(8f, 1.3f).Color(P.Hex(0xD9B98A)).At(0, -2.2f).Layer("Bg", 3);
@@ -57,14 +56,10 @@ internal static class Level038Content
                 flames.AddChild("Flame1").Sprite(ArtLibrary.Sprite("Fire")).At(0.18f, 0).Scale(0.34f).Layer("Back", 3);
             }
             else flames.AddChild("Flame").Sprite(ArtLibrary.Sprite("Fire")).Scale(0.42f).Layer("Back", 3);
-            cell.Then((go, _) =>
-            {
-                var c = go.GetComponent<DiceBattleCell>()!;
-                c.cell = go.Transform.Find("Disc")!.SceneObject.GetComponent<SpriteRenderer>();
-                c.highlight = go.Transform.Find("Flash")!.SceneObject.GetComponent<SpriteRenderer>();
-                c.iconPlayer = go.Transform.Find("Sword")!.SceneObject;
-                c.iconEnemy = go.Transform.Find("Flames")!.SceneObject;
-            });
+            cell.Link<DiceBattleCell, SpriteRenderer>("./Disc", (c, o) => c.cell = o)
+                .Link<DiceBattleCell, SpriteRenderer>("./Flash", (c, o) => c.highlight = o)
+                .Link<DiceBattleCell>("./Sword", (c, o) => c.iconPlayer = o)
+                .Link<DiceBattleCell>("./Flames", (c, o) => c.iconEnemy = o);
         }
         var marker = wheel.AddChild("Marker");
         marker.AddChild("Arrow").Sprite(ArtLibrary.Sprite(BoardGameArt.TapArrow)).At(0, 0.45f).Scale(0.9f, 1.25f).Layer("Back", 6);

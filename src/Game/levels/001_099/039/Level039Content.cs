@@ -27,13 +27,7 @@ internal static class Level039Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            foreach (var (key, effect) in new[] { ("Fall", "Fall"), ("PushOut", "Hit"), ("Hit", "Hit2") })
-                l.soundList.Add(new SoundNode { key = key, audioClip = content.Load<AudioClip>(ContentPaths.Sound(effect)) });
-        });
-        LevelsContent.Sky(root, P.Hex(0xA9CBE8), P.Hex(0xE8F2FA));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xA9CBE8), P.Hex(0xE8F2FA), ("Fall", "Fall"), ("PushOut", "Hit"), ("Hit", "Hit2"));
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-2.2f, 4.4f).Scale(1.4f).Layer("Bg", 1);
         root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(3.0f, 4.2f).Scale(0.6f).Layer("Bg", 2);
         root.AddChild("Bank").Quad(9f, 11f).Color(P.Hex(0xF1F6FA)).At(0, -2.2f).Layer("Bg", 2);
@@ -50,7 +44,7 @@ internal static class Level039Content
             for (int x = 0; x < w; x++)
             {
                 int y = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var at = BoardGrid.CellPoint(w, h, Tile, x, y);
                 board.AddChild($"Ice{x}_{y}").Sprite(ArtLibrary.Sprite((x + y) % 2 == 0 ? TileGameArt.Ice : TileGameArt.IceDark))
                     .At(at.X, at.Y).Scale(Tile / 1.28f).Layer("Back", 1);
                 Piece(board, Map[r][x], at);

@@ -29,8 +29,7 @@ internal static class Level040Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom);
         root.AddChild("Mountain").Sprite(ArtLibrary.Sprite("Mountain")).At(1.8f, 4.6f).Scale(1.3f).Layer("Bg", 1);
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-2.3f, 4.2f).Scale(1.4f).Layer("Bg", 2);
         root.AddChild("Meadow").Quad(9f, 11f).Color(P.Hex(0x9CCB6B)).At(0, -2.0f).Layer("Bg", 3);
@@ -48,7 +47,7 @@ internal static class Level040Content
             for (int x = 0; x < w; x++)
             {
                 int y = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var at = BoardGrid.CellPoint(w, h, Tile, x, y);
                 var kind = Layout[r][x];
                 var tile = board.AddChild($"Turf{x}_{y}").At(at.X, at.Y).Collider(ColliderShape.Box(Tile, Tile))
                     .With<TileGameTileN>(t =>
@@ -59,7 +58,7 @@ internal static class Level040Content
                 // The gap has no picture: the bed shows through it.
                 if (kind != ".") tile.Sprite(ArtLibrary.Sprite(TileGameArt.Path(kind))).Scale(Tile / 1.28f).Layer("Back", 2);
             }
-        var start = SokobanContent.CellPoint(w, h, Tile, ZizoCell.X, ZizoCell.Y);
+        var start = BoardGrid.CellPoint(w, h, Tile, ZizoCell.X, ZizoCell.Y);
         var zizo = board.AddChild("Zizo").At(start.X + 0.1f, start.Y).With<TileGamePlayer>(p =>
         {
             p.pos = ZizoCell;
@@ -73,7 +72,7 @@ internal static class Level040Content
             p.body = go.Transform.Find("Body")!.SceneObject;
             p.anim = p.body.GetComponent<SimpleAnimationController>();
         });
-        var gate = SokobanContent.CellPoint(w, h, Tile, GateCell.X, GateCell.Y);
+        var gate = BoardGrid.CellPoint(w, h, Tile, GateCell.X, GateCell.Y);
         board.AddChild("Gate").Sprite(ArtLibrary.Sprite("DoorOpen")).At(gate.X - 0.05f, gate.Y + 0.1f).Scale(0.55f).Layer("Back", 3);
         board.AddChild("Flag").Sprite(ArtLibrary.Sprite("Flag")).At(gate.X + 0.25f, gate.Y + 0.85f).Scale(0.35f).Layer("Back", 4);
     }

@@ -31,8 +31,7 @@ internal static class Level041Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0xC9B79C), P.Hex(0xA88F70));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xC9B79C), P.Hex(0xA88F70));
         root.AddChild("Floor").Quad(8f, 9f).Color(P.Hex(0x8D7A62)).At(0, 0.6f).Layer("Bg", 1);
         root.AddChild("Bench").Quad(8f, 7.4f).Color(P.Hex(0x9E7048)).At(0, -3.6f).Layer("Bg", 2);
         root.AddChild("BenchEdge").Quad(7.8f, 0.18f).Color(P.DarkWood).At(0, 0.1f).Layer("Bg", 3);
@@ -64,7 +63,7 @@ internal static class Level041Content
                 char c = rows[r][x];
                 if (c == '.') continue;
                 int cy = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, tile, x, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, x, cy);
                 board.AddChild($"Cell{x}_{cy}").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).At(at.X, at.Y).Scale(tile * 0.96f).Layer("Back", 1);
                 if (!letters.TryGetValue(c, out var cells)) letters[c] = cells = new List<Vector2Int>();
                 cells.Add(new Vector2Int(x, cy));

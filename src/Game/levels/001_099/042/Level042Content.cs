@@ -36,13 +36,7 @@ internal static class Level042Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            l.soundList.Add(new SoundNode { key = "Step", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Landing")) });
-            l.soundList.Add(new SoundNode { key = "EnemyAttack", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Miss")) });
-        });
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Step", "Landing"), ("EnemyAttack", "Miss"));
         root.AddChild("Lawn").Quad(8f, 10f).Color(P.Hex(0x8CCB74)).At(0, -1.5f).Layer("Bg", 1);
         root.AddChild("Wall").Quad(8f, 0.7f).Color(P.Stone).At(0, 4.3f).Layer("Bg", 2);
         int w = Tiles[0].Split(' ').Length, h = Tiles.Length;
@@ -61,7 +55,7 @@ internal static class Level042Content
             {
                 int y = h - 1 - r, id = "csj".IndexOf(kinds[x][0]);
                 int rot = (kinds[x][1] - '0') * 90, answer = (answers[x][0] - '0') * 90;
-                var at = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var at = BoardGrid.CellPoint(w, h, Tile, x, y);
                 var art = id switch { 0 => BlockGameArt.PathCorner, 1 => BlockGameArt.PathStraight, _ => BlockGameArt.PathJunction };
                 board.AddChild($"Tile{x}_{y}").Sprite(ArtLibrary.Sprite(art)).At(at.X, at.Y).Scale(Tile * 0.97f).Layer("Back", 0)
                     .With<RotationMazeTile>(t =>
@@ -80,16 +74,16 @@ internal static class Level042Content
         var zizo = walker.AddChild("Zizo").At(0, -0.55f).Scale(0.5f);
         LevelsContent.CastMember(zizo, "Zizo", 40).With<CharacterBase>();
         zizo.Then((go, _) => go.GetComponent<CharacterBase>()!.dead = LevelsContent.Dissolvable(go));
-        walker.Then((go, _) => go.GetComponent<RotationMazePlayer>()!.charas.Add(go.Transform.Find("Zizo")!.SceneObject.GetComponent<CharacterBase>()!));
+        walker.Link<RotationMazePlayer, CharacterBase>("./Zizo", (c, o) => c.charas.Add(o));
 
         var guard = Cell(w, h, Guard);
         var enemy = board.AddChild("Guard").At(guard.X, guard.Y).With<RotationMazeEnemy>();
         var lizard = enemy.AddChild("Lizard").At(0, -0.55f).Scale(0.45f).Mirror();
         LevelsContent.CastMember(lizard, "Lizardman", 30).With<CharacterBase>();
-        enemy.Then((go, _) => go.GetComponent<RotationMazeEnemy>()!.chara = go.Transform.Find("Lizard")!.SceneObject.GetComponent<CharacterBase>());
+        enemy.Link<RotationMazeEnemy, CharacterBase>("./Lizard", (c, o) => c.chara = o);
         board.Then((go, kit) => go.GetComponent<RotationMaze>()!.enemies.Add(kit.Find("Guard").GetComponent<RotationMazeEnemy>()!));
         board.Then((go, kit) => go.GetComponent<RotationMaze>()!.players.Add(kit.Find("Walker").GetComponent<RotationMazePlayer>()!));
     }
 
-    private static Vector3 Cell(int w, int h, Vector2Int c) => SokobanContent.CellPoint(w, h, Tile, c.X, c.Y);
+    private static Vector3 Cell(int w, int h, Vector2Int c) => BoardGrid.CellPoint(w, h, Tile, c.X, c.Y);
 }

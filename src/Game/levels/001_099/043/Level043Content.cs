@@ -30,8 +30,7 @@ internal static class Level043Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x8C6A52), P.Hex(0xB8926E));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x8C6A52), P.Hex(0xB8926E));
         root.AddChild("Wall").Quad(8f, 7f).Color(P.Hex(0xD9C09A)).At(0, 3.5f).Layer("Bg", 1);
         for (int i = 0; i < 5; i++)
             root.AddChild("Beam" + i).Quad(0.16f, 7f).Color(P.Hex(0xC4A57E)).At(-3.2f + i * 1.6f, 3.5f).Layer("Bg", 2);

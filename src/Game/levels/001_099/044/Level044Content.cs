@@ -31,14 +31,7 @@ internal static class Level044Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            AudioClip? Clip(string name) => Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound(name));
-            l.soundList.Add(new SoundNode { key = "PutTile", audioClip = Clip("Switch") });
-            l.soundList.Add(new SoundNode { key = "Fixed", audioClip = Clip("Miss") });
-            l.soundList.Add(new SoundNode { key = "NG", audioClip = Clip("Bound") });
-        });
-        LevelsContent.Sky(root, P.Hex(0x5B4A7A), P.Hex(0xC9B8E0));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x5B4A7A), P.Hex(0xC9B8E0), ("PutTile", "Switch"), ("Fixed", "Miss"), ("NG", "Bound"));
         root.AddChild("Wall").Quad(8f, 11f).Color(P.Hex(0xE8D9C0)).At(0, -1.2f).Layer("Bg", 1);
         root.AddChild("Frame").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkWood).At(BoardX, BoardY).Scale(Tile * Size + 0.5f).Layer("Bg", 2);
         root.AddChild("Basket").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Wood).At(TrayAt.X, TrayAt.Y).Scale(TraySize.X + 0.4f, TraySize.Y + 0.4f).Layer("Bg", 2);
@@ -57,7 +50,7 @@ internal static class Level044Content
                 var cell = cellsParent.AddChild($"Cell{x}_{y}").At(at.X, at.Y).With<FiveTilePuzzleCell>();
                 cell.AddChild("Square").Sprite(ArtLibrary.Sprite(LogicBoardArt.SquareCell)).Scale(Tile * 0.95f).Layer("Back", -20);
                 cell.AddChild("Glow").Sprite(ArtLibrary.Sprite(LogicBoardArt.SquareGlow)).Scale(Tile * 0.95f).Layer("Back", -19).Inactive();
-                cell.Then((go, _) => go.GetComponent<FiveTilePuzzleCell>()!.highlight = go.Transform.Find("Glow")!.SceneObject);
+                cell.Link<FiveTilePuzzleCell>("./Glow", (c, o) => c.highlight = o);
             }
         for (int r = 0; r < Size; r++)
             for (int x = 0; x < Size; x++)
@@ -97,5 +90,5 @@ internal static class Level044Content
     }
 
     /// <summary>Board-local centre of cell (x, y).</summary>
-    public static Vector2 Point(int x, int y) => new((x - (Size - 1) / 2f) * Tile, (y - (Size - 1) / 2f) * Tile);
+    public static Vector2 Point(int x, int y) => BoardGrid.CellPoint(Size, Size, Tile, x, y);
 }

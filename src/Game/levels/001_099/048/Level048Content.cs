@@ -21,12 +21,11 @@ internal static class Level048Content
 
     public static readonly Vector2Int[] Crates = { new(1, 1), new(3, 1), new(2, 3) };
 
-    private static Vector3 Cell(Vector2Int c) => SokobanContent.CellPoint(Width, Height, Tile, c.X, c.Y);
+    private static Vector3 Cell(Vector2Int c) => BoardGrid.CellPoint(Width, Height, Tile, c.X, c.Y);
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, SokobanContent.AddSounds);
-        LevelsContent.Sky(root, P.Hex(0xA9C8E8), P.Hex(0xEAF2FA));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xA9C8E8), P.Hex(0xEAF2FA), SokobanContent.LevelSounds);
         root.AddChild("Mountains").Sprite(ArtLibrary.Sprite("Mountain")).At(-1.6f, 3.3f).Scale(1.3f).Color(P.Hex(0xDCE6F2)).Layer("Bg", 1);
         root.AddChild("Snowfield").Quad(8f, 9f).Color(P.Hex(0xF4F8FC)).At(0, -2.3f).Layer("Bg", 2);
         var gateAt = Cell(Goal);
@@ -85,6 +84,6 @@ internal static class Level048Content
             p.body = body.GetComponent<SpriteRenderer>();
             for (int i = 0; i < 7; i++) p.sprites.Add(ArtLibrary.Sprite(SokobanArt.SnowHero(i)));
         });
-        board.Then((go, _) => go.GetComponent<SnowBoxPuzzle>()!.frame = go.Transform.Find("Pen")!.SceneObject);
+        board.Link<SnowBoxPuzzle>("./Pen", (c, o) => c.frame = o);
     }
 }

@@ -20,7 +20,7 @@ internal static class Level049Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
+        var root = LevelFrame.Root(k, Id);
         var maze = root.AddChild("DoorMaze").SceneObject.AddComponent<DoorMazeController>();
         maze.currentRoomId = Hall;
         maze.currentDoorId = 0; // Zizo starts in the middle of the hall, at no door
@@ -103,14 +103,7 @@ internal static class Level049Content
         maze.draggingTorch = carried;
 
         // The cover between rooms.
-        var canvas = UIBuild.Canvas("RoomFade", RenderMode.ScreenSpaceOverlay, 20000);
-        canvas.Transform.SetParent(root.SceneObject.Transform, false);
-        var cover = UIBuild.Fill(canvas, "Cover");
-        cover.SceneObject.AddComponent<Image>().Color = Color.Black;
-        var fade = canvas.SceneObject.AddComponent<FadeCanvas>();
-        fade.fade = cover.SceneObject.AddComponent<CanvasGroup>();
-        cover.SceneObject.SetActive(false);
-        maze.fade = fade;
+        maze.fade = StoryLevelKit.Fade(root, "RoomFade");
     }
 
     private static ObjectBuilder Room(ObjectBuilder rooms, string name, Color wall, Color floor)

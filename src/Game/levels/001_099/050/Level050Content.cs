@@ -25,11 +25,10 @@ internal static class Level050Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Put", "Switch")));
-        var controller = root.AddChild("DoorPuzzle").With<DoorPuzzleController>();
+        var frame = LevelFrame.DoorPuzzle<DoorPuzzleController>(k, Id, ("Put", "Switch"));
+        var world = frame.World;
 
         // The world: the tower wall, its sealed door and the plaque above it.
-        var world = root.AddChild("World");
         LevelsContent.Sky(world, P.SkyTop, P.SkyBottom);
         world.AddChild("Tower").Quad(6.2f, 9f).Color(P.Hex(0xB9B2C4)).At(0, 0.8f).Layer("Bg", 1);
         world.AddChild("Ground").Quad(8f, 4f).Color(P.Hex(0x8CBF6E)).At(0, -4.2f).Layer("Bg", 2);
@@ -42,22 +41,14 @@ internal static class Level050Content
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();
 
         // The lock behind the plaque, hidden until it is tapped.
-        var puzzle = root.AddChild("Puzzle").With<DoorPuzzle>().Inactive();
+        var puzzle = frame.Puzzle();
         LevelsContent.Sky(puzzle, P.Hex(0x4B3F66), P.Hex(0x2E2742));
         puzzle.AddChild("Panel").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x6B5A4A)).At(0, 1.1f).Scale(5.6f, 4.6f).Layer("Back", 0);
         var board = Grid<DragSumPuzzle>(puzzle, "Board", BoardAt, 1f, forStand: false);
 
-        var fade = StoryLevelKit.Fade(root, "DoorFade");
-
-        root.Then((go, kit) =>
-        {
-            string at = "Level_id" + Id + "/";
-            var c = controller.SceneObject.GetComponent<DoorPuzzleController>()!;
-            DoorPuzzleKit.Wire(c, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, plaque.SceneObject);
-            var b = board.SceneObject.GetComponent<DragSumPuzzle>()!;
-            b.doorPuzzle = c.puzzle;
-            b.puzzleForStand = kit.Find(at + "World/Plaque/Stand").GetComponent<DragSumPuzzleForStand>();
-        });
+        frame.Close(puzzle, plaque, door);
+        board.Link<DragSumPuzzle, DoorPuzzle>("/Puzzle", (b, d) => b.doorPuzzle = d)
+            .Link<DragSumPuzzle, DragSumPuzzleForStand>("/World/Plaque/Stand", (b, s) => b.puzzleForStand = s);
     }
 
     /// <summary>The grid, its sums and its panels (in the tray for the puzzle, hidden on the grid's own
@@ -75,20 +66,20 @@ internal static class Level050Content
         for (int y = 0; y < 3; y++)
             for (int x = 0; x < 3; x++)
             {
-                var p = SokobanContent.CellPoint(3, 3, Tile, x, y);
+                var p = BoardGrid.CellPoint(3, 3, Tile, x, y);
                 var cell = board.AddChild($"Cell{x}_{y}").At(p.X, p.Y);
                 cell.AddChild("Slot").Sprite(ArtLibrary.Sprite(BoardGameArt.SumSlot)).Scale(Tile * 0.78f).Layer("Back", 2);
                 if (forStand) continue;
                 cell.With<DragSumPuzzleCell>();
                 cell.AddChild("Mark").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).Scale(Tile * 0.75f).Layer("Back", 3).Inactive();
-                cell.Then((go, _) => go.GetComponent<DragSumPuzzleCell>()!.highlight = go.Transform.Find("Mark")!.SceneObject);
+                cell.Link<DragSumPuzzleCell>("./Mark", (c, o) => c.highlight = o);
             }
         for (int i = 0; i < 3; i++)
         {
             // Row i counted from the top is grid row 2 - i.
-            var rowAt = SokobanContent.CellPoint(3, 3, Tile, 3, 2 - i);
+            var rowAt = BoardGrid.CellPoint(3, 3, Tile, 3, 2 - i);
             Sum(board, "RowSum" + i, rowAt.X + 0.1f, rowAt.Y, RowSums[i], new Vector2Int(-1, 2 - i));
-            var colAt = SokobanContent.CellPoint(3, 3, Tile, i, -1);
+            var colAt = BoardGrid.CellPoint(3, 3, Tile, i, -1);
             Sum(board, "ColumnSum" + i, colAt.X, colAt.Y - 0.1f, ColumnSums[i], new Vector2Int(i, -1));
         }
         for (int i = 0; i < Panels.Length; i++)
@@ -101,7 +92,7 @@ internal static class Level050Content
                 .Collider(ColliderShape.Box(Tile * 0.9f, Tile * 0.9f)).With<DragSumPuzzlePanel>(p => p.Num = num);
             panel.AddChild("Tile").Sprite(ArtLibrary.Sprite(BoardGameArt.SumTile)).Scale(Tile * 0.72f).Order(0);
             panel.AddChild("Number").Sprite(null).Color(P.Ink).Scale(Tile * 0.62f).Order(1);
-            panel.Then((go, _) => go.GetComponent<DragSumPuzzlePanel>()!.sr = go.Transform.Find("Number")!.SceneObject.GetComponent<SpriteRenderer>());
+            panel.Link<DragSumPuzzlePanel, SpriteRenderer>("./Number", (c, o) => c.sr = o);
         }
         return board;
     }
@@ -115,6 +106,6 @@ internal static class Level050Content
         });
         sum.AddChild("Plate").Sprite(ArtLibrary.Sprite(BoardGameArt.SumPlate)).Scale(Tile * 0.62f).Layer("Back", 2);
         sum.AddChild("Number").Sprite(null).Scale(Tile * 0.55f).Layer("Back", 3);
-        sum.Then((go, _) => go.GetComponent<DragSumPuzzleSum>()!.sr = go.Transform.Find("Number")!.SceneObject.GetComponent<SpriteRenderer>());
+        sum.Link<DragSumPuzzleSum, SpriteRenderer>("./Number", (c, o) => c.sr = o);
     }
 }

@@ -37,9 +37,7 @@ internal static class Level051Content
     public static void Build(SceneKit k)
     {
         var content = Engine.Current.Content;
-        var root = LevelsContent.Root(k, Id, l =>
-            l.soundList.Add(new SoundNode { key = "Undo", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Cancel")) }));
-        LevelsContent.Sky(root, P.Hex(0x7A5436), P.Hex(0xB58A5E));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x7A5436), P.Hex(0xB58A5E), ("Undo", "Cancel"));
         root.AddChild("Wall").Quad(9f, 12f).Color(P.Hex(0x9A7250)).At(0, 2f).Layer("Bg", 1);
         root.AddChild("Table").Quad(6.6f, 4.4f).Color(P.Hex(0x5E8C4A)).At(0, 0.3f).Layer("Back", 0);
         root.AddChild("TableEdge").Quad(6.9f, 0.35f).Color(P.DarkWood).At(0, -1.95f).Layer("Back", 1);

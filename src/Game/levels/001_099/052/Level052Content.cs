@@ -29,12 +29,7 @@ internal static class Level052Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            l.soundList.Add(new SoundNode { key = "Break", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Hit2")) });
-        });
-        LevelsContent.Sky(root, P.Hex(0xF3D9A4), P.Hex(0xE0B27A));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xF3D9A4), P.Hex(0xE0B27A), ("Break", "Hit2"));
         root.AddChild("Cliff").Quad(8f, 9f).Color(P.Hex(0xB98B5E)).At(0, 0.5f).Layer("Bg", 1);
         root.AddChild("Ground").Quad(8f, 4f).Color(P.Hex(0x8A6A48)).At(0, -6.2f).Layer("Bg", 2);
         var board = StackBoard(root, Stack, Tile, BoardY, Line);
@@ -60,7 +55,7 @@ internal static class Level052Content
         board.AddChild("Mark").Quad(w * tile + 0.9f, 0.09f).Color(P.Gold).At(0, markY).Layer("Front", 0);
         board.AddChild("MarkFlag").Sprite(ArtLibrary.Sprite("Flag")).At(-(w * tile) / 2f - 0.45f, markY).Scale(0.5f).Layer("Front", 1);
         board.AddChild("Blinker").Sprite(ArtLibrary.Sprite(BlockGameArt.Mark)).Scale(tile * 0.7f).Layer("Front", 2).Inactive();
-        board.Then((go, _) => go.GetComponent<BreakBlockGame>()!.blinkerTemplate = go.Transform.Find("Blinker")!.SceneObject);
+        board.Link<BreakBlockGame>("./Blinker", (c, o) => c.blinkerTemplate = o);
 
         var letters = new SortedDictionary<char, List<Vector2Int>>();
         for (int r = 0; r < h; r++)
@@ -77,7 +72,7 @@ internal static class Level052Content
             var size = new Vector2Int(cells.Max(c => c.X) - min.X + 1, cells.Max(c => c.Y) - min.Y + 1);
             var mask = new List<bool>(new bool[size.X * size.Y]);
             foreach (var c in cells) mask[c.X - min.X + (c.Y - min.Y) * size.X] = true;
-            var at = SokobanContent.CellPoint(w, h, tile, min.X, min.Y);
+            var at = BoardGrid.CellPoint(w, h, tile, min.X, min.Y);
             var block = board.AddChild("Block" + letter).At(at.X, at.Y).With<BreakBlock>(b =>
             {
                 b.Size = size;

@@ -30,8 +30,7 @@ internal static class Level053Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x3F6A78), P.Hex(0xA9CDB8));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x3F6A78), P.Hex(0xA9CDB8));
         root.AddChild("Wall").Quad(9f, 7.5f).Color(P.Hex(0x7E8A7A)).At(0, 2.6f).Layer("Bg", 1);
         root.AddChild("WallTop").Quad(9f, 0.35f).Color(P.Hex(0x5E6A5C)).At(0, 6.2f).Layer("Bg", 2);
         root.AddChild("Floor").Quad(9f, 7f).Color(P.Hex(0x8FA27C)).At(0, -4.6f).Layer("Bg", 1);
@@ -47,7 +46,7 @@ internal static class Level053Content
         board.AddChild("Plinth").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkStone).Scale(Tile * W + 0.4f).Layer("Back", -5);
         foreach (var (x, y, arms, answer) in Stones)
         {
-            var p = SokobanContent.CellPoint(W, H, Tile, x, y);
+            var p = BoardGrid.CellPoint(W, H, Tile, x, y);
             board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(LogicBoardArt.LightSlot)).Color(P.Hex(0x77725F)).At(p.X, p.Y).Scale(Tile * 0.97f).Layer("Back", 0);
             var stone = board.AddChild($"Stone{x}_{y}").At(p.X, p.Y).With<RotationPuzzlePiece>(s => s.answerRot = answer);
             for (int i = 0; i < 4; i++)

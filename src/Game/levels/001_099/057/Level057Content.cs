@@ -18,8 +18,7 @@ internal static class Level057Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom);
         root.AddChild("Wall").Quad(8f, 4.2f).Color(P.Hex(0xC9B79C)).At(0, 1.3f).Layer("Bg", 1);
         root.AddChild("WallTop").Quad(8f, 0.35f).Color(P.Hex(0x9C8A70)).At(0, 3.4f).Layer("Bg", 2);
         root.AddChild("Lawn").Quad(8f, 6f).Color(P.Grass).At(0, -3.4f).Layer("Bg", 1);

@@ -22,10 +22,8 @@ internal static class Level060Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Gem", "PickItem")));
-        var controller = root.AddChild("DoorPuzzle").With<LevelID60Controller>();
-
-        var world = root.AddChild("World");
+        var frame = LevelFrame.DoorPuzzle<LevelID60Controller>(k, Id, ("Gem", "PickItem"));
+        var world = frame.World;
         LevelsContent.Sky(world, P.Hex(0x5B4A7A), P.Hex(0x2E2742));
         world.AddChild("Wall").Quad(8f, 9f).Color(P.Hex(0x7A6E8C)).At(0, 1.0f).Layer("Bg", 1);
         world.AddChild("Floor").Quad(8f, 4f).Color(P.Hex(0x5E5468)).At(0, -4.1f).Layer("Bg", 2);
@@ -37,7 +35,7 @@ internal static class Level060Content
         var zizo = world.AddChild("Zizo").At(-1.0f, -3.3f).Scale(0.7f);
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();
 
-        var puzzle = root.AddChild("Puzzle").With<DoorPuzzle>().Inactive();
+        var puzzle = frame.Puzzle();
         LevelsContent.Sky(puzzle, P.Hex(0x3A3052), P.Hex(0x241E33));
         puzzle.AddChild("Tablet").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x6E6A7E)).At(0, 1.1f).Scale(5.4f, 5.0f).Layer("Back", 0);
         puzzle.AddChild("Line").Quad(5.6f, 0.08f).Color(P.Cream).At(0, 0.55f).Layer("Back", 1);
@@ -54,22 +52,13 @@ internal static class Level060Content
         game.AddChild("GemTemplate").Sprite(null).Scale(0.75f).Layer("Default", 0)
             .Collider(ColliderShape.Box(1.05f, 1.05f)).With<MathGemGameGem>();
 
-        var fade = StoryLevelKit.Fade(root, "DoorFade");
-
-        root.Then((go, kit) =>
-        {
-            string at = "Level_id" + Id + "/";
-            var g = game.SceneObject.GetComponent<MathGemGame>()!;
-            for (int i = 0; i < Samples.Length; i++) g.samples.Add(kit.Find(at + "Puzzle/Gems/Sample" + i).GetComponent<MathGemGameFormula>()!);
-            for (int i = 0; i < Asked; i++) g.formulas.Add(kit.Find(at + "Puzzle/Gems/Formula" + i).GetComponent<MathGemGameFormula>()!);
-            g.gemTemplate = kit.Find(at + "Puzzle/Gems/GemTemplate").GetComponent<MathGemGameGem>();
-            g.gemTemplate!.sr = g.gemTemplate.GetComponent<SpriteRenderer>();
-            g.gemBoard = tray.SceneObject.GetComponent<BoxCollider2D>();
-            var c = controller.SceneObject.GetComponent<LevelID60Controller>()!;
-            c.game = g;
-            DoorPuzzleKit.Wire(c, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, pedestal.SceneObject);
-            g.doorPuzzle = c.puzzle;
-        });
+        frame.Close(puzzle, pedestal, door);
+        for (int i = 0; i < Samples.Length; i++) game.Link<MathGemGame, MathGemGameFormula>("./Sample" + i, (g, f) => g.samples.Add(f));
+        for (int i = 0; i < Asked; i++) game.Link<MathGemGame, MathGemGameFormula>("./Formula" + i, (g, f) => g.formulas.Add(f));
+        game.Link<MathGemGame, MathGemGameGem>("./GemTemplate", (g, t) => { g.gemTemplate = t; t.sr = t.GetComponent<SpriteRenderer>(); })
+            .Link<MathGemGame, BoxCollider2D>("/Puzzle/Tray", (g, c) => g.gemBoard = c)
+            .Link<MathGemGame, DoorPuzzle>("/Puzzle", (g, d) => g.doorPuzzle = d);
+        frame.Controller.Link<LevelID60Controller, MathGemGame>("/Puzzle/Gems", (c, g) => c.game = g);
     }
 
     /// <summary>One row: stone, sign, stone, equals, then the answer stone or its slot.</summary>
@@ -85,17 +74,12 @@ internal static class Level060Content
         var slot = row.AddChild("Slot").At(2.1f, 0).Collider(ColliderShape.Box(0.9f, 0.9f));
         slot.AddChild("Frame").Sprite(ArtLibrary.Sprite(BoardGameArt.GemSlot)).Scale(0.8f).Layer("Back", 2);
         slot.AddChild("Glow").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).Scale(0.85f).Layer("Back", 4).Inactive();
-        row.Then((go, _) =>
-        {
-            var f = go.GetComponent<MathGemGameFormula>()!;
-            var t = go.Transform;
-            f.gemA = t.Find("A")!.SceneObject.GetComponent<SpriteRenderer>();
-            f.gemB = t.Find("B")!.SceneObject.GetComponent<SpriteRenderer>();
-            f.gemAnswer = t.Find("Answer")!.SceneObject.GetComponent<SpriteRenderer>();
-            f.plus = t.Find("Plus")!.SceneObject;
-            f.minus = t.Find("Minus")!.SceneObject;
-            f.slot = t.Find("Slot")!.SceneObject.GetComponent<BoxCollider2D>();
-            f.slotHighlight = t.Find("Slot/Glow")!.SceneObject;
-        });
+        row.Link<MathGemGameFormula, SpriteRenderer>("./A", (f, r) => f.gemA = r)
+            .Link<MathGemGameFormula, SpriteRenderer>("./B", (f, r) => f.gemB = r)
+            .Link<MathGemGameFormula, SpriteRenderer>("./Answer", (f, r) => f.gemAnswer = r)
+            .Link<MathGemGameFormula>("./Plus", (f, o) => f.plus = o)
+            .Link<MathGemGameFormula>("./Minus", (f, o) => f.minus = o)
+            .Link<MathGemGameFormula, BoxCollider2D>("./Slot", (f, c) => f.slot = c)
+            .Link<MathGemGameFormula>("./Slot/Glow", (f, o) => f.slotHighlight = o);
     }
 }

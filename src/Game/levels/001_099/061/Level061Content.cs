@@ -29,13 +29,7 @@ internal static class Level061Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            l.soundList.Add(new SoundNode { key = "On", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Switch2")) });
-            l.soundList.Add(new SoundNode { key = "Off", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Cancel")) });
-        });
-        LevelsContent.Sky(root, P.Hex(0x5B4A78), P.Hex(0x9C86B8));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x5B4A78), P.Hex(0x9C86B8), ("On", "Switch2"), ("Off", "Cancel"));
         root.AddChild("Wall").Quad(9f, 12f).Color(P.Hex(0x7D6B93)).At(0, 1.5f).Layer("Bg", 1);
         root.AddChild("Floor").Quad(9f, 7f).Color(P.Hex(0xA89878)).At(0, -3.2f).Layer("Bg", 2);
         root.AddChild("Window").Sprite(ArtLibrary.Sprite("Circle")).At(-1.3f, 2.7f).Scale(0.8f).Color(P.Hex(0xFFE9A8)).Layer("Bg", 3);
@@ -58,7 +52,7 @@ internal static class Level061Content
             for (int x = 0; x < w; x++)
             {
                 int y = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var at = BoardGrid.CellPoint(w, h, Tile, x, y);
                 int id = Patches[r][x] - '0';
                 var cell = cells.AddChild($"Cell{x}_{y}").At(at.X, at.Y).Sprite(ArtLibrary.Sprite(TileGameArt.PaintOff)).Scale(s).Layer("Back", 1)
                     .With<TilePaintCell>(c => c.id = id);
@@ -76,9 +70,9 @@ internal static class Level061Content
                 });
             }
         for (int y = 0; y < h; y++)
-            Clue(board, new Vector2Int(-1, y), RowClues[y], SokobanContent.CellPoint(w, h, Tile, -1, y));
+            Clue(board, new Vector2Int(-1, y), RowClues[y], BoardGrid.CellPoint(w, h, Tile, -1, y));
         for (int x = 0; x < w; x++)
-            Clue(board, new Vector2Int(x, -1), ColumnClues[x], SokobanContent.CellPoint(w, h, Tile, x, -1));
+            Clue(board, new Vector2Int(x, -1), ColumnClues[x], BoardGrid.CellPoint(w, h, Tile, x, -1));
 
         var zave = root.AddChild("Zave").At(1.9f, 2.6f).Scale(0.8f).Mirror();
         LevelsContent.CastMember(zave, "Zave", 20).With<CharacterBase>();

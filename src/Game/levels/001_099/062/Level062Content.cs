@@ -43,8 +43,7 @@ internal static class Level062Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0xF2C9A0), P.Hex(0xFBE9D2));
+        var root = LevelFrame.Story(k, Id, P.Hex(0xF2C9A0), P.Hex(0xFBE9D2));
         root.AddChild("Cliff").Quad(9f, 9f).Color(P.Hex(0xB98B62)).At(0, -3.2f).Layer("Bg", 1);
         root.AddChild("Ledge").Quad(3.4f, 0.5f).Color(P.Hex(0x8A6446)).At(-2.0f, 2.05f).Layer("Bg", 2);
         root.AddChild("Mountain").Sprite(ArtLibrary.Sprite("Mountain")).At(2.4f, 4.3f).Scale(1.1f).Layer("Bg", 1);

@@ -29,15 +29,7 @@ internal static class Level063Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            var content = Engine.Current.Content;
-            l.soundList.Add(new SoundNode { key = "Slide", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Rub")) });
-            l.soundList.Add(new SoundNode { key = "Crash", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Hit")) });
-            l.soundList.Add(new SoundNode { key = "FF", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Select2")) });
-            l.soundList.Add(new SoundNode { key = "FFCancel", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Cancel")) });
-        });
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Slide", "Rub"), ("Crash", "Hit"), ("FF", "Select2"), ("FFCancel", "Cancel"));
         root.AddChild("Meadow").Quad(8f, 10f).Color(P.Hex(0x8CCB74)).At(0, -1.2f).Layer("Bg", 1);
         root.AddChild("Bush").Sprite(ArtLibrary.Sprite("Bush")).At(-2.6f, -2.6f).Scale(0.7f).Layer("Bg", 3);
         root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(2.9f, 3.6f).Scale(0.7f).Layer("Bg", 3);
@@ -96,12 +88,8 @@ internal static class Level063Content
             var face = ff.AddChild(look).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).Color(tint).Scale(0.95f).Layer("Front", 10);
             face.AddChild("Icon").Sprite(ArtLibrary.Sprite(BlockGameArt.Hurry)).Scale(0.62f).Layer("Front", 11);
         }
-        ff.Then((go, _) =>
-        {
-            var b = go.GetComponent<ToggleSpriteButton>()!;
-            b.on = go.Transform.Find("On")!.SceneObject;
-            b.off = go.Transform.Find("Off")!.SceneObject;
-        });
+        ff.Link<ToggleSpriteButton>("./On", (b, o) => b.on = o)
+            .Link<ToggleSpriteButton>("./Off", (b, o) => b.off = o);
 
         root.Then((go, kit) =>
         {

@@ -35,14 +35,12 @@ internal static class Level064Content
         _ => LogicBoardArt.LightTarget,
     };
 
-    public static Vector2 CellPoint(int x, int y) => new((x - (Size - 1) / 2f) * Tile, (y - (Size - 1) / 2f) * Tile);
+    public static Vector2 CellPoint(int x, int y) => BoardGrid.CellPoint(Size, Size, Tile, x, y);
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        var controller = root.AddChild("DoorPuzzle").With<DoorPuzzleController>();
-
-        var world = root.AddChild("World");
+        var frame = LevelFrame.DoorPuzzle<DoorPuzzleController>(k, Id);
+        var world = frame.World;
         LevelsContent.Sky(world, P.Hex(0x3A3558), P.Hex(0x7A6A9A));
         world.AddChild("Vault").Quad(6.4f, 9f).Color(P.DarkStone).At(0, 0.8f).Layer("Bg", 1);
         world.AddChild("Ground").Quad(8f, 4f).Color(P.Hex(0x5E5A6E)).At(0, -4.2f).Layer("Bg", 2);
@@ -54,7 +52,7 @@ internal static class Level064Content
         var zizo = world.AddChild("Zizo").At(-2.1f, -2.9f).Scale(0.7f);
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();
 
-        var puzzle = root.AddChild("Puzzle").With<DoorPuzzle>().Inactive();
+        var puzzle = frame.Puzzle();
         LevelsContent.Sky(puzzle, P.Hex(0x2E2742), P.Hex(0x4B3F66));
         puzzle.AddChild("Panel").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x6B5A4A)).At(BoardAt.X, BoardAt.Y).Scale(Tile * Size + 0.6f).Layer("Back", -10);
         var src = CellPoint(LightFrom.X, LightFrom.Y);
@@ -117,23 +115,15 @@ internal static class Level064Content
                 });
             p.AddChild("Bg").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x8C7B6A)).Scale(Tile * 1.1f).Order(9);
             p.AddChild("Piece").Sprite(ArtLibrary.Sprite(PieceArt(id))).Scale(Tile * 0.95f).Rotate(-rot).Order(10);
-            p.Then((go, _) =>
-            {
-                var u = go.GetComponent<RotationTrickPuzzleDraggingPiece>()!;
-                u.piece = go.Transform.Find("Piece")!.SceneObject;
-                u.bg = go.Transform.Find("Bg")!.SceneObject;
-            });
+            p.Link<RotationTrickPuzzleDraggingPiece>("./Piece", (u, o) => u.piece = o)
+                .Link<RotationTrickPuzzleDraggingPiece>("./Bg", (u, o) => u.bg = o);
         }
 
-        var fade = StoryLevelKit.Fade(root, "DoorFade");
-
-        root.Then((go, kit) =>
+        frame.Close(puzzle, lamp, door);
+        board.Link<RotationTrickPuzzle, DoorPuzzle>("/Puzzle", (b, d) => b.doorPuzzle = d);
+        board.Then((go, _) =>
         {
-            string at = "Level_id" + Id + "/";
-            var c = controller.SceneObject.GetComponent<DoorPuzzleController>()!;
-            DoorPuzzleKit.Wire(c, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, lamp.SceneObject);
-            var b = board.SceneObject.GetComponent<RotationTrickPuzzle>()!;
-            b.doorPuzzle = c.puzzle;
+            var b = go.GetComponent<RotationTrickPuzzle>()!;
             b.slots = board.SceneObject.GetComponentsInChildren<RotationTrickPuzzleSlot>(true);
             foreach (var u in puzzle.SceneObject.GetComponentsInChildren<RotationTrickPuzzleDraggingPiece>(true)) u.puzzle = b;
         });

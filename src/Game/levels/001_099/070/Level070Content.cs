@@ -23,12 +23,11 @@ internal static class Level070Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Move", "Rub"), ("Fix", "Switch2")));
-        var controller = root.AddChild("DoorPuzzle").With<DoorPuzzleController>();
+        var frame = LevelFrame.DoorPuzzle<DoorPuzzleController>(k, Id, ("Move", "Rub"), ("Fix", "Switch2"));
         var bands = Bands();
 
         // The world: the castle's gatehouse in the hills, its locked gate with the slatted panel beside it, and Zizo.
-        var world = root.AddChild("World");
+        var world = frame.World;
         LevelsContent.Sky(world, P.Hex(0x6FB2E8), P.Hex(0xCFE9F7));
         world.AddChild("Mountain").Sprite(ArtLibrary.Sprite("Mountain")).At(-3.1f, 0.9f).Scale(1.5f).Layer("Bg", 1);
         world.AddChild("Mountain2").Sprite(ArtLibrary.Sprite("Mountain")).At(3.3f, 1.2f).Scale(1.2f).Layer("Bg", 1);
@@ -48,7 +47,7 @@ internal static class Level070Content
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();
 
         // The panel behind the plate: the five slats in their frame.
-        var puzzle = root.AddChild("Puzzle").With<DoorPuzzle>().Inactive();
+        var puzzle = frame.Puzzle();
         LevelsContent.Sky(puzzle, P.Hex(0x5A4636), P.Hex(0x2E231B));
         float width = SlitArt.CastleWidth / ArtLibrary.PixelsPerUnit;
         puzzle.AddChild("Frame").Sprite(ArtLibrary.Sprite("RoundBox")).At(0, PictureY).Scale((width + 0.9f) / 1.12f, (Start.Length * Pitch + 0.9f) / 1.12f)
@@ -63,23 +62,14 @@ internal static class Level070Content
             strip.AddChild("Slat").Quad(width + 0.24f, Pitch * 0.98f).Color(P.DarkWood);
             // A little short of the pitch, so the joins between slats show.
             strip.AddChild("Picture").Sprite(bands[band]).Scale(1f, 0.96f);
-            strip.Then((go, _) =>
-            {
-                var p = go.GetComponent<SlitPuzzlePiece>()!;
-                p.bgs.Add(go.Transform.Find("Slat")!.SceneObject.GetComponent<SpriteRenderer>()!);
-                p.image = go.Transform.Find("Picture")!.SceneObject.GetComponent<SpriteRenderer>();
-            });
+            strip.Link<SlitPuzzlePiece, SpriteRenderer>("./Slat", (p, r) => p.bgs.Add(r))
+                .Link<SlitPuzzlePiece, SpriteRenderer>("./Picture", (p, r) => p.image = r);
         }
-        slits.Then((go, _) => go.GetComponent<SlitPuzzle>()!.doorPuzzle = go.Transform.Parent!.SceneObject.GetComponent<DoorPuzzle>());
+        slits.Link<SlitPuzzle, DoorPuzzle>("/Puzzle", (s, d) => s.doorPuzzle = d);
 
-        var fade = StoryLevelKit.Fade(root, "DoorFade");
-        root.Then((go, kit) =>
-        {
-            var c = controller.SceneObject.GetComponent<DoorPuzzleController>()!;
-            DoorPuzzleKit.Wire(c, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, plate.SceneObject);
-            c.startAndEndImages.Add(muddled.SceneObject);
-            c.startAndEndImages.Add(whole.SceneObject);
-        });
+        frame.Close(puzzle, plate, door);
+        frame.Controller.Link<DoorPuzzleController>("/World/Plate/Muddled", (c, o) => c.startAndEndImages.Add(o))
+            .Link<DoorPuzzleController>("/World/Plate/Whole", (c, o) => c.startAndEndImages.Add(o));
     }
 
     /// <summary>The castle picture cut into its bands, bottom first; each sprite is centred on its band.</summary>

@@ -29,12 +29,7 @@ internal static class Level071Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => l.soundList.Add(new SoundNode
-        {
-            key = "Pin",
-            audioClip = Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound("Switch")),
-        }));
-        LevelsContent.Sky(root, P.Hex(0x3A3558), P.Hex(0x6B5E8E));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x3A3558), P.Hex(0x6B5E8E), ("Pin", "Switch"));
         root.AddChild("Floor").Quad(9f, 6f).Color(P.Hex(0x5E5470)).At(0, -4.6f).Layer("Bg", 1);
         root.AddChild("Moon").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Lemon).At(2.4f, 4.6f).Scale(0.9f).Layer("Bg", 2);
         for (int i = 0; i < 5; i++)
@@ -62,25 +57,21 @@ internal static class Level071Content
             for (int x = 0; x < w; x++)
             {
                 int y = h - 1 - r, num = Numbers[r][x];
-                var p = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var p = BoardGrid.CellPoint(w, h, Tile, x, y);
                 var tile = board.AddChild($"Tile{x}_{y}").At(p.X, p.Y).With<SumPuzzleTile>(t => t.Num = num);
                 tile.AddChild("Bg").Sprite(null).Scale(Tile * 0.9f).Layer("Back", 1);
                 tile.AddChild("Number").Sprite(null).Color(P.Ink).Scale(Tile * 0.5f).Layer("Back", 10);
-                tile.Then((go, _) =>
-                {
-                    var t = go.GetComponent<SumPuzzleTile>()!;
-                    t.bg = go.Transform.Find("Bg")!.SceneObject.GetComponent<SpriteRenderer>();
-                    t.image = go.Transform.Find("Number")!.SceneObject.GetComponent<SpriteRenderer>();
-                });
+                tile.Link<SumPuzzleTile, SpriteRenderer>("./Bg", (t, o) => t.bg = o)
+                    .Link<SumPuzzleTile, SpriteRenderer>("./Number", (t, o) => t.image = o);
             }
         for (int r = 0; r < h; r++)
         {
-            var p = SokobanContent.CellPoint(w, h, Tile, w, h - 1 - r);
+            var p = BoardGrid.CellPoint(w, h, Tile, w, h - 1 - r);
             Target(board, "RowTarget" + (h - 1 - r), p.X + 0.05f, p.Y, RowTargets[r]);
         }
         for (int x = 0; x < w; x++)
         {
-            var p = SokobanContent.CellPoint(w, h, Tile, x, -1);
+            var p = BoardGrid.CellPoint(w, h, Tile, x, -1);
             Target(board, "ColumnTarget" + x, p.X, p.Y - 0.05f, ColumnTargets[x]);
         }
         board.Then((go, _) =>
@@ -105,6 +96,6 @@ internal static class Level071Content
         });
         view.AddChild("Plate").Sprite(ArtLibrary.Sprite(BoardGameArt.SumPlate)).Scale(Tile * 0.62f).Layer("Back", 2);
         view.AddChild("Number").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(num))).Scale(Tile * 0.5f).Layer("Back", 3);
-        view.Then((go, _) => go.GetComponent<SumPuzzleSumView>()!.sprite = go.Transform.Find("Number")!.SceneObject.GetComponent<SpriteRenderer>());
+        view.Link<SumPuzzleSumView, SpriteRenderer>("./Number", (c, o) => c.sprite = o);
     }
 }

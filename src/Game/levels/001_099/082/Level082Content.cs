@@ -27,8 +27,7 @@ internal static class Level082Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x7A5A46), P.Hex(0xB08A6A));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x7A5A46), P.Hex(0xB08A6A));
         root.AddChild("Wall").Quad(9f, 4f).Color(P.Hex(0x5E4636)).At(0, -5.2f).Layer("Bg", 1);
         root.AddChild("Shelf").Quad(5.6f, 0.18f).Color(P.DarkWood).At(0, 4.05f).Layer("Bg", 2);
         for (int i = 0; i < 4; i++)
@@ -48,7 +47,7 @@ internal static class Level082Content
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                var p = SokobanContent.CellPoint(w, h, Tile, x, y);
+                var p = BoardGrid.CellPoint(w, h, Tile, x, y);
                 board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(BoardGameArt.SumSlot)).At(p.X, p.Y).Scale(Tile * 0.92f).Layer("Back", -10);
             }
         var template = board.AddChild("TileTemplate").With<MergeGameTile>();

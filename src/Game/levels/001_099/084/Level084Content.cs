@@ -30,8 +30,7 @@ internal static class Level084Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Switch", "Switch"), ("Jump", "Jump"), ("Landing", "Landing"), ("Water", "Water")));
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Switch", "Switch"), ("Jump", "Jump"), ("Landing", "Landing"), ("Water", "Water"));
         root.AddChild("Pond").Quad(W * Tile + 0.3f, H * Tile + 0.6f).Color(P.Water).At(0, BoardY).Layer("Bg", 2);
         root.AddChild("NearBank").Quad(1.2f, H * Tile + 1.4f).Color(P.Grass).At(-(W + 1) * Tile / 2f - 0.1f, BoardY).Layer("Bg", 3);
         root.AddChild("FarBank").Quad(1.2f, H * Tile + 1.4f).Color(P.Grass).At((W + 1) * Tile / 2f + 0.1f, BoardY).Layer("Bg", 3);
@@ -56,24 +55,20 @@ internal static class Level084Content
         });
         foreach (var (x, y, power) in Stones)
         {
-            var at = SokobanContent.CellPoint(W, H, Tile, x, y);
+            var at = BoardGrid.CellPoint(W, H, Tile, x, y);
             var stone = board.AddChild($"Stone{x}_{y}").At(at.X, at.Y).Collider(ColliderShape.Box(Tile * 0.9f, Tile * 0.9f))
                 .With<JumpPuzzleCell>(c => c.power = power);
             stone.AddChild("Rock").Sprite(null).Color(P.Stone).Scale(Tile * 0.85f).Layer("Back", 1);
             var turn = stone.AddChild("Turn");
             turn.AddChild("Arrow").Sprite(null).Color(P.Navy).Scale(0.3f).Layer("Back", 2);
             stone.AddChild("Power").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(power))).Color(P.Red).At(-0.27f, 0.25f).Scale(0.26f).Layer("Back", 3);
-            stone.Then((go, _) =>
-            {
-                var c = go.GetComponent<JumpPuzzleCell>()!;
-                c.cell = go.Transform.Find("Turn")!.SceneObject;
-                c.cellSprite = go.Transform.Find("Rock")!.SceneObject.GetComponent<SpriteRenderer>();
-                c.arrowSprite = go.Transform.Find("Turn/Arrow")!.SceneObject.GetComponent<SpriteRenderer>();
-            });
+            stone.Link<JumpPuzzleCell>("./Turn", (c, o) => c.cell = o)
+                .Link<JumpPuzzleCell, SpriteRenderer>("./Rock", (c, o) => c.cellSprite = o)
+                .Link<JumpPuzzleCell, SpriteRenderer>("./Turn/Arrow", (c, o) => c.arrowSprite = o);
         }
-        var goal = SokobanContent.CellPoint(W, H, Tile, GoalPos.X, GoalPos.Y);
+        var goal = BoardGrid.CellPoint(W, H, Tile, GoalPos.X, GoalPos.Y);
         board.AddChild("Goal").Sprite(ArtLibrary.Sprite("Flag")).At(goal.X, goal.Y + 0.3f).Scale(0.6f).Layer("Back", 4);
-        var start = SokobanContent.CellPoint(W, H, Tile, StartPos.X, StartPos.Y);
+        var start = BoardGrid.CellPoint(W, H, Tile, StartPos.X, StartPos.Y);
         var player = board.AddChild("Player").At(start.X, start.Y).With<JumpPuzzlePlayer>();
         var zizo = player.AddChild("Zizo").Scale(0.42f);
         LevelsContent.CastMember(zizo, "Zizo", 30).With<CharacterBase>();
@@ -89,12 +84,8 @@ internal static class Level084Content
             var face = play.AddChild(look).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).Color(tint).Scale(1.05f).Layer("Front", 10);
             face.AddChild("Icon").Sprite(ArtLibrary.Sprite("Triangle")).Color(P.ButtonGreen).Rotate(-90).Scale(0.45f).Layer("Front", 11);
         }
-        play.Then((go, _) =>
-        {
-            var b = go.GetComponent<ToggleSpriteButton>()!;
-            b.on = go.Transform.Find("On")!.SceneObject;
-            b.off = go.Transform.Find("Off")!.SceneObject;
-        });
+        play.Link<ToggleSpriteButton>("./On", (b, o) => b.on = o)
+            .Link<ToggleSpriteButton>("./Off", (b, o) => b.off = o);
 
         var fade = StoryLevelKit.Fade(root, "PondFade");
 

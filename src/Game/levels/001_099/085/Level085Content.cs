@@ -48,12 +48,11 @@ internal static class Level085Content
     public static readonly Color Slab = P.Hex(0xCDBFA6), GoalSlab = P.Hex(0xE8CF7A), Passage = P.Hex(0x8C7B6A);
 
     /// <summary>The centre of room (x, y), local to the maze.</summary>
-    public static Vector2 RoomPoint(int x, int y) => new((x - (W - 1) / 2f) * Step, (y - (H - 1) / 2f) * Step);
+    public static Vector2 RoomPoint(int x, int y) => BoardGrid.CellPoint(W, H, Step, x, y);
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x2E2A36), P.Hex(0x4E4450));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x2E2A36), P.Hex(0x4E4450));
         root.AddChild("Floor").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x3A3238))
             .At(0, MazeY).Scale(W * Step + 0.5f, H * Step + 0.5f).Layer("Bg", 2);
         foreach (var (name, x) in new[] { ("TorchLeft", -2.95f), ("TorchRight", 2.95f) })

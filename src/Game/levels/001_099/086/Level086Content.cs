@@ -28,8 +28,7 @@ internal static class Level086Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom);
         root.AddChild("Meadow").Quad(9f, 9f).Color(P.Grass).At(0, -2.2f).Layer("Bg", 1);
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-2.2f, 3.9f).Scale(1.1f).Layer("Bg", 2);
         root.AddChild("Tree").Sprite(ArtLibrary.Sprite("Tree")).At(2.5f, 4.0f).Scale(0.8f).Layer("Bg", 3);
@@ -46,7 +45,7 @@ internal static class Level086Content
         for (int y = 0; y < H; y++)
             for (int x = 0; x < W; x++)
             {
-                var at = SokobanContent.CellPoint(W, H, Tile, x, y);
+                var at = BoardGrid.CellPoint(W, H, Tile, x, y);
                 bool blank = Array.IndexOf(Castles, new Vector2Int(x, y)) >= 0;
                 var cell = new Vector2Int(x, y);
                 var tile = board.AddChild($"Tile{x}_{y}").At(at.X, at.Y).Quad(Tile * 0.92f, Tile * 0.92f).Color(Grass)
@@ -59,13 +58,13 @@ internal static class Level086Content
             }
         for (int i = 0; i < Answer.Length; i++)
         {
-            var at = SokobanContent.CellPoint(W, H, Tile, Answer[i].X, Answer[i].Y);
+            var at = BoardGrid.CellPoint(W, H, Tile, Answer[i].X, Answer[i].Y);
             board.AddChild("Raider" + i).At(at.X, at.Y).With<FindEnemyEnemy>()
                 .AddChild("Body").Sprite(ArtLibrary.Sprite("Cast/Vadar/Head")).Scale(0.45f).Layer("Back", 5);
         }
         for (int i = 0; i < Castles.Length; i++)
         {
-            var at = SokobanContent.CellPoint(W, H, Tile, Castles[i].X, Castles[i].Y);
+            var at = BoardGrid.CellPoint(W, H, Tile, Castles[i].X, Castles[i].Y);
             var castle = board.AddChild("Tower" + i).At(at.X, at.Y).With<FindEnemyCastle>();
             castle.AddChild("Body").Sprite(ArtLibrary.Sprite("Map/House")).At(0, 0.08f).Scale(0.4f).Layer("Back", 6);
             castle.AddChild("Ok").Sprite(ArtLibrary.Sprite("Star")).Color(P.Gold).At(0.38f, 0.38f).Scale(0.3f).Layer("Back", 8).Inactive();

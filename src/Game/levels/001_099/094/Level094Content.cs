@@ -44,7 +44,7 @@ internal static class Level094Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
+        var root = LevelFrame.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
 
         // The mage's workshop: a stone wall with a shelf of potions and a lamp, and the work table.
         LevelsContent.Sky(root, P.Hex(0x3B2E55), P.Hex(0x5E4A7E));

@@ -47,7 +47,7 @@ internal static class Level097Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
+        var root = LevelFrame.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
         LevelsContent.Sky(root, P.Hex(0x3A3440), P.Hex(0x1E1A22));
         root.AddChild("CaveWall").Quad(10f, 10f).Color(P.Hex(0x4A4350)).At(0, 1.6f).Layer("Bg", 1);
         root.AddChild("CaveFloor").Quad(10f, 5f).Color(P.Hex(0x2E2933)).At(0, -5f).Layer("Bg", 2);
@@ -65,7 +65,7 @@ internal static class Level097Content
             {
                 var (hid, vid) = WordIds(x, y);
                 if (hid == 0 && vid == 0) continue;
-                var p = SokobanContent.CellPoint(Size, Size, Gap, x, y);
+                var p = BoardGrid.CellPoint(Size, Size, Gap, x, y);
                 int cx = x, cy = y;
                 var cell = board.AddChild($"Cell{x}_{y}").At(p.X, p.Y).Collider(ColliderShape.Box(Gap * 0.9f, Gap * 0.9f, trigger: true))
                     .With<CrosswordPiece>(c =>
@@ -77,12 +77,8 @@ internal static class Level097Content
                 cell.AddChild("Groove").Sprite(ArtLibrary.Sprite(LogicBoardArt.SquareCell)).Color(P.Hex(0x6E6860)).Scale(Gap * 0.95f).Layer("Back", 2);
                 // The wash over a groove under a dragged strip lies above the strips (or the strip would hide it), below the win banner.
                 cell.AddChild("Glow").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(Gap * 0.9f).Layer("Default", 300);
-                cell.Then((go, _) =>
-                {
-                    var c = go.GetComponent<CrosswordPiece>()!;
-                    c.bg = go.Transform.Find("Groove")!.SceneObject.GetComponent<SpriteRenderer>();
-                    c.highlight = go.Transform.Find("Glow")!.SceneObject.GetComponent<SpriteRenderer>();
-                });
+                cell.Link<CrosswordPiece, SpriteRenderer>("./Groove", (c, o) => c.bg = o)
+                    .Link<CrosswordPiece, SpriteRenderer>("./Glow", (c, o) => c.highlight = o);
             }
 
         root.AddChild("Ledge").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x5A4636)).At(0, -3.2f).Scale(7.4f, 2.95f).Layer("Back", 1);

@@ -38,11 +38,10 @@ internal static class Level104Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("PutPiece", "Switch3")));
-        var controller = root.AddChild("DoorPuzzle").With<DoorPuzzleController>();
+        var frame = LevelFrame.DoorPuzzle<DoorPuzzleController>(k, Id, ("PutPiece", "Switch3"));
 
         // The world: a cave door in a snowy cliff, crystals growing round it, the plate of its lock, and Zizo.
-        var world = root.AddChild("World");
+        var world = frame.World;
         LevelsContent.Sky(world, P.Hex(0xA9C8E8), P.Hex(0xE6F0FA));
         world.AddChild("Peak").Sprite(ArtLibrary.Sprite("Mountain")).At(-2.2f, 0.6f).Scale(2.2f).Color(P.Hex(0xD5E0EE)).Layer("Bg", 1);
         world.AddChild("Cliff").Quad(6.4f, 7.4f).Color(P.Hex(0x7A8194)).At(0.4f, -0.6f).Layer("Bg", 2);
@@ -59,17 +58,11 @@ internal static class Level104Content
         var zizo = world.AddChild("Zizo").At(-2.4f, -4.2f).Scale(0.75f);
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();
 
-        var puzzle = root.AddChild("Puzzle").With<DoorPuzzle>().Inactive();
+        var puzzle = frame.Puzzle();
         LevelsContent.Sky(puzzle, P.Hex(0x2A3350), P.Hex(0x141A2C));
         Lock(puzzle);
 
-        var fade = StoryLevelKit.Fade(root, "DoorFade");
-        root.Then((go, kit) =>
-        {
-            string at = "Level_id" + Id + "/";
-            DoorPuzzleKit.Wire(controller.SceneObject.GetComponent<DoorPuzzleController>()!, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, plate.SceneObject);
-            kit.Find(at + "Puzzle/Lock").GetComponent<CrystalPuzzle>()!.doorPuzzle = puzzle.SceneObject.GetComponent<DoorPuzzle>();
-        });
+        frame.Close(puzzle, plate, door);
     }
 
     /// <summary>Six small crystals set in the plate, so it reads as the lock's key-hole.</summary>
@@ -93,7 +86,8 @@ internal static class Level104Content
     /// <summary>The lock: the six-sided frame of sockets and the tray of crystals below it.</summary>
     private static void Lock(ObjectBuilder puzzle)
     {
-        var board = puzzle.AddChild("Lock").With<CrystalPuzzle>();
+        var board = puzzle.AddChild("Lock").With<CrystalPuzzle>()
+            .Link<CrystalPuzzle, DoorPuzzle>("/Puzzle", (c, d) => c.doorPuzzle = d);
         var cells = CrystalFitKit.Cells(Answer);
         // The frame's middle: halfway across its widest row and halfway up its rows.
         var centres = cells.Select(c => CrystalFitKit.Centre(c.Cell, Side)).ToList();

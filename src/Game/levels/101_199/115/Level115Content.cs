@@ -52,12 +52,11 @@ internal static class Level115Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("Put", "Switch")))
-            .With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
-        var controller = root.AddChild("DoorPuzzle").With<DoorPuzzleController>();
+        var frame = LevelFrame.DoorPuzzle<DoorPuzzleController>(k, Id, ("Put", "Switch"));
+        frame.Root.With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
 
         // The world: a garden wall, its locked gate and the painted lock beside it.
-        var world = root.AddChild("World");
+        var world = frame.World;
         LevelsContent.Sky(world, P.SkyTop, P.SkyBottom);
         world.AddChild("Wall").Quad(16f, 7f).Color(P.Hex(0xC9B79C)).At(0, 0.3f).Layer("Bg", 1);
         world.AddChild("Ground").Quad(16f, 5f).Color(P.Grass).At(0, -5.6f).Layer("Bg", 2);
@@ -71,7 +70,7 @@ internal static class Level115Content
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();
 
         // The lock's close-up, hidden until the lock is tapped.
-        var puzzle = root.AddChild("Puzzle").With<DoorPuzzle>().Inactive();
+        var puzzle = frame.Puzzle();
         LevelsContent.Sky(puzzle, P.Hex(0x4B3F66), P.Hex(0x2E2742));
         puzzle.AddChild("Panel").Quad(7.6f, 7.4f).Color(P.Hex(0x6B5A4A)).At(0, 0.85f).Layer("Back", 0);
         var board = puzzle.AddChild("Board").At(BoardAt.X, BoardAt.Y).With<ColorLogic>(b =>
@@ -110,22 +109,14 @@ internal static class Level115Content
             token.AddChild("Shine").Sprite(ArtLibrary.Sprite("Circle")).Color(P.White).At(-0.11f, 0.11f).Scale(0.14f).Order(2);
         }
 
-        var fade = StoryLevelKit.Fade(root, "DoorFade");
-
-        root.Then((go, kit) =>
-        {
-            string at = "Level_id" + Id + "/";
-            var c = controller.SceneObject.GetComponent<DoorPuzzleController>()!;
-            DoorPuzzleKit.Wire(c, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, lockStand.SceneObject);
-            var b = board.SceneObject.GetComponent<ColorLogic>()!;
-            b.doorPuzzle = c.puzzle;
-            for (int y = 0; y < 4; y++) b.keysH.Add(kit.Find(at + "Puzzle/Board/RowKey" + y).GetComponent<ColorLogicKey>());
-            for (int x = 0; x < 4; x++) b.keysV.Add(kit.Find(at + "Puzzle/Board/ColumnKey" + x).GetComponent<ColorLogicKey>());
-        });
+        frame.Close(puzzle, lockStand, door);
+        board.Link<ColorLogic, DoorPuzzle>("/Puzzle", (b, d) => b.doorPuzzle = d);
+        for (int y = 0; y < 4; y++) board.Link<ColorLogic, ColorLogicKey>("./RowKey" + y, (b, key) => b.keysH.Add(key));
+        for (int x = 0; x < 4; x++) board.Link<ColorLogic, ColorLogicKey>("./ColumnKey" + x, (b, key) => b.keysV.Add(key));
     }
 
     /// <summary>The centre of cell (x, y) in the board's own units.</summary>
-    public static Vector2 Point(int x, int y) => new((x - 1.5f) * Tile, (y - 1.5f) * Tile);
+    public static Vector2 Point(int x, int y) => BoardGrid.CellPoint(4, 4, Tile, x, y);
 
     /// <summary>A key: its runs as coloured discs with their lengths, the first at <paramref name="first"/> and each
     /// next one a <paramref name="step"/> further on, and its lamp behind them, lit while the line is right.</summary>
@@ -148,6 +139,6 @@ internal static class Level115Content
         float along = 0.64f * runs.Length, across = 0.72f;
         bool row = step.X != 0;
         point.AddChild("Lit").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Lemon).At(mid.X, mid.Y).Scale(row ? along : across, row ? across : along).Layer("Back", 3).Inactive();
-        point.Then((go, _) => go.GetComponent<ColorLogicPoint>()!.correctMark = go.Transform.Find("Lit")!.SceneObject);
+        point.Link<ColorLogicPoint>("./Lit", (c, o) => c.correctMark = o);
     }
 }

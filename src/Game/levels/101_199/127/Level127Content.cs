@@ -27,7 +27,7 @@ internal static class Level127Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
+        var root = LevelFrame.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
         LevelsContent.Sky(root, P.Hex(0x6B4E3D), P.Hex(0x4A3528));
         root.AddChild("Desk").Quad(16f, 9f).Color(P.Wood).At(0, -3.2f).Layer("Bg", 1);
 
@@ -44,7 +44,7 @@ internal static class Level127Content
             slot.AddChild("Place").Quad(1.4f, 2.4f).Color(P.Hex(0xE3D8C2)).Layer("Back", 3);
             slot.AddChild("Number").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(s + 1))).Color(P.Hex(0xB3A68E)).At(0, -0.85f).Scale(0.35f).Layer("Back", 4);
             slot.AddChild("Glow").Quad(1.55f, 2.55f).Color(P.Lemon).Layer("Back", 2).Inactive();
-            slot.Then((go, _) => go.GetComponent<BookPagePuzzleSlot>()!.highlight = go.Transform.Find("Glow")!.SceneObject);
+            slot.Link<BookPagePuzzleSlot>("./Glow", (c, o) => c.highlight = o);
         }
         foreach (var (page, x, y, rot) in Loose)
         {

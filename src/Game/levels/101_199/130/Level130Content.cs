@@ -31,7 +31,7 @@ internal static class Level130Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
+        var root = LevelFrame.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
         LevelsContent.Sky(root, P.Hex(0xE9DCC3), P.Hex(0xD6C3A0));
         root.AddChild("Floor").Quad(16f, 5f).Color(P.Hex(0x9C7A57)).At(0, -7.2f).Layer("Bg", 1);
 

@@ -19,8 +19,7 @@ internal static class Level131Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.SkyTop, P.SkyBottom);
+        var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom);
         root.AddChild("Hills").Sprite(ArtLibrary.Sprite("Hill")).At(2.0f, 3.75f).Scale(0.8f).Layer("Bg", 1);
         root.AddChild("BankTop").Quad(8f, 2.6f).Color(P.Grass).At(0, 2.4f).Layer("Bg", 2);
         root.AddChild("Stream").Quad(8f, 3.6f).Color(P.Water).At(0, RowY).Layer("Bg", 3);

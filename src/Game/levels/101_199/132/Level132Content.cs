@@ -27,8 +27,7 @@ internal static class Level132Content
     public static void Build(SceneKit k)
     {
         var content = Engine.Current.Content;
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x4E6B5A), P.Hex(0x2F4038));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x4E6B5A), P.Hex(0x2F4038));
         root.AddChild("Wall").Quad(8f, 14f).Color(P.Hex(0x56705F)).At(0, 0).Layer("Bg", 1);
         foreach (var (name, x, top, width) in Floors)
         {

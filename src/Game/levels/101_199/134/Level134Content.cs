@@ -19,8 +19,7 @@ internal static class Level134Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x9CC9E8), P.Hex(0xDCEEF8));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x9CC9E8), P.Hex(0xDCEEF8));
         root.AddChild("Wall").Quad(9f, 9.4f).Color(P.Hex(0xB4675A)).At(0, 0.6f).Layer("Bg", 1);
         root.AddChild("Ground").Quad(9f, 4f).Color(P.Hex(0xC9B79A)).At(0, -5.6f).Layer("Bg", 2);
         var zizo = root.AddChild("Zizo").At(2.4f, -4.6f).Scale(0.7f);

@@ -24,11 +24,10 @@ internal static class Level137Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, l => StoryLevelKit.Sounds(l, ("SetPiece", "Solved"), ("SnapPiece", "Select4"), ("RemovePiece", "Cancel")));
-        var controller = root.AddChild("DoorPuzzle").With<DoorPuzzleController>();
+        var frame = LevelFrame.DoorPuzzle<DoorPuzzleController>(k, Id, ("SetPiece", "Solved"), ("SnapPiece", "Select4"), ("RemovePiece", "Cancel"));
 
         // The world: a lighthouse on the rocks at dusk, its locked door with the plate beside it, and Zizo.
-        var world = root.AddChild("World");
+        var world = frame.World;
         LevelsContent.Sky(world, P.Hex(0x3B4A7A), P.Hex(0xE8A87C));
         world.AddChild("Sea").Quad(9f, 4f).Color(P.Hex(0x2F5D7C)).At(0, -3.6f).Layer("Bg", 2);
         world.AddChild("Rocks").Quad(9f, 2.6f).Color(P.Hex(0x6B6259)).At(0, -5.6f).Layer("Bg", 3);
@@ -42,17 +41,12 @@ internal static class Level137Content
         var zizo = world.AddChild("Zizo").At(-2.5f, -4.4f).Scale(0.75f);
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();
 
-        var puzzle = root.AddChild("Puzzle").At(0, 0.6f).With<DoorPuzzle>().Inactive();
+        var puzzle = frame.Puzzle().At(0, 0.6f);
         LevelsContent.Sky(puzzle, P.Hex(0x27304A), P.Hex(0x151A2A)).At(0, -0.6f);
         puzzle.AddChild("Panel").Quad(6.6f, 6.6f).Color(P.Hex(0x4A5168)).Layer("Back", 0);
         Graph(puzzle);
 
-        var fade = StoryLevelKit.Fade(root, "DoorFade");
-        root.Then((go, kit) =>
-        {
-            string at = "Level_id" + Id + "/";
-            DoorPuzzleKit.Wire(controller.SceneObject.GetComponent<DoorPuzzleController>()!, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, plate.SceneObject);
-        });
+        frame.Close(puzzle, plate, door);
     }
 
     private static Vector2 At(int point) => new((point % 3 - 1) * Step, (point / 3 - 1) * Step);

@@ -33,13 +33,11 @@ internal static class Level140Content
 
     public static void Build(SceneKit k)
     {
-        var content = Engine.Current.Content;
-        var root = LevelsContent.Root(k, Id, l =>
-            l.soundList.Add(new SoundNode { key = "Shine", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Solved")) }));
-        var controller = root.AddChild("DoorPuzzle").With<SquareODoorPuzzleController>();
+        var frame = LevelFrame.DoorPuzzle<SquareODoorPuzzleController>(k, Id, ("Shine", "Solved"));
+        var root = frame.Root;
 
         // The world: a shrine of grey stone in the snow, its sealed door with the plate beside it, and Zizo.
-        var world = root.AddChild("World");
+        var world = frame.World;
         LevelsContent.Sky(world, P.Hex(0xBFD9F0), P.Hex(0xEAF2FA));
         world.AddChild("Snow").Quad(8f, 4.6f).Color(P.Hex(0xF4F8FC)).At(0, -4.4f).Layer("Bg", 2);
         world.AddChild("Shrine").Quad(5.4f, 6f).Color(P.Hex(0x7D8496)).At(0, 0.4f).Layer("Bg", 1);
@@ -53,12 +51,7 @@ internal static class Level140Content
 
         var puzzle = Grid(root).Inactive();
 
-        var fade = StoryLevelKit.Fade(root, "DoorFade");
-
-        root.Then((go, kit) =>
-        {
-            DoorPuzzleKit.Wire(controller.SceneObject.GetComponent<SquareODoorPuzzleController>()!, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, plate.SceneObject);
-        });
+        frame.Close(puzzle, plate, door);
     }
 
     /// <summary>The seal behind the plate: four by four corners around three by three numbered squares.</summary>
@@ -85,12 +78,8 @@ internal static class Level140Content
                 var cell = squares.AddChild($"Square{x}{y}").At((x - 1) * Step, (y - 1) * Step).With<SquarOCell>(c => c.Num = Numbers[y, x]);
                 cell.AddChild("Body").Quad(Step * 0.82f, Step * 0.82f).Color(P.Hex(0x8A93A6)).Order(1);
                 cell.AddChild("Digit").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(1))).Scale(0.7f).Order(2);
-                cell.Then((go, _) =>
-                {
-                    var c = go.GetComponent<SquarOCell>()!;
-                    c.square = go.Transform.Find("Body")!.SceneObject.GetComponent<SpriteRenderer>();
-                    c.sr = go.Transform.Find("Digit")!.SceneObject.GetComponent<SpriteRenderer>();
-                });
+                cell.Link<SquarOCell, SpriteRenderer>("./Body", (c, o) => c.square = o)
+                    .Link<SquarOCell, SpriteRenderer>("./Digit", (c, o) => c.sr = o);
             }
         var slots = grid.AddChild("Slots");
         for (int y = 0; y < 4; y++)
@@ -102,12 +91,8 @@ internal static class Level140Content
                 slot.AddChild("Hole").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.36f).Color(P.Hex(0x2E3340)).Order(3);
                 slot.AddChild("Ball").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.56f).Color(P.Hex(0xE0524A)).Order(4).Inactive();
                 slot.AddChild("Cap").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(0.42f).Color(P.Hex(0xB8A890)).Order(4).Inactive();
-                slot.Then((go, _) =>
-                {
-                    var s = go.GetComponent<SquarOSlot>()!;
-                    s.Ball = go.Transform.Find("Ball")!.SceneObject;
-                    s.Cap = go.Transform.Find("Cap")!.SceneObject;
-                });
+                slot.Link<SquarOSlot>("./Ball", (s, o) => s.Ball = o)
+                    .Link<SquarOSlot>("./Cap", (s, o) => s.Cap = o);
             }
         return grid;
     }

@@ -35,7 +35,7 @@ internal static class Level141Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
+        var root = LevelFrame.Root(k, Id).With<LevelCameraSize>(c => c.orthographicSize = CameraSize);
         LevelsContent.Sky(root, P.Hex(0xBFD9F0), P.Hex(0xEAF2FA));
         root.AddChild("Snow").Quad(14f, 14f).Color(P.Hex(0xF4F8FC)).At(0, -6f).Layer("Bg", 1);
         root.AddChild("Mountains").Sprite(ArtLibrary.Sprite("Mountain")).At(-3.5f, 8.6f).Scale(2.2f).Layer("Bg", 2);

@@ -30,8 +30,7 @@ internal static class Level142Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x5B4A6E), P.Hex(0x2F2840));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x5B4A6E), P.Hex(0x2F2840));
         root.AddChild("Floor").Quad(9f, 5f).Color(P.Hex(0x8C7A68)).At(0, -4.6f).Layer("Bg", 2);
 
         var rooms = new List<ObjectBuilder>();
@@ -83,7 +82,7 @@ internal static class Level142Content
             var solved = door.AddChild("Solved").At(0, 0.1f).Inactive();
             solved.AddChild("Tile").Sprite(ArtLibrary.Sprite(BoardGameArt.SumTile)).Scale(0.8f).Layer("Back", 5);
             solved.AddChild("Num").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(a + b))).Scale(0.5f).Layer("Back", 6);
-            door.Then((go, _) => go.GetComponent<SumMazeDoor>()!.solvedNumber = go.Transform.Find("Solved")!.SceneObject);
+            door.Link<SumMazeDoor>("./Solved", (c, o) => c.solvedNumber = o);
 
             var tile = hall.AddChild($"Tile{d}").At(DoorX[TileSlots[h][d]], TileY).Sprite(ArtLibrary.Sprite(BoardGameArt.SumTile)).Scale(0.8f)
                 .Order(20).Collider(ColliderShape.Box(1.2f, 1.2f)).With<SumMazeDragNumber>(t => t.IsBackToPosition = true);

@@ -35,16 +35,11 @@ internal static class Level143Content
 
     public static void Build(SceneKit k)
     {
-        var content = Engine.Current.Content;
-        var root = LevelsContent.Root(k, Id, l =>
-        {
-            l.soundList.Add(new SoundNode { key = "Fill", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Select4")) });
-            l.soundList.Add(new SoundNode { key = "Empty", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Cancel")) });
-        });
-        var controller = root.AddChild("DoorPuzzle").With<ThermometersLevelController>();
+        var frame = LevelFrame.DoorPuzzle<ThermometersLevelController>(k, Id, ("Fill", "Select4"), ("Empty", "Cancel"));
+        var root = frame.Root;
 
         // The world: a hut in the snow, its frozen door with the plate, the window showing the gauges, and Zave.
-        var world = root.AddChild("World");
+        var world = frame.World;
         LevelsContent.Sky(world, P.Hex(0xBFD9F0), P.Hex(0xEAF2FA));
         world.AddChild("Snow").Quad(8f, 4.6f).Color(P.Hex(0xF4F8FC)).At(0, -4.4f).Layer("Bg", 2);
         world.AddChild("Hut").Quad(6f, 6.4f).Color(P.Hex(0x8A5A3C)).At(0, 0.2f).Layer("Bg", 1);
@@ -61,23 +56,10 @@ internal static class Level143Content
         // Behind the plate: the gauges to fill, a panel, and the mark button.
         var puzzle = Board(root, "Puzzle", new Vector2(0.5f, 1.2f), 1f, isWorld: false).Inactive();
 
-        var canvas = UIBuild.Canvas("DoorFade", RenderMode.ScreenSpaceOverlay, 20000);
-        canvas.Transform.SetParent(root.SceneObject.Transform, false);
-        var cover = UIBuild.Fill(canvas, "Cover");
-        cover.SceneObject.AddComponent<Image>().Color = Color.White;
-        var fade = canvas.SceneObject.AddComponent<FadeCanvas>();
-        fade.fade = cover.SceneObject.AddComponent<CanvasGroup>();
-        cover.SceneObject.SetActive(false);
-
-        root.Then((go, kit) =>
-        {
-            string at = "Level_id" + Id + "/";
-            var c = controller.SceneObject.GetComponent<ThermometersLevelController>()!;
-            DoorPuzzleKit.Wire(c, world.SceneObject, puzzle.SceneObject, fade, door.SceneObject, plate.SceneObject);
-            c.zave = kit.Find(at + "World/Zave").GetComponent<SimpleAnimationController>();
-            c.thermometersWorld = kit.Find(at + "World/WorldGauges").GetComponent<Thermometers>();
-            c.thermometersPuzzle = puzzle.SceneObject.GetComponent<Thermometers>();
-        });
+        frame.Close(puzzle, plate, door, Color.White);
+        frame.Controller.Link<ThermometersLevelController, SimpleAnimationController>("/World/Zave", (c, a) => c.zave = a)
+            .Link<ThermometersLevelController, Thermometers>("/World/WorldGauges", (c, t) => c.thermometersWorld = t)
+            .Link<ThermometersLevelController, Thermometers>("/Puzzle", (c, t) => c.thermometersPuzzle = t);
     }
 
     /// <summary>A gauge board centred at <paramref name="at"/>: its cells in a group, its numbers below and left.</summary>
@@ -112,12 +94,8 @@ internal static class Level143Content
                 cell.AddChild("Back").Quad(Tile * 0.94f, Tile * 0.94f).Color(P.Hex(0xC9D3E0)).Order(1);
                 cell.AddChild("Tube").Sprite(ArtLibrary.Sprite(ThermometerArt.Empty[1])).Scale(Tile * 0.98f).Order(2);
                 cell.AddChild("Mark").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.25f).Color(P.Hex(0x3A3F55)).Order(3).Inactive();
-                cell.Then((go, _) =>
-                {
-                    var c = go.GetComponent<ThermometersCell>()!;
-                    c.piece = go.Transform.Find("Tube")!.SceneObject.GetComponent<SpriteRenderer>();
-                    c.checkMark = go.Transform.Find("Mark")!.SceneObject;
-                });
+                cell.Link<ThermometersCell, SpriteRenderer>("./Tube", (c, o) => c.piece = o)
+                    .Link<ThermometersCell>("./Mark", (c, o) => c.checkMark = o);
             }
         for (int x = 0; x < 4; x++) Number(board, $"Col{x}", origin + x * Tile, origin - Tile, Columns[x], new Vector2Int(x, -1));
         for (int y = 0; y < 4; y++) Number(board, $"Row{y}", origin - Tile, origin + y * Tile, Rows[y], new Vector2Int(-1, y));

@@ -21,8 +21,7 @@ internal static class Level146Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id);
-        LevelsContent.Sky(root, P.Hex(0x2B2145), P.Hex(0x5A3F73));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x2B2145), P.Hex(0x5A3F73));
         root.AddChild("Ground").Quad(9f, 4f).Color(P.Hex(0x3D3350)).At(0, -5.4f).Layer("Bg", 2);
         var zave = root.AddChild("Zave").At(-2.3f, -4.6f).Scale(0.7f);
         StoryLevelKit.Member<ZaveCore>(zave, "Zave", 30);
@@ -49,6 +48,6 @@ internal static class Level146Content
             puzzle.AddChild($"Point{i}").At(Start[i].X, Start[i].Y).Sprite(ArtLibrary.Sprite("Circle")).Scale(0.55f).Color(P.Hex(0xF6E7A8)).Order(10)
                 .Collider(ColliderShape.Box(1.6f, 1.6f)).With<UntanglePuzzlePoint>(p => { p.id = id; p.IsBackToPosition = false; p.FixedOrder = true; });
         }
-        puzzle.Then((go, _) => go.GetComponent<UntanglePuzzle>()!.lines.Add(go.Transform.Find("Thread")!.SceneObject.GetComponent<LineRenderer>()!));
+        puzzle.Link<UntanglePuzzle, LineRenderer>("./Thread", (c, o) => c.lines.Add(o));
     }
 }

@@ -28,17 +28,17 @@ internal static class Level306Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelsContent.Root(k, Id, SokobanContent.AddSounds);
-        LevelsContent.Sky(root, P.Dusk, P.Plum);
+        var root = LevelFrame.Story(k, Id, P.Dusk, P.Plum, SokobanContent.LevelSounds);
         root.AddChild("Ruin").Sprite(ArtLibrary.Sprite("Wall")).At(0, 3.9f).Scale(5.8f, 2.0f).Color(P.Hex(0x8E8598)).Layer("Bg", 1);
+        // On the wall above the board's top corners: the six-wide board would hide them lower down.
         foreach (var x in new[] { -3.1f, 3.1f })
-            root.AddChild(x < 0 ? "TorchLeft" : "TorchRight").Sprite(ArtLibrary.Sprite("Torch")).At(x, 2.2f).Scale(0.6f).Layer("Bg", 3);
+            root.AddChild(x < 0 ? "TorchLeft" : "TorchRight").Sprite(ArtLibrary.Sprite("Torch")).At(x, 2.95f).Scale(0.6f).Layer("Bg", 3);
 
         var goal = SokobanContent.Find(Map, 'G');
         SokobanContent.Board<Chapter7Sokoban>(root, Map, Tile, BoardY, b => b.goalPos = goal, SokobanContent.Ruins);
 
         // The door above the goal cell with a lamp on each side.
-        var top = SokobanContent.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
+        var top = BoardGrid.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
         var door = root.AddChild("Door").At(top.X, BoardY + top.Y + Tile * 0.5f);
         door.AddChild("Passage").Quad(1.0f, 1.6f).Color(P.Ink).At(0, 0.8f).Layer("Bg", 4);
         var picture = door.AddChild("Picture").Sprite(ArtLibrary.Sprite("Door")).Scale(0.85f).Color(P.Hex(0xB8A8C8)).Layer("Bg", 5);
