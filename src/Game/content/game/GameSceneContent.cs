@@ -23,6 +23,8 @@ internal static class GameSceneContent
         // The back key: the top popup closes itself; with none open (in a level) it asks whether to quit.
         Kestrune.Module.AndroidBackKeyHandler.ApplicationQuitMessageId = QuitMessageId;
         new SceneObject("BackKey").AddComponent<Kestrune.Module.AndroidBackKeyHandler>();
+        // The figure catalogue, for the map's gacha badge (the views stay unloaded here).
+        FigureCatalogue.Fill(new SceneObject("FigureMaster").AddComponent<FigureMaster>(), withViews: false);
     }
 
     /// <summary>The quit question the back key asks.</summary>
