@@ -113,6 +113,26 @@ public sealed class WindowHost : IDisposable, IScreenReader
         Present();
     }
 
+    /// <summary>The memory report with what the window holds on the graphics and sound devices.</summary>
+    public List<string> MemoryReportLines()
+    {
+        var lines = MemoryReport.Lines();
+        var pages = new HashSet<Platform.Texture2D>(ReferenceEqualityComparer.Instance);
+        foreach (var face in Platform.TextEngine.FontFace.LiveFaces())
+            foreach (var atlas in face.Atlases)
+                foreach (var page in atlas.Pages) pages.Add(page);
+        var onGpu = world.Textures.OnGpu();
+        string KindOf(Platform.Texture2D? t) => t is null ? "collected" : pages.Contains(t) ? "glyph pages" : t.HasSource ? "pictures" : "made in code";
+        foreach (var kind in onGpu.GroupBy(g => KindOf(g.Texture)).OrderBy(g => g.Key, StringComparer.Ordinal))
+            MemoryReport.Table(lines, $"GPU textures, {kind.Key}", MemoryReport.BySize(kind.Select(g => (g.Width, g.Height, (long)g.Width * g.Height * 4))));
+        long targetBytes = (long)target.Texture.Width * target.Texture.Height * (4 + 4 + (stencilBuffer != 0 ? 1 : 0));
+        long windowBytes = (long)Raylib.GetRenderWidth() * Raylib.GetRenderHeight() * 4 * 2;
+        lines.Add($"render targets: the game's picture {target.Texture.Width}x{target.Texture.Height} (colour, depth{(stencilBuffer != 0 ? ", stencil" : "")}) {MemoryReport.Mb(targetBytes)}; " +
+                  $"the window's two buffers {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} {MemoryReport.Mb(windowBytes)}");
+        lines.AddRange(devices.AudioMemoryLines());
+        return lines;
+    }
+
     /// <summary>Writes the last drawn frame as a PNG.</summary>
     public void Screenshot(string path) => SaveScreenshot(path);
 

@@ -9,6 +9,7 @@ namespace Platform;
 /// </summary>
 public sealed class AudioClip : EngineObject
 {
+    private static readonly LiveSet<AudioClip> live = new();
     private float[]? loaded;
     private Func<float[]>? fill;
 
@@ -36,6 +37,7 @@ public sealed class AudioClip : EngineObject
         Channels = channels;
         Frequency = frequency;
         IsStreamed = streamed;
+        live.Add(this);
         if (fill is null) loaded = new float[(long)frames * channels];
         else this.fill = fill;
     }
@@ -52,6 +54,12 @@ public sealed class AudioClip : EngineObject
 
     /// <summary>False while a deferred clip's samples have not been made yet.</summary>
     public bool IsLoaded => loaded is not null;
+
+    /// <summary>The bytes of samples held in memory (none before a deferred clip is first needed).</summary>
+    public long SampleBytes => (loaded?.Length ?? 0) * 4L;
+
+    /// <summary>Every clip still alive, for the memory report.</summary>
+    public static List<AudioClip> LiveClips() => live.Alive();
 
     /// <summary>Frames (samples per channel).</summary>
     public int Samples { get; }

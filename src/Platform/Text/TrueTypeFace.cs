@@ -22,6 +22,7 @@ public sealed unsafe class TrueTypeFace : FontFace, IDisposable
     private TrueTypeFace(string name, byte[] data, int faceIndex, int offset)
     {
         Name = name;
+        FileBytes = data.Length;
         pin = GCHandle.Alloc(data, GCHandleType.Pinned);
         var ptr = (byte*)pin.AddrOfPinnedObject();
         info = new StbTrueType.stbtt_fontinfo();
@@ -72,6 +73,9 @@ public sealed unsafe class TrueTypeFace : FontFace, IDisposable
             return null;
         }
     }
+
+    /// <summary>The size of the font file held in memory.</summary>
+    public long FileBytes { get; }
 
     /// <summary>Whether complex scripts are shaped (the shaping library was found).</summary>
     public bool Shapes => hbFont is not null;
