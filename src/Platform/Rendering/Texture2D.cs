@@ -20,6 +20,8 @@ public sealed partial class Texture2D : EngineObject
     private Func<Color32[]>? source;
     // Something read or wrote the pixels themselves: they stay in memory from then on.
     private bool kept;
+    // The pixels are this texture's own copy (a source's may be shared with others).
+    private bool owned;
 
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32)
     {
@@ -28,6 +30,7 @@ public sealed partial class Texture2D : EngineObject
         Height = PixelHeight = height;
         Format = format;
         pixels = new Color32[width * height];
+        owned = true;
         live.Add(this);
     }
 
@@ -76,11 +79,17 @@ public sealed partial class Texture2D : EngineObject
     public bool HasPixelsInMemory => pixels is not null;
 
     /// <summary>The pixel store itself (row-major, bottom row first); call <see cref="Apply"/> after writing.
-    /// Asking for it keeps the pixels in memory.</summary>
+    /// Asking for it keeps the pixels in memory (a texture made from a source takes its own copy first, since
+    /// the source's pixels may be shared).</summary>
     public Color32[] RawPixels
     {
         get
         {
+            if (source is not null && !owned)
+            {
+                pixels = (Color32[])Store.Clone();
+                owned = true;
+            }
             kept = true;
             return Store;
         }
@@ -119,11 +128,14 @@ public sealed partial class Texture2D : EngineObject
     /// <summary>Every texture still alive, for the memory report.</summary>
     public static List<Texture2D> LiveTextures() => live.Alive();
 
+    /// <summary>A pixel, edges clamped. Reading keeps the pixels in memory (a mask tested every frame does not
+    /// make them again each time).</summary>
     public Color GetPixel(int x, int y)
     {
         x = Math.Clamp(x, 0, PixelWidth - 1);
         y = Math.Clamp(y, 0, PixelHeight - 1);
-        return RawPixels[y * PixelWidth + x];
+        kept = true;
+        return Store[y * PixelWidth + x];
     }
 
     public void SetPixel(int x, int y, Color c)
@@ -135,7 +147,7 @@ public sealed partial class Texture2D : EngineObject
         NoteChanged(x, y, 1, 1);
     }
 
-    public Color32[] GetPixels32() => (Color32[])RawPixels.Clone();
+    public Color32[] GetPixels32() => (Color32[])Store.Clone();
 
     public void SetPixels32(Color32[] colors)
     {
