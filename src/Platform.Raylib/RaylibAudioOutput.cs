@@ -63,12 +63,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         var p = new Playing { Loop = loop };
         if (clip.IsStreamed)
         {
-            var wav = clip.ToWav16();
-            p.MusicData = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-            p.MusicBytes = wav.Length;
-            wav.CopyTo(new Span<byte>(p.MusicData, wav.Length));
+            // Written straight into the stream's own memory; the clip's samples can go once it is there.
+            int length = clip.Wav16Length;
+            p.MusicData = (byte*)NativeMemory.Alloc((nuint)length);
+            p.MusicBytes = length;
+            clip.WriteWav16(new Span<byte>(p.MusicData, length));
+            clip.HandedToDevice();
             sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-            p.Music = Raylib.LoadMusicStreamFromMemory(type, p.MusicData, wav.Length);
+            p.Music = Raylib.LoadMusicStreamFromMemory(type, p.MusicData, length);
             if (!Raylib.IsMusicValid(p.Music)) { NativeMemory.Free(p.MusicData); return; }
             p.IsMusic = true;
             p.Music.Looping = loop;
@@ -104,6 +106,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         var wave = Raylib.LoadWaveFromMemory(".wav", clip.ToWav16());
         var s = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
+        // The device has its own copy now.
+        clip.HandedToDevice();
         sounds[clip] = new ClipSound { Version = clip.Version, Base = s };
         return s;
     }

@@ -114,15 +114,13 @@ public static class SystemFonts
         return map;
     }
 
-    /// <summary>A face of a font file found by name ("wqy-microhei.ttc" with face 0), or null when there is none.</summary>
+    /// <summary>A face of a font file found by name ("wqy-microhei.ttc" with face 0), or null when there is none.
+    /// The file is read when the face is first used (see <see cref="TrueTypeFace.Open"/>).</summary>
     public static FontFace? LoadFace(string fileName, int faceIndex = 0) => faces.GetOrAdd((fileName, faceIndex), static key =>
     {
         var path = Find(key.Item1);
-        if (path is null) return null;
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        return TrueTypeFace.Load(bytes, Path.GetFileNameWithoutExtension(key.Item1) + (key.Item2 > 0 ? "#" + key.Item2 : ""), key.Item2, out _);
+        if (path is null || !TrueTypeFace.HasFace(path, key.Item2)) return null;
+        return TrueTypeFace.Open(path, Path.GetFileNameWithoutExtension(key.Item1) + (key.Item2 > 0 ? "#" + key.Item2 : ""), key.Item2);
     });
 
     /// <summary>Reads a face by its file name, with the face index of a collection after '#': "file.ttf", "file.ttc#2".</summary>
