@@ -12,8 +12,6 @@ namespace Morvane.Content;
 /// </summary>
 public static class StageMapContent
 {
-    public const string CheckChipName = "StageCheck";
-    public const string TestSceneName = StageMapTestScene.Name;
     public const float Width = 720f;
     /// <summary>Height of the cloud cover over the last chapter shown.</summary>
     public const float CloudHeight = 260f;
@@ -33,8 +31,6 @@ public static class StageMapContent
             return Build(master?.db.datas ?? new List<LevelData>(), master?.ChapterLevels ?? new List<Vector3Int>());
         });
         catalog.AddTemplate(LevelSelectPopup.TemplatePath, BuildLevelSelect);
-        StageMapTestScene.Register(catalog);
-        MapSceneryTestScene.Register(catalog);
     }
 
     /// <summary>The developer level list: a scrolling column of buttons; the popup adds copies of the first.</summary>
@@ -67,6 +63,10 @@ public static class StageMapContent
         popup.buttons.Add(line);
 
         IconButton(canvas, "CloseButton", TopRight, new Vector2(-70, -70), "Close", popup.Hide);
+        // The developer's way into the gacha scene, whatever the profile has cleared.
+        var gacha = UIBuild.Button(canvas, "GachaSceneButton", TopLeft, new Vector2(150, -70), new Vector2(240, 90), Color.White, popup.OpenGacha);
+        gacha.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Gold"));
+        UIBuild.Label(gacha, "Label", Centre, new Vector2(0, 4), new Vector2(220, 60), 32, Color.White).Value = KitUi.Message((int)Common.MessageId.Gacha);
         canvas.SceneObject.SetActive(false);
         return canvas.SceneObject;
     }
@@ -107,12 +107,10 @@ public static class StageMapContent
         map.scrollRect = scroll;
         map.map = content;
 
-        // Sections bottom-up: our check level first while no world-map stage exists, then the chapters.
+        // Sections bottom-up: the chapters.
         var world = levels.Where(l => l.IsWorldMapStage && !UndergroundMapContent.IsUnderground(l.level)).OrderBy(l => l.stage).ToList();
         var bonus = levels.Where(l => l.IsBonusLevel).OrderBy(l => l.stage).ToList();
         float y = BottomMargin;
-        if (world.Count == 0 && levels.FirstOrDefault(l => l.level == LevelCatalogContent.TEST_LEVEL_ID) is { } check)
-            y = CheckSection(content, check, y);
 
         float chaptersBottom = y;
         // The first chapter's ground runs on down to the map's foot.
@@ -166,7 +164,7 @@ public static class StageMapContent
         IconButton(canvas, "InfoButton", TopRight, new Vector2(-180, -70), "Star", map.OnPressInfoButton);
         var bag = IconButton(canvas, "InventoryButton", BottomLeft, new Vector2(80, 90), "Bag", map.OnPressInventoryButton);
         InventoryButtonContent.Attach(map, bag);
-        IconButton(canvas, "GachaButton", BottomRight, new Vector2(-80, 90), "Coin", map.OnPressGachaButton);
+        GachaButtonContent.Attach(IconButton(canvas, "GachaButton", BottomRight, new Vector2(-80, 90), "Coin", map.OnPressGachaButton));
 
         UndergroundMapContent.Attach(map, levels);
 
@@ -189,16 +187,6 @@ public static class StageMapContent
     {
         var rt = UIBuild.Child(content, name, Bottom, new Vector2(0, bottom + height / 2), new Vector2(Width, height));
         return rt;
-    }
-
-    private static float CheckSection(RectTransform content, LevelData check, float bottom)
-    {
-        const float height = 320f;
-        var section = Section(content, "Workshop", bottom, height);
-        var band = UIBuild.Image(section, "Band", Centre, Vector2.Zero, new Vector2(Width - 80, height - 40), new Color(0.2f, 0.3f, 0.28f, 0.55f));
-        band.RaycastTarget = false;
-        Chip<CheckLevelChip>(section, CheckChipName, check, new Vector2(0, -20));
-        return bottom + height;
     }
 
     private static (SceneObject section, float top) ChapterSection(RectTransform content, int chapter, List<LevelData> entries, float bottom)
