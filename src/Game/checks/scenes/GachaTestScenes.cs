@@ -88,7 +88,7 @@ internal static class GachaTestScenes
         if (template != null) EngineObject.Instantiate(template).GetComponent<StageMap>()?.Show(null);
     }
 
-    /// <summary>Twelve figures owned (three of them new, one three times), 120 points, straight into the collection.</summary>
+    /// <summary>Twelve figures owned (three of them new, one three times), 120 points, nine spins made (the next is special), straight into the collection.</summary>
     private static void OpenStocked(ShellSceneStarter s)
     {
         var user = Profile(s, new[] { 150, 176, 177 }, coins: 12, fp: 120);
@@ -96,6 +96,7 @@ internal static class GachaTestScenes
         user.AddFigure(1);
         user.AddFigure(1);
         foreach (var id in new[] { 1, 2, 3, 4, 7, 8, 9, 10, 11 }) user.UpdateFigureNewState(id);
+        user.SetSpinCount(9, true);
         GachaSceneController.SelectedKind = GachaSceneController.Kind.Collection;
         GameManager.Instance?.SwitchScene(GachaSceneController.SceneName);
     }
