@@ -17,7 +17,8 @@ internal static class GachaTestScenes
     public const string Locked = "TestGachaMapLocked", Open = "TestGachaMap", Demon = "TestGachaDemon", Stocked = "TestGachaStocked";
 
     /// <summary>The chapter-4 finale, the road to the gacha's level and past it, and the demon medal's level.</summary>
-    private static readonly int[] Levels = { 150, 176, 177, 178, 325 };
+    // Level 89 opens the bag, which the demon scene looks into.
+    private static readonly int[] Levels = { Common.UNLOCK_INVENTORY_LEVEL, 150, 176, 177, 178, 325 };
     public const int DemonMedalLevel = 325;
     public const int BaseSeed = 20260177;
 
@@ -25,7 +26,7 @@ internal static class GachaTestScenes
     {
         catalog.AddScene(Locked, _ => Build(s => OpenMap(s, new[] { 150, 176 }, coins: 20, fp: 8)));
         catalog.AddScene(Open, _ => Build(s => OpenMap(s, new[] { 150, 176, 177 }, coins: 20, fp: 8)));
-        catalog.AddScene(Demon, _ => Build(s => OpenMap(s, new[] { 150, 176, 177, 178, DemonMedalLevel }, coins: 3, fp: 0)));
+        catalog.AddScene(Demon, _ => Build(s => OpenMap(s, new[] { Common.UNLOCK_INVENTORY_LEVEL, 150, 176, 177, 178, DemonMedalLevel }, coins: 3, fp: 0)));
         catalog.AddScene(Stocked, _ => Build(OpenStocked));
     }
 
