@@ -82,6 +82,7 @@ internal static class LevelTable
         new(142, Level142Content.Build,     Music: 3, Win: ["Party/Zizo", "Party/Zave"]),
         new(143, Level143Content.Build,     Music: 3, Win: ["World/Zave"]),
         new(146, Level146Content.Build,     Music: 3, Win: ["Zave"]),
+        new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
