@@ -74,6 +74,7 @@ public static class ArtLibrary
         foreach (var p in RotationPuzzleArt.All()) Add(p);
         foreach (var p in PackingArt.All()) Add(p);
         foreach (var p in CrystalArt.All()) Add(p);
+        foreach (var p in TacticsArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)
