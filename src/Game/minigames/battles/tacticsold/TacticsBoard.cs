@@ -64,6 +64,8 @@ public class TacticsBoard : Component
                     a = 0;
                 }
                 var floor = Instantiate(floorPrefab, container);
+                // Named for their cell, so a script or a check can point at one.
+                floor.SceneObject.Name = $"Floor{x}_{y}";
                 floor.SceneObject.SetActive(true);
                 var cell = new Vector2Int(x, y);
                 floor.Init(cell, this, a >= -1);
@@ -80,6 +82,7 @@ public class TacticsBoard : Component
                 else if (a > 0)
                 {
                     var enemy = Instantiate(enemyPrefabs[a - 1], container);
+                    enemy.SceneObject.Name = $"Enemy{x}_{y}";
                     enemy.SceneObject.SetActive(true);
                     enemy.Transform.LocalPosition = centre + new Vector3(0, enemyOffsetY, 0);
                     enemy.Init(cell);
