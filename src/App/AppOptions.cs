@@ -16,10 +16,14 @@ internal sealed class AppOptions
     public bool Help;
     public string? Play;
     public string? ExportProfile;
+    /// <summary>--seed N: the global generator's seed (a script's draws then repeat).</summary>
+    public int? Seed;
+    public bool ListScenes, ListLevels;
 
     public const string Usage =
-        "usage: Vexmoor [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--size WxH] [--scene NAME]\n" +
-        "       Vexmoor --play SCRIPT [--headless | --size WxH] [--screenshot FILE.png] [--data-dir DIR]\n" +
+        "usage: Vexmoor [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--size WxH] [--scene NAME] [--seed N]\n" +
+        "       Vexmoor --play SCRIPT [--headless | --size WxH] [--screenshot FILE.png] [--data-dir DIR] [--seed N]\n" +
+        "       Vexmoor --list-scenes | --list-levels\n" +
         "       Vexmoor --export-profile FILE [--data-dir DIR]";
 
     /// <summary>The game's screen in the window: the largest portrait 9:16 rectangle that fits it.</summary>
@@ -74,6 +78,13 @@ internal sealed class AppOptions
                     options.ExportProfile = Next();
                     if (string.IsNullOrWhiteSpace(options.ExportProfile)) return "--export-profile needs a file name";
                     break;
+                case "--seed":
+                    if (!int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return "--seed needs a whole number";
+                    options.Seed = seed;
+                    break;
+                case "--list-scenes": options.ListScenes = true; break;
+                case "--list-levels": options.ListLevels = true; break;
                 case "--scene":
                     options.Scene = Next() ?? "";
                     if (options.Scene.Length == 0) return "--scene needs a scene name";

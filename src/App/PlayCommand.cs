@@ -60,7 +60,7 @@ internal static class PlayCommand
                 DataFolder = dataDir,
                 ScreenWidth = headless ? 720 : screenW,
                 ScreenHeight = headless ? 1280 : screenH,
-                Seed = 1,
+                Seed = options.Seed ?? 1,
             });
             // Frames outrun real time without a window: let the stand-in consent answer before the call returns.
             if (headless && engine.Services.Consent is ConsentStandIn consent) consent.AnswerBeforeReturning = true;
@@ -68,14 +68,14 @@ internal static class PlayCommand
             PlayResult result;
             if (headless)
             {
-                result = new PlayRunner(new HeadlessDriver(engine), Console.Out).Run(script);
+                result = new PlayRunner(new HeadlessDriver(engine), Console.Out) { Seed = options.Seed }.Run(script);
             }
             else
             {
                 using var driver = new WindowDriver(engine, new WindowOptions { WindowWidth = options.Width, WindowHeight = options.Height });
                 try
                 {
-                    result = new PlayRunner(driver, Console.Out).Run(script);
+                    result = new PlayRunner(driver, Console.Out) { Seed = options.Seed }.Run(script);
                     if (options.Screenshot is not null) driver.Screenshot(options.Screenshot);
                 }
                 catch (OperationCanceledException)

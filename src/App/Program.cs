@@ -11,20 +11,6 @@ if (args.Length == 2 && args[0] == "--check-image")
     return ok ? 0 : 1;
 }
 
-if (args.Length == 1 && args[0] == "--list-scenes")
-{
-    // Used by CI to screenshot every test scene.
-    foreach (var name in GameContent.CreateCatalog().SceneNames.Order(StringComparer.Ordinal)) Console.WriteLine(name);
-    return 0;
-}
-
-if (args.Length == 1 && args[0] == "--list-levels")
-{
-    // Used by CI to screenshot every level at its start.
-    foreach (var id in GameContent.LevelIds) Console.WriteLine(id);
-    return 0;
-}
-
 var error = AppOptions.TryParse(args, out var options);
 if (error is not null)
 {
@@ -35,6 +21,18 @@ if (error is not null)
 if (options.Help)
 {
     Console.WriteLine(AppOptions.Usage);
+    return 0;
+}
+if (options.ListScenes)
+{
+    // Used by CI to screenshot every test scene.
+    foreach (var name in GameContent.CreateCatalog().SceneNames.Order(StringComparer.Ordinal)) Console.WriteLine(name);
+    return 0;
+}
+if (options.ListLevels)
+{
+    // Used by CI to screenshot every level at its start.
+    foreach (var id in GameContent.LevelIds) Console.WriteLine(id);
     return 0;
 }
 
@@ -78,6 +76,7 @@ using var engine = new Engine(new EngineOptions
     DataFolder = dataFolder,
     ScreenWidth = options.Headless ? 720 : screenW,
     ScreenHeight = options.Headless ? 1280 : screenH,
+    Seed = options.Seed ?? Environment.TickCount,
 });
 // The quit dialog's YES: keep the preferences, then end the process (the window goes with it).
 Kestrune.Module.ApplicationQuit.Handler.Value = () => { engine.Prefs.Save(); Environment.Exit(0); };

@@ -7,19 +7,16 @@ using UIText = Platform.UI.Text;
 
 namespace Morvane.Content;
 
-/// <summary>The framework's own templates: the message dialog and the fader cover, and a scene that shows the dialog in three languages.</summary>
+/// <summary>The framework's own templates: the message dialog and the fader cover.</summary>
 internal static class FrameworkContent
 {
-    public const string DialogScene = "TestMessageDialog";
-
-    // Message ids of the dialog's labels and of the showcase's texts.
-    private const int YesId = 40, NoId = 41, OkId = 42, TitleId = 2, ShowcaseMessageId = 102;
+    // Message ids of the dialog's labels.
+    private const int YesId = 40, NoId = 41, OkId = 42;
 
     public static void Register(ContentCatalog catalog)
     {
         catalog.AddTemplate(MessagePopup.TemplatePath, BuildMessagePopup);
         catalog.AddTemplate(Fader.TemplatePath, BuildFader);
-        catalog.AddScene(DialogScene, BuildDialogScene);
     }
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -73,51 +70,19 @@ internal static class FrameworkContent
         cover.Color = Color.Black;
         return canvas.SceneObject;
     }
-
-    /// <summary>The same question in English, Arabic and Japanese, one dialog above the other.</summary>
-    private static void BuildDialogScene(Scene scene)
-    {
-        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        cam.AddComponent<Camera>().BackgroundColor = new Color(0.36f, 0.45f, 0.75f);
-        cam.Transform.Position = new Vector3(0, 0, -10);
-        var managers = new SceneObject("Managers");
-        managers.AddComponent<InputManager>();
-        managers.AddComponent<MessageManager>();
-        UIBuild.EventSystem();
-        new SceneObject("Showcase").AddComponent<DialogShowcase>();
-    }
-
-    private sealed class DialogShowcase : Component
-    {
-        protected override void Start()
-        {
-            var mm = MessageManager.Instance;
-            if (mm == null) return;
-            var before = mm.language;
-            // Only the first dialog darkens the backdrop; a later overlay would dim the dialogs before it.
-            var languages = new[] { (Language.en, 400f, 0.4f), (Language.ar, 0f, 0f), (Language.ja, -400f, 0f) };
-            foreach (var (lang, y, dim) in languages)
-            {
-                mm.SetLanguage(lang);
-                var dialog = MessagePopup.Create(ShowcaseMessageId, TitleId, new MessagePopupOptions
-                {
-                    style = MessagePopupOptions.Style.YESNO,
-                    offsetY = y,
-                    overrayAlpha = dim,
-                });
-                dialog?.Show(null);
-            }
-            mm.SetLanguage(before);
-        }
-    }
 }
 
-/// <summary>A label that shows a message in the language current when it wakes (the dialog's button captions).</summary>
+/// <summary>A label that shows a message in the language current when it wakes and each time it is shown again
+/// (the dialog's button captions, the HUD's banners), so a change of language reaches it.</summary>
 public sealed class MessageLabel : Component
 {
     public int messageId = -1;
 
-    protected override void Awake()
+    protected override void Awake() => Refresh();
+
+    protected override void OnEnable() => Refresh();
+
+    private void Refresh()
     {
         var mm = MessageManager.Instance;
         var text = GetComponent<UIText>();

@@ -1,3 +1,4 @@
+using Morvane.Checks;
 using Platform;
 
 namespace Morvane.Content;
@@ -17,30 +18,20 @@ public static class GameContent
         LaunchScene.Register(catalog);
         ManagersContent.Register(catalog);
         GameSceneContent.Register(catalog);
-        TestLevelContent.Register(catalog);
         LevelsContent.Register(catalog);
-        TestScenes.Register(catalog);
         KitContent.Register(catalog);
-        KitTestScenes.Register(catalog);
-        CastMembersScene.Register(catalog);
-        MoversScene.Register(catalog);
-        DrawingTestScenes.Register(catalog);
-        PhysicsTestScene.Register(catalog);
-        LevelObjectsTestScene.Register(catalog);
-        CheckLevels.Register(catalog);
         GameFonts.Register(catalog);
-        UITestScene.Register(catalog);
         FrameworkContent.Register(catalog);
         CurrencyPopupContent.Register(catalog);
         VideoCardContent.Register(catalog);
-        HudTestScene.Register(catalog);
         ShellContent.Register(catalog);
         StageMapContent.Register(catalog);
         CloudSavePopupContent.Register(catalog);
         LoginBonusContent.Register(catalog);
         InventoryContent.Register(catalog);
-        BonusAndItemTestScenes.Register(catalog);
         SyntheticLevels.Register(catalog);
+        // Our own test scenes and check levels, which nothing shipped uses.
+        CheckContent.Register(catalog);
         return catalog;
     }
 }

@@ -14,12 +14,7 @@ namespace Morvane.Content;
 internal static class IceMazeContent
 {
     /// <summary>The level sound-list keys the board plays, and the effect each sounds like.</summary>
-    public static void AddSounds(Level level)
-    {
-        var content = Engine.Current.Content;
-        level.soundList.Add(new SoundNode { key = "PushOut", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Hit")) });
-        level.soundList.Add(new SoundNode { key = "Hit", audioClip = content.Load<AudioClip>(ContentPaths.Sound("Hit2")) });
-    }
+    public static readonly (string Key, string Effect)[] LevelSounds = { ("PushOut", "Hit"), ("Hit", "Hit2") };
 
     public static List<int> Floor(string[] rows)
     {
@@ -53,7 +48,7 @@ internal static class IceMazeContent
             for (int x = 0; x < w; x++)
             {
                 int cy = h - 1 - r;
-                var at = SokobanContent.CellPoint(w, h, tile, x, cy);
+                var at = BoardGrid.CellPoint(w, h, tile, x, cy);
                 string art = rows[r][x] switch
                 {
                     '*' => (x + cy) % 2 == 0 ? SokobanArt.Snow : SokobanArt.SnowDark,
@@ -65,7 +60,7 @@ internal static class IceMazeContent
             }
         for (int r = 0; r < h; r++)
             for (int x = 0; x < w; x++)
-                Piece(board, rows[r][x], SokobanContent.CellPoint(w, h, tile, x, h - 1 - r), tile);
+                Piece(board, rows[r][x], BoardGrid.CellPoint(w, h, tile, x, h - 1 - r), tile);
         return board;
     }
 

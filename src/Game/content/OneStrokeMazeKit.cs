@@ -14,18 +14,11 @@ namespace Morvane.Content;
 internal static class OneStrokeMazeKit
 {
     /// <summary>The level's own sounds the maze plays, each one of the shared effects.</summary>
-    private static readonly (string Key, string Effect)[] Sounds =
+    public static readonly (string Key, string Effect)[] LevelSounds =
     {
         ("ChangePlayer", "Select2"), ("Attack", "SwordHit"), ("Step", "Select"), ("Fall", "Fall"), ("GetGem", "Shining"),
         ("Trapped", "Hit2"), ("GetSword", "PickItem"), ("OneWay", "Swing"), ("Warp", "Warp"), ("Bound", "Bound"),
     };
-
-    public static void AddSounds(Level level)
-    {
-        var content = Engine.Current.Content;
-        foreach (var (key, effect) in Sounds)
-            level.soundList.Add(new SoundNode { key = key, audioClip = content.Load<AudioClip>(ContentPaths.Sound(effect)) });
-    }
 
     public static ObjectBuilder Build(ObjectBuilder parent, string[] rows, float tile, float x, float y)
     {

@@ -24,24 +24,13 @@ internal static class SokobanContent
     private static readonly string[] HeroLooks = { "Zizo", "Zave", "Pepe" };
 
     /// <summary>The level sound-list keys the box-pushing boards play, and the effect each one sounds like.</summary>
-    private static readonly (string Key, string Effect)[] LevelSounds =
+    public static readonly (string Key, string Effect)[] LevelSounds =
     {
         ("Push", "Rub"), ("TapBox", "Hit"), ("BreakBox", "SmallBomb"), ("Success", "Shining"), ("Footstep", "Landing"),
         ("Buried", "Fall"), ("Hit", "Hit2"), ("Wall", "Denied"), ("Switch", "Switch"), ("Door", "OpenDoor"),
         ("PickItem", "PickItem"), ("Attack", "SwordHit"), ("SwitchOff", "Switch2"), ("DoorOpen", "OpenDoor"),
         ("Redo", "Select"), ("NoPush", "Denied"),
     };
-
-    public static void AddSounds(Level level)
-    {
-        var content = Engine.Current.Content;
-        foreach (var (key, effect) in LevelSounds)
-            level.soundList.Add(new SoundNode { key = key, audioClip = content.Load<AudioClip>(ContentPaths.Sound(effect)) });
-    }
-
-    /// <summary>The centre of a cell on a board of <paramref name="w"/> × <paramref name="h"/> cells of size <paramref name="tile"/>, board-local.</summary>
-    public static Vector3 CellPoint(int w, int h, float tile, int x, int y)
-        => new((x - w / 2f + 0.5f) * tile, (y - h / 2f + 0.5f) * tile, 0);
 
     /// <summary>A board of type <typeparamref name="T"/> under <paramref name="parent"/> at (0, <paramref name="y"/>), its floor and pieces.</summary>
     public static ObjectBuilder Board<T>(ObjectBuilder parent, string[] rows, float tile, float y, Action<T>? set = null, Skin? skin = null) where T : Sokoban, new()
@@ -62,11 +51,11 @@ internal static class SokobanContent
             {
                 int cy = h - 1 - r;
                 floor.AddChild($"Tile{x}_{cy}").Sprite(ArtLibrary.Sprite((x + cy) % 2 == 0 ? skin.Tile : skin.TileDark))
-                    .At(CellPoint(w, h, tile, x, cy).X, CellPoint(w, h, tile, x, cy).Y).Scale(tile * 0.78f).Layer("Back", 1);
+                    .At(BoardGrid.CellPoint(w, h, tile, x, cy).X, BoardGrid.CellPoint(w, h, tile, x, cy).Y).Scale(tile * 0.78f).Layer("Back", 1);
             }
         for (int r = 0; r < h; r++)
             for (int x = 0; x < w; x++)
-                Piece(board, rows[r][x], CellPoint(w, h, tile, x, h - 1 - r), tile, skin);
+                Piece(board, rows[r][x], BoardGrid.CellPoint(w, h, tile, x, h - 1 - r), tile, skin);
         return board;
     }
 

@@ -42,7 +42,41 @@ public sealed class PlayRunner
         public StepFailed(string reason) : base(reason) { }
     }
 
+    /// <summary>A seed to start with, as if the script began with "seed N" (the command line's --seed).</summary>
+    public int? Seed { get; init; }
+
+    // The seed of "seed N": the global generator is seeded with it now and again as each scene loads, so a
+    // level's draws (orders, scatters, which chest) repeat however long the way to it took.
+    private int? seed;
+
     public PlayResult Run(PlayScript script)
+    {
+        Engine.MakeCurrent();
+        if (Seed is { } first) SetSeed(first);
+        try
+        {
+            return RunSteps(script);
+        }
+        finally
+        {
+            if (seed != null) Engine.SceneLoaded -= Reseed;
+            seed = null;
+        }
+    }
+
+    private void SetSeed(int n)
+    {
+        if (seed == null) Engine.SceneLoaded += Reseed;
+        seed = n;
+        Engine.SetSeed(n);
+    }
+
+    private void Reseed(Scene scene)
+    {
+        if (seed is { } n) Engine.SetSeed(n);
+    }
+
+    private PlayResult RunSteps(PlayScript script)
     {
         foreach (var step in script.Steps)
         {
@@ -248,6 +282,9 @@ public sealed class PlayRunner
                 return Expect(a);
             case "screenshot":
                 return Screenshot(a[0]);
+            case "seed":
+                SetSeed(int.Parse(a[0], NumberStyles.Integer, CultureInfo.InvariantCulture));
+                return null;
         }
         throw new StepFailed($"unknown command {step.Command}");
     }

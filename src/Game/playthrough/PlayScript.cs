@@ -6,7 +6,8 @@ namespace Morvane.Playthrough;
 public sealed record PlayStep(int Line, string Command, string[] Args, string Text);
 
 /// <summary>
-/// A playthrough script: one command per line, '#' starts a comment. Parsing checks the commands and
+/// A playthrough script: one command per line; '#' starts a comment at a line's start or after a space, so a
+/// target such as "TypeName#2" keeps its '#'. Parsing checks the commands and
 /// their argument counts, so a typo fails before anything runs.
 /// </summary>
 public sealed class PlayScript
@@ -33,6 +34,7 @@ public sealed class PlayScript
         ["move"] = (1, 3),
         ["up"] = (0, 1),
         ["screenshot"] = (1, 1),
+        ["seed"] = (1, 1),
     };
 
     /// <summary>The longest time a line may take: a script that would run for longer is a typo.</summary>
@@ -58,6 +60,14 @@ public sealed class PlayScript
 
     public List<PlayStep> Steps { get; } = new();
 
+    /// <summary>The line without its comment: from a '#' at the start or after white space to the end.</summary>
+    public static string StripComment(string line)
+    {
+        for (int i = 0; i < line.Length; i++)
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1]))) return line[..i];
+        return line;
+    }
+
     /// <summary>Parses a script; answers null and the first problem when a line is not understood.</summary>
     public static PlayScript? Parse(string text, out string? error)
     {
@@ -67,8 +77,7 @@ public sealed class PlayScript
         for (int i = 0; i < lines.Length; i++)
         {
             var raw = lines[i];
-            int hash = raw.IndexOf('#');
-            var line = (hash >= 0 ? raw[..hash] : raw).Trim();
+            var line = StripComment(raw).Trim();
             if (line.Length == 0) continue;
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             var cmd = words[0];
@@ -102,6 +111,11 @@ public sealed class PlayScript
                 && float.TryParse(args[t], NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && !(seconds <= MaxSeconds))
             {
                 error = $"line {i + 1}: {args[t]} s is longer than an hour";
+                return null;
+            }
+            if (cmd == "seed" && !int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            {
+                error = $"line {i + 1}: the seed is a whole number, not \"{args[0]}\"";
                 return null;
             }
             script.Steps.Add(new PlayStep(i + 1, cmd, args, line));

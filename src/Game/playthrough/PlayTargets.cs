@@ -8,7 +8,8 @@ namespace Morvane.Playthrough;
 /// Finds what a script line names: "TypeName" (first active component of that type or a subtype),
 /// "TypeName#2" (the second), "TypeName.field" (what that field of the component holds), a chain of fields and
 /// list items "TypeName.field.field", "TypeName.list[2]" (0-based), "/Path/To/Object", or world coordinates
-/// "x,y". A target's point is the centre of the collider it names, else of its object's collider, else its position.
+/// "x,y". A target's point is the centre of the collider it names, else of its object's collider, else its position;
+/// a field that holds a Vector2 or Vector3 names that point in the world.
 /// </summary>
 public static class PlayTargets
 {
@@ -28,9 +29,20 @@ public static class PlayTargets
     {
         error = null;
         if (TryParsePoint(target, out point)) return true;
-        var go = FindObject(target, includeInactive: false, out error, out var held);
+        var go = FindObject(target, includeInactive: false, out error, out var held, out var at);
+        if (at is { } p)
+        {
+            point = p;
+            return true;
+        }
         if (go == null) return false;
-        point = held is Collider2D { Enabled: true } col ? col.Bounds.Center : PointOf(go);
+        // A field holding a transform names a place (a marker), not the thing it may be part of.
+        point = held switch
+        {
+            Collider2D { Enabled: true } col => col.Bounds.Center,
+            Transform t => t.Position,
+            _ => PointOf(go),
+        };
         return true;
     }
 
@@ -43,13 +55,15 @@ public static class PlayTargets
 
     /// <summary>The object a target names (coordinates name none).</summary>
     public static SceneObject? FindObject(string target, bool includeInactive, out string? error)
-        => FindObject(target, includeInactive, out error, out _);
+        => FindObject(target, includeInactive, out error, out _, out _);
 
-    /// <summary>The object a target names, and the component a field chain ends on (null for a plain object).</summary>
-    private static SceneObject? FindObject(string target, bool includeInactive, out string? error, out Component? held)
+    /// <summary>The object a target names, and the component a field chain ends on (null for a plain object);
+    /// or, for a chain that ends on a vector, no object and that point.</summary>
+    private static SceneObject? FindObject(string target, bool includeInactive, out string? error, out Component? held, out Vector3? point)
     {
         error = null;
         held = null;
+        point = null;
         if (target.StartsWith('/'))
         {
             var found = FindByPath(target, includeInactive);
@@ -96,6 +110,14 @@ public static class PlayTargets
             case Component c when c != null:
                 held = c;
                 return c.SceneObject;
+            case Vector3 v:
+                point = v;
+                error = $"{target} is a point, not an object";
+                return null;
+            case Vector2 v:
+                point = new Vector3(v.X, v.Y, 0);
+                error = $"{target} is a point, not an object";
+                return null;
             default:
                 error = value == null ? $"{target} is empty" : $"{target} holds a {value.GetType().Name}, not an object";
                 return null;

@@ -6,21 +6,6 @@ internal interface IFramePart
     void Step();
 }
 
-public sealed partial class Engine
-{
-    private readonly Dictionary<Type, IFramePart> animationParts = new();
-
-    /// <summary>The engine's one <typeparamref name="T"/>, made and hooked after Update on first use.</summary>
-    internal T AnimationPart<T>() where T : class, IFramePart
-    {
-        if (animationParts.TryGetValue(typeof(T), out var p)) return (T)p;
-        var part = (T)Activator.CreateInstance(typeof(T), this)!;
-        animationParts[typeof(T)] = part;
-        AfterUpdate += part.Step;
-        return part;
-    }
-}
-
 /// <summary>A list of things stepped each frame that may join or leave while it is being stepped.</summary>
 internal sealed class StepList<T> where T : class
 {

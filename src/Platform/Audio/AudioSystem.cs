@@ -35,14 +35,6 @@ public sealed class NullAudioOutput : IAudioOutput
     public void Dispose() { }
 }
 
-public sealed partial class Engine
-{
-    private AudioMixer? audio;
-
-    /// <summary>The engine's mixer: every audio source's voice, the listener volume and the output.</summary>
-    public AudioMixer Audio => audio ??= new AudioMixer(this);
-}
-
 /// <summary>One sound being played: a source's clip, or a one-shot of that source.</summary>
 internal sealed class Voice
 {

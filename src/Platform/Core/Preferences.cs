@@ -9,13 +9,15 @@ namespace Platform;
 /// the data folder so that wiping the save files (the files directly inside it) never takes it along.
 /// Changes are kept in memory until <see cref="Save"/> (also run when the engine shuts down); the file is
 /// written to a temporary file and moved into place. A missing or unreadable file reads as empty; one that is
-/// not a JSON object is moved aside to "preferences.json.bad" first, so the next save does not write over it.
+/// not a JSON object is moved aside to "preferences.json.bad" (or "…bad-2" and on, never over an earlier one)
+/// first, so the next save does not write over it. A save that fails is told once and never thrown: the values
+/// stay in memory, and the next save tries again.
 /// </summary>
 public sealed class Preferences
 {
     public const string FolderName = "prefs";
     public const string FileName = "preferences.json";
-    public const string BadSuffix = ".bad";
+    public const string BadSuffix = FileKeeping.BadSuffix;
 
     private enum Kind { Int, Float, String }
 
@@ -24,9 +26,13 @@ public sealed class Preferences
     private readonly bool readOnly;
     private readonly Action<string> report;
     private bool dirty;
+    private bool reportedWriteFailure;
+
+    // A damaged file that could not be moved aside when read: it goes aside before a save takes its place.
+    private bool damagedInPlace;
 
     /// <param name="readOnly">Never write or move the file (a tool looking at a player's folder).</param>
-    /// <param name="report">Where a damaged file is told; the standard error unless given.</param>
+    /// <param name="report">Where a damaged file and a failed write are told; the standard error unless given.</param>
     public Preferences(string path, bool readOnly = false, Action<string>? report = null)
     {
         this.path = path;
@@ -37,6 +43,12 @@ public sealed class Preferences
 
     /// <summary>The file the preferences are kept in.</summary>
     public string FilePath => path;
+
+    /// <summary>The first save of this run that failed (null while none has); the game tells the player once.</summary>
+    public WriteFailure? FirstWriteFailure { get; private set; }
+
+    /// <summary>Whether changes wait for a save that has not succeeded yet.</summary>
+    public bool HasUnsavedChanges => dirty && !readOnly;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -73,10 +85,11 @@ public sealed class Preferences
         dirty = true;
     }
 
-    /// <summary>Writes the values if anything changed since the last save.</summary>
-    public void Save()
+    /// <summary>Writes the values if anything changed since the last save. False when the file could not be
+    /// written (told once per run); the values stay in memory and the next save tries again.</summary>
+    public bool Save()
     {
-        if (!dirty || readOnly) return;
+        if (!dirty || readOnly) return true;
         var root = new JsonObject();
         var ints = new JsonObject();
         var floats = new JsonObject();
@@ -93,17 +106,41 @@ public sealed class Preferences
         root["int"] = ints;
         root["float"] = floats;
         root["string"] = strings;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var tmp = path + ".tmp";
-        using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        var folder = Path.GetDirectoryName(path)!;
+        string? tmp = null;
+        try
         {
-            root.WriteTo(writer);
-            writer.Flush();
-            stream.Flush(true);
+            Directory.CreateDirectory(folder);
+            if (damagedInPlace && File.Exists(path))
+            {
+                FileKeeping.SetAside(path);
+                damagedInPlace = false;
+            }
+            using (var stream = FileKeeping.CreateTemp(path, out var created))
+            {
+                tmp = created;
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                root.WriteTo(writer);
+                writer.Flush();
+                stream.Flush(true);
+            }
+            File.Move(tmp, path, true);
+            dirty = false;
+            return true;
         }
-        File.Move(tmp, path, true);
-        dirty = false;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            if (tmp != null)
+                try { File.Delete(tmp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            var failure = WriteFailure.From(e, folder, path);
+            FirstWriteFailure ??= failure;
+            if (!reportedWriteFailure)
+            {
+                reportedWriteFailure = true;
+                report($"could not write {Path.GetFileName(path)} in {folder}: {e.Message}; the settings are kept until the game closes");
+            }
+            return false;
+        }
     }
 
     private void Load()
@@ -153,11 +190,12 @@ public sealed class Preferences
         }
         try
         {
-            File.Move(path, path + BadSuffix, overwrite: true);
-            report($"{name} could not be read ({why}); kept as {name}{BadSuffix}, defaults used");
+            var bad = FileKeeping.SetAside(path);
+            report($"{name} could not be read ({why}); kept as {Path.GetFileName(bad)}, defaults used");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            damagedInPlace = true;
             report($"{name} could not be read ({why}) nor moved aside ({e.Message}); defaults used");
         }
     }
@@ -177,5 +215,6 @@ public static class Prefs
     public static void SetString(string key, string value) => Engine.Current.Prefs.SetString(key, value);
     public static void DeleteKey(string key) => Engine.Current.Prefs.DeleteKey(key);
     public static void DeleteAll() => Engine.Current.Prefs.DeleteAll();
-    public static void Save() => Engine.Current.Prefs.Save();
+    /// <summary>Writes the preferences; false when they could not be written (they stay in memory).</summary>
+    public static bool Save() => Engine.Current.Prefs.Save();
 }

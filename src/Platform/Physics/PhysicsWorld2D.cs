@@ -8,11 +8,6 @@ using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Platform;
 
-public sealed partial class Engine
-{
-    internal PhysicsWorld2D? physics2D;
-}
-
 /// <summary>
 /// The 2D physics of one engine: the simulation of the bodies and solid colliders, stepped only in the fixed
 /// step (after FixedUpdate), and the contact bookkeeping that turns begin and end of contacts into enter, stay

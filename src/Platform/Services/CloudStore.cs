@@ -9,6 +9,9 @@ public interface ICloudStore
     /// <summary>Exchanges the local copy with the cloud; <paramref name="onDone"/> runs on a later frame with whether it worked.</summary>
     void Synchronize(Action<bool> onDone);
 
+    /// <summary>The cloud's copy could not be read at the last look: nothing is written over it, and a synchronise fails.</summary>
+    bool IsDamaged { get; }
+
     bool HasKey(string key);
 
     /// <summary>The string under a key, or null.</summary>
@@ -18,9 +21,10 @@ public interface ICloudStore
 }
 
 /// <summary>
-/// The cloud key-value store on the desktop: a JSON object in a cloud folder of the data folder. Values set are
-/// kept locally and written out by <see cref="Synchronize"/>, which also reads in what the file holds, and
-/// completes on the next frame.
+/// The cloud key-value store on the desktop: a JSON object of texts in a cloud folder of the data folder. Values set
+/// are kept locally and written out by <see cref="Synchronize"/>, which also reads in what the file holds, and
+/// completes on the next frame. A file that is not such an object is damaged: it is left byte for byte, reads as
+/// holding nothing, and every synchronise fails until it can be read again.
 /// </summary>
 public sealed class CloudStoreStandIn : ICloudStore
 {
@@ -38,6 +42,8 @@ public sealed class CloudStoreStandIn : ICloudStore
 
     public bool IsAvailable { get; set; } = true;
 
+    public bool IsDamaged { get; private set; }
+
     public void Synchronize(Action<bool> onDone)
     {
         ArgumentNullException.ThrowIfNull(onDone);
@@ -48,6 +54,12 @@ public sealed class CloudStoreStandIn : ICloudStore
             try
             {
                 var onDisk = Read();
+                if (onDisk == null)
+                {
+                    // Never written over: what it holds may still be the player's only copy.
+                    onDone(false);
+                    return;
+                }
                 var local = Values;
                 foreach (var k in changed) if (local.TryGetValue(k, out var v)) onDisk[k] = v;
                 Write(onDisk);
@@ -75,33 +87,64 @@ public sealed class CloudStoreStandIn : ICloudStore
 
     private Dictionary<string, string> SafeRead()
     {
-        try { return Read(); }
-        catch (IOException) { return new(StringComparer.Ordinal); }
+        try { return Read() ?? new(StringComparer.Ordinal); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return new(StringComparer.Ordinal); }
     }
 
-    private Dictionary<string, string> Read()
+    /// <summary>What the file holds (empty when there is none); null when it is damaged (then <see cref="IsDamaged"/>).</summary>
+    private Dictionary<string, string>? Read()
     {
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(FilePath)) return result;
+        if (!File.Exists(FilePath))
+        {
+            IsDamaged = false;
+            return result;
+        }
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return result;
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return Damaged();
             foreach (var p in doc.RootElement.EnumerateObject())
-                if (p.Value.ValueKind == JsonValueKind.String) result[p.Name] = p.Value.GetString()!;
+            {
+                // A value of another kind would be lost by the next write: the file is not ours to rewrite.
+                if (p.Value.ValueKind != JsonValueKind.String) return Damaged();
+                result[p.Name] = p.Value.GetString()!;
+            }
         }
         catch (JsonException)
         {
-            // A damaged cloud file reads as empty; the next synchronise writes a sound one.
+            return Damaged();
         }
+        IsDamaged = false;
         return result;
+    }
+
+    private Dictionary<string, string>? Damaged()
+    {
+        IsDamaged = true;
+        return null;
     }
 
     private void Write(Dictionary<string, string> data)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        var tmp = FilePath + ".tmp";
-        File.WriteAllText(tmp, JsonSerializer.Serialize(data));
-        File.Move(tmp, FilePath, true);
+        string? tmp = null;
+        try
+        {
+            using (var stream = FileKeeping.CreateTemp(FilePath, out var created))
+            {
+                tmp = created;
+                using var writer = new StreamWriter(stream);
+                writer.Write(JsonSerializer.Serialize(data));
+                writer.Flush();
+                stream.Flush(true);
+            }
+            File.Move(tmp, FilePath, true);
+        }
+        catch when (tmp != null)
+        {
+            try { File.Delete(tmp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 }

@@ -1,13 +1,5 @@
 namespace Platform;
 
-public sealed partial class Engine
-{
-    private PlatformServices? services;
-
-    /// <summary>The platform's services as this game sees them: desktop stand-ins unless a host or a test sets others.</summary>
-    public PlatformServices Services => services ??= new PlatformServices(this);
-}
-
 /// <summary>
 /// The services a phone would offer (analytics, remote configuration, rewarded videos, consent, review, a cloud
 /// key-value store, the share sheet, the vibrator, the media volume and mute switch, network reachability,

@@ -1,3 +1,5 @@
+using Kestrune.Engine;
+using Morvane;
 using Morvane.Content;
 using Platform;
 using Platform.UI;
@@ -7,6 +9,8 @@ namespace Game.Tests.Kit;
 public sealed class FrenchMessages : Component, IMessageSource
 {
     public string GetMessage(int id) => id == 40 ? "Oui" : "";
+    public void SetMessage(Platform.UI.Text text, string message, bool isBestFit) => text.Value = message;
+    public string CurrentLanguageCode => "fr";
 }
 
 public class KitUiTests
@@ -46,5 +50,29 @@ public class KitUiTests
         });
         // The source is live once the scene is: texts built inside the same scene see it at their build.
         french.With(() => Assert.Equal("Oui", KitUi.Message(40)));
+    }
+
+    [Fact]
+    public void Kit_text_follows_the_players_language_through_the_real_message_manager()
+    {
+        var catalog = GameContent.CreateCatalog(Path.Combine(AppContext.BaseDirectory, "content"))
+            .AddScene("Managers", _ =>
+            {
+                MessageManager.DeviceLocale.Value = "ja_JP.UTF-8";
+                new SceneObject("Messages").AddComponent<MessageManager>();
+            })
+            .AddKitScene("Japanese", k => k.Canvas("Popup").AddChild("Yes").Text(TextLook.Message(40, 32, Color.White)));
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("Managers");
+        host.With(() => Engine.Current.Scenes.LoadScene("Japanese"));
+        host.RunFrames(2);
+        host.With(() =>
+        {
+            var mm = EngineObject.FindFirst<MessageManager>()!;
+            Assert.Equal(Language.ja, mm.language);
+            var yes = SceneObject.Find("Yes")!.GetComponent<Platform.UI.Text>()!;
+            Assert.Equal("はい", yes.Value);
+            Assert.Same(mm.CurrentFont, yes.Font);
+        });
     }
 }

@@ -80,15 +80,17 @@ public class SceneKitTests
     [Theory]
     [InlineData("Nowhere", "no object named")]
     [InlineData("Bulb", "more than one")]
-    [InlineData("Left/Lamp", "no object at")]
-    public void A_bad_link_fails_the_build_with_the_name(string target, string message)
+    [InlineData("Root/Left/Lamp", "no object at")]
+    [InlineData("./Lamp", "nothing is there")]
+    [InlineData("/Left/Lamp", "nothing is there below Root")]
+    public void A_bad_link_fails_the_build_with_the_object_the_field_and_the_name(string target, string message)
     {
         var build = SceneKit.Template(k =>
         {
             var root = k.Object("Root");
             root.AddChild("Left").Child("Bulb");
             root.AddChild("Right").Child("Bulb");
-            root.Link<Door>(target, (d, o) => d.Key = o);
+            root.AddChild("Switch").Link<Door>(target, (d, o) => d.Key = o);
         });
         var catalog = new ContentCatalog().AddScene("Empty", _ => { });
         using var host = Host(catalog, "Empty");
@@ -96,6 +98,45 @@ public class SceneKitTests
         {
             var e = Assert.Throws<InvalidOperationException>(() => build());
             Assert.Contains(message, e.Message);
+            Assert.StartsWith("Root/Switch: Door.Key wants \"" + target + "\"", e.Message);
+        });
+    }
+
+    [Fact]
+    public void A_link_to_a_missing_component_names_the_field_and_the_component()
+    {
+        var build = SceneKit.Template(k =>
+        {
+            var root = k.Object("Root");
+            root.AddChild("Lamp");
+            root.Link<Door, SpriteRenderer>("Lamp", (d, r) => d.Lamp = r);
+        });
+        var catalog = new ContentCatalog().AddScene("Empty", _ => { });
+        using var host = Host(catalog, "Empty");
+        host.With(() =>
+        {
+            var e = Assert.Throws<InvalidOperationException>(() => build());
+            Assert.Equal("Root: Door.Lamp wants \"Lamp\": it has no SpriteRenderer", e.Message);
+        });
+    }
+
+    [Fact]
+    public void A_link_reaches_below_itself_and_below_its_root_by_relative_paths()
+    {
+        var catalog = new ContentCatalog().AddKitScene("S", k =>
+        {
+            var root = k.Object("Root");
+            var left = root.AddChild("Left");
+            left.AddChild("Bulb").At(1, 0);
+            root.AddChild("Right").Child("Bulb", b => b.At(5, 0));
+            left.Link<Door>("./Bulb", (d, o) => d.Key = o);
+            root.AddChild("Switch").Link<Door>("/Right/Bulb", (d, o) => d.Key = o);
+        });
+        using var host = Host(catalog, "S");
+        host.With(() =>
+        {
+            Assert.Equal(1f, SceneObject.Find("Left")!.GetComponent<Door>()!.Key!.Transform.Position.X);
+            Assert.Equal(5f, SceneObject.Find("Switch")!.GetComponent<Door>()!.Key!.Transform.Position.X);
         });
     }
 

@@ -100,7 +100,7 @@ public class LaunchTests
     }
 
     [Fact]
-    public void The_very_first_run_clears_stray_save_files_and_leaves_every_other_file()
+    public void The_very_first_run_clears_only_save_files_of_the_game_and_leaves_every_other_file()
     {
         var folder = NewFolder();
         Directory.CreateDirectory(folder);
@@ -113,9 +113,17 @@ public class LaunchTests
             File.SetAttributes(At("document.pdf"), FileAttributes.ReadOnly);
             Directory.CreateDirectory(At("photos"));
             File.WriteAllText(At("photos/a.png"), "x");
-            // What an earlier install of the game left without a profile: a damaged copy and a cut-short write.
+            // Named as the game names its files, but not written by it: kept.
             File.WriteAllText(At("Gem.bytes.bad"), "old");
             File.WriteAllText(At("Coin.bytes.tmp"), "old");
+            File.WriteAllText(At("FP.bytes.0123abcd.tmp"), "old");
+            // What a crash of an earlier install left: complete saves of the game under temporary names.
+            var scratch = NewFolder();
+            var earlier = new SaveStore(scratch);
+            earlier.Save(7, "SpinCount");
+            File.Copy(earlier.GetSavePath("SpinCount"), At("SpinCount.bytes.tmp"));
+            File.Copy(earlier.GetSavePath("SpinCount"), At("SpinCount.bytes.89abcdef.tmp"));
+            Directory.Delete(scratch, true);
 
             LaunchAsIs(folder);
 
@@ -124,8 +132,11 @@ public class LaunchTests
             Assert.Equal("read-only", File.ReadAllText(At("document.pdf")));
             Assert.True(File.GetAttributes(At("document.pdf")).HasFlag(FileAttributes.ReadOnly));
             Assert.True(File.Exists(At("photos/a.png")));
-            Assert.False(File.Exists(At("Gem.bytes.bad")));
-            Assert.False(File.Exists(At("Coin.bytes.tmp")));
+            Assert.Equal("old", File.ReadAllText(At("Gem.bytes.bad")));
+            Assert.Equal("old", File.ReadAllText(At("Coin.bytes.tmp")));
+            Assert.Equal("old", File.ReadAllText(At("FP.bytes.0123abcd.tmp")));
+            Assert.False(File.Exists(At("SpinCount.bytes.tmp")));
+            Assert.False(File.Exists(At("SpinCount.bytes.89abcdef.tmp")));
         }
         finally
         {

@@ -70,12 +70,4 @@ public class Level18Tests
         }
         Assert.True(g.Level.IsComplete);
     }
-
-    [Fact]
-    public void Level_18_is_in_the_catalogue_at_its_stage_with_text_hints()
-    {
-        using var g = new GameLevel(18);
-        Assert.Equal(18, g.Level.data.stage);
-        Assert.False(g.Level.data.IsHintImage1 || g.Level.data.IsHintImage2);
-    }
 }

@@ -31,15 +31,4 @@ public class Level9Tests
         g.Seconds(1f);
         Assert.True(g.Level.IsComplete);
     }
-
-    [Fact]
-    public void Level_9_is_in_the_catalogue_at_its_stage_with_text_hints()
-    {
-        using var g = new GameLevel(9);
-        var data = g.Level.data;
-        Assert.Equal(9, data.level);
-        Assert.Equal(9, data.stage);
-        Assert.False(data.IsHintImage1);
-        Assert.False(data.IsHintImage2);
-    }
 }

@@ -1,4 +1,5 @@
 using Morvane;
+using Morvane.Checks;
 using Morvane.Content;
 using Morvane.Data;
 using Platform;
@@ -12,7 +13,7 @@ public class StageMapSceneTests
     public void The_test_scene_opens_the_map_on_its_current_stage()
     {
         using var host = new HeadlessHost(new HeadlessOptions { Catalog = GameContent.CreateCatalog(Path.Combine(AppContext.BaseDirectory, "content")) });
-        host.LoadScene(StageMapContent.TestSceneName);
+        host.LoadScene(StageMapTestScene.Name);
         host.RunFrames(3);
         host.With(() =>
         {

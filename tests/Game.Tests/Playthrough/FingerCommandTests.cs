@@ -18,6 +18,17 @@ public sealed class ColliderHolder : Component
     public List<BoxCollider2D> boxes = new();
     public ColliderHolder? other;
     public ColliderHolder? empty;
+    public Vector2 spot = new(30, 40);
+    public Vector3 place = new(5, 6, 0);
+    public Transform? marker;
+}
+
+/// <summary>Draws from the global generator when it starts, as a level's set-up does.</summary>
+public sealed class StartDraw : Component
+{
+    public float drawn = -1;
+
+    protected override void Start() => drawn = Rng.Value;
 }
 
 public class FingerCommandTests
@@ -74,10 +85,15 @@ public class FingerCommandTests
                 box.Transform.Position = new Vector3(100 + 50 * i, 200, 0);
                 holder.boxes.Add(box);
             }
+            var marker = new SceneObject("Marker");
+            marker.AddComponent<BoxCollider2D>().Offset = new Vector2(50, 0);
+            marker.Transform.Position = new Vector3(7, 8, 0);
+            holder.marker = marker.Transform;
             var far = new SceneObject("Far").AddComponent<BoxCollider2D>();
             far.Transform.Position = new Vector3(400, 500, 0);
             inner.boxes.Add(far);
         });
+        catalog.AddScene("Draw", _ => new SceneObject("Drawer").AddComponent<StartDraw>());
         var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
         host.LoadScene("Touch");
         return (host, host.With(() => EngineObject.FindFirst<TouchRecorder>()!));
@@ -185,6 +201,54 @@ public class FingerCommandTests
                 Assert.True(PlayTargets.TryPoint(target, out var p, out var error), error);
                 Assert.Equal(new Vector3(x, y, 0), p);
             });
+    }
+
+    [Theory]
+    [InlineData("ColliderHolder.spot", 30, 40)]
+    [InlineData("ColliderHolder.place", 5, 6)]
+    [InlineData("ColliderHolder.marker", 7, 8)]
+    [InlineData("ColliderHolder#1.other.boxes[0]", 400, 500)]
+    public void Vector_fields_and_markers_name_their_point_in_the_world(string target, float x, float y)
+    {
+        var (host, _) = Scene();
+        using (host)
+            host.With(() =>
+            {
+                Assert.True(PlayTargets.TryPoint(target, out var p, out var error), error);
+                Assert.Equal(new Vector3(x, y, 0), p);
+            });
+    }
+
+    [Theory]
+    [InlineData("tap ColliderHolder#2 # the second holder", "ColliderHolder#2")]
+    [InlineData("tap ColliderHolder#1.boxes[0]#x", "ColliderHolder#1.boxes[0]#x")]
+    [InlineData("# a whole line of comment\ntap 1,2\t# and a tab before this one", "1,2")]
+    public void A_hash_starts_a_comment_only_at_the_start_or_after_a_space(string text, string target)
+    {
+        var script = PlayScript.Parse(text, out var error);
+        Assert.True(script != null, error);
+        var step = Assert.Single(script!.Steps);
+        Assert.Equal(target, step.Args[0]);
+    }
+
+    [Fact]
+    public void A_seed_makes_a_scenes_draws_repeat_however_long_the_way_to_it()
+    {
+        float Drawn(string text)
+        {
+            var (host, _) = Scene();
+            using (host)
+            {
+                var result = Run(host, text);
+                Assert.True(result.Ok, result.Summary);
+                return host.With(() => EngineObject.FindFirst<StartDraw>()!.drawn);
+            }
+        }
+        float first = Drawn("seed 5\nscene Draw\nwait 0.1");
+        Assert.Equal(first, Drawn("seed 5\nwait 1.5\ntap 3,3\nscene Draw\nwait 0.1"));
+        Assert.NotEqual(first, Drawn("seed 6\nscene Draw\nwait 0.1"));
+        Assert.Null(PlayScript.Parse("seed x", out var error));
+        Assert.Contains("the seed is a whole number", error);
     }
 
     [Theory]

@@ -58,7 +58,7 @@ public sealed class CloudSaveTests : IDisposable
     private int MessageIdOf(MessagePopup dialog)
     {
         var text = dialog.messageText?.Value ?? "";
-        foreach (var id in new[] { 100, 101, 102, 103, 104, CloudSavePopup.UnreadableCopyMessage })
+        foreach (var id in new[] { 100, 101, 102, 103, 104, CloudSavePopup.UnreadableCopyMessage, CloudSavePopup.SaveFailedMessage })
             if (text == MessageManager.Instance!.GetMessage(id)) return id;
         return -1;
     }
@@ -108,17 +108,16 @@ public sealed class CloudSaveTests : IDisposable
     public void A_copy_with_missing_lists_loads_with_empty_ones_after_asking()
     {
         var copy = CopyOfLocal();
-        copy.levelData = null;
         copy.figureData = null;
+        copy.spBonusLevelData = null;
         copy.flagData = null;
         copy.stampState = null;
         SetCopy(copy);
-        bool localHasStages = CloudCopy.UnlockedStages(User.userData) > 0;
         var popup = Open();
         host.With(() => popup.LoadData());
-        var shown = Settle(answerYes: true);
-        Assert.Equal(localHasStages ? new[] { 102 } : Array.Empty<int>(), shown);
-        Assert.NotNull(User.userData.levelData);
+        Assert.Empty(Settle(answerYes: true));
+        Assert.NotNull(User.userData.figureData);
+        Assert.NotNull(User.userData.spBonusLevelData);
         Assert.NotNull(User.userData.flagData);
         Assert.NotNull(User.userData.stampState);
     }
@@ -129,6 +128,7 @@ public sealed class CloudSaveTests : IDisposable
         { "a stage outside the catalogue", "stage" },
         { "text that is not a profile", "parse" },
         { "a stage recorded twice", "twice" },
+        { "no stage unlocked", "locked" },
     };
 
     [Theory]
@@ -147,6 +147,10 @@ public sealed class CloudSaveTests : IDisposable
             case "twice":
                 copy.levelData!.Add(new UserLevelData { stage = 1, level = 1 });
                 copy.levelData!.Add(new UserLevelData { stage = 1, level = 1, isCleared = true });
+                json = CloudCopy.Write(copy);
+                break;
+            case "locked":
+                foreach (var r in copy.levelData!) r.isUnlocked = false;
                 json = CloudCopy.Write(copy);
                 break;
             default: json = "{\"Gem\": 3, \"levelData\": [ {\"stage\": "; break;
@@ -176,5 +180,42 @@ public sealed class CloudSaveTests : IDisposable
         host.With(() => popup.SaveData());
         Assert.Equal(new[] { 104 }, Settle());
         Assert.False(Cloud.HasKey(CloudSavePopup.key));
+    }
+
+    public static TheoryData<string> DamagedCloudFiles => new()
+    {
+        "{\"Kestrune_Vexmoor2\": \"{\\\"Gem\\\": 50, \\\"levelD",
+        "\u0000\u0001garbage",
+        "",
+    };
+
+    [Theory, MemberData(nameof(DamagedCloudFiles))]
+    public void A_cloud_file_that_cannot_be_read_is_left_byte_for_byte_and_both_buttons_say_nothing_was_changed(string damaged)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Cloud.FilePath)!);
+        File.WriteAllText(Cloud.FilePath, damaged);
+        var bytes = File.ReadAllBytes(Cloud.FilePath);
+        var before = CloudCopy.Write(User.userData);
+        var popup = Open();
+
+        host.With(() => popup.LoadData());
+        Assert.Equal(new[] { CloudSavePopup.UnreadableCopyMessage }, Settle());
+        host.With(() => popup.SaveData());
+        Assert.Equal(new[] { CloudSavePopup.UnreadableCopyMessage }, Settle());
+
+        Assert.Equal(bytes, File.ReadAllBytes(Cloud.FilePath));
+        Assert.Equal(before, CloudCopy.Write(User.userData));
+        Assert.Equal("Game", host.Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_save_that_does_not_reach_the_cloud_says_it_failed()
+    {
+        // Something else stands where the cloud's file goes: every write of it fails.
+        Directory.CreateDirectory(Cloud.FilePath);
+        var popup = Open();
+        host.With(() => popup.SaveData());
+        Assert.Equal(new[] { CloudSavePopup.SaveFailedMessage }, Settle());
+        Assert.Empty(Directory.GetFileSystemEntries(Cloud.FilePath));
     }
 }

@@ -105,7 +105,8 @@ public class ProfileLoadTests
             Assert.Equal(0, f.User.currentLevel);
             Assert.Equal(["Gem", "Coin", "FP", "SpinCount", "LevelData", "FigureData", "SpBonusLevelData", "FlagData", "BaseSeed", "CoinVideoCount", "CoinVideoTime", "LoginStampState"], f.Writes);
             Assert.Equal([11, 12, 13, 14, 15, 1, 17], new[] { "Gem", "Coin", "FP", "SpinCount", "BaseSeed", "CoinVideoCount", "CoinVideoTime" }.Select(k => (int)BinaryLoader.Load(k)!));
-            Assert.Equal(3, Assert.Single((List<UserLevelData>)BinaryLoader.Load("LevelData")!).stage);
+            // Stage 1 is always playable, even when the copy did not say so.
+            Assert.Equal([(1, true), (3, true)], ((List<UserLevelData>)BinaryLoader.Load("LevelData")!).Select(r => (r.stage, r.isUnlocked)).Order());
             Assert.Empty((List<UserSpBonusLevelData>)BinaryLoader.Load("SpBonusLevelData")!);
             Assert.Equal(4, ((UserFlagData)BinaryLoader.Load("FlagData")!).numFigureInGacha);
             Assert.IsType<LoginStampState>(BinaryLoader.Load("LoginStampState"));

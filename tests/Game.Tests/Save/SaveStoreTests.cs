@@ -80,7 +80,7 @@ public class SaveStoreTests : IDisposable
         Assert.True(bytes.Length < before);
         Assert.Equal(bytes.Length - 4, BinaryPrimitives.ReadInt32LittleEndian(bytes));
         Assert.Equal(7, store.Load("LevelData"));
-        Assert.Equal(["LevelData.bytes"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        Assert.Equal(["LevelData.bytes", "LevelData.bytes.last"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public class SaveStoreTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Damages))]
-    public void A_damaged_or_foreign_file_reads_as_nothing_stored_and_is_kept_aside(string damage)
+    public void A_damaged_or_foreign_file_with_no_earlier_copy_reads_as_nothing_stored_and_is_kept_aside(string damage)
     {
         var path = store.GetSavePath("Gem");
         DamageTable[damage](store, path);
@@ -134,24 +134,171 @@ public class SaveStoreTests : IDisposable
         Assert.False(File.Exists(path));
         Assert.Equal(original, File.ReadAllBytes(path + ".bad"));
         Assert.Single(reports);
+        Assert.True(store.TryTakeNotice(out var notice));
+        Assert.Equal((SaveNoticeKind.StartedOver, path + ".bad"), (notice.Kind, notice.KeptFile));
         // The next save writes a sound file again.
         store.Save(50, "Gem");
         Assert.Equal(50, store.Load("Gem"));
     }
 
-    [Fact]
-    public void Delete_all_files_takes_only_the_stores_own_files_of_the_keys()
+    [Theory, MemberData(nameof(Damages))]
+    public void A_damaged_newest_file_gives_the_last_good_copy_and_is_kept_aside(string damage)
     {
-        string[] keys = ["Gem", "Coin", "FP", "LevelData"];
+        var path = store.GetSavePath("Gem");
+        store.Save(40, "Gem");
+        store.Save(41, "Gem");
+        DamageTable[damage](store, path);
+        var damaged = File.ReadAllBytes(path);
+        // The damage may have saved once more itself: the copy before the newest file is the one expected.
+        using var scratch = new TempFolder();
+        File.Copy(path + SaveStore.GenerationSuffix, scratch.File("Gem.bytes"));
+        var expected = new SaveStore(scratch.Path).Load("Gem");
+        Assert.NotNull(expected);
+
+        Assert.Equal(expected, store.Load("Gem"));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".bad"));
+        Assert.True(store.TryTakeNotice(out var notice));
+        Assert.Equal((SaveNoticeKind.UsedLastGoodCopy, store.Folder, path + ".bad"), (notice.Kind, notice.Folder, notice.KeptFile));
+        Assert.False(store.TryTakeNotice(out _));
+    }
+
+    [Fact]
+    public void Each_save_keeps_the_one_before_as_the_last_good_copy()
+    {
+        var path = store.GetSavePath("LevelData");
+        for (int i = 1; i <= 3; i++) store.Save(Enumerable.Range(1, i).Select(s => new UserLevelData { stage = s, isUnlocked = true }).ToList(), "LevelData");
+        Assert.Equal(["LevelData.bytes", "LevelData.bytes.last"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(3, ((List<UserLevelData>)store.Load("LevelData")!).Count);
+        File.Delete(path);
+        Assert.Equal(2, ((List<UserLevelData>)new SaveStore(folder.Path) { Report = reports.Add }.Load("LevelData")!).Count);
+    }
+
+    private static readonly Dictionary<string, Func<byte[], byte[]>> PlayerDamages = new()
+    {
+        ["truncated"] = b => b[..(b.Length / 2)],
+        ["random"] = b => { var r = new byte[b.Length]; new Random(7).NextBytes(r); return r; },
+        ["emptied"] = _ => [],
+        ["a valid prefix over random bytes"] = b => { var r = (byte[])b.Clone(); new Random(11).NextBytes(r.AsSpan(36)); return r; },
+    };
+
+    public static TheoryData<string, string> DamagePairs() => new()
+    {
+        { "truncated", "random" }, { "emptied", "a valid prefix over random bytes" }, { "random", "random" },
+    };
+
+    [Theory, MemberData(nameof(DamagePairs))]
+    public void Two_damages_in_a_row_keep_both_damaged_files(string first, string second)
+    {
+        var path = store.GetSavePath("Coin");
+        store.Save(1, "Coin");
+        store.Save(2, "Coin");
+        var damage1 = PlayerDamages[first](File.ReadAllBytes(path));
+        File.WriteAllBytes(path, damage1);
+        Assert.Equal(1, new SaveStore(folder.Path) { Report = reports.Add }.Load("Coin"));
+
+        var next = new SaveStore(folder.Path) { Report = reports.Add };
+        next.Save(3, "Coin");
+        next.Save(4, "Coin");
+        var damage2 = PlayerDamages[second](File.ReadAllBytes(path));
+        File.WriteAllBytes(path, damage2);
+        Assert.Equal(3, new SaveStore(folder.Path) { Report = reports.Add }.Load("Coin"));
+
+        Assert.Equal(damage1, File.ReadAllBytes(path + ".bad"));
+        Assert.Equal(damage2, File.ReadAllBytes(path + ".bad-2"));
+    }
+
+    [Fact]
+    public void With_both_copies_damaged_the_key_starts_over_and_both_are_kept()
+    {
+        var path = store.GetSavePath("Gem");
         store.Save(1, "Gem");
+        store.Save(2, "Gem");
+        File.WriteAllBytes(path, [9, 9]);
+        File.WriteAllBytes(path + SaveStore.GenerationSuffix, [8, 8]);
+        File.WriteAllBytes(path + ".bad", [7]);
+
+        Assert.Null(store.Load("Gem"));
+        Assert.Equal([7], File.ReadAllBytes(path + ".bad"));
+        Assert.Equal([9, 9], File.ReadAllBytes(path + ".bad-2"));
+        Assert.Equal([8, 8], File.ReadAllBytes(path + SaveStore.GenerationSuffix + ".bad"));
+        Assert.True(store.TryTakeNotice(out var notice));
+        Assert.Equal(SaveNoticeKind.StartedOver, notice.Kind);
+    }
+
+    [Fact]
+    public void A_newest_file_damaged_during_play_is_kept_aside_at_the_next_save_and_the_last_good_copy_stays()
+    {
+        var path = store.GetSavePath("FP");
+        store.Save(5, "FP");
+        store.Save(6, "FP");
+        File.WriteAllBytes(path, [1, 2, 3]);
+        store.Save(7, "FP");
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(path + ".bad"));
+        Assert.Equal(7, store.Load("FP"));
+        File.Delete(path);
+        Assert.Equal(5, new SaveStore(folder.Path) { Report = reports.Add }.Load("FP"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_told_once_never_thrown_and_written_at_the_next_save()
+    {
+        var coin = store.GetSavePath("Coin");
+        store.Save(1, "Coin");
+        File.Delete(coin);
+        // Something else stands where the file goes.
+        Directory.CreateDirectory(coin);
+
+        Assert.False(store.Save(2, "Coin"));
+        Assert.False(store.Save(3, "Coin"));
+        Assert.True(store.TryTakeNotice(out var notice));
+        Assert.Equal((SaveNoticeKind.CannotSave, store.Folder), (notice.Kind, notice.Folder));
+        Assert.Equal(Platform.WriteFailureReason.InTheWay, notice.Failure!.Reason);
+        Assert.False(store.TryTakeNotice(out _));
+        Assert.Equal(["Coin"], store.UnsavedKeys);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+
+        Directory.Delete(coin);
+        Assert.True(store.Save(9, "Gem"));
+        Assert.Empty(store.UnsavedKeys);
+        var fresh = new SaveStore(folder.Path) { Report = reports.Add };
+        Assert.Equal(3, fresh.Load("Coin"));
+        Assert.Equal(9, fresh.Load("Gem"));
+    }
+
+    [Fact]
+    public void A_read_only_store_falls_back_to_the_last_good_copy_without_moving_anything()
+    {
+        var path = store.GetSavePath("Gem");
+        store.Save(1, "Gem");
+        store.Save(2, "Gem");
+        File.WriteAllBytes(path, [0]);
+        var reader = new SaveStore(folder.Path) { ReadOnly = true, Report = reports.Add };
+        Assert.Equal(1, reader.Load("Gem"));
+        Assert.Equal([0], File.ReadAllBytes(path));
+        Assert.False(File.Exists(path + ".bad"));
+        Assert.False(reader.TryTakeNotice(out _));
+    }
+
+    [Fact]
+    public void Delete_all_files_takes_only_saves_the_store_wrote_for_the_keys()
+    {
+        string[] keys = ["Gem", "Coin", "FP", "LevelData", "SpinCount"];
+        store.Save(1, "Gem");
+        store.Save(2, "Gem");
+        // A crash's left-overs: complete saves under the temporary names.
+        File.Copy(store.GetSavePath("Gem"), folder.File("SpinCount.bytes.tmp"));
+        File.Copy(store.GetSavePath("Gem"), folder.File("SpinCount.bytes.0a1b2c3d.tmp"));
+        // Named like the store's, but not saves of it: kept.
         File.WriteAllText(folder.File("Coin.bytes.bad"), "damaged");
         File.WriteAllText(folder.File("FP.bytes.tmp"), "cut short");
+        File.WriteAllText(folder.File("Coin.bytes"), "not ours");
         // Not the store's: foreign names, a key nobody asked to wipe, and files marked read-only.
         File.WriteAllText(folder.File("notes.txt"), "x");
         File.WriteAllText(folder.File("Other.bytes"), "x");
         File.WriteAllText(folder.File("locked.bytes"), "x");
         File.SetAttributes(folder.File("locked.bytes"), FileAttributes.ReadOnly);
-        File.WriteAllText(folder.File("LevelData.bytes"), "x");
+        File.Copy(store.GetSavePath("Gem"), folder.File("LevelData.bytes"));
         File.SetAttributes(folder.File("LevelData.bytes"), FileAttributes.ReadOnly);
         var prefs = Path.Combine(folder.Path, Platform.Preferences.FolderName, Platform.Preferences.FileName);
         Directory.CreateDirectory(Path.GetDirectoryName(prefs)!);
@@ -161,14 +308,24 @@ public class SaveStoreTests : IDisposable
         Assert.True(store.HasAnyFile(keys));
         store.DeleteAllFiles(keys);
 
-        Assert.Equal(["LevelData.bytes", "Other.bytes", "locked.bytes", "notes.txt"],
+        Assert.Equal(["Coin.bytes", "Coin.bytes.bad", "FP.bytes.tmp", "LevelData.bytes", "Other.bytes", "locked.bytes", "notes.txt"],
             Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.True(File.GetAttributes(folder.File("locked.bytes")).HasFlag(FileAttributes.ReadOnly));
         Assert.True(File.GetAttributes(folder.File("LevelData.bytes")).HasFlag(FileAttributes.ReadOnly));
         Assert.True(File.Exists(prefs));
         Assert.True(Directory.Exists(folder.File("Gem.bytes.bad")));
         Assert.Null(store.Load("Gem"));
-        Assert.False(store.HasAnyFile(["Gem", "Coin", "FP"]));
+        Assert.False(store.HasAnyFile(["Gem", "FP"]));
+    }
+
+    [Fact]
+    public void A_last_good_copy_alone_is_a_profile()
+    {
+        store.Save(1, "Gem");
+        store.Save(2, "Gem");
+        File.Delete(store.GetSavePath("Gem"));
+        Assert.True(store.HasAnyFile(["Gem"]));
+        Assert.Equal(1, store.Load("Gem"));
     }
 
     [Fact]
@@ -240,21 +397,39 @@ public class SaveStoreTests : IDisposable
     [InlineData("""{"AesKey": "short", "AesIV": "fedcba9876543210"}""")]
     [InlineData("""{"AesIV": "fedcba9876543210"}""")]
     [InlineData("not json")]
-    public void With_a_broken_setting_nothing_is_read_or_written_and_files_stay_untouched(string setting)
+    [InlineData("")]
+    public void A_damaged_setting_is_kept_aside_and_the_shipped_one_reads_and_writes_on(string setting)
     {
         store.Save(42, "Gem");
-        var before = File.ReadAllBytes(store.GetSavePath("Gem"));
         var path = Path.Combine(folder.Path, SaveCipherSettings.DataSubfolder, SaveCipherSettings.FileName);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path + ".bad", "an earlier one");
         File.WriteAllText(path, setting);
-        var broken = new SaveStore(folder.Path) { Report = reports.Add };
+        var next = new SaveStore(folder.Path) { Report = reports.Add };
 
-        Assert.NotNull(broken.CipherProblem);
-        Assert.Null(broken.Load("Gem"));
-        Assert.False(broken.Save(1, "Gem"));
-        Assert.Equal(before, File.ReadAllBytes(store.GetSavePath("Gem")));
-        Assert.False(File.Exists(store.GetSavePath("Gem") + ".bad"));
-        Assert.DoesNotContain(reports, r => r.Contains("0123") || r.Contains(SaveCipherSettings.TryRead(Path.Combine(AppContext.BaseDirectory, SaveCipherSettings.FileName), out _)!.AesKey));
+        Assert.Null(next.CipherProblem);
+        Assert.Equal(42, next.Load("Gem"));
+        Assert.True(next.Save(43, "Gem"));
+        Assert.Equal(43, store.Load("Gem"));
+        Assert.False(File.Exists(path));
+        Assert.Equal("an earlier one", File.ReadAllText(path + ".bad"));
+        Assert.Equal(setting, File.ReadAllText(path + ".bad-2"));
+        Assert.True(next.TryTakeNotice(out var notice));
+        Assert.Equal((SaveNoticeKind.SettingsSetAside, path + ".bad-2"), (notice.Kind, notice.KeptFile));
+        Assert.DoesNotContain(reports, r => r.Contains(SaveCipherSettings.TryRead(Path.Combine(AppContext.BaseDirectory, SaveCipherSettings.FileName), out _)!.AesKey));
+    }
+
+    [Fact]
+    public void A_read_only_store_passes_over_a_damaged_setting_without_moving_it()
+    {
+        store.Save(42, "Gem");
+        var path = Path.Combine(folder.Path, SaveCipherSettings.DataSubfolder, SaveCipherSettings.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "not json");
+        var reader = new SaveStore(folder.Path) { ReadOnly = true, Report = reports.Add };
+        Assert.Equal(42, reader.Load("Gem"));
+        Assert.Equal("not json", File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".bad"));
     }
 }
 

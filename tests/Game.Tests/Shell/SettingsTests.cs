@@ -1,6 +1,7 @@
 using Kestrune.Engine;
 using Kestrune.UI;
 using Morvane;
+using Morvane.Checks;
 using Morvane.Content;
 using Platform;
 using Xunit;

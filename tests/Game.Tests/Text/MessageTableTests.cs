@@ -43,6 +43,22 @@ public class MessageTableTests
     public static IEnumerable<object[]> Languages => MessageTables.AllKeys.Select(k => new object[] { k });
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    [InlineData("fr")]
+    [InlineData("de")]
+    public void Every_level_of_the_catalogue_has_a_title_of_its_own(string language)
+    {
+        using var host = GameHost();
+        var table = MessageTables.Parse(ReadTable(host, MessageTables.PathFor(language)), language);
+        var shared = GameContent.LevelIds.Where(l => l < 9000)
+            .GroupBy(l => table.TryGetValue(SystemMessageIds.LevelIds(l)[0], out var t) ? t.Trim() : "")
+            .Where(g => g.Key.Length > 0 && g.Count() > 1)
+            .Select(g => $"\"{g.Key}\": levels {string.Join(", ", g)}").ToList();
+        Assert.True(shared.Count == 0, string.Join("\n", shared));
+    }
+
+    [Theory]
     [MemberData(nameof(Languages))]
     public void Every_system_message_has_a_text_in_every_language_with_the_same_placeholders(string language)
     {

@@ -96,4 +96,61 @@ public class PreferencesTests
         Assert.Equal(["p.json"], Directory.GetFiles(dir).Select(Path.GetFileName));
         Directory.Delete(dir, true);
     }
+
+    public static TheoryData<string> Obstacles => new() { "the folder is a file", "the file is a folder" };
+
+    [Theory, MemberData(nameof(Obstacles))]
+    public void A_save_that_cannot_be_written_is_told_once_never_thrown_and_tried_again(string obstacle)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var folder = Path.Combine(dir, "prefs");
+        var path = Path.Combine(folder, "p.json");
+        try
+        {
+            if (obstacle == "the folder is a file") File.WriteAllText(folder, "mine");
+            else Directory.CreateDirectory(path);
+            var reports = new List<string>();
+            var p = new Preferences(path, report: reports.Add);
+            p.SetInt("LanguageSettings", 3);
+            Assert.False(p.Save());
+            p.SetInt("Launched", 1);
+            Assert.False(p.Save());
+
+            Assert.Single(reports);
+            Assert.Equal(folder, p.FirstWriteFailure!.Folder);
+            Assert.Equal(WriteFailureReason.InTheWay, p.FirstWriteFailure.Reason);
+            Assert.True(p.HasUnsavedChanges);
+            Assert.Equal(3, p.GetInt("LanguageSettings"));
+            if (obstacle == "the folder is a file") Assert.Equal("mine", File.ReadAllText(folder));
+            else Assert.Empty(Directory.GetFileSystemEntries(path));
+
+            // Cleared, the next save writes what was kept in memory.
+            if (obstacle == "the folder is a file") File.Delete(folder);
+            else Directory.Delete(path);
+            Assert.True(p.Save());
+            Assert.False(p.HasUnsavedChanges);
+            Assert.Equal(1, new Preferences(path).GetInt("Launched"));
+            Assert.Equal([Path.GetFileName(path)], Directory.GetFiles(folder).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_second_damaged_file_is_kept_beside_the_first()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var path = Path.Combine(dir, "p.json");
+        File.WriteAllText(path, "{ first");
+        _ = new Preferences(path, report: _ => { });
+        File.WriteAllText(path, "{ second");
+        _ = new Preferences(path, report: _ => { });
+        Assert.Equal("{ first", File.ReadAllText(path + ".bad"));
+        Assert.Equal("{ second", File.ReadAllText(path + ".bad-2"));
+        Directory.Delete(dir, true);
+    }
 }

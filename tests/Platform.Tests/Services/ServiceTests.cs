@@ -314,6 +314,39 @@ public class ServiceTests
         Assert.False(synced);
     }
 
+    [Theory]
+    [InlineData("{\"Kestrune_Vexmoor2\": \"{\\\"Gem\\\": 3")]
+    [InlineData("[1, 2]")]
+    [InlineData("")]
+    [InlineData("{\"Kestrune_Vexmoor2\": {\"Gem\": 3}}")]
+    public void A_cloud_file_that_cannot_be_read_is_never_written_over_and_every_synchronise_fails(string damaged)
+    {
+        using var host = NewHost();
+        var cloud = (CloudStoreStandIn)host.Engine.Services.Cloud;
+        Directory.CreateDirectory(Path.GetDirectoryName(cloud.FilePath)!);
+        File.WriteAllText(cloud.FilePath, damaged);
+        var bytes = File.ReadAllBytes(cloud.FilePath);
+
+        Assert.False(cloud.HasKey("Kestrune_Vexmoor2"));
+        Assert.True(cloud.IsDamaged);
+        cloud.SetString("Kestrune_Vexmoor2", "{}");
+        bool? synced = null;
+        host.With(() => cloud.Synchronize(ok => synced = ok));
+        host.RunFrames(1);
+        Assert.False(synced);
+        Assert.True(cloud.IsDamaged);
+        Assert.Equal(bytes, File.ReadAllBytes(cloud.FilePath));
+        Assert.Equal([Path.GetFileName(cloud.FilePath)], Directory.GetFiles(Path.GetDirectoryName(cloud.FilePath)!).Select(Path.GetFileName));
+
+        // Mended, the file is read and written again.
+        File.WriteAllText(cloud.FilePath, "{}");
+        host.With(() => cloud.Synchronize(ok => synced = ok));
+        host.RunFrames(1);
+        Assert.True(synced);
+        Assert.False(cloud.IsDamaged);
+        Assert.Contains("Kestrune_Vexmoor2", File.ReadAllText(cloud.FilePath));
+    }
+
     [Fact]
     public void Only_allowed_web_addresses_are_opened_and_always_as_one_argument_without_a_shell()
     {

@@ -55,6 +55,22 @@ public static class PoseClipBaker
         return player;
     }
 
+    /// <summary>Adds state <paramref name="key"/> to a cast member's clip player: from rest into <paramref name="pose"/>
+    /// in <paramref name="reach"/> seconds, then held for <paramref name="hold"/> (or swung back to rest and again,
+    /// when looped).</summary>
+    public static void AddMove(SceneObject member, string key, Pose pose, float reach = 0.2f, float hold = 0.4f, bool loop = false)
+    {
+        var rig = member.GetComponent<CharacterRig>() ?? throw new InvalidOperationException(member.Name + " is not a cast character");
+        var player = member.GetComponent<ClipPlayer>() ?? throw new InvalidOperationException(member.Name + " has no clip player");
+        var rest = Poses.Get("Default");
+        // Baked clips are cached by name and look, so the name carries everything that shapes the move.
+        string name = FormattableString.Invariant($"Move{key}:{pose.Name}:{reach}:{hold}:{loop}");
+        var clip = loop
+            ? new PoseClip(name, true, new(0, rest), new(reach, pose), new(2 * reach, rest))
+            : new PoseClip(name, false, new(0, rest), new(reach, pose), new(reach + hold, pose));
+        player.AddClip(Bake(rig.Look!, clip), key);
+    }
+
     private static (Vector3 pos, float turn) Root(Pose p)
     {
         var r = p.Find(CastRig.Root) ?? new PartPose(CastRig.Root);

@@ -36,8 +36,12 @@ public static class KitUi
     {
         RectTransform.Of(b.SceneObject);
         var text = b.SceneObject.GetComponent<Text>() ?? b.SceneObject.AddComponent<Text>();
-        text.Value = look.Fixed ?? Message(look.MessageId);
         text.FontSize = look.Size;
+        // A message goes through the message manager, so it gets its language's font and shaping too.
+        if (look.Fixed == null && look.Font.Length == 0 && LiveSource() is { } source)
+            source.SetMessage(text, source.GetMessage(look.MessageId), false);
+        else
+            text.Value = look.Fixed ?? Message(look.MessageId);
         text.Color = look.Color;
         text.Alignment = look.Anchor switch
         {
@@ -49,10 +53,12 @@ public static class KitUi
         return b;
     }
 
+    private static IMessageSource? LiveSource() => EngineObject.FindFirst<IMessageSource>();
+
     /// <summary>The text of a message id: from the live message source, else English; empty when missing.</summary>
     public static string Message(int id)
     {
-        if (EngineObject.FindFirst<IMessageSource>() is { } source) return source.GetMessage(id);
+        if (LiveSource() is { } source) return source.GetMessage(id);
         var engine = Engine.Current;
         if (!english.TryGetValue(engine, out var table))
         {

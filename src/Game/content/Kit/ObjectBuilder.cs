@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Morvane.Content;
@@ -123,19 +124,22 @@ public readonly struct ObjectBuilder
         return this;
     }
 
-    /// <summary>Sets a reference of component <typeparamref name="T"/> to the object named
-    /// <paramref name="target"/> (a name or a path), once the whole scene is built.</summary>
-    public ObjectBuilder Link<T>(string target, Action<T, SceneObject> set) where T : Component, new()
+    /// <summary>Sets a reference of component <typeparamref name="T"/> to the object at <paramref name="target"/>, once
+    /// the whole scene is built: a name the scene holds once, a path "Root/A/B" from a root, "./A/B" below this
+    /// object or "/A/B" below this object's root. A target missing, named twice or without the component fails the
+    /// build with this object's path and the field set.</summary>
+    public ObjectBuilder Link<T>(string target, Action<T, SceneObject> set, [CallerArgumentExpression(nameof(set))] string field = "")
+        where T : Component, new()
     {
         var self = With<T>();
         var k = kit;
         var go = SceneObject;
-        k.AddLink(() => set(go.GetComponent<T>()!, k.Find(target)));
+        k.AddLink(() => set(go.GetComponent<T>()!, k.Resolve(go, target, typeof(T), field)));
         return self;
     }
 
-    /// <summary>As <see cref="Link{T}(string, Action{T, SceneObject})"/>, to a component <typeparamref name="TTarget"/> of the named object.</summary>
-    public ObjectBuilder Link<T, TTarget>(string target, Action<T, TTarget> set)
+    /// <summary>As <see cref="Link{T}(string, Action{T, SceneObject}, string)"/>, to a component <typeparamref name="TTarget"/> of the object.</summary>
+    public ObjectBuilder Link<T, TTarget>(string target, Action<T, TTarget> set, [CallerArgumentExpression(nameof(set))] string field = "")
         where T : Component, new() where TTarget : class
     {
         var self = With<T>();
@@ -143,9 +147,9 @@ public readonly struct ObjectBuilder
         var go = SceneObject;
         k.AddLink(() =>
         {
-            var found = k.Find(target);
+            var found = k.Resolve(go, target, typeof(T), field);
             var c = found.GetComponent<TTarget>()
-                ?? throw new InvalidOperationException($"\"{target}\" has no {typeof(TTarget).Name} for {go.Name}'s {typeof(T).Name}");
+                ?? throw SceneKit.WiringError(go, typeof(T), field, target, $"it has no {typeof(TTarget).Name}");
             set(go.GetComponent<T>()!, c);
         });
         return self;

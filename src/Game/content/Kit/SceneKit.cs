@@ -72,6 +72,65 @@ public sealed class SceneKit
         return found ?? throw new InvalidOperationException($"more than one object is named \"{nameOrPath}\"; name it by its path");
     }
 
+    /// <summary>The object a link of <paramref name="from"/> names: "./A/B" below it, "/A/B" below its root, else as
+    /// <see cref="Find"/>. A failure names the object, the component and the field the link sets.</summary>
+    internal SceneObject Resolve(SceneObject from, string target, Type component, string field)
+    {
+        try
+        {
+            if (target.StartsWith("./", StringComparison.Ordinal)) return Below(from, target[2..]) ?? throw new InvalidOperationException("nothing is there");
+            if (target.StartsWith('/'))
+            {
+                var top = from;
+                while (top.Transform.Parent is { } p) top = p.SceneObject;
+                return Below(top, target[1..]) ?? throw new InvalidOperationException($"nothing is there below {top.Name}");
+            }
+            return Find(target);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw WiringError(from, component, field, target, e.Message);
+        }
+    }
+
+    /// <summary>"Level_id3/World/Stand: DoorPuzzleStand.controller wants \"DoorController\": it has no ...".</summary>
+    internal static InvalidOperationException WiringError(SceneObject from, Type component, string field, string target, string why)
+        => new($"{PathOf(from)}: {component.Name}.{FieldName(field)} wants \"{target}\": {why}");
+
+    private static string PathOf(SceneObject go)
+    {
+        var path = go.Name;
+        for (var p = go.Transform.Parent; p is not null; p = p.Parent) path = p.SceneObject.Name + "/" + path;
+        return path;
+    }
+
+    /// <summary>The field a link's setter writes, read from its source text ("(s, c) => s.controller = c" gives
+    /// "controller"); the whole text when it is not of that shape.</summary>
+    private static string FieldName(string setter)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(setter, @"=>\s*\{?\s*\w+\.(\w+)");
+        return m.Success ? m.Groups[1].Value : setter;
+    }
+
+    private static SceneObject? Below(SceneObject from, string path)
+    {
+        var cur = from;
+        foreach (var part in path.Split('/'))
+        {
+            SceneObject? next = null;
+            foreach (var child in cur.Transform)
+                if (child.SceneObject.Name == part) { next = child.SceneObject; break; }
+            if (next is null) return null;
+            cur = next;
+        }
+        return cur;
+    }
+
+    /// <summary>The object at <paramref name="path"/> below <paramref name="root"/> ("World/Zizo"), or when there is
+    /// none, the one object of this kit with that name.</summary>
+    public SceneObject FindBelow(SceneObject root, string path)
+        => Below(root, path) ?? (path.Contains('/') ? throw new InvalidOperationException($"no object at \"{path}\" below {root.Name}") : Find(path));
+
     private SceneObject FindPath(string path)
     {
         var parts = path.Split('/');

@@ -13,10 +13,3 @@ public readonly record struct TextLook(int MessageId, string? Fixed, int Size, C
 
     public TextLook WithFont(string fontPath) => this with { Font = fontPath };
 }
-
-/// <summary>What answers message ids in the current language. The live component that implements it (the
-/// message manager) is asked; with none, content texts come from the English table.</summary>
-public interface IMessageSource
-{
-    string GetMessage(int id);
-}

@@ -15,8 +15,12 @@ public static class SystemMessageIds
         70, 74, 75, 76, 78, 80, 81, 82, 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 112, 113, 114, 115, 116, 117, 118,
         120, 150, 3025, 3039, 3049, 3050, 5000, 5001, 5002, 10000, 10019, 10020, 11001, 11009, 20001, 30000, 30001,
         50000, 50001, 50002, 50003, 50141, 50142, 50143, 50144, 60000, 60003, 60004, 60005, 60006, 60100, 60101, 60102, 60103, 63000,
+        // The save files, the settings and the cloud copy.
+        119, 64000, 64001, 64002, 64003, 64004, 64005, 64010, 64011, 64012, 64013,
         // Bases of ranges carry a text of their own too, so a base named as an id never shows empty.
         61000, 62000, 70000, 80000, 90000,
+        // The HUD's result banners and its Next button.
+        67000, 67001, 67002,
     };
 
     public static IEnumerable<int> All

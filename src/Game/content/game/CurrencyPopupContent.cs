@@ -18,7 +18,6 @@ internal static class CurrencyPopupContent
     {
         catalog.AddTemplate(Common.GEM_POPUP_PATH, BuildGemPopup);
         catalog.AddTemplate(Common.COIN_POPUP_PATH, BuildCoinPopup);
-        CurrencyTestScenes.Register(catalog);
     }
 
     private static SceneObject BuildGemPopup()

@@ -98,9 +98,13 @@ internal static class HudContent
         // Result screens.
         hud.completeButtons = Panel(canvas, "CompleteButtons", Bottom, new Vector2(0, 230), new Vector2(560, 300)).SceneObject;
         hud.completeMessage = UIBuild.Label(hud.completeButtons.GetComponent<RectTransform>()!, "CompleteMessage", Top, new Vector2(0, -100), new Vector2(500, 100), 28, new Color(0.25f, 0.2f, 0.35f));
+        // A long completion line in a long language shrinks to three lines rather than losing its end.
+        hud.completeMessage.ResizeTextForBestFit = true;
+        hud.completeMessage.ResizeTextMaxSize = 28;
+        hud.completeMessage.ResizeTextMinSize = 18;
         hud.completeButton = UIBuild.Button(hud.completeButtons.GetComponent<RectTransform>()!, "NextButton", Bottom, new Vector2(0, 70), new Vector2(256, 100), Color.White, hud.OnPressNextButton);
         hud.completeButton.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Green"));
-        UIBuild.Label(hud.completeButton, "Label", Centre, new Vector2(0, 4), new Vector2(220, 60), 34, Color.White).Value = "Next";
+        Localised(UIBuild.Label(hud.completeButton, "Label", Centre, new Vector2(0, 4), new Vector2(220, 60), 34, Color.White), NextId, "Next");
         PopupRibbon.Add(hud.completeButtons.GetComponent<RectTransform>()!, 440, PopupRibbon.StageClearId, "Stage clear!");
         // The share button belongs to the panel, beside Next.
         hud.shareButton = IconButton(hud.completeButtons.GetComponent<RectTransform>()!, "ShareButton", BottomRight, new Vector2(-70, 72), "Share", null).SceneObject;
@@ -117,13 +121,13 @@ internal static class HudContent
         hud.checkButton = check.SceneObject;
         hud.checkButton.SetActive(false);
 
-        hud.uiVictory = Banner(canvas, "UIVictory", "Clear!").SceneObject;
+        hud.uiVictory = Banner(canvas, "UIVictory", ClearId, "Clear!").SceneObject;
         var withMessage = Panel(canvas, "VictoryWithMessage", Centre, new Vector2(0, 160), new Vector2(560, 260));
         hud.victoryWithMessage = withMessage.SceneObject;
         hud.victoryMessage = UIBuild.Label(withMessage, "Message", Centre, Vector2.Zero, new Vector2(500, 220), 30, new Color(0.25f, 0.2f, 0.35f));
         hud.victoryWithMessage.SetActive(false);
 
-        var failed = Banner(canvas, "Failed", "Oops!");
+        var failed = Banner(canvas, "Failed", OopsId, "Oops!");
         failed.GetComponent<Image>()!.Color = new Color(0.85f, 0.35f, 0.35f);
         hud.failed = failed.SceneObject;
 
@@ -141,7 +145,7 @@ internal static class HudContent
         var canvas = UIBuild.Canvas("Canvas", RenderMode.WorldSpace, 500);
         canvas.Transform.SetParent(go.Transform, false);
         canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
-        var banner = Banner(canvas, "Banner", "Clear!");
+        var banner = Banner(canvas, "Banner", ClearId, "Clear!");
         banner.SceneObject.SetActive(true);
         go.SetActive(false);
         return vc;
@@ -167,10 +171,23 @@ internal static class HudContent
         return glow;
     }
 
-    private static RectTransform Banner(Component parent, string name, string text)
+    /// <summary>The banners' and the Next button's texts.</summary>
+    public const int ClearId = 67000, OopsId = 67001, NextId = 67002;
+
+    /// <summary>A label that shows <paramref name="messageId"/> in the language current each time it is shown.</summary>
+    private static void Localised(Text label, int messageId, string english)
+    {
+        label.Value = english;
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMaxSize = label.FontSize;
+        label.ResizeTextMinSize = 16;
+        label.SceneObject.AddComponent<MessageLabel>().messageId = messageId;
+    }
+
+    private static RectTransform Banner(Component parent, string name, int messageId, string english)
     {
         var img = UIBuild.Image(parent, name, Centre, new Vector2(0, 180), new Vector2(460, 150), Color.White, ArtLibrary.Sprite(UiSkin.ButtonName("Gold")));
-        UIBuild.Label(img, "Text", Centre, new Vector2(0, 6), new Vector2(420, 120), 64, Color.White).Value = text;
+        Localised(UIBuild.Label(img, "Text", Centre, new Vector2(0, 6), new Vector2(420, 120), 64, Color.White), messageId, english);
         img.SceneObject.SetActive(false);
         return img.GetComponent<RectTransform>()!;
     }

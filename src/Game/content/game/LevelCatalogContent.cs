@@ -6,9 +6,6 @@ namespace Morvane.Content;
 /// <summary>The level catalogue: every level definition, the chapter table and the chapter-7 routes.</summary>
 internal static class LevelCatalogContent
 {
-    /// <summary>Level id of our own check level; no player sees it on the map.</summary>
-    public const int TEST_LEVEL_ID = 9001;
-
     public static void Fill(LevelMaster master)
     {
         master.db = new LevelDatabase { Name = "LevelDatabase" };
@@ -16,11 +13,23 @@ internal static class LevelCatalogContent
         // The same definition assets the level scenes hold, so both see one record.
         foreach (var id in LevelsContent.LevelIds)
             if (content.Load<LevelData>(LevelsContent.DataPath(id)) is { } data) master.db.datas.Add(data);
-        if (content.Load<LevelData>("LevelData/" + TEST_LEVEL_ID) is { } test) master.db.datas.Add(test);
-        foreach (var id in CheckLevels.Ids)
-            if (content.Load<LevelData>(LevelsContent.DataPath(id)) is { } check) master.db.datas.Add(check);
+        // Then every other level defined in the catalogue (our check levels), in id order: started by id, never on the map.
+        foreach (var id in OtherLevelIds(Engine.Current.Catalog))
+            if (content.Load<LevelData>(LevelsContent.DataPath(id)) is { } other) master.db.datas.Add(other);
         // Chapters open as they are built: the table stops before the first missing level.
         master.ChapterLevels = StageTable.ChapterTable(master.db.datas.Where(d => d.IsWorldMapStage).Select(d => d.level).ToHashSet());
         master.chapter7SpecialLevels = new List<Chapter7SpecialLevel>();
+    }
+
+    /// <summary>The ids of the level definitions in <paramref name="catalog"/> that are not built levels.</summary>
+    public static IEnumerable<int> OtherLevelIds(ContentCatalog catalog)
+    {
+        var built = LevelsContent.LevelIds.ToHashSet();
+        const string prefix = "LevelData/";
+        return catalog.AssetPaths
+            .Where(p => p.StartsWith(prefix, StringComparison.Ordinal))
+            .Select(p => int.TryParse(p.AsSpan(prefix.Length), out int id) ? id : -1)
+            .Where(id => id >= 0 && !built.Contains(id))
+            .Order();
     }
 }

@@ -17,6 +17,7 @@ internal static class ManagersContent
         root.AddComponent<FirebaseManager>();
         root.AddComponent<AnalyticsManager>();
         root.AddComponent<User>();
+        root.AddComponent<SaveNotices>();
         var master = root.AddComponent<LevelMaster>();
         LevelCatalogContent.Fill(master);
         var sound = root.AddComponent<SoundManager>();

@@ -3,7 +3,7 @@ using Platform;
 namespace Morvane.Content;
 
 /// <summary>The game's shell around the levels: the hint and skip popups, the hint pictures, the settings,
-/// language and information popups and their test scenes.</summary>
+/// language and information popups.</summary>
 internal static class ShellContent
 {
     public static void Register(ContentCatalog catalog)
@@ -12,6 +12,5 @@ internal static class ShellContent
         LevelHintPictures.Register(catalog);
         SettingsPopupContent.Register(catalog);
         WidgetContent.Register(catalog);
-        ShellTestScenes.Register(catalog);
     }
 }

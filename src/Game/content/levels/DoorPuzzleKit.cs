@@ -3,20 +3,32 @@ using Platform;
 
 namespace Morvane.Content;
 
-/// <summary>Wires a level's door frame: the world, the puzzle behind the door, the cover, the door that dissolves and
-/// the plate that opens it.</summary>
+/// <summary>A door-puzzle level's door frame: the world, the puzzle behind the door, the cover, the plate that opens
+/// the puzzle and the door that dissolves when it is solved.</summary>
 internal static class DoorPuzzleKit
 {
-    public static void Wire(DoorPuzzleController c, SceneObject world, SceneObject puzzle, FadeCanvas fade, SceneObject door, SceneObject plate)
+    /// <summary>Once the scene is built, wires <paramref name="controller"/>'s <see cref="DoorPuzzleController"/> to
+    /// the world, the <see cref="DoorPuzzle"/> on <paramref name="puzzle"/>, the cover and the door (dissolved when
+    /// opened; none when the level swaps pictures instead), and the puzzle and the plate's <see cref="DoorPuzzleStand"/>
+    /// back to it. A piece without its component fails the build with its name.</summary>
+    public static void Wire(ObjectBuilder controller, ObjectBuilder world, ObjectBuilder puzzle, FadeCanvas fade, ObjectBuilder plate, ObjectBuilder? door = null)
     {
-        c.world = world;
-        c.puzzle = puzzle.GetComponent<DoorPuzzle>();
-        if (c.puzzle != null) c.puzzle.controller = c;
-        c.fade = fade;
-        c.doorDead = LevelsContent.Dissolvable(door);
-        var stand = plate.GetComponent<DoorPuzzleStand>();
-        if (stand != null) stand.controller = c;
+        SceneObject w = world, p = puzzle, s = plate, d = door?.SceneObject!;
+        bool dissolve = door is not null;
+        controller.Then((go, _) =>
+        {
+            var c = go.GetComponent<DoorPuzzleController>() ?? throw Missing(go, nameof(DoorPuzzleController));
+            c.world = w;
+            c.puzzle = p.GetComponent<DoorPuzzle>() ?? throw Missing(p, nameof(DoorPuzzle));
+            c.puzzle.controller = c;
+            c.fade = fade;
+            if (dissolve) c.doorDead = LevelsContent.Dissolvable(d);
+            (s.GetComponent<DoorPuzzleStand>() ?? throw Missing(s, nameof(DoorPuzzleStand))).controller = c;
+        });
     }
+
+    private static InvalidOperationException Missing(SceneObject go, string component)
+        => new($"{go.Name}: the door frame wants a {component} there");
 
     /// <summary>Makes <paramref name="door"/> a door that swings open: the closed and the open picture on
     /// <paramref name="layer"/>, and the clip "Open" that swaps them, played through its animation wrapper.</summary>

@@ -1,6 +1,5 @@
 using Morvane.Content.Drawing;
 using Morvane.Data;
-using System.Reflection;
 using Platform;
 
 namespace Morvane.Content;
@@ -11,31 +10,45 @@ namespace Morvane.Content;
 /// </summary>
 internal static class LevelsContent
 {
-    private static readonly (int Id, Action<ContentCatalog> Register)[] Built = FindLevels();
-
     /// <summary>The levels built so far, in id order (world-map ids run in stage order).</summary>
-    public static IReadOnlyList<int> LevelIds { get; } = Built.Select(b => b.Id).ToArray();
+    public static IReadOnlyList<int> LevelIds { get; } = CheckedIds();
 
     public static void Register(ContentCatalog catalog)
     {
-        foreach (var (_, register) in Built) register(catalog);
+        foreach (var row in LevelTable.Rows)
+        {
+            var r = row;
+            catalog.AddAsset(DataPath(r.Id), r.MakeData);
+            catalog.AddLevel(r.Id, k =>
+            {
+                r.Build(k);
+                AddWinCharacters(k, r);
+            });
+        }
     }
 
-    /// <summary>Every class marked <see cref="LevelContentAttribute"/>, found once per process.</summary>
-    private static (int, Action<ContentCatalog>)[] FindLevels()
+    /// <summary>The table's ids, which must run in order with none twice.</summary>
+    private static int[] CheckedIds()
     {
-        var found = new List<(int, Action<ContentCatalog>)>();
-        foreach (var type in typeof(LevelsContent).Assembly.GetTypes())
+        var ids = LevelTable.Rows.Select(r => r.Id).ToArray();
+        for (int i = 1; i < ids.Length; i++)
+            if (ids[i] <= ids[i - 1])
+                throw new InvalidOperationException($"the level table lists {ids[i]} after {ids[i - 1]}: ids run in order, each once");
+        return ids;
+    }
+
+    /// <summary>Once the scene is wired, the row's win characters join the level in the row's order.</summary>
+    private static void AddWinCharacters(SceneKit k, LevelRow row)
+    {
+        if (row.WinCharacters.Count == 0) return;
+        var root = k.Roots.Count == 1 ? k.Roots[0] : throw new InvalidOperationException($"level {row.Id} has {k.Roots.Count} roots");
+        k.AddLink(() =>
         {
-            if (type.GetCustomAttributes(typeof(LevelContentAttribute), false) is not [LevelContentAttribute mark]) continue;
-            var method = type.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(ContentCatalog)])
-                ?? throw new InvalidOperationException(type.Name + " is marked as level content but has no public static Register(ContentCatalog)");
-            found.Add((mark.Id, method.CreateDelegate<Action<ContentCatalog>>()));
-        }
-        found.Sort((a, b) => a.Item1.CompareTo(b.Item1));
-        for (int i = 1; i < found.Count; i++)
-            if (found[i].Item1 == found[i - 1].Item1) throw new InvalidOperationException("two content classes for level " + found[i].Item1);
-        return found.ToArray();
+            var level = root.GetComponent<Level>() ?? throw new InvalidOperationException($"{root.Name} has no Level");
+            foreach (var name in row.WinCharacters)
+                level.winCharacters.Add(k.FindBelow(root, name).GetComponent<CharacterBase>()
+                    ?? throw new InvalidOperationException($"{root.Name}'s win character \"{name}\" is not a character"));
+        });
     }
 
     public static string DataPath(int id) => "LevelData/" + id;

@@ -10,13 +10,14 @@ namespace Morvane.Content;
 /// </summary>
 internal static class StoryLevelKit
 {
-    /// <summary>A full-screen black cover under the level's root, hidden until a script fades with it.</summary>
-    public static FadeCanvas Fade(ObjectBuilder root, string name = "Fade")
+    /// <summary>A full-screen cover of <paramref name="colour"/> (black unless told) under <paramref name="parent"/>,
+    /// hidden until a script fades with it.</summary>
+    public static FadeCanvas Fade(SceneObject parent, string name = "Fade", Color? colour = null)
     {
         var canvas = UIBuild.Canvas(name, RenderMode.ScreenSpaceOverlay, 20000);
-        canvas.Transform.SetParent(root.SceneObject.Transform, false);
+        canvas.Transform.SetParent(parent.Transform, false);
         var cover = UIBuild.Fill(canvas, "Cover");
-        cover.SceneObject.AddComponent<Image>().Color = Color.Black;
+        cover.SceneObject.AddComponent<Image>().Color = colour ?? Color.Black;
         var fade = canvas.SceneObject.AddComponent<FadeCanvas>();
         fade.fade = cover.SceneObject.AddComponent<CanvasGroup>();
         cover.SceneObject.SetActive(false);
@@ -39,27 +40,16 @@ internal static class StoryLevelKit
         });
     }
 
-    /// <summary>Fills the level's sound list: each key plays the effect named beside it.</summary>
+    /// <summary>Fills the level's sound list: each key plays the effect named beside it. Every level's sound list is
+    /// filled here.</summary>
     public static void Sounds(Level level, params (string Key, string Effect)[] entries)
     {
-        var content = Engine.Current.Content;
         foreach (var (key, effect) in entries)
-            level.soundList.Add(new SoundNode { key = key, audioClip = content.Load<AudioClip>(ContentPaths.Sound(effect)) });
+            level.soundList.Add(new SoundNode { key = key, audioClip = Sound(effect) });
     }
 
-    /// <summary>Adds state <paramref name="key"/> to a cast member's clip player: from rest into
-    /// <paramref name="pose"/> in <paramref name="reach"/> seconds, then held (or swung back and forth when looped).</summary>
-    public static void AddMove(ObjectBuilder member, string key, Pose pose, float reach = 0.2f, bool loop = false)
-    {
-        var rig = member.SceneObject.GetComponent<CharacterRig>()!;
-        var player = member.SceneObject.GetComponent<ClipPlayer>()!;
-        var rest = Poses.Get("Default");
-        // Baked clips are cached by name and look, so the name carries the key.
-        var clip = loop
-            ? new PoseClip("Story" + key, true, new(0, rest), new(reach, pose), new(2 * reach, rest))
-            : new PoseClip("Story" + key, false, new(0, rest), new(reach, pose), new(reach + 0.4f, pose));
-        player.AddClip(PoseClipBaker.Bake(rig.Look!, clip), key);
-    }
+    /// <summary>The effect of that name, for a component's own sound field.</summary>
+    public static AudioClip? Sound(string effect) => Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound(effect));
 
     /// <summary>Arms raised over the head, holding something up.</summary>
     public static readonly Pose Carry = new("Carry", Expression.Hurt,

@@ -12,8 +12,6 @@ namespace Morvane.Content;
 /// </summary>
 public static class StageMapContent
 {
-    public const string CheckChipName = "StageCheck";
-    public const string TestSceneName = StageMapTestScene.Name;
     public const float Width = 720f;
     /// <summary>Height of the cloud cover over the last chapter shown.</summary>
     public const float CloudHeight = 260f;
@@ -33,8 +31,6 @@ public static class StageMapContent
             return Build(master?.db.datas ?? new List<LevelData>(), master?.ChapterLevels ?? new List<Vector3Int>());
         });
         catalog.AddTemplate(LevelSelectPopup.TemplatePath, BuildLevelSelect);
-        StageMapTestScene.Register(catalog);
-        MapSceneryTestScene.Register(catalog);
     }
 
     /// <summary>The developer level list: a scrolling column of buttons; the popup adds copies of the first.</summary>
@@ -107,12 +103,10 @@ public static class StageMapContent
         map.scrollRect = scroll;
         map.map = content;
 
-        // Sections bottom-up: our check level first while no world-map stage exists, then the chapters.
+        // Sections bottom-up: the chapters.
         var world = levels.Where(l => l.IsWorldMapStage && !UndergroundMapContent.IsUnderground(l.level)).OrderBy(l => l.stage).ToList();
         var bonus = levels.Where(l => l.IsBonusLevel).OrderBy(l => l.stage).ToList();
         float y = BottomMargin;
-        if (world.Count == 0 && levels.FirstOrDefault(l => l.level == LevelCatalogContent.TEST_LEVEL_ID) is { } check)
-            y = CheckSection(content, check, y);
 
         float chaptersBottom = y;
         // The first chapter's ground runs on down to the map's foot.
@@ -189,16 +183,6 @@ public static class StageMapContent
     {
         var rt = UIBuild.Child(content, name, Bottom, new Vector2(0, bottom + height / 2), new Vector2(Width, height));
         return rt;
-    }
-
-    private static float CheckSection(RectTransform content, LevelData check, float bottom)
-    {
-        const float height = 320f;
-        var section = Section(content, "Workshop", bottom, height);
-        var band = UIBuild.Image(section, "Band", Centre, Vector2.Zero, new Vector2(Width - 80, height - 40), new Color(0.2f, 0.3f, 0.28f, 0.55f));
-        band.RaycastTarget = false;
-        Chip<CheckLevelChip>(section, CheckChipName, check, new Vector2(0, -20));
-        return bottom + height;
     }
 
     private static (SceneObject section, float top) ChapterSection(RectTransform content, int chapter, List<LevelData> entries, float bottom)

@@ -15,13 +15,6 @@ internal static class CloudSavePopupContent
     public static void Register(ContentCatalog catalog)
     {
         catalog.AddTemplate(Common.CLOUDSAVE_POPUP_PATH, Build);
-        // As a player reaches it: the map's settings, then the data-transfer button.
-        ShellTestScenes.Add(catalog, "TestCloudSavePopup", 0, _ =>
-        {
-            var settings = ShellTestScenes.Open<SettingPopup>(SettingPopup.TemplatePath);
-            settings?.Show(null);
-            settings?.OnPressCloudSaveButton();
-        });
     }
 
     private static SceneObject Build()

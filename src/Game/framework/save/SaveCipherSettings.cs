@@ -17,24 +17,49 @@ public sealed record SaveCipherSettings(string AesKey, string AesIV)
     /// <summary>The setting in force for a data folder, and where it came from; null when no valid file is found
     /// (<paramref name="problem"/> then says why).</summary>
     public static SaveCipherSettings? Find(string dataFolder, out string source, out string? problem)
+        => Find(dataFolder, setAsideDamaged: false, out source, out problem, out _);
+
+    /// <summary>
+    /// As <see cref="Find(string, out string, out string?)"/>, but a data-folder setting that is damaged (not JSON,
+    /// not both texts, texts of the wrong length) does not stop the saves: it is moved aside when
+    /// <paramref name="setAsideDamaged"/> (to <paramref name="setAside"/>, never over an earlier copy), or else only
+    /// passed over, and the shipped setting beside the executable is used. One that cannot be opened at all is not
+    /// damaged and is never passed over: files written with its key would not decipher with another.
+    /// </summary>
+    public static SaveCipherSettings? Find(string dataFolder, bool setAsideDamaged, out string source, out string? problem, out string? setAside)
     {
         problem = null;
+        setAside = null;
+        string? passedOver = null;
+        bool first = true;
         foreach (var path in Candidates(dataFolder))
         {
+            bool isOverride = first;
+            first = false;
             if (!File.Exists(path)) continue;
-            var s = TryRead(path, out var why);
+            var s = TryRead(path, out var why, out bool damaged);
             if (s != null)
             {
                 source = path;
+                problem = passedOver;
                 return s;
             }
+            if (isOverride && damaged)
+            {
+                passedOver = $"{path}: {why}";
+                if (setAsideDamaged)
+                {
+                    try { setAside = Platform.FileKeeping.SetAside(path); }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException) { passedOver += $" (not moved aside: {e.Message})"; }
+                }
+                continue;
+            }
             problem = $"{path}: {why}";
-            // A damaged override must not silently fall through to another key: files would not decipher.
             source = path;
             return null;
         }
         source = "";
-        problem ??= $"no {FileName} under {Path.Combine(dataFolder, DataSubfolder)} or beside the executable";
+        problem = passedOver ?? $"no {FileName} under {Path.Combine(dataFolder, DataSubfolder)} or beside the executable";
         return null;
     }
 
@@ -44,12 +69,27 @@ public sealed record SaveCipherSettings(string AesKey, string AesIV)
         yield return Path.Combine(AppContext.BaseDirectory, FileName);
     }
 
-    public static SaveCipherSettings? TryRead(string path, out string? problem)
+    public static SaveCipherSettings? TryRead(string path, out string? problem) => TryRead(path, out problem, out _);
+
+    /// <param name="damaged">The file was read but holds no valid setting (as opposed to not opening at all).</param>
+    public static SaveCipherSettings? TryRead(string path, out string? problem, out bool damaged)
     {
         problem = null;
+        damaged = false;
+        string text;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
+        }
+        damaged = true;
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("AesKey", out var k) || k.ValueKind != JsonValueKind.String
@@ -60,9 +100,10 @@ public sealed record SaveCipherSettings(string AesKey, string AesIV)
             }
             var s = new SaveCipherSettings(k.GetString()!, v.GetString()!);
             if (!s.IsValid(out problem)) return null;
+            damaged = false;
             return s;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             problem = e.Message;
             return null;

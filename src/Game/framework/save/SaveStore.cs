@@ -1,46 +1,56 @@
 using System.Buffers.Binary;
-using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Security.Cryptography;
+using Platform;
 
 namespace Kestrune.Engine;
 
 /// <summary>
 /// The save files of one data folder: one file "key.bytes" per key, directly inside the folder, holding a
 /// 32-bit little-endian length N and N bytes of AES-256-CBC ciphertext of the value's MS-NRBF graph.
-/// A save is written to a temporary file beside the old one, flushed and moved over it, so a crash leaves
-/// the old value. A file that is larger than any profile, shorter than its prefix, does not decipher or does not decode reads as
-/// nothing stored and is moved aside to "key.bytes.bad", so the game starts on defaults and the file can
-/// still be looked at.
+/// A save is written to a temporary file of its own beside the old one, flushed, and put in place, the old file
+/// (when it reads back) becoming the key's last good copy, "key.bytes.last". A file that is larger than any profile,
+/// shorter than its prefix, does not decipher or does not decode is moved aside to "key.bytes.bad" ("key.bytes.bad-2"
+/// and on: never over an earlier one) and the last good copy is read instead; only when that fails too does the key
+/// read as nothing stored. A write that fails never throws: it is told, and tried again at the next save.
+/// What the player should hear of (a copy used, a save that failed) waits in <see cref="TryTakeNotice"/>, once per run
+/// for each kind.
 /// </summary>
 public sealed class SaveStore
 {
     public const string Extension = ".bytes";
-    public const string BadSuffix = ".bad";
-    private const string TempSuffix = ".tmp";
+    public const string BadSuffix = FileKeeping.BadSuffix;
+    public const string GenerationSuffix = ".last";
+
+    /// <summary>The one temporary name earlier builds wrote to.</summary>
+    private const string LegacyTempSuffix = ".tmp";
 
     /// <summary>Larger than any profile can be; a prefix beyond it is a damaged file.</summary>
     public const int MaxCipherLength = 16 * 1024 * 1024;
 
-    private readonly SaveCipherSettings? cipher;
     private readonly SaveSchema schema;
-    private bool reportedNoCipher;
+    private SaveCipherSettings? cipher;
+    private string? cipherProblem;
+    private bool cipherResolved, reportedNoCipher, reportingWriteFailures;
+    private readonly HashSet<SaveNoticeKind> told = new();
+    private readonly Queue<SaveNotice> notices = new();
+
+    // The bytes last written or read under each key: a file still holding them needs no deciphering to be trusted.
+    private readonly Dictionary<string, byte[]> known = new(StringComparer.Ordinal);
+
+    // Values whose write failed, by key, tried again at the next save.
+    private readonly Dictionary<string, object> unsaved = new(StringComparer.Ordinal);
 
     public SaveStore(string folder, SaveCipherSettings? cipher = null, SaveSchema? schema = null)
     {
         Folder = Path.GetFullPath(folder);
         this.schema = schema ?? SaveSchema.Default;
-        if (cipher is null)
+        if (cipher is not null)
         {
-            cipher = SaveCipherSettings.Find(Folder, out _, out var problem);
-            CipherProblem = problem;
+            cipherResolved = true;
+            if (cipher.IsValid(out var problem)) this.cipher = cipher;
+            else cipherProblem = problem;
         }
-        else if (!cipher.IsValid(out var problem))
-        {
-            CipherProblem = problem;
-            cipher = null;
-        }
-        this.cipher = cipher;
     }
 
     public string Folder { get; }
@@ -49,13 +59,32 @@ public sealed class SaveStore
     public bool ReadOnly { get; init; }
 
     /// <summary>Why the store has no key (then nothing is read or written and no file is touched); null when it has one.</summary>
-    public string? CipherProblem { get; }
+    public string? CipherProblem
+    {
+        get
+        {
+            ResolveCipher();
+            return cipher is null ? cipherProblem : null;
+        }
+    }
 
     /// <summary>Where problems are told (a damaged file, a failed write); the standard error unless set.</summary>
     public Action<string> Report { get; set; } = m => Console.Error.WriteLine("save store: " + m);
 
     /// <summary>Raised with the key after each file written (for the developer checks and tests).</summary>
     public event Action<string>? Written;
+
+    /// <summary>Keys whose newest value is only in memory because its write failed.</summary>
+    public IReadOnlyCollection<string> UnsavedKeys => unsaved.Keys;
+
+    /// <summary>The next thing to tell the player, if any; each kind comes once per run.</summary>
+    public bool TryTakeNotice(out SaveNotice notice) => notices.TryDequeue(out notice!);
+
+    private void Notice(SaveNotice notice)
+    {
+        if (ReadOnly || !told.Add(notice.Kind)) return;
+        notices.Enqueue(notice);
+    }
 
     public string GetSavePath(string filename)
     {
@@ -71,19 +100,35 @@ public sealed class SaveStore
             throw new ArgumentException($"\"{key}\" is not a save key", nameof(key));
     }
 
+    // Read at first use, not in the constructor, so a read-only store never moves a damaged setting aside.
+    private void ResolveCipher()
+    {
+        if (cipherResolved) return;
+        cipherResolved = true;
+        cipher = SaveCipherSettings.Find(Folder, setAsideDamaged: !ReadOnly, out _, out cipherProblem, out var setAside);
+        if (cipher != null && cipherProblem != null)
+        {
+            Report($"the cipher setting could not be read ({cipherProblem}); "
+                   + (setAside != null ? $"kept as {setAside}, " : "") + "the shipped setting is used");
+            Notice(new SaveNotice(SaveNoticeKind.SettingsSetAside, Folder, setAside));
+        }
+    }
+
     private bool HasCipher()
     {
+        ResolveCipher();
         if (cipher is not null) return true;
         if (!reportedNoCipher)
         {
             reportedNoCipher = true;
-            Report($"no usable cipher setting ({CipherProblem}); profiles are neither read nor written");
+            Report($"no usable cipher setting ({cipherProblem}); profiles are neither read nor written");
         }
         return false;
     }
 
     /// <summary>Stores <paramref name="obj"/> (a boxed int, a save record or a list of them) under the key.
-    /// Answers false, after telling why, when the file could not be written; the old file then stays.</summary>
+    /// Answers false when the file could not be written: the old file then stays, the value is kept to be written
+    /// at the next save, and the first failure of the run is told. Never throws for the file system's errors.</summary>
     public bool Save(object obj, string filename)
     {
         var path = GetSavePath(filename);
@@ -94,37 +139,98 @@ public sealed class SaveStore
             return false;
         }
         if (!HasCipher()) return false;
+        unsaved.Remove(filename);
+        if (!Write(filename, plain))
+        {
+            unsaved[filename] = obj;
+            return false;
+        }
+        // The folder takes writes again: what earlier saves could not write goes now.
+        foreach (var key in unsaved.Keys.ToList())
+        {
+            if (!Write(key, NrbfWriter.Write(unsaved[key], schema))) break;
+            unsaved.Remove(key);
+        }
+        if (reportingWriteFailures && unsaved.Count == 0)
+        {
+            reportingWriteFailures = false;
+            Report("saves are written again");
+        }
+        return true;
+    }
+
+    private bool Write(string filename, byte[] plain)
+    {
+        var path = GetSavePath(filename);
         var encrypted = Crypt.AES.Encrypt(plain, cipher!.AesKey, cipher.AesIV);
-        var tmp = path + TempSuffix;
+        var data = new byte[4 + encrypted.Length];
+        BinaryPrimitives.WriteInt32LittleEndian(data, encrypted.Length);
+        encrypted.CopyTo(data, 4);
+        string? tmp = null;
         try
         {
             Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = FileKeeping.CreateTemp(path, out var created))
             {
-                Span<byte> prefix = stackalloc byte[4];
-                BinaryPrimitives.WriteInt32LittleEndian(prefix, encrypted.Length);
-                stream.Write(prefix);
-                stream.Write(encrypted);
+                tmp = created;
+                stream.Write(data);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(tmp, path, overwrite: true);
+            if (File.Exists(path)) PutInPlace(filename, path, tmp);
+            else File.Move(tmp, path, overwrite: false);
+            tmp = null;
+            known[filename] = data;
             Written?.Invoke(filename);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Report($"could not write {Path.GetFileName(path)}: {e.Message}");
-            try { File.Delete(tmp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            if (tmp != null)
+                try { File.Delete(tmp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            var failure = WriteFailure.From(e, Folder, path);
+            if (!reportingWriteFailures)
+            {
+                reportingWriteFailures = true;
+                Report($"could not write {Path.GetFileName(path)}: {e.Message}; kept in memory, tried again at the next save");
+            }
+            Notice(new SaveNotice(SaveNoticeKind.CannotSave, Folder, Failure: failure));
             return false;
         }
     }
 
-    /// <summary>The value stored under the key, or null when nothing (readable) is stored.</summary>
-    public object? Load(string filename)
+    /// <summary>The new file replaces the old one, which becomes the last good copy when it reads back; an old file
+    /// that does not (damaged since, or not ours) is moved aside instead, never written over.</summary>
+    private void PutInPlace(string filename, string path, string tmp)
     {
-        var path = GetSavePath(filename);
-        if (!File.Exists(path)) return null;
-        if (!HasCipher()) return null;
+        var generation = path + GenerationSuffix;
+        var state = ReadFile(filename, path, out _, out var why);
+        if (state != FileState.Good)
+        {
+            var bad = FileKeeping.SetAside(path);
+            Report($"{Path.GetFileName(path)} no longer read back ({why}); kept as {Path.GetFileName(bad)}");
+            File.Move(tmp, path, overwrite: false);
+            return;
+        }
+        try
+        {
+            // The old file is linked (or copied) to the generation, then the new one renamed over it: the key's file
+            // is never missing.
+            File.Replace(tmp, path, generation, ignoreMetadataErrors: true);
+        }
+        catch (Exception e) when ((e is IOException or PlatformNotSupportedException) && File.Exists(tmp) && File.Exists(path))
+        {
+            File.Move(path, generation, overwrite: true);
+            File.Move(tmp, path, overwrite: false);
+        }
+    }
+
+    private enum FileState { Good, Damaged, Unreadable }
+
+    /// <summary>Reads and decodes one file of the key.</summary>
+    private FileState ReadFile(string filename, string path, out object? value, out string why)
+    {
+        value = null;
+        why = "";
         byte[] data;
         try
         {
@@ -132,27 +238,93 @@ public sealed class SaveStore
             long length = new FileInfo(path).Length;
             if (length > 4L + MaxCipherLength)
             {
-                SetAside(path, $"{length} bytes long");
-                return null;
+                why = $"{length} bytes long";
+                return FileState.Damaged;
             }
             data = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Could not be opened at all (locked, no rights): not damaged, so left where it is.
-            Report($"could not read {Path.GetFileName(path)}: {e.Message}");
-            return null;
+            why = e.Message;
+            return FileState.Unreadable;
+        }
+        if (known.TryGetValue(filename, out var last) && last.AsSpan().SequenceEqual(data) && !path.EndsWith(GenerationSuffix, StringComparison.Ordinal))
+        {
+            value = null;
+            return FileState.Good;
         }
         try
         {
-            return Decode(data);
+            value = Decode(data);
+            if (!path.EndsWith(GenerationSuffix, StringComparison.Ordinal)) known[filename] = data;
+            return FileState.Good;
         }
         catch (Exception e) when (e is SaveFormatException or CryptographicException or SerializationException
                                      or NotSupportedException or InvalidOperationException or InvalidCastException
                                      or FormatException or EndOfStreamException or ArgumentException
                                      or OverflowException or IOException)
         {
-            SetAside(path, e.Message);
+            why = e.Message;
+            return FileState.Damaged;
+        }
+    }
+
+    /// <summary>The value stored under the key, or null when nothing (readable) is stored. A newest file that cannot be
+    /// read gives the key's last good copy (the player is told); a damaged file is moved aside, never deleted.</summary>
+    public object? Load(string filename)
+    {
+        var path = GetSavePath(filename);
+        var generation = path + GenerationSuffix;
+        bool hasCurrent = File.Exists(path), hasGeneration = File.Exists(generation);
+        if (!hasCurrent && !hasGeneration) return null;
+        if (!HasCipher()) return null;
+        string? kept = null;
+        if (hasCurrent)
+        {
+            known.Remove(filename);
+            var state = ReadFile(filename, path, out var value, out var why);
+            if (state == FileState.Good) return value;
+            if (state == FileState.Damaged) kept = SetAside(path, why, hasGeneration);
+            // Could not be opened at all (locked, no rights): not damaged, so left where it is.
+            else Report($"could not read {Path.GetFileName(path)}: {why}");
+        }
+        if (hasGeneration)
+        {
+            var state = ReadFile(filename, generation, out var value, out var why);
+            if (state == FileState.Good)
+            {
+                Report($"{Path.GetFileName(path)} {(hasCurrent ? "could not be read" : "is missing")}; its last good copy is used");
+                Notice(new SaveNotice(SaveNoticeKind.UsedLastGoodCopy, Folder, kept));
+                return value;
+            }
+            if (state == FileState.Damaged)
+            {
+                var keptCopy = SetAside(generation, why, false);
+                kept ??= keptCopy;
+            }
+            else Report($"could not read {Path.GetFileName(generation)}: {why}");
+        }
+        Notice(new SaveNotice(SaveNoticeKind.StartedOver, Folder, kept));
+        return null;
+    }
+
+    private string? SetAside(string path, string why, bool copyFollows)
+    {
+        var then = copyFollows ? "its last good copy is tried" : "defaults used";
+        if (ReadOnly)
+        {
+            Report($"{Path.GetFileName(path)} could not be read ({why}); left as it is, {then}");
+            return null;
+        }
+        try
+        {
+            var bad = FileKeeping.SetAside(path);
+            Report($"{Path.GetFileName(path)} could not be read ({why}); kept as {Path.GetFileName(bad)}, {then}");
+            return bad;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Report($"{Path.GetFileName(path)} could not be read ({why}) nor moved aside ({e.Message}); {then}");
             return null;
         }
     }
@@ -167,46 +339,37 @@ public sealed class SaveStore
         return NrbfProfileReader.Read(plain, schema);
     }
 
-    private void SetAside(string path, string why)
-    {
-        if (ReadOnly)
-        {
-            Report($"{Path.GetFileName(path)} could not be read ({why}); left as it is, defaults used");
-            return;
-        }
-        var bad = path + BadSuffix;
-        try
-        {
-            File.Move(path, bad, overwrite: true);
-            Report($"{Path.GetFileName(path)} could not be read ({why}); kept as {Path.GetFileName(bad)}, defaults used");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Report($"{Path.GetFileName(path)} could not be read ({why}) nor moved aside ({e.Message}); defaults used");
-        }
-    }
-
-    /// <summary>Deletes the file of the key, if any.</summary>
+    /// <summary>Deletes the file of the key and its last good copy, if any (the damaged copies stay).</summary>
     public void Delete(string filename)
     {
         var path = GetSavePath(filename);
         if (ReadOnly) return;
+        known.Remove(filename);
+        unsaved.Remove(filename);
         if (File.Exists(path)) File.Delete(path);
+        if (File.Exists(path + GenerationSuffix)) File.Delete(path + GenerationSuffix);
     }
 
-    /// <summary>Whether the folder holds the save file of any of the keys: then it holds a profile.</summary>
-    public bool HasAnyFile(IEnumerable<string> keys) => keys.Any(k => File.Exists(GetSavePath(k)));
+    /// <summary>Whether the folder holds the save file, or the last good copy, of any of the keys: then it holds a profile.</summary>
+    public bool HasAnyFile(IEnumerable<string> keys)
+        => keys.Any(k => File.Exists(GetSavePath(k)) || File.Exists(GetSavePath(k) + GenerationSuffix));
 
-    /// <summary>Deletes the store's own files of the keys: "key.bytes", its ".bad" copy and a temporary file a
-    /// crash left behind. Nothing else in the folder is touched, and a file marked read-only stays as it is:
-    /// the folder may be shared with files the game did not write.</summary>
+    /// <summary>Deletes what the store itself wrote for the keys: "key.bytes", its last good copy and the temporary
+    /// files a crash left, each only when it reads back as a save of this store (so it was written by the game).
+    /// A damaged copy set aside is never deleted, nor any other file of the folder, nor one marked read-only.</summary>
     public void DeleteAllFiles(IEnumerable<string> keys)
     {
-        if (ReadOnly || !Directory.Exists(Folder)) return;
+        if (ReadOnly || !Directory.Exists(Folder) || !HasCipher()) return;
+        string[] all;
+        try { all = Directory.GetFiles(Folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
         foreach (var key in keys)
         {
             var path = GetSavePath(key);
-            foreach (var file in (ReadOnlySpan<string>)[path, path + BadSuffix, path + TempSuffix])
+            known.Remove(key);
+            unsaved.Remove(key);
+            var own = all.Where(f => f == path || f == path + GenerationSuffix || f == path + LegacyTempSuffix || FileKeeping.IsTempOf(path, f));
+            foreach (var file in own)
             {
                 try
                 {
@@ -217,6 +380,11 @@ public sealed class SaveStore
                         Report($"{info.Name} is marked read-only; left in place");
                         continue;
                     }
+                    if (!IsOurs(file))
+                    {
+                        Report($"{info.Name} is not a save of this game; left in place");
+                        continue;
+                    }
                     info.Delete();
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -224,6 +392,22 @@ public sealed class SaveStore
                     Report($"could not delete {Path.GetFileName(file)}: {e.Message}");
                 }
             }
+        }
+    }
+
+    private bool IsOurs(string file)
+    {
+        try
+        {
+            Decode(File.ReadAllBytes(file));
+            return true;
+        }
+        catch (Exception e) when (e is SaveFormatException or CryptographicException or SerializationException
+                                     or NotSupportedException or InvalidOperationException or InvalidCastException
+                                     or FormatException or EndOfStreamException or ArgumentException
+                                     or OverflowException or IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }

@@ -46,7 +46,8 @@ public static class CloudCopy
 
     /// <summary>
     /// Whether a copy may replace the profile: no negative amounts, figure points within their maximum, every stage
-    /// record a stage of the catalogue and each stage once, readable stamp dates. Missing lists become empty.
+    /// record a stage of the catalogue and each stage once, at least one world-map stage unlocked (a profile always has
+    /// stage 1 open, so a copy without one is not one), readable stamp dates. Missing lists become empty.
     /// </summary>
     public static bool Validate(UserData data, LevelDatabase? catalogue, out string? problem)
     {
@@ -66,6 +67,8 @@ public static class CloudCopy
             problem = "a stage recorded twice";
         else if (catalogue != null && data.levelData.FirstOrDefault(r => catalogue.GetLevelDataByStage(r.stage) == null) is { } stray)
             problem = "stage " + stray.stage + " is not in the game";
+        else if (!data.levelData.Any(r => r.isUnlocked && !r.IsBonusStage && r.stage >= 1))
+            problem = "no stage unlocked";
         else if (data.levelData.Any(r => r.UseHintState < 0) || data.figureData.Any(f => f.num < 0))
             problem = "a negative count";
         else if (!IsDate(data.stampState.lastClaimDate) || !IsDate(data.stampState.maxClaimDate) || data.stampState.stampIndex < 0)

@@ -100,6 +100,9 @@ public sealed partial class User : SingletonComponent<User>, IPlayerProgress
         data.figureData.RemoveAll(r => r is null);
         data.spBonusLevelData.RemoveAll(r => r is null);
         userData = data;
+        // Stage 1 is always playable, whatever the copy says.
+        var first = GetUserLevelData(1);
+        if (!first.isUnlocked) first.isUnlocked = true;
         SaveGem();
         SaveCoin();
         SaveFP();

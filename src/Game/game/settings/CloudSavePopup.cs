@@ -9,7 +9,9 @@ namespace Morvane;
 /// <summary>
 /// Keeps one copy of the profile in the cloud store and brings it back, asking before either side that looks
 /// further ahead is overwritten. Every wait on the cloud is bounded; a copy that cannot be read or fails its checks
-/// changes nothing, and the device's profile is written to a backup file before a copy replaces it.
+/// changes nothing, and the device's profile is written to a backup file before a copy replaces it. A cloud store
+/// whose file cannot be read is never written over (either button says so), and a save that did not reach the
+/// cloud says that it failed.
 /// </summary>
 public class CloudSavePopup : QzPopup
 {
@@ -23,6 +25,12 @@ public class CloudSavePopup : QzPopup
 
     /// <summary>Said when a copy cannot be read or would not be a sound profile.</summary>
     public const int UnreadableCopyMessage = 119;
+
+    /// <summary>Said when the profile could not be written to the cloud.</summary>
+    public const int SaveFailedMessage = 64005;
+
+    /// <summary>The result the last synchronisation completed with.</summary>
+    public bool lastSynchronizeResult;
 
     /// <summary>Where the device's profile is kept before a cloud copy replaces it.</summary>
     public const string BackupFolder = "backup";
@@ -74,7 +82,11 @@ public class CloudSavePopup : QzPopup
         }
     }
 
-    public void OnSynchronizeComplete(bool result) => hasSynchronized = true;
+    public void OnSynchronizeComplete(bool result)
+    {
+        lastSynchronizeResult = result;
+        hasSynchronized = true;
+    }
 
     public bool IsCloudData => Cloud.HasKey(key);
 
@@ -107,10 +119,12 @@ public class CloudSavePopup : QzPopup
     }
 
     /// <summary>Synchronises and waits for it, at most <see cref="SyncTimeout"/> real seconds; false when the cloud
-    /// turned out unavailable (the player has been told).</summary>
-    private IEnumerator CoSync(Action<bool> done)
+    /// turned out unavailable, could not be read or did not take the write (the player has been told which:
+    /// <paramref name="failedMessage"/> for a synchronisation that completed without success).</summary>
+    private IEnumerator CoSync(int failedMessage, Action<bool> done)
     {
         hasSynchronized = false;
+        lastSynchronizeResult = false;
         Synchronize();
         float waited = 0f;
         while (!hasSynchronized && !isUnavailableCroudService && waited < SyncTimeout)
@@ -123,7 +137,12 @@ public class CloudSavePopup : QzPopup
             isUnavailableCroudService = true;
             Say((int)Common.MessageId.UnavailableCloudService);
         }
-        done(hasSynchronized && !isUnavailableCroudService);
+        else if (hasSynchronized && !lastSynchronizeResult)
+        {
+            // A store that cannot be read was left as it is: nothing was changed on either side.
+            Say(Cloud.IsDamaged ? UnreadableCopyMessage : failedMessage);
+        }
+        done(hasSynchronized && lastSynchronizeResult && !isUnavailableCroudService);
     }
 
     private static void Say(int messageId) => MessagePopup.Create(messageId)?.Show(null);
@@ -147,7 +166,7 @@ public class CloudSavePopup : QzPopup
         var gm = GameManager.Instance;
         gm?.ShowLoadingClip();
         bool ok = false;
-        yield return CoSync(r => ok = r);
+        yield return CoSync(SaveFailedMessage, r => ok = r);
         if (!ok)
         {
             gm?.HideLoadingClip();
@@ -166,7 +185,7 @@ public class CloudSavePopup : QzPopup
             yield break;
         }
         Cloud.SetString(key, CloudCopy.Write(user.userData));
-        yield return CoSync(r => ok = r);
+        yield return CoSync(SaveFailedMessage, r => ok = r);
         gm?.HideLoadingClip();
         if (ok) Say((int)Common.MessageId.DataSaved);
     }
@@ -176,7 +195,7 @@ public class CloudSavePopup : QzPopup
         var gm = GameManager.Instance;
         gm?.ShowLoadingClip();
         bool ok = false;
-        yield return CoSync(r => ok = r);
+        yield return CoSync((int)Common.MessageId.UnavailableCloudService, r => ok = r);
         gm?.HideLoadingClip();
         if (!ok) yield break;
         if (!IsCloudData)

@@ -1,0 +1,82 @@
+using Kestrune.Engine;
+using Kestrune.UI;
+using Platform;
+
+namespace Morvane;
+
+/// <summary>
+/// Tells the player, in a message popup once the game is on screen, what the save store and the preferences could
+/// not do: a save that could not be read (the last good copy used, or a part started over), a save or the settings
+/// that cannot be written (the folder and why), a damaged save setting set aside. Each is told once per run, one
+/// popup at a time; the store and the preferences decide what there is to tell.
+/// </summary>
+public class SaveNotices : SingletonComponent<SaveNotices>
+{
+    public const int UsedLastGoodCopyMessage = 64000;
+    public const int StartedOverMessage = 64001;
+    public const int CannotSaveMessage = 64002;
+    public const int SettingsSetAsideMessage = 64003;
+    public const int CannotSavePreferencesMessage = 64004;
+
+    /// <summary>The reasons a write fails, by <see cref="WriteFailureReason"/> in order.</summary>
+    public const int ReasonNotWritable = 64010, ReasonDiskFull = 64011, ReasonInTheWay = 64012, ReasonOther = 64013;
+
+    /// <summary>The scene the notices wait for: the map or a level, not the title screen.</summary>
+    public const string GameScene = "Game";
+
+    private MessagePopup? showing;
+    private bool toldPreferences;
+
+    /// <summary>Texts told so far, in order (for the checks).</summary>
+    public List<string> Told { get; } = new();
+
+    protected override void Update()
+    {
+        if (showing != null && !showing.IsDestroyed) return;
+        showing = null;
+        if (SceneObject.Engine.Scenes.ActiveScene.Name != GameScene || SceneObject.Engine.Scenes.PendingSceneName != null) return;
+        if (GameManager.Instance is { IsSwitching: true }) return;
+        var text = NextText();
+        if (text == null) return;
+        Told.Add(text);
+        showing = MessagePopup.Create(text, null);
+        showing?.Show(null);
+    }
+
+    private string? NextText()
+    {
+        if (BinaryLoader.Store.TryTakeNotice(out var notice)) return TextOf(notice);
+        var prefs = SceneObject.Engine.Prefs;
+        if (!toldPreferences && prefs.FirstWriteFailure is { } failure)
+        {
+            toldPreferences = true;
+            return Text(CannotSavePreferencesMessage, failure.Folder, Reason(failure.Reason));
+        }
+        return null;
+    }
+
+    private static string TextOf(SaveNotice notice) => notice.Kind switch
+    {
+        SaveNoticeKind.UsedLastGoodCopy => Text(UsedLastGoodCopyMessage, notice.Folder, ""),
+        SaveNoticeKind.StartedOver => Text(StartedOverMessage, notice.Folder, ""),
+        SaveNoticeKind.SettingsSetAside => Text(SettingsSetAsideMessage, Path.GetDirectoryName(notice.KeptFile) ?? notice.Folder, ""),
+        _ => Text(CannotSaveMessage, notice.Folder, Reason(notice.Failure?.Reason ?? WriteFailureReason.Other)),
+    };
+
+    private static string Reason(WriteFailureReason reason) => Message(reason switch
+    {
+        WriteFailureReason.NotWritable => ReasonNotWritable,
+        WriteFailureReason.DiskFull => ReasonDiskFull,
+        WriteFailureReason.InTheWay => ReasonInTheWay,
+        _ => ReasonOther,
+    });
+
+    private static string Message(int id) => MessageManager.Instance?.GetMessage(id) ?? "";
+
+    private static string Text(int id, string folder, string why)
+    {
+        var mm = MessageManager.Instance;
+        if (mm == null) return folder + " " + why;
+        return mm.GetMessage(id, ["folder", "why"], [folder, why]);
+    }
+}
