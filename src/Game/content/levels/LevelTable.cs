@@ -34,6 +34,7 @@ internal static class LevelTable
         new( 23, Level023Content.Build,     Music: 8, Win: ["Board/Hero1/Zizo", "Board/Hero2/Zave"]),
         new( 24, Level024Content.Build,     Music: 5, Win: ["Zizo"]),
         new( 25, Level025Content.Build,     Music: 2, Win: ["Zizo"]),
+        new( 27, Level027Content.Build,     Music: 5, Win: ["Bridge/World/Zizo/Figure", "Bridge/World/Pepe/Figure", "Bridge/World/Zave/Figure"]),
         new( 29, Level029Content.Build,     Music: 4, Win: ["Zizo"]),
         new( 32, Level032Content.Build,     Music: 5, Win: ["Board/Zizo/Body"]),
         new( 34, Level034Content.Build,     Music: 3, Win: ["Zizo"]),
@@ -82,6 +83,8 @@ internal static class LevelTable
         new(142, Level142Content.Build,     Music: 3, Win: ["Party/Zizo", "Party/Zave"]),
         new(143, Level143Content.Build,     Music: 3, Win: ["World/Zave"]),
         new(146, Level146Content.Build,     Music: 3, Win: ["Zave"]),
+        new(148, Level148Content.Build,     Music: 6, Win: ["Board/Zizo/Figure", "Board/Pepe/Figure", "Board/Zave/Figure"]),
+        new(149, Level149Content.Build,     Music: 6, Win: ["Zizo/Figure", "Pepe/Figure", "Zave/Figure"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
