@@ -29,15 +29,15 @@ public static class TacticsArt
         });
         yield return Piece(Glow, r =>
         {
-            r.Draw(Subtract(RoundBox(64, 64, 60, 60, 14), RoundBox(64, 64, 46, 46, 8)), Paint.NoLine(P.Hex(0xFF6A3D), 0.3f));
-            r.Draw(RoundBox(64, 64, 46, 46, 8), Paint.Flat(P.Hex(0xFF9A5A).WithAlpha(0.35f)));
+            r.Draw(RoundBox(64, 64, 50, 50, 10), Paint.Flat(P.Hex(0xFF9A5A).WithAlpha(0.35f)));
+            r.Draw(Subtract(RoundBox(64, 64, 58, 58, 14), RoundBox(64, 64, 48, 48, 8)), new Paint(P.Hex(0xFF6A3D), 3, 0.3f, P.Hex(0x8A2A10)));
         });
         yield return Piece(Pip, r => r.Draw(Heart(64, 66, 100), new Paint(P.Red, 5, 1f, P.Ink)));
         yield return Piece(PipLost, r => r.Draw(Heart(64, 66, 100), new Paint(P.Hex(0x5A5560), 5, 0.6f, P.Ink)));
-        yield return Piece(Flash, r => r.Draw(Round(Star(64, 64, 60, 22, 8), 3), new Paint(P.Lemon, 3, 0.5f, P.Orange)));
+        yield return Piece(Flash, r => r.Draw(Round(Star(64, 64, 60, 22, 8), 3), new Paint(P.Lemon, 3, 0.5f, P.Hex(0x8A3A08))));
         yield return Piece(Blast, r =>
         {
-            r.Draw(Round(Star(64, 64, 62, 34, 10), 4), new Paint(P.Orange, 3, 0.6f, P.Red));
+            r.Draw(Round(Star(64, 64, 62, 34, 10), 4), new Paint(P.Orange, 3, 0.6f, P.Hex(0x8A2A10)));
             r.Draw(Circle(64, 64, 26), Paint.NoLine(P.Lemon, 0.4f));
         });
         yield return Piece(Plank, r => r.Draw(RoundBox(64, 64, 60, 22, 6), new Paint(P.Hex(0xA0703E), 4, 0.9f, P.DarkWood)), 128, 128);
@@ -57,6 +57,10 @@ public static class TacticsArt
             r.Draw(Circle(64, 64, 56), new Paint(P.Hex(0xE0824A), 4, 1f, P.Ink));
             r.Draw(Round(Polygon(64, 28, 32, 70, 52, 70, 52, 98, 76, 98, 76, 70, 96, 70), 3), Paint.Flat(P.White));
         });
-        yield return Piece(Barrier, r => r.Draw(RoundBox(64, 64, 56, 60, 20), Paint.NoLine(P.Hex(0x9FB4FF).WithAlpha(0.22f), 0.2f)));
+        yield return Piece(Barrier, r =>
+        {
+            r.Draw(RoundBox(64, 64, 54, 58, 18), Paint.NoLine(P.Hex(0x9FB4FF).WithAlpha(0.22f), 0.2f));
+            r.Draw(Subtract(RoundBox(64, 64, 56, 60, 20), RoundBox(64, 64, 51, 55, 16)), new Paint(P.Hex(0xB9A8F5), 2, 0.4f, P.Hex(0x3A2A6A)));
+        });
     }
 }

@@ -37,7 +37,6 @@ internal static class Level148Content
         root.AddChild("Hills").Sprite(ArtLibrary.Sprite("Hill")).At(1.6f, 3.7f).Scale(1.7f).Layer("Bg", 1);
         root.AddChild("Ground").Quad(9f, 10f).Color(P.Hex(0x8DAF6A)).At(0, -2.2f).Layer("Bg", 2);
         root.AddChild("Ruin").Quad(Stage.Tile * 5.5f, Stage.Tile * 5.5f).Color(P.Hex(0x8A7F6C)).At(0, Stage.BoardY).Layer("Bg", 3);
-        root.AddChild("Column").Sprite(ArtLibrary.Sprite("Map/Column")).At(-3.2f, 3.3f).Scale(0.9f).Layer("Bg", 4);
         root.AddChild("Path").Quad(9f, 1.9f).Color(P.Hex(0xC9B98F)).At(0, Stage.ReadyY - 0.1f).Layer("Bg", 4);
         TacticsKit.Board(root, Stage);
     }
