@@ -137,7 +137,11 @@ internal static class SokobanContent
     /// <summary>A lizardman guard: it blocks the way until beaten, and fades when it is.</summary>
     private static void Enemy(ObjectBuilder board, Vector3 at, float tile)
     {
-        var enemy = board.AddChild("Enemy").At(at.X, at.Y).With<SokobanEnemy>(e => e.type = SokobanObstacle.Type.Enemy);
+        var enemy = board.AddChild("Enemy").At(at.X, at.Y).With<SokobanEnemy>(e =>
+        {
+            e.type = SokobanObstacle.Type.Enemy;
+            e.readyKey = "AttackIdle";
+        });
         var body = enemy.AddChild("Lizardman").At(0, -0.42f * tile).Scale(0.44f * tile).Mirror();
         LevelsContent.CastMember(body, "Lizardman", 0).With<CharacterBase>();
         LevelsContent.HoldPose(body.SceneObject, "AttackIdle");

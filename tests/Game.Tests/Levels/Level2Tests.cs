@@ -125,6 +125,24 @@ public class Level2Tests
         Assert.True(p.G.Host.With(() => p.ZizoClips.IsStatePlaying("Win")));
     }
 
+    [Theory]
+    [InlineData(-0.6f, false)]
+    [InlineData(0.6f, true)]
+    public void The_woken_ogre_strikes_facing_Zizo_on_either_side(float ogreFromZizo, bool facesLeft)
+    {
+        using var p = new Play();
+        var action = p.G.Get<LevelID2Ogre>();
+        p.G.Host.With(() =>
+        {
+            var ogre = p.G.Find("/Level_id2/Ogre").Transform;
+            var zizo = p.G.Find("/Level_id2/Zizo").Transform;
+            ogre.Position = new Vector3(zizo.Position.X + ogreFromZizo, ogre.Position.Y, ogre.Position.Z);
+            action.Execute(action.GetComponent<Unit>()!, null);
+        });
+        p.G.Frames(2);
+        Assert.Equal(facesLeft ? Left : Quaternion.Identity, p.G.Host.With(() => p.G.Find("/Level_id2/Ogre").Transform.LocalRotation));
+    }
+
     [Fact]
     public void Leaving_Zizo_by_the_ogre_wakes_it_and_fails_the_level()
     {
@@ -133,6 +151,9 @@ public class Level2Tests
         p.G.Drag(new Vector3(-2.5f, 0, 0), new Vector3(0, 0, 0));
         Assert.True(p.G.Level.disableInput);
         Assert.True(p.G.Host.With(() => p.G.Find("/Level_id2/Ogre").GetComponent<ClipPlayer>()!.IsStatePlaying("Attack")));
+        // Left just past Zizo, the ogre turns round to strike him.
+        Assert.True(p.X("/Level_id2/Ogre") > p.X("/Level_id2/Zizo"));
+        Assert.Equal(Left, p.G.Host.With(() => p.G.Find("/Level_id2/Ogre").Transform.LocalRotation));
         p.G.Seconds(0.4f);
         Assert.True(p.G.Host.With(() => p.ZizoClips.IsStatePlaying("Down")));
         Assert.False(p.G.Level.IsFailed);

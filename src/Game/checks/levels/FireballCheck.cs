@@ -19,6 +19,9 @@ internal static class FireballCheck
 
     public static void Register(ContentCatalog catalog) => CheckLevels.Add(catalog, Id, Scene, P.SkyTop, P.SkyBottom, Build);
 
+    // The staff's orb is painted 96 pixels above the hand holding it; the flame stands just below its centre.
+    private const float StaffOrbAbovePivot = 90f;
+
     private static void Build(SceneKit k, ObjectBuilder root)
     {
         root.Then((go, _) => go.GetComponent<Level>()!.soundList.Add(new SoundNode { key = "OnFire", audioClip = Morvane.Content.Sound.SoundContent.EffectClip("Fire2") }));
@@ -34,7 +37,18 @@ internal static class FireballCheck
             z.sweat = go.GetComponent<CharacterRig>()!.Sweat;
             z.shadow = go.GetComponent<CharacterRig>()!.Shadow;
         });
-        root.AddChild("StaffFire").Sprite(ArtLibrary.Sprite("Fire")).At(-1.05f, -1.45f).Scale(0.35f).Order(40).Inactive();
+        root.AddChild("StaffFire").Sprite(ArtLibrary.Sprite("Fire")).Scale(0.35f).Order(40).Inactive();
+        // The flame sits on the orb of the staff in her hand, and moves with it as she casts.
+        root.Then((go, _) =>
+        {
+            var staff = go.Transform.Find("Zave/" + CastRig.RigName + "/" + CastRig.ArmFront + "/" + CastRig.Item)!;
+            var fire = go.Transform.Find("StaffFire")!;
+            var size = fire.LossyScale;
+            fire.SetParent(staff, false);
+            fire.LocalPosition = new Vector3(0, StaffOrbAbovePivot / ArtLibrary.PixelsPerUnit, 0);
+            var parent = staff.LossyScale;
+            fire.LocalScale = new Vector3(size.X / parent.X, size.Y / parent.Y, 1);
+        });
         root.AddChild("ZaveMagic").At(-1.5f, -3.1f)
             .With<ThrowingFireMagicZave>()
             .Link<ThrowingFireMagicZave>("StaffFire", (m, f) => m.fireOnStick = f)
@@ -86,7 +100,9 @@ public sealed class ThrowingFireMagicZave : FireMagicZave
         yield return new WaitForSeconds(0.6f);
         if (throwTemplate == null || aim == null || fireOnStick == null) yield break;
         var copy = EngineObject.Instantiate(throwTemplate.SceneObject, throwTemplate.Transform.Parent).GetComponent<Fireball>()!;
-        var from = fireOnStick.Transform.LocalPosition;
+        var parent = throwTemplate.Transform.Parent;
+        var world = fireOnStick.Transform.Position;
+        var from = parent != null ? parent.InverseTransformPoint(world) : world;
         copy.Fire(new Vector2(from.X, from.Y), new Vector2(aim.Transform.LocalPosition.X, aim.Transform.LocalPosition.Y), 6f, 3f);
     }
 }

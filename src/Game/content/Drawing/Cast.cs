@@ -12,8 +12,8 @@ public static class Cast
         new Look("Zizo", HeadStyle.Spiky, FaceStyle.Kind, P.SkinLight, P.Hair, P.Blue, P.Red, P.Navy, ItemKind.Sword),
         // Zizo before he is dressed for the road: a plain shirt, no sword (level 1 dresses him).
         new Look("ZizoPlain", HeadStyle.Spiky, FaceStyle.Kind, P.SkinLight, P.Hair, P.Cream, P.Hex(0xD8C49C), P.Navy, ItemKind.None),
-        // The mage: violet robe and pointed hat, long dark hair, her book.
-        new Look("Zave", HeadStyle.MageHat, FaceStyle.Kind, P.SkinLight, P.Plum, P.Violet, P.Gold, P.Plum, ItemKind.Book, Robe: true),
+        // The mage: violet robe and pointed hat, long dark hair, her staff.
+        new Look("Zave", HeadStyle.MageHat, FaceStyle.Kind, P.SkinLight, P.Plum, P.Violet, P.Gold, P.Plum, ItemKind.Staff, Robe: true),
         // The fire warrior: flaming hair, red and gold armour, a fire orb in hand.
         new Look("Vadar", HeadStyle.Flame, FaceStyle.Kind, P.SkinTan, P.Hex(0xC2402F), P.Red, P.Gold, P.Brown, ItemKind.FireOrb, Bulk: 1.2f, Size: 1.08f),
         // The little archer: green hood, a bow.

@@ -20,7 +20,7 @@ internal static class CastParts
         yield return new ArtPiece(n + "Arm", 48, 72, r => Arm(r, l), 0.5f, 0.86f);
         yield return new ArtPiece(n + "Leg", 48, 60, r => Leg(r, l), 0.5f, 0.88f);
         if (l.Tail) yield return new ArtPiece(n + "Tail", 96, 64, r => r.Draw(Taper(84, 44, 14, 14, 14, 4), new Paint(l.Skin)), 0.85f, 0.7f);
-        if (l.Item != ItemKind.None) yield return new ArtPiece(n + "Item", 64, 160, r => Item(r, l.Item), 0.5f, 0.3f);
+        if (l.Item != ItemKind.None) yield return new ArtPiece(n + "Item", 64, 160, r => Item(r, l), 0.5f, 0.3f);
     }
 
     private static void Head(Raster r, Look l)
@@ -164,10 +164,10 @@ internal static class CastParts
         r.Draw(Union(Ellipse(28, 12, 16, 10), RoundBox(24, 18, 12, 6, 4)), new Paint(P.DarkWood));
     }
 
-    private static void Item(Raster r, ItemKind kind)
+    private static void Item(Raster r, Look l)
     {
         // The hand holds the item at (32, 48).
-        switch (kind)
+        switch (l.Item)
         {
             case ItemKind.Sword:
                 r.Draw(Polygon(26, 62, 38, 62, 38, 144, 32, 156, 26, 144), new Paint(P.Steel));
@@ -203,9 +203,10 @@ internal static class CastParts
                 r.Draw(Circle(32, 70, 8), Paint.Flat(P.Lemon));
                 break;
             case ItemKind.Staff:
-                r.Draw(RoundBox(32, 78, 4, 72, 2), new Paint(P.Charcoal));
-                r.Draw(Circle(32, 144, 9), new Paint(P.Hex(0xC23A5A)));
-                r.Draw(Circle(32, 144, 15), Paint.Flat(P.Hex(0xC23A5A).WithAlpha(0.25f)));
+                // In the wearer's colours: the shaft like the legs, the orb like the trim.
+                r.Draw(RoundBox(32, 78, 4, 72, 2), new Paint(l.Legs));
+                r.Draw(Circle(32, 144, 9), new Paint(l.Trim));
+                r.Draw(Circle(32, 144, 15), Paint.Flat(l.Trim.WithAlpha(0.25f)));
                 break;
         }
     }

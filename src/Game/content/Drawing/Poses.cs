@@ -34,7 +34,8 @@ public static class Poses
         Add("Walk", Expression.Normal, Part(CastRig.LegFront, 18), Part(CastRig.LegBack, -18), Part(CastRig.ArmFront, -20), Part(CastRig.ArmBack, 20));
         Add("Surprise", Expression.Surprised, Root(dy: 0.08f), Part(CastRig.ArmFront, 130), Part(CastRig.ArmBack, -130), Part(CastRig.Head, 0, dy: 0.05f));
         Add("Laugh", Expression.Happy, Part(CastRig.Head, 12), Part(CastRig.Body, 5), Part(CastRig.ArmFront, 30), Part(CastRig.ArmBack, -30));
-        Add("Magic", Expression.Closed, Part(CastRig.ArmFront, 115), Part(CastRig.ArmBack, 140), Part(CastRig.Head, 8));
+        // The arm raised forward; what it holds is turned back up (a staff's orb leads, up and ahead).
+        Add("Magic", Expression.Closed, Part(CastRig.ArmFront, 115), Part(CastRig.ArmBack, 140), Part(CastRig.Head, 8), Part(CastRig.Item, -150));
         Add("Flying", Expression.Happy, Root(dy: 0.6f, turn: -15), Part(CastRig.ArmFront, 70), Part(CastRig.ArmBack, -70), Part(CastRig.LegFront, -25), Part(CastRig.LegBack, -35));
         Add("ShootIdle", Expression.Normal, Part(CastRig.ArmFront, 90), Part(CastRig.ArmBack, 88));
         Add("Shoot", Expression.Angry, Part(CastRig.ArmFront, 90), Part(CastRig.ArmBack, 75, dx: -0.08f), Part(CastRig.Head, -4));

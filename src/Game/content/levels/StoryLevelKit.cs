@@ -51,9 +51,11 @@ internal static class StoryLevelKit
     /// <summary>The effect of that name, for a component's own sound field.</summary>
     public static AudioClip? Sound(string effect) => Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound(effect));
 
-    /// <summary>Arms raised over the head, holding something up.</summary>
+    /// <summary>Both arms stretched up and out, the hands above the head (holding something up, or hanging
+    /// from a rim); the held item is put away.</summary>
     public static readonly Pose Carry = new("Carry", Expression.Hurt,
-        new PartPose(CastRig.ArmFront, Turn: 170), new PartPose(CastRig.ArmBack, Turn: -170), new PartPose(CastRig.LegFront, Turn: 10), new PartPose(CastRig.LegBack, Turn: -10));
+        new PartPose(CastRig.ArmFront, Dy: 0.25f, Turn: 150, Sy: 1.35f), new PartPose(CastRig.ArmBack, Dy: 0.25f, Turn: -150, Sy: 1.35f),
+        new PartPose(CastRig.LegFront, Turn: 10), new PartPose(CastRig.LegBack, Turn: -10), new PartPose(CastRig.Item, Visible: false));
 
     /// <summary>The weapon swung up, ready to strike.</summary>
     public static readonly Pose SwingUp = new("SwingUp", Expression.Angry,

@@ -25,6 +25,7 @@ public class LevelID2Ogre : UnitAction
 
     private IEnumerator CoStrike(Level? level)
     {
+        FaceZizo();
         ogre?.PlayAnimSimple("Attack");
         GameController.Instance?.SoundAndVibration("Monster1", Vibration.Mode.Nope);
         // The drag's own end puts Zizo back to idle after the triggers; he falls a moment later.
@@ -33,5 +34,13 @@ public class LevelID2Ogre : UnitAction
         SoundManager.Instance?.PlaySE("Hit", false);
         yield return new WaitForSeconds(failDelay);
         level?.FailAndReloadLevel();
+    }
+
+    /// <summary>Wherever the slide left him, the ogre turns to Zizo before he strikes.</summary>
+    private void FaceZizo()
+    {
+        if (ogre == null || zizo == null) return;
+        bool zizoLeft = zizo.Transform.Position.X < ogre.Transform.Position.X;
+        ogre.Transform.LocalRotation = zizoLeft ? Quaternion.Euler(0, 180, 0) : Quaternion.Identity;
     }
 }

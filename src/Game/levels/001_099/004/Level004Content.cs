@@ -111,6 +111,8 @@ internal static class Level004Content
         PoseClipBaker.AddMove(f.SceneObject, "Pointed", new Pose("DuelPointed", Expression.Surprised, Root(turn: 6), Part(CastRig.Head, 24, dy: 0.04f),
             Part(CastRig.ArmFront, -10), Part(CastRig.ArmBack, 10)), 0.2f, PointingTime - 0.2f);
         PoseClipBaker.AddMove(f.SceneObject, "Damaged", Poses.Get("Damage"), 0.15f, 0.5f);
-        PoseClipBaker.AddMove(f.SceneObject, "Attack", Poses.Get("Attack"), 0.2f, 0.4f);
+        // The counter-attack is a thrust: the spear swings down from upright until its point is at Ruroz.
+        var attack = Poses.Get("Attack");
+        PoseClipBaker.AddMove(f.SceneObject, "Attack", attack with { Name = "DuelCounter", Parts = [.. attack.Parts, Part(CastRig.Item, -197)] }, 0.2f, 0.4f);
     }
 }

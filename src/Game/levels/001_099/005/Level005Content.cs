@@ -37,7 +37,7 @@ internal static class Level005Content
         }
 
         var carrier = Lizardman(root, "Lizardman", 1.4f);
-        carrier.AddChild("CarrySpot").At(0, 2.2f).Collider(ColliderShape.Box(1.2f, 1.0f).At(0, 0.2f));
+        carrier.AddChild("CarrySpot").At(0, 1.85f).Collider(ColliderShape.Box(1.2f, 1.0f).At(0, 0.2f));
         carrier.Link<LevelID5Lizardman, BoxCollider2D>("CarrySpot", (l, c) => l.standCol = c);
         Lizardman(root, "Lizardman2", 2.8f);
 

@@ -37,8 +37,10 @@ internal static class Level006Content
         // The hanging twin, shown at the edge in place of the standing one: arms up on the rim, body below it.
         var hanging = root.AddChild("LizardmanHanging").At(EdgeX + 0.1f, LedgeY).Collider(ColliderShape.Box(1.0f, 2.0f).At(0, -1.0f))
             .With<LevelID6LizardmanHanging>(h => h.IsHangingOne = true).Inactive();
-        var body = hanging.AddChild("Body").At(0, -1.8f).Rotate(-8f).Mirror();
+        var body = hanging.AddChild("Body").At(0, -1.62f).Rotate(-8f).Mirror();
         StoryLevelKit.Member<Lizardman>(body, "Lizardman", 8);
+        // Hanging, he casts no shadow on the gorge wall.
+        body.Then((go, _) => go.GetComponent<CharacterRig>()!.Shadow?.SetActive(false));
         PoseClipBaker.AddMove(body.SceneObject, "Hang", StoryLevelKit.Carry);
         body.SceneObject.GetComponent<ClipPlayer>()!.Clip = body.SceneObject.GetComponent<ClipPlayer>()!["Hang"]?.Clip;
         hanging.Link<LevelID6LizardmanHanging, SimpleAnimationController>("Level_id6/LizardmanHanging/Body", (h, a) => h.anim = a)

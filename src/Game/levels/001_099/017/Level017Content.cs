@@ -38,6 +38,19 @@ internal static class Level017Content
             fence.AddChild("Bar" + i).Quad(0.14f, 2.9f).Color(P.Charcoal).At(-0.8f + i * 0.4f, 1.5f).Layer("Back", 7);
         fence.AddChild("Rail").Quad(1.9f, 0.16f).Color(P.Charcoal).At(0, 2.3f).Layer("Back", 7);
         door.Link<LevelID161Door>("./Fence", (d, o) => d.fence = o);
+        // The fence shows only within the doorway: lifted, it goes up behind the wall over the arch.
+        door.AddChild("Opening").Scale(1.7f).With<SpriteMask>(m =>
+        {
+            m.Sprite = ArtLibrary.Sprite("DoorOpen");
+            m.IsCustomRangeActive = true;
+            m.FrontSortingLayerName = m.BackSortingLayerName = "Back";
+            m.FrontSortingOrder = 8;
+            m.BackSortingOrder = 6;
+        });
+        fence.Then((go, _) =>
+        {
+            foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(true)) r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        });
         var lockRow = world.AddChild("WorldButtons").With<LevelID17DoorButtonController>(c => c.answers.AddRange(WorldCode))
             .Link<LevelID17DoorButtonController, DoorPuzzle>("Puzzle", (c, d) => c.doorPuzzle = d);
         lockRow.AddChild("Panel").Quad(3.6f, 0.95f).Color(P.DarkStone).At(1.5f, -3.55f).Layer("Back", 8);

@@ -30,8 +30,9 @@ internal static class Level306Content
     {
         var root = LevelFrame.Story(k, Id, P.Dusk, P.Plum, SokobanContent.LevelSounds);
         root.AddChild("Ruin").Sprite(ArtLibrary.Sprite("Wall")).At(0, 3.9f).Scale(5.8f, 2.0f).Color(P.Hex(0x8E8598)).Layer("Bg", 1);
+        // On the wall above the board's top corners: the six-wide board would hide them lower down.
         foreach (var x in new[] { -3.1f, 3.1f })
-            root.AddChild(x < 0 ? "TorchLeft" : "TorchRight").Sprite(ArtLibrary.Sprite("Torch")).At(x, 2.2f).Scale(0.6f).Layer("Bg", 3);
+            root.AddChild(x < 0 ? "TorchLeft" : "TorchRight").Sprite(ArtLibrary.Sprite("Torch")).At(x, 2.95f).Scale(0.6f).Layer("Bg", 3);
 
         var goal = SokobanContent.Find(Map, 'G');
         SokobanContent.Board<Chapter7Sokoban>(root, Map, Tile, BoardY, b => b.goalPos = goal, SokobanContent.Ruins);

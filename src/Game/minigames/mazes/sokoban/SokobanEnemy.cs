@@ -7,13 +7,16 @@ public class SokobanEnemy : SokobanObstacle
 {
     public CharacterBase? chara;
 
+    /// <summary>The state key the guard stands in while it blocks the way, played again when an undo brings it back.</summary>
+    public string readyKey = "Default";
+
     public override void SetDead(bool isDead, bool isAnim)
     {
         IsDead = isDead;
         if (!isAnim)
         {
             if (chara == null) return;
-            chara.PlayDefault();
+            chara.PlayAnimSimple(readyKey);
             if (chara.dead != null)
             {
                 chara.dead.Reset();
