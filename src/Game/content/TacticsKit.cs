@@ -158,7 +158,8 @@ internal static class TacticsKit
             var p = go.GetComponent<TacticsGameNPlayer>()!;
             p.chara = go.Transform.Find("Figure")!.SceneObject.GetComponent<CharacterBase>();
             for (int i = 1; i < hero.Uses; i++) p.clones.Add(go.Transform.Parent!.Find(copies + i)!.SceneObject);
-            if (hero.Uses > 1) p.textCanvas = UsesLabel(go, "x" + hero.Uses, plate: true).SceneObject;
+            // The whole label, plate and all, is what hides while dragged and once the copies are gone.
+            if (hero.Uses > 1) p.textCanvas = UsesLabel(go, "x" + hero.Uses, plate: true).Transform.Parent!.SceneObject;
         });
     }
 

@@ -22,7 +22,7 @@ internal static class Level027Content
         root.AddChild("FarBank").Quad(9f, 5f).Color(P.Hex(0x6E9A4E)).At(0, 4.2f).Layer("Bg", 2);
         root.AddChild("Gorge").Quad(9f, 4.8f).Color(P.Hex(0x2A2333)).At(0, -0.9f).Layer("Bg", 1);
         root.AddChild("NearBank").Quad(9f, 4f).Color(P.Hex(0x7DAA58)).At(0, -5.3f).Layer("Bg", 2);
-        root.AddChild("Pine").Sprite(ArtLibrary.Sprite("Map/Pine")).At(-2.9f, 2.3f).Scale(1.1f).Layer("Bg", 3);
+        root.AddChild("Pine").Sprite(ArtLibrary.Sprite("Map/Pine")).At(-3.0f, 1.8f).Scale(1.0f).Layer("Bg", 3);
         root.AddChild("Rock").Sprite(ArtLibrary.Sprite("Rock")).At(2.9f, -3.6f).Scale(0.8f).Layer("Bg", 3);
         BridgeKit.Bridge(root, Stage);
     }
