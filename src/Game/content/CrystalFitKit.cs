@@ -52,7 +52,7 @@ internal static class CrystalFitKit
         });
         slot.AddChild("Socket").Sprite(ArtLibrary.Sprite(CrystalArt.Socket)).Scale(s).Layer("Back", 2);
         slot.AddChild("Glow").Sprite(ArtLibrary.Sprite(CrystalArt.Cell)).Scale(s * 0.9f).Color(new Color(1f, 0.95f, 0.55f, 0.6f)).Layer("Front", 1).Inactive();
-        slot.Then((go, _) => go.GetComponent<CrystalPuzzleSlot>()!.highlight = go.Transform.Find("Glow")!.SceneObject);
+        slot.Link<CrystalPuzzleSlot>("./Glow", (c, o) => c.highlight = o);
         return slot;
     }
 

@@ -126,12 +126,8 @@ internal static class SokobanContent
         var hole = board.AddChild("Hole").At(at.X, at.Y).With<SokobanHole>(x => x.type = SokobanTarget.Type.Hole);
         hole.AddChild("Open").Sprite(ArtLibrary.Sprite(SokobanArt.Hole)).Scale(0.8f * tile).Layer("Back", 2);
         hole.AddChild("Filled").Sprite(ArtLibrary.Sprite(SokobanArt.HoleFilled)).Scale(0.8f * tile).Layer("Back", 2).Inactive();
-        hole.Then((go, _) =>
-        {
-            var x = go.GetComponent<SokobanHole>()!;
-            x.images.Add(go.Transform.Find("Open")!.SceneObject);
-            x.images.Add(go.Transform.Find("Filled")!.SceneObject);
-        });
+        hole.Link<SokobanHole>("./Open", (x, o) => x.images.Add(o))
+            .Link<SokobanHole>("./Filled", (x, o) => x.images.Add(o));
     }
 
     /// <summary>A lizardman guard: it blocks the way until beaten, and fades when it is.</summary>
@@ -223,12 +219,8 @@ internal static class SokobanContent
             face.AddChild("Icon").Sprite(ArtLibrary.Sprite(SokobanArt.Undo)).Color(tint).Scale(mirrored ? -0.88f : 0.88f, 0.88f).At(0, 0.05f).Layer("Front", 11);
             if (look == "Disabled") face.Inactive();
         }
-        button.Then((go, _) =>
-        {
-            var b = go.GetComponent<SpriteButton>()!;
-            b.imageNom = go.Transform.Find("Normal")!.SceneObject;
-            b.imageDisable = go.Transform.Find("Disabled")!.SceneObject;
-        });
+        button.Link<SpriteButton>("./Normal", (b, o) => b.imageNom = o)
+            .Link<SpriteButton>("./Disabled", (b, o) => b.imageDisable = o);
         return button;
     }
 }

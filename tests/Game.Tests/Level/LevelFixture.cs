@@ -52,6 +52,16 @@ internal sealed class LevelFixture : IDisposable
         return result;
     });
 
+    /// <summary>As <see cref="Stage{T}"/>, with the game's scene kit: <paramref name="build"/> makes objects under the
+    /// stage's holder, and their links are wired before anything wakes.</summary>
+    public T Kit<T>(Func<Morvane.Content.ObjectBuilder, T> build) => Stage(holder =>
+    {
+        var kit = new Morvane.Content.SceneKit();
+        var result = build(kit.Adopt(holder));
+        kit.Finish();
+        return result;
+    });
+
     public static T AddUnit<T>(SceneObject parent, string name, Vector3 pos, Vector2 size, int order = 0) where T : Unit, new()
     {
         var go = new SceneObject(name);

@@ -8,9 +8,10 @@ namespace Game.Tests.LevelObjects;
 /// <summary>The level fixture with the scene's level controller, and a "Reset" effect to listen for.</summary>
 internal static class ObjectsFixture
 {
-    public static LevelFixture New()
+    /// <param name="catalog">Content the stage loads by path (a family's sounds), when it needs any.</param>
+    public static LevelFixture New(ContentCatalog? catalog = null)
     {
-        var f = new LevelFixture(root => new SceneObject("GameController").AddComponent<GameController>());
+        var f = new LevelFixture(root => new SceneObject("GameController").AddComponent<GameController>(), catalog);
         f.Host.With(() => SoundManager.Instance!.SEList["Reset"] = AudioClip.Tone("Reset", 660, 0.5f));
         return f;
     }

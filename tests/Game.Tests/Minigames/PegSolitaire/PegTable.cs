@@ -3,81 +3,56 @@ using Game.Tests.LevelObjects;
 using Kestrune.Engine;
 using Morvane;
 using Platform;
-using static Game.Tests.Minigames.BoardBits;
+using Morvane.Content;
 
 namespace Game.Tests.Minigames.PegSolitaire;
 
 /// <summary>
-/// A frog board built in code from rows, top first: '.' an empty tile, 'o' a frog, 'K' a king frog, ' ' no tile.
-/// Tiles are one unit apart around the origin, linked up, right, down, left; an undo button sits below. The
+/// A frog board built by the family's own builder from rows, top first, in its legend ('.' an empty pad, 'o' a
+/// frog, 'K' the king, ' ' no pad), one unit apart around the origin, with an undo button below. The board's
 /// sounds are tones named "Jump", "Vanish", "Select", "Pick off", plus the shared "Solved2" and "Cancel".
 /// </summary>
 internal sealed class PegTable : IDisposable
 {
+    private static readonly PegSolitaireBoard.Skin Heard = PegSolitaireBoard.Skin.Pond with
+    {
+        JumpSound = "Jump", VanishSound = "Vanish", SelectSound = "Select", CancelSound = "Pick off",
+    };
+
     public LevelFixture F { get; }
     public Morvane.PegSolitaire Board { get; private set; } = null!;
     public SpriteButton? Undo { get; private set; }
     private readonly int w, h;
 
-    public PegTable(string[] rows, bool undo = true, Action<Morvane.PegSolitaire>? set = null, bool connect = true)
+    public PegTable(string[] rows, bool undo = true, Action<Morvane.PegSolitaire>? set = null)
     {
         h = rows.Length;
         w = rows[0].Length;
-        F = ObjectsFixture.New();
+        var catalog = new ContentCatalog();
+        foreach (var (name, hz) in new[] { ("Jump", 400f), ("Vanish", 450f), ("Select", 500f), ("Pick off", 550f) })
+            catalog.AddAsset(ContentPaths.Sound(name), () => AudioClip.Tone(name, hz, 0.5f));
+        F = ObjectsFixture.New(catalog);
         F.Host.With(() =>
         {
             var se = SoundManager.Instance!.SEList;
             se["Solved2"] = AudioClip.Tone("Solved2", 700, 0.5f);
             se["Cancel"] = AudioClip.Tone("Cancel", 300, 0.5f);
         });
-        F.Stage(root =>
+        F.Kit(root =>
         {
-            var go = Child(root, "Board", Vector3.Zero);
-            Board = go.AddComponent<Morvane.PegSolitaire>();
-            Board.jumpHeight = 1f;
-            Board.jumpSound = AudioClip.Tone("Jump", 400, 0.5f);
-            Board.vanishSound = AudioClip.Tone("Vanish", 450, 0.5f);
-            Board.selectSound = AudioClip.Tone("Select", 500, 0.5f);
-            Board.cancelSound = AudioClip.Tone("Pick off", 550, 0.5f);
-            var tiles = new List<PegSolitaireTile>();
-            for (int r = 0; r < h; r++)
-                for (int x = 0; x < w; x++)
-                {
-                    char c = rows[r][x];
-                    if (c == ' ') continue;
-                    int y = h - 1 - r;
-                    var t = LevelFixture.AddUnit<PegSolitaireTile>(go, $"Tile{x}_{y}", Point(x, y), new Vector2(0.9f, 0.9f), -10);
-                    t.Pos = new Vector2Int(x, y);
-                    t.FixedOrder = true;
-                    t.outline = Child(t.SceneObject, "Mark", Vector3.Zero);
-                    t.outline.SetActive(false);
-                    tiles.Add(t);
-                    if (c == '.') continue;
-                    // Set a little off the tile: the board puts each frog on its nearest tile.
-                    var f = LevelFixture.AddUnit<PegSolitaireFrog>(go, $"Frog{x}_{y}", Point(x, y) + new Vector3(0.2f, -0.1f, 0), new Vector2(0.8f, 0.8f), 5);
-                    f.type = c == 'K' ? 1 : 0;
-                    f.FixedOrder = true;
-                    f.outline = Child(f.SceneObject, "Ring", Vector3.Zero);
-                    f.outline.SetActive(false);
-                    f.dead = f.SceneObject.AddComponent<NoiseDead>();
-                    f.dead.sprites.Add(f.SceneObject.GetComponent<SpriteRenderer>()!);
-                }
-            if (connect)
-                foreach (var t in tiles)
-                    foreach (var (dx, dy) in new[] { (0, 1), (1, 0), (0, -1), (-1, 0) })
-                        t.connects.Add(tiles.Find(o => o.Pos == new Vector2Int(t.Pos.X + dx, t.Pos.Y + dy)));
+            Board = PegSolitaireBoard.Build(root, new(rows, Look: Heard)).SceneObject.GetComponent<Morvane.PegSolitaire>()!;
             if (undo)
             {
-                Undo = LevelFixture.AddUnit<SpriteButton>(root, "Undo", new Vector3(0, -h / 2f - 1.5f, 0), new Vector2(0.8f, 0.8f));
+                Undo = LevelFixture.AddUnit<SpriteButton>(root.SceneObject, "Undo", new Vector3(0, -h / 2f - 1.5f, 0), new Vector2(0.8f, 0.8f));
                 Board.undoButton = Undo;
             }
-            set?.Invoke(Board);
             return Board;
         });
+        if (set != null) F.Host.With(() => set(Board));
         F.Host.RunFrames(1);
     }
 
-    public Vector3 Point(int x, int y) => new(x - (w - 1) / 2f, y - (h - 1) / 2f, 0);
+    public Vector3 Point(int x, int y) => BoardGrid.CellPoint(w, h, 1f, x, y);
 
     public void Tap(int x, int y) => F.Tap(Point(x, y));
 

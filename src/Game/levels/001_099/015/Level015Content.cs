@@ -58,7 +58,7 @@ internal static class Level015Content
                 var block = board.AddChild($"Block{x}_{cy}").At(at.X, at.Y).With<TapAwayPiece>(p => p.dir = dir);
                 block.AddChild("Body").Sprite(ArtLibrary.Sprite(BoardGameArt.TapBlock)).Scale(tile * 0.72f).Order(10);
                 block.AddChild("Arrow").Sprite(ArtLibrary.Sprite(BoardGameArt.TapArrow)).Scale(tile * 0.46f).Order(11);
-                block.Then((go, _) => go.GetComponent<TapAwayPiece>()!.arrow = go.Transform.Find("Arrow")!.SceneObject);
+                block.Link<TapAwayPiece>("./Arrow", (c, o) => c.arrow = o);
             }
         return board;
     }

@@ -88,7 +88,7 @@ internal static class Level017Content
         torch.AddChild("Stick").Quad(0.16f, 1.15f).Color(P.DarkWood).At(0, 0.58f).Layer("Front", 12);
         torch.AddChild("Head").Quad(0.3f, 0.3f).Color(P.Charcoal).At(0, 1.2f).Layer("Front", 12);
         torch.AddChild("Flame").Sprite(ArtLibrary.Sprite("Fire")).At(0, 1.25f).Scale(0.35f).Layer("Front", 13);
-        torch.Then((go, _) => go.GetComponent<Chapter0Torch>()!.fire = go.Transform.Find("Flame")!.SceneObject);
+        torch.Link<Chapter0Torch>("./Flame", (c, o) => c.fire = o);
 
         var zizo = world.AddChild("Zizo").At(0.25f, GroundY - 0.5f);
         StoryLevelKit.Member<Zizo>(zizo, "Zizo", 30);
@@ -133,20 +133,12 @@ internal static class Level017Content
                 .With<LevelID17Button>(u => { u.id = id; u.FixedOrder = true; })
                 .Link<LevelID17Button, LevelID17Chest>("Chest", (u, c) => { u.chest = c; c.buttons.Add(u); });
             ButtonFaces(b, ChestSigns[i], 0.55f, 20);
-            b.Then((go, _) =>
-            {
-                var u = go.GetComponent<LevelID17Button>()!;
-                u.buttonOff = go.Transform.Find("Off")!.SceneObject;
-                u.buttonOn = go.Transform.Find("On")!.SceneObject;
-            });
+            b.Link<LevelID17Button>("./Off", (u, o) => u.buttonOff = o)
+                .Link<LevelID17Button>("./On", (u, o) => u.buttonOn = o);
         }
-        chest.Then((go, _) =>
-        {
-            var c = go.GetComponent<LevelID17Chest>()!;
-            c.ring = go.Transform.Find("Ring")!.SceneObject;
-            c.lidClose = go.Transform.Find("LidClose")!.SceneObject;
-            c.lidOpen = go.Transform.Find("LidOpen")!.SceneObject;
-        });
+        chest.Link<LevelID17Chest>("./Ring", (c, o) => c.ring = o)
+            .Link<LevelID17Chest>("./LidClose", (c, o) => c.lidClose = o)
+            .Link<LevelID17Chest>("./LidOpen", (c, o) => c.lidOpen = o);
     }
 
     /// <summary>A button's released ("Off", grey) and pressed ("On", lit) faces, with a sign on each when given.</summary>

@@ -73,7 +73,7 @@ internal static class Level020Content
                 var cell = board.AddChild($"Cell{x}_{cy}").At(at.X, at.Y).With<DominoPuzzleGrid>(g => g.Pos = pos);
                 cell.AddChild("Slot").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoCell)).Scale(tile * 0.82f).Layer("Back", 2);
                 cell.AddChild("Glow").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).Scale(tile * 0.8f).Layer("Back", 3).Inactive();
-                cell.Then((go, _) => go.GetComponent<DominoPuzzleGrid>()!.highlight = go.Transform.Find("Glow")!.SceneObject);
+                cell.Link<DominoPuzzleGrid>("./Glow", (c, o) => c.highlight = o);
             }
         for (int i = 0; i < dominoes.Length; i++)
         {
@@ -86,12 +86,8 @@ internal static class Level020Content
             if (!d.Horizontal) body.Rotate(90f);
             Half(piece, "Half0", Vector2.Zero, d.A, tile);
             Half(piece, "Half1", step, d.B, tile);
-            piece.Then((go, _) =>
-            {
-                var p = go.GetComponent<DominoPuzzlePiece>()!;
-                p.parts.Add(go.Transform.Find("Half0")!.SceneObject.GetComponent<DominoPuzzlePiecePart>()!);
-                p.parts.Add(go.Transform.Find("Half1")!.SceneObject.GetComponent<DominoPuzzlePiecePart>()!);
-            });
+            piece.Link<DominoPuzzlePiece, DominoPuzzlePiecePart>("./Half0", (p, o) => p.parts.Add(o))
+                .Link<DominoPuzzlePiece, DominoPuzzlePiecePart>("./Half1", (p, o) => p.parts.Add(o));
         }
         return board;
     }
@@ -101,11 +97,7 @@ internal static class Level020Content
         var half = piece.AddChild(name).At(at.X, at.Y).With<DominoPuzzlePiecePart>(p => p.id = id);
         half.AddChild("Pulse").Sprite(null).Scale(tile * 0.72f).Order(1).Inactive();
         half.AddChild("Symbol").Sprite(null).Scale(tile * 0.5f).Order(2);
-        half.Then((go, _) =>
-        {
-            var p = go.GetComponent<DominoPuzzlePiecePart>()!;
-            p.symbol = go.Transform.Find("Symbol")!.SceneObject.GetComponent<SpriteRenderer>();
-            p.highlight = go.Transform.Find("Pulse")!.SceneObject.GetComponent<SpriteRenderer>();
-        });
+        half.Link<DominoPuzzlePiecePart, SpriteRenderer>("./Symbol", (p, o) => p.symbol = o)
+            .Link<DominoPuzzlePiecePart, SpriteRenderer>("./Pulse", (p, o) => p.highlight = o);
     }
 }

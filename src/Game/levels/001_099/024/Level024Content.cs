@@ -40,7 +40,7 @@ internal static class Level024Content
         var template = cells.AddChild("CellTemplate").With<ThiefGameCell>().Inactive();
         template.AddChild("Hex").Sprite(ArtLibrary.Sprite(BoardGameArt.HexCell)).Scale(TileSize.X * 0.97f).Layer("Back", 0);
         template.AddChild("Bush").Sprite(ArtLibrary.Sprite(BoardGameArt.HexBush)).Scale(TileSize.X * 0.85f).Layer("Back", 1).Inactive();
-        template.Then((go, _) => go.GetComponent<ThiefGameCell>()!.imageOn = go.Transform.Find("Bush")!.SceneObject);
+        template.Link<ThiefGameCell>("./Bush", (c, o) => c.imageOn = o);
 
         var thief = board.AddChild("Thief").With<ThiefGameThief>();
         var crow = thief.AddChild("Crow").At(0, -0.25f).Scale(0.52f);

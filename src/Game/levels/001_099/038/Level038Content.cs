@@ -56,14 +56,10 @@ internal static class Level038Content
                 flames.AddChild("Flame1").Sprite(ArtLibrary.Sprite("Fire")).At(0.18f, 0).Scale(0.34f).Layer("Back", 3);
             }
             else flames.AddChild("Flame").Sprite(ArtLibrary.Sprite("Fire")).Scale(0.42f).Layer("Back", 3);
-            cell.Then((go, _) =>
-            {
-                var c = go.GetComponent<DiceBattleCell>()!;
-                c.cell = go.Transform.Find("Disc")!.SceneObject.GetComponent<SpriteRenderer>();
-                c.highlight = go.Transform.Find("Flash")!.SceneObject.GetComponent<SpriteRenderer>();
-                c.iconPlayer = go.Transform.Find("Sword")!.SceneObject;
-                c.iconEnemy = go.Transform.Find("Flames")!.SceneObject;
-            });
+            cell.Link<DiceBattleCell, SpriteRenderer>("./Disc", (c, o) => c.cell = o)
+                .Link<DiceBattleCell, SpriteRenderer>("./Flash", (c, o) => c.highlight = o)
+                .Link<DiceBattleCell>("./Sword", (c, o) => c.iconPlayer = o)
+                .Link<DiceBattleCell>("./Flames", (c, o) => c.iconEnemy = o);
         }
         var marker = wheel.AddChild("Marker");
         marker.AddChild("Arrow").Sprite(ArtLibrary.Sprite(BoardGameArt.TapArrow)).At(0, 0.45f).Scale(0.9f, 1.25f).Layer("Back", 6);

@@ -74,13 +74,13 @@ internal static class Level042Content
         var zizo = walker.AddChild("Zizo").At(0, -0.55f).Scale(0.5f);
         LevelsContent.CastMember(zizo, "Zizo", 40).With<CharacterBase>();
         zizo.Then((go, _) => go.GetComponent<CharacterBase>()!.dead = LevelsContent.Dissolvable(go));
-        walker.Then((go, _) => go.GetComponent<RotationMazePlayer>()!.charas.Add(go.Transform.Find("Zizo")!.SceneObject.GetComponent<CharacterBase>()!));
+        walker.Link<RotationMazePlayer, CharacterBase>("./Zizo", (c, o) => c.charas.Add(o));
 
         var guard = Cell(w, h, Guard);
         var enemy = board.AddChild("Guard").At(guard.X, guard.Y).With<RotationMazeEnemy>();
         var lizard = enemy.AddChild("Lizard").At(0, -0.55f).Scale(0.45f).Mirror();
         LevelsContent.CastMember(lizard, "Lizardman", 30).With<CharacterBase>();
-        enemy.Then((go, _) => go.GetComponent<RotationMazeEnemy>()!.chara = go.Transform.Find("Lizard")!.SceneObject.GetComponent<CharacterBase>());
+        enemy.Link<RotationMazeEnemy, CharacterBase>("./Lizard", (c, o) => c.chara = o);
         board.Then((go, kit) => go.GetComponent<RotationMaze>()!.enemies.Add(kit.Find("Guard").GetComponent<RotationMazeEnemy>()!));
         board.Then((go, kit) => go.GetComponent<RotationMaze>()!.players.Add(kit.Find("Walker").GetComponent<RotationMazePlayer>()!));
     }

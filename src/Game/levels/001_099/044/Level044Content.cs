@@ -50,7 +50,7 @@ internal static class Level044Content
                 var cell = cellsParent.AddChild($"Cell{x}_{y}").At(at.X, at.Y).With<FiveTilePuzzleCell>();
                 cell.AddChild("Square").Sprite(ArtLibrary.Sprite(LogicBoardArt.SquareCell)).Scale(Tile * 0.95f).Layer("Back", -20);
                 cell.AddChild("Glow").Sprite(ArtLibrary.Sprite(LogicBoardArt.SquareGlow)).Scale(Tile * 0.95f).Layer("Back", -19).Inactive();
-                cell.Then((go, _) => go.GetComponent<FiveTilePuzzleCell>()!.highlight = go.Transform.Find("Glow")!.SceneObject);
+                cell.Link<FiveTilePuzzleCell>("./Glow", (c, o) => c.highlight = o);
             }
         for (int r = 0; r < Size; r++)
             for (int x = 0; x < Size; x++)

@@ -84,6 +84,6 @@ internal static class Level048Content
             p.body = body.GetComponent<SpriteRenderer>();
             for (int i = 0; i < 7; i++) p.sprites.Add(ArtLibrary.Sprite(SokobanArt.SnowHero(i)));
         });
-        board.Then((go, _) => go.GetComponent<SnowBoxPuzzle>()!.frame = go.Transform.Find("Pen")!.SceneObject);
+        board.Link<SnowBoxPuzzle>("./Pen", (c, o) => c.frame = o);
     }
 }

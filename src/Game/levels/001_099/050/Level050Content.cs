@@ -72,7 +72,7 @@ internal static class Level050Content
                 if (forStand) continue;
                 cell.With<DragSumPuzzleCell>();
                 cell.AddChild("Mark").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).Scale(Tile * 0.75f).Layer("Back", 3).Inactive();
-                cell.Then((go, _) => go.GetComponent<DragSumPuzzleCell>()!.highlight = go.Transform.Find("Mark")!.SceneObject);
+                cell.Link<DragSumPuzzleCell>("./Mark", (c, o) => c.highlight = o);
             }
         for (int i = 0; i < 3; i++)
         {
@@ -92,7 +92,7 @@ internal static class Level050Content
                 .Collider(ColliderShape.Box(Tile * 0.9f, Tile * 0.9f)).With<DragSumPuzzlePanel>(p => p.Num = num);
             panel.AddChild("Tile").Sprite(ArtLibrary.Sprite(BoardGameArt.SumTile)).Scale(Tile * 0.72f).Order(0);
             panel.AddChild("Number").Sprite(null).Color(P.Ink).Scale(Tile * 0.62f).Order(1);
-            panel.Then((go, _) => go.GetComponent<DragSumPuzzlePanel>()!.sr = go.Transform.Find("Number")!.SceneObject.GetComponent<SpriteRenderer>());
+            panel.Link<DragSumPuzzlePanel, SpriteRenderer>("./Number", (c, o) => c.sr = o);
         }
         return board;
     }
@@ -106,6 +106,6 @@ internal static class Level050Content
         });
         sum.AddChild("Plate").Sprite(ArtLibrary.Sprite(BoardGameArt.SumPlate)).Scale(Tile * 0.62f).Layer("Back", 2);
         sum.AddChild("Number").Sprite(null).Scale(Tile * 0.55f).Layer("Back", 3);
-        sum.Then((go, _) => go.GetComponent<DragSumPuzzleSum>()!.sr = go.Transform.Find("Number")!.SceneObject.GetComponent<SpriteRenderer>());
+        sum.Link<DragSumPuzzleSum, SpriteRenderer>("./Number", (c, o) => c.sr = o);
     }
 }

@@ -55,7 +55,7 @@ internal static class Level052Content
         board.AddChild("Mark").Quad(w * tile + 0.9f, 0.09f).Color(P.Gold).At(0, markY).Layer("Front", 0);
         board.AddChild("MarkFlag").Sprite(ArtLibrary.Sprite("Flag")).At(-(w * tile) / 2f - 0.45f, markY).Scale(0.5f).Layer("Front", 1);
         board.AddChild("Blinker").Sprite(ArtLibrary.Sprite(BlockGameArt.Mark)).Scale(tile * 0.7f).Layer("Front", 2).Inactive();
-        board.Then((go, _) => go.GetComponent<BreakBlockGame>()!.blinkerTemplate = go.Transform.Find("Blinker")!.SceneObject);
+        board.Link<BreakBlockGame>("./Blinker", (c, o) => c.blinkerTemplate = o);
 
         var letters = new SortedDictionary<char, List<Vector2Int>>();
         for (int r = 0; r < h; r++)

@@ -88,12 +88,8 @@ internal static class Level063Content
             var face = ff.AddChild(look).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).Color(tint).Scale(0.95f).Layer("Front", 10);
             face.AddChild("Icon").Sprite(ArtLibrary.Sprite(BlockGameArt.Hurry)).Scale(0.62f).Layer("Front", 11);
         }
-        ff.Then((go, _) =>
-        {
-            var b = go.GetComponent<ToggleSpriteButton>()!;
-            b.on = go.Transform.Find("On")!.SceneObject;
-            b.off = go.Transform.Find("Off")!.SceneObject;
-        });
+        ff.Link<ToggleSpriteButton>("./On", (b, o) => b.on = o)
+            .Link<ToggleSpriteButton>("./Off", (b, o) => b.off = o);
 
         root.Then((go, kit) =>
         {

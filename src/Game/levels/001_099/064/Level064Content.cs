@@ -115,12 +115,8 @@ internal static class Level064Content
                 });
             p.AddChild("Bg").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x8C7B6A)).Scale(Tile * 1.1f).Order(9);
             p.AddChild("Piece").Sprite(ArtLibrary.Sprite(PieceArt(id))).Scale(Tile * 0.95f).Rotate(-rot).Order(10);
-            p.Then((go, _) =>
-            {
-                var u = go.GetComponent<RotationTrickPuzzleDraggingPiece>()!;
-                u.piece = go.Transform.Find("Piece")!.SceneObject;
-                u.bg = go.Transform.Find("Bg")!.SceneObject;
-            });
+            p.Link<RotationTrickPuzzleDraggingPiece>("./Piece", (u, o) => u.piece = o)
+                .Link<RotationTrickPuzzleDraggingPiece>("./Bg", (u, o) => u.bg = o);
         }
 
         frame.Close(puzzle, lamp, door);

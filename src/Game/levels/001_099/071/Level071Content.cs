@@ -61,12 +61,8 @@ internal static class Level071Content
                 var tile = board.AddChild($"Tile{x}_{y}").At(p.X, p.Y).With<SumPuzzleTile>(t => t.Num = num);
                 tile.AddChild("Bg").Sprite(null).Scale(Tile * 0.9f).Layer("Back", 1);
                 tile.AddChild("Number").Sprite(null).Color(P.Ink).Scale(Tile * 0.5f).Layer("Back", 10);
-                tile.Then((go, _) =>
-                {
-                    var t = go.GetComponent<SumPuzzleTile>()!;
-                    t.bg = go.Transform.Find("Bg")!.SceneObject.GetComponent<SpriteRenderer>();
-                    t.image = go.Transform.Find("Number")!.SceneObject.GetComponent<SpriteRenderer>();
-                });
+                tile.Link<SumPuzzleTile, SpriteRenderer>("./Bg", (t, o) => t.bg = o)
+                    .Link<SumPuzzleTile, SpriteRenderer>("./Number", (t, o) => t.image = o);
             }
         for (int r = 0; r < h; r++)
         {
@@ -100,6 +96,6 @@ internal static class Level071Content
         });
         view.AddChild("Plate").Sprite(ArtLibrary.Sprite(BoardGameArt.SumPlate)).Scale(Tile * 0.62f).Layer("Back", 2);
         view.AddChild("Number").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(num))).Scale(Tile * 0.5f).Layer("Back", 3);
-        view.Then((go, _) => go.GetComponent<SumPuzzleSumView>()!.sprite = go.Transform.Find("Number")!.SceneObject.GetComponent<SpriteRenderer>());
+        view.Link<SumPuzzleSumView, SpriteRenderer>("./Number", (c, o) => c.sprite = o);
     }
 }

@@ -62,13 +62,9 @@ internal static class Level084Content
             var turn = stone.AddChild("Turn");
             turn.AddChild("Arrow").Sprite(null).Color(P.Navy).Scale(0.3f).Layer("Back", 2);
             stone.AddChild("Power").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(power))).Color(P.Red).At(-0.27f, 0.25f).Scale(0.26f).Layer("Back", 3);
-            stone.Then((go, _) =>
-            {
-                var c = go.GetComponent<JumpPuzzleCell>()!;
-                c.cell = go.Transform.Find("Turn")!.SceneObject;
-                c.cellSprite = go.Transform.Find("Rock")!.SceneObject.GetComponent<SpriteRenderer>();
-                c.arrowSprite = go.Transform.Find("Turn/Arrow")!.SceneObject.GetComponent<SpriteRenderer>();
-            });
+            stone.Link<JumpPuzzleCell>("./Turn", (c, o) => c.cell = o)
+                .Link<JumpPuzzleCell, SpriteRenderer>("./Rock", (c, o) => c.cellSprite = o)
+                .Link<JumpPuzzleCell, SpriteRenderer>("./Turn/Arrow", (c, o) => c.arrowSprite = o);
         }
         var goal = BoardGrid.CellPoint(W, H, Tile, GoalPos.X, GoalPos.Y);
         board.AddChild("Goal").Sprite(ArtLibrary.Sprite("Flag")).At(goal.X, goal.Y + 0.3f).Scale(0.6f).Layer("Back", 4);
@@ -88,12 +84,8 @@ internal static class Level084Content
             var face = play.AddChild(look).Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).Color(tint).Scale(1.05f).Layer("Front", 10);
             face.AddChild("Icon").Sprite(ArtLibrary.Sprite("Triangle")).Color(P.ButtonGreen).Rotate(-90).Scale(0.45f).Layer("Front", 11);
         }
-        play.Then((go, _) =>
-        {
-            var b = go.GetComponent<ToggleSpriteButton>()!;
-            b.on = go.Transform.Find("On")!.SceneObject;
-            b.off = go.Transform.Find("Off")!.SceneObject;
-        });
+        play.Link<ToggleSpriteButton>("./On", (b, o) => b.on = o)
+            .Link<ToggleSpriteButton>("./Off", (b, o) => b.off = o);
 
         var fade = StoryLevelKit.Fade(root, "PondFade");
 

@@ -77,12 +77,8 @@ internal static class Level097Content
                 cell.AddChild("Groove").Sprite(ArtLibrary.Sprite(LogicBoardArt.SquareCell)).Color(P.Hex(0x6E6860)).Scale(Gap * 0.95f).Layer("Back", 2);
                 // The wash over a groove under a dragged strip lies above the strips (or the strip would hide it), below the win banner.
                 cell.AddChild("Glow").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(Gap * 0.9f).Layer("Default", 300);
-                cell.Then((go, _) =>
-                {
-                    var c = go.GetComponent<CrosswordPiece>()!;
-                    c.bg = go.Transform.Find("Groove")!.SceneObject.GetComponent<SpriteRenderer>();
-                    c.highlight = go.Transform.Find("Glow")!.SceneObject.GetComponent<SpriteRenderer>();
-                });
+                cell.Link<CrosswordPiece, SpriteRenderer>("./Groove", (c, o) => c.bg = o)
+                    .Link<CrosswordPiece, SpriteRenderer>("./Glow", (c, o) => c.highlight = o);
             }
 
         root.AddChild("Ledge").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x5A4636)).At(0, -3.2f).Scale(7.4f, 2.95f).Layer("Back", 1);

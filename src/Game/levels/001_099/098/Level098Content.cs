@@ -69,13 +69,9 @@ internal static class Level098Content
                 point.AddChild("Icon").Sprite(ArtLibrary.Sprite("Circle")).Scale(id > 0 ? 0.55f : 0.25f).Color(P.Hex(0xD8D8E0)).Layer("Front", 3);
                 point.AddChild("Symbol").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.2f).Color(P.Hex(0xFFFFFF)).Layer("Front", 4);
                 point.AddChild("Glow").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.8f).Color(new Color(1f, 1f, 1f, 0.35f)).Layer("Front", 1).Inactive();
-                point.Then((go, _) =>
-                {
-                    var p = go.GetComponent<ConnectGamePoint>()!;
-                    p.iconImage = go.Transform.Find("Icon")!.SceneObject.GetComponent<SpriteRenderer>();
-                    p.symbol = go.Transform.Find("Symbol")!.SceneObject;
-                    p.highLight = go.Transform.Find("Glow")!.SceneObject;
-                });
+                point.Link<ConnectGamePoint, SpriteRenderer>("./Icon", (p, o) => p.iconImage = o)
+                    .Link<ConnectGamePoint>("./Symbol", (p, o) => p.symbol = o)
+                    .Link<ConnectGamePoint>("./Glow", (p, o) => p.highLight = o);
             }
 
         var zizo = root.AddChild("Zizo").At(0.4f, -4.3f).Scale(0.7f);

@@ -139,6 +139,6 @@ internal static class Level115Content
         float along = 0.64f * runs.Length, across = 0.72f;
         bool row = step.X != 0;
         point.AddChild("Lit").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Lemon).At(mid.X, mid.Y).Scale(row ? along : across, row ? across : along).Layer("Back", 3).Inactive();
-        point.Then((go, _) => go.GetComponent<ColorLogicPoint>()!.correctMark = go.Transform.Find("Lit")!.SceneObject);
+        point.Link<ColorLogicPoint>("./Lit", (c, o) => c.correctMark = o);
     }
 }

@@ -151,12 +151,8 @@ internal static class Level119Content
             var off = slot.AddChild("Off").Sprite(ArtLibrary.Sprite(CatMemoryArt.Frame)).Layer("Back", 2);
             var on = slot.AddChild("On").Sprite(ArtLibrary.Sprite(CatMemoryArt.Frame)).Color(P.Lemon).Layer("Back", 2).Inactive();
             game.AddChild("Number" + s).Sprite(ArtLibrary.Sprite(BoardGameArt.Number(s + 1))).At(x, SlotY + 1.1f).Scale(0.6f).Color(P.Cream).Layer("Back", 3);
-            slot.Then((go, _) =>
-            {
-                var sl = go.GetComponent<CatMemoryGameSlot>()!;
-                sl.slotOff = go.Transform.Find("Off")!.SceneObject;
-                sl.slotOn = go.Transform.Find("On")!.SceneObject;
-            });
+            slot.Link<CatMemoryGameSlot>("./Off", (sl, o) => sl.slotOff = o)
+                .Link<CatMemoryGameSlot>("./On", (sl, o) => sl.slotOn = o);
         }
         for (int id = 1; id <= 5; id++)
         {

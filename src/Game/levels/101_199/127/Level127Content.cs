@@ -44,7 +44,7 @@ internal static class Level127Content
             slot.AddChild("Place").Quad(1.4f, 2.4f).Color(P.Hex(0xE3D8C2)).Layer("Back", 3);
             slot.AddChild("Number").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(s + 1))).Color(P.Hex(0xB3A68E)).At(0, -0.85f).Scale(0.35f).Layer("Back", 4);
             slot.AddChild("Glow").Quad(1.55f, 2.55f).Color(P.Lemon).Layer("Back", 2).Inactive();
-            slot.Then((go, _) => go.GetComponent<BookPagePuzzleSlot>()!.highlight = go.Transform.Find("Glow")!.SceneObject);
+            slot.Link<BookPagePuzzleSlot>("./Glow", (c, o) => c.highlight = o);
         }
         foreach (var (page, x, y, rot) in Loose)
         {

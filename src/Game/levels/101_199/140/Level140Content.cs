@@ -78,12 +78,8 @@ internal static class Level140Content
                 var cell = squares.AddChild($"Square{x}{y}").At((x - 1) * Step, (y - 1) * Step).With<SquarOCell>(c => c.Num = Numbers[y, x]);
                 cell.AddChild("Body").Quad(Step * 0.82f, Step * 0.82f).Color(P.Hex(0x8A93A6)).Order(1);
                 cell.AddChild("Digit").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(1))).Scale(0.7f).Order(2);
-                cell.Then((go, _) =>
-                {
-                    var c = go.GetComponent<SquarOCell>()!;
-                    c.square = go.Transform.Find("Body")!.SceneObject.GetComponent<SpriteRenderer>();
-                    c.sr = go.Transform.Find("Digit")!.SceneObject.GetComponent<SpriteRenderer>();
-                });
+                cell.Link<SquarOCell, SpriteRenderer>("./Body", (c, o) => c.square = o)
+                    .Link<SquarOCell, SpriteRenderer>("./Digit", (c, o) => c.sr = o);
             }
         var slots = grid.AddChild("Slots");
         for (int y = 0; y < 4; y++)
@@ -95,12 +91,8 @@ internal static class Level140Content
                 slot.AddChild("Hole").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.36f).Color(P.Hex(0x2E3340)).Order(3);
                 slot.AddChild("Ball").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.56f).Color(P.Hex(0xE0524A)).Order(4).Inactive();
                 slot.AddChild("Cap").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(0.42f).Color(P.Hex(0xB8A890)).Order(4).Inactive();
-                slot.Then((go, _) =>
-                {
-                    var s = go.GetComponent<SquarOSlot>()!;
-                    s.Ball = go.Transform.Find("Ball")!.SceneObject;
-                    s.Cap = go.Transform.Find("Cap")!.SceneObject;
-                });
+                slot.Link<SquarOSlot>("./Ball", (s, o) => s.Ball = o)
+                    .Link<SquarOSlot>("./Cap", (s, o) => s.Cap = o);
             }
         return grid;
     }

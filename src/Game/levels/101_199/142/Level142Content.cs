@@ -82,7 +82,7 @@ internal static class Level142Content
             var solved = door.AddChild("Solved").At(0, 0.1f).Inactive();
             solved.AddChild("Tile").Sprite(ArtLibrary.Sprite(BoardGameArt.SumTile)).Scale(0.8f).Layer("Back", 5);
             solved.AddChild("Num").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(a + b))).Scale(0.5f).Layer("Back", 6);
-            door.Then((go, _) => go.GetComponent<SumMazeDoor>()!.solvedNumber = go.Transform.Find("Solved")!.SceneObject);
+            door.Link<SumMazeDoor>("./Solved", (c, o) => c.solvedNumber = o);
 
             var tile = hall.AddChild($"Tile{d}").At(DoorX[TileSlots[h][d]], TileY).Sprite(ArtLibrary.Sprite(BoardGameArt.SumTile)).Scale(0.8f)
                 .Order(20).Collider(ColliderShape.Box(1.2f, 1.2f)).With<SumMazeDragNumber>(t => t.IsBackToPosition = true);

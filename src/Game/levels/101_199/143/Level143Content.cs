@@ -94,12 +94,8 @@ internal static class Level143Content
                 cell.AddChild("Back").Quad(Tile * 0.94f, Tile * 0.94f).Color(P.Hex(0xC9D3E0)).Order(1);
                 cell.AddChild("Tube").Sprite(ArtLibrary.Sprite(ThermometerArt.Empty[1])).Scale(Tile * 0.98f).Order(2);
                 cell.AddChild("Mark").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.25f).Color(P.Hex(0x3A3F55)).Order(3).Inactive();
-                cell.Then((go, _) =>
-                {
-                    var c = go.GetComponent<ThermometersCell>()!;
-                    c.piece = go.Transform.Find("Tube")!.SceneObject.GetComponent<SpriteRenderer>();
-                    c.checkMark = go.Transform.Find("Mark")!.SceneObject;
-                });
+                cell.Link<ThermometersCell, SpriteRenderer>("./Tube", (c, o) => c.piece = o)
+                    .Link<ThermometersCell>("./Mark", (c, o) => c.checkMark = o);
             }
         for (int x = 0; x < 4; x++) Number(board, $"Col{x}", origin + x * Tile, origin - Tile, Columns[x], new Vector2Int(x, -1));
         for (int y = 0; y < 4; y++) Number(board, $"Row{y}", origin - Tile, origin + y * Tile, Rows[y], new Vector2Int(-1, y));

@@ -48,6 +48,6 @@ internal static class Level146Content
             puzzle.AddChild($"Point{i}").At(Start[i].X, Start[i].Y).Sprite(ArtLibrary.Sprite("Circle")).Scale(0.55f).Color(P.Hex(0xF6E7A8)).Order(10)
                 .Collider(ColliderShape.Box(1.6f, 1.6f)).With<UntanglePuzzlePoint>(p => { p.id = id; p.IsBackToPosition = false; p.FixedOrder = true; });
         }
-        puzzle.Then((go, _) => go.GetComponent<UntanglePuzzle>()!.lines.Add(go.Transform.Find("Thread")!.SceneObject.GetComponent<LineRenderer>()!));
+        puzzle.Link<UntanglePuzzle, LineRenderer>("./Thread", (c, o) => c.lines.Add(o));
     }
 }
