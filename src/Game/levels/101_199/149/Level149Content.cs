@@ -15,7 +15,7 @@ internal static class Level149Content
     public const int Id = 149;
 
     /// <summary>The yard, bottom row first: below -1 no stone, -1 a rock, 0 a stone, 1 a lizardman, 2 the ogre.</summary>
-    public static readonly TacticsKit.TableStage Stage = new(
+    public static readonly TacticsTableBoard.Stage Stage = new(
         Data: new[]
         {
             0, 0, 0, 0, 0,
@@ -27,9 +27,9 @@ internal static class Level149Content
         Enemies: new[] { ("Lizardman", 1), ("Ogre", 2) },
         Heroes: new[]
         {
-            new TacticsKit.Hero("Zizo", TacticsKit.Around, Line: false, Breaks: false, Uses: 1, X: -2.1f, Sound: "SwordHit"),
-            new TacticsKit.Hero("Pepe", new[] { new Vector2Int(1, 0), new Vector2Int(-1, 0) }, Line: true, Breaks: false, Uses: 1, X: 0f, Sound: "Arrow"),
-            new TacticsKit.Hero("Zave", TacticsKit.Corners, Line: false, Breaks: false, Uses: 2, X: 2.1f, Sound: "Shining"),
+            new TacticsGameNBoard.Hero("Zizo", TacticsGameNBoard.Around, Line: false, Breaks: false, Uses: 1, X: -2.1f, Sound: "SwordHit"),
+            new TacticsGameNBoard.Hero("Pepe", new[] { new Vector2Int(1, 0), new Vector2Int(-1, 0) }, Line: true, Breaks: false, Uses: 1, X: 0f, Sound: "Arrow"),
+            new TacticsGameNBoard.Hero("Zave", TacticsGameNBoard.Corners, Line: false, Breaks: false, Uses: 2, X: 2.1f, Sound: "Shining"),
         },
         Scale: 0.46f, OffsetY: 1.0f, ReadyY: -3.7f);
 
@@ -40,6 +40,6 @@ internal static class Level149Content
         root.AddChild("Yard").Quad(9f, 10f).Color(P.Hex(0xC9A66E)).At(0, -2.0f).Layer("Bg", 2);
         root.AddChild("Bush").Sprite(ArtLibrary.Sprite("Bush")).At(-2.8f, 3.05f).Scale(0.7f).Layer("Bg", 3);
         root.AddChild("Barrel").Sprite(ArtLibrary.Sprite("Barrel")).At(3.0f, 2.85f).Scale(0.5f).Layer("Bg", 3);
-        TacticsKit.TableBoard(root, Stage);
+        TacticsTableBoard.Build(root, Stage);
     }
 }

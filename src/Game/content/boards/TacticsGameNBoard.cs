@@ -6,38 +6,34 @@ using P = Morvane.Content.Drawing.Palette;
 namespace Morvane.Content;
 
 /// <summary>
-/// Builds the two tactics boards from a plain stage record. The placed-pieces board (<see cref="Stage"/>): a
-/// picture of its cells, top row first ('.' a stone, 'W' a rock, 'B' a crate, 'L' a lizardman, 'O' an ogre of two
-/// hits, 'X' a powder keg blasting its eight neighbours), its heroes waiting in a row below. The older board
-/// (<see cref="TableStage"/>): its number table, enemy templates by number and its heroes; the board lays it out
-/// itself at start. Heroes are the cast (Zizo, Pepe, Zave …) with the pattern, line and block rules given.
+/// The tactics board family with placed pieces: heroes dragged from a row below the board onto free stones strike
+/// at once. The host levels build their boards here, from a <see cref="Stage"/>: a picture of the cells, top row
+/// first, in the <see cref="Legend"/>, and the heroes (the cast, with the pattern, line and block rules given).
 /// </summary>
-internal static class TacticsKit
+internal static class TacticsGameNBoard
 {
     /// <summary>A hero of a stage: its pattern, whether it runs on along its lines, whether it breaks crates, how
     /// often it is set down (stand-by copies, or charges on the older board), where it waits (world x) and the
     /// effect its strike plays.</summary>
     public sealed record Hero(string Who, Vector2Int[] Range, bool Line, bool Breaks, int Uses, float X, string Sound);
 
-    /// <summary>A placed-pieces stage: its picture, the heroes, the cell size, the board's and the row's world y.</summary>
+    /// <summary>A stage: its picture, the heroes, the cell size, the board's and the row's world y.</summary>
     public sealed record Stage(string[] Layout, Hero[] Heroes, float Tile, float BoardY, float ReadyY);
 
-    /// <summary>An older-board stage: its table (bottom row first), size, enemy templates by number (who and hit
-    /// points), heroes, the board's scale and offset and the row's world y.</summary>
-    public sealed record TableStage(int[] Data, Vector2Int Size, (string Who, int Hp)[] Enemies, Hero[] Heroes, float Scale, float OffsetY, float ReadyY);
+    /// <summary>'.' a stone, 'W' a rock, 'B' a crate, 'L' a lizardman, 'O' an ogre of two hits, 'X' a powder keg
+    /// blasting its eight neighbours.</summary>
+    public const string Legend = ". W B L O X";
 
     public static readonly Vector2Int[] Around = { new(0, 1), new(1, 0), new(0, -1), new(-1, 0) };
     public static readonly Vector2Int[] Corners = { new(1, 1), new(1, -1), new(-1, 1), new(-1, -1) };
     public static readonly Vector2Int[] Eight = { new(0, 1), new(1, 0), new(0, -1), new(-1, 0), new(1, 1), new(1, -1), new(-1, 1), new(-1, -1) };
 
-    /// <summary>The level sound list the placed board plays: the keg's blast, and the nut bomb set down and lit.</summary>
+    /// <summary>The level sound list the board plays: the keg's blast, and the nut bomb set down and lit.</summary>
     public static readonly (string Key, string Effect)[] Sounds = { ("Bomb", "SmallBomb"), ("PutNutBomb", "PickItem"), ("Fire", "Fire2") };
 
-    private static AudioClip? Clip(string name) => Engine.Current.Content.Load<AudioClip>(ContentPaths.Sound(name));
-
-    /// <summary>The placed-pieces board "Board" under <paramref name="root"/>: floors "Floors/Floor{x}_{y}", pieces
+    /// <summary>The board "Board" under <paramref name="root"/>: floors "Floors/Floor{x}_{y}", pieces
     /// named for their kind and cell, heroes by name with their figure "Figure" (stand-by copies "{Who}Copy{n}").</summary>
-    public static ObjectBuilder Board(ObjectBuilder root, Stage stage)
+    public static ObjectBuilder Build(ObjectBuilder root, Stage stage)
     {
         int h = stage.Layout.Length, w = stage.Layout[0].Length;
         float tile = stage.Tile;
@@ -55,12 +51,14 @@ internal static class TacticsKit
             for (int x = 0; x < w; x++)
             {
                 int y = h - 1 - r;
+                char c = stage.Layout[r][x];
+                if (c == ' ' || !Legend.Contains(c)) throw new ArgumentException($"'{c}' at row {r}, column {x} is not in the board's legend \"{Legend}\"");
                 var at = BoardGrid.CellPoint(w, h, tile, x, y);
                 var floor = floors.AddChild($"Floor{x}_{y}").At(at.X, at.Y).With<TacticsFloorN>();
                 floor.AddChild("Stone").Sprite(ArtLibrary.Sprite((x + y) % 3 == 0 ? TacticsArt.TileWorn : TacticsArt.Tile)).Scale(tile * 0.98f).Layer("Back", -40);
                 floor.AddChild("Glow").Sprite(ArtLibrary.Sprite(TacticsArt.Glow)).Scale(tile * 0.98f).Layer("Back", -30).Inactive();
-                floor.Then((go, _) => go.GetComponent<TacticsFloorN>()!.selector = go.Transform.Find("Glow")!.SceneObject);
-                Piece(board, stage.Layout[r][x], x, y, at, tile);
+                floor.Link<TacticsFloorN>("./Glow", (f, o) => f.selector = o);
+                Piece(board, c, x, y, at, tile);
             }
         foreach (var hero in stage.Heroes) HeroPiece(board, hero, stage.ReadyY - stage.BoardY, tile);
         board.Then((go, _) =>
@@ -148,7 +146,7 @@ internal static class TacticsKit
             p.isLineAttack = hero.Line;
             p.canBreakBlock = hero.Breaks;
             p.attack = 1;
-            p.attackSound = Clip(hero.Sound);
+            p.attackSound = StoryLevelKit.Sound(hero.Sound);
             p.FixedOrder = true;
         });
         StoryLevelKit.Member<CharacterBase>(unit.AddChild("Figure").At(0, -0.5f * s).Scale(0.48f * s), hero.Who, 0);
@@ -164,7 +162,7 @@ internal static class TacticsKit
     }
 
     /// <summary>A small label by a hero's shoulder ("x2"), on a plate or alone.</summary>
-    private static Text UsesLabel(SceneObject hero, string text, bool plate)
+    internal static Text UsesLabel(SceneObject hero, string text, bool plate)
     {
         var canvas = UIBuild.Canvas("Label", RenderMode.WorldSpace, 60);
         canvas.Transform.SetParent(hero.Transform, false);
@@ -176,93 +174,5 @@ internal static class TacticsKit
         var label = UIBuild.Label(canvas, plate ? "Uses" : "Charges", centre, Vector2.Zero, new Vector2(56, 40), plate ? 28 : 34, P.Ink);
         label.Value = text;
         return label;
-    }
-
-    /// <summary>
-    /// The older board "Board" under <paramref name="root"/> with its container "Board/Cells" and the hidden
-    /// templates "Templates/…" it copies (the floor, the rock, the enemies by name, the hit flash); heroes by name
-    /// under the root with their figure "Figure". The board lays the cells out at start ("Floor{x}_{y}").
-    /// </summary>
-    public static ObjectBuilder TableBoard(ObjectBuilder root, TableStage stage)
-    {
-        var templates = root.AddChild("Templates");
-        // The board reads its rows from the floor template's centre: half a cell up at the board's scale.
-        var floor = templates.AddChild("Floor").At(0, stage.Scale * TacticsFloor.Size / 2f).Scale(2.05f)
-            .Sprite(ArtLibrary.Sprite(TacticsArt.Tile)).Layer("Back", 0).With<TacticsFloor>().Inactive();
-        LevelsContent.Marker(floor, "Center", 0, 0);
-        floor.AddChild("Marker").Sprite(ArtLibrary.Sprite(TacticsArt.Glow)).Layer("Back", 10).Inactive();
-        floor.Then((go, _) =>
-        {
-            var f = go.GetComponent<TacticsFloor>()!;
-            f.center = go.Transform.Find("Center");
-            f.marker = go.Transform.Find("Marker")!.SceneObject;
-        });
-        var rock = templates.AddChild("Rock").With<TacticsEnemy>().Inactive();
-        rock.AddChild("Rock").Sprite(ArtLibrary.Sprite("Rock")).At(0, -0.85f).Scale(1.8f).Order(2);
-        var enemies = stage.Enemies.Select((e, i) => EnemyTemplate(templates, e.Who, e.Hp, i + 1)).ToList();
-        var flash = templates.AddChild("Flash").Sprite(ArtLibrary.Sprite(TacticsArt.Flash)).Scale(2f).Layer("Front", 5)
-            .With<AutoDestroy>(a => a.TimeToDestory = 0.45f).Inactive();
-
-        var board = root.AddChild("Board").With<TacticsBoard>(b =>
-        {
-            b.Size = stage.Size;
-            b.data.AddRange(stage.Data);
-            b.floorScale = stage.Scale;
-            b.floorOffsetY = stage.OffsetY;
-            b.floorSprites.AddRange(new[] { ArtLibrary.Sprite(TacticsArt.Tile), ArtLibrary.Sprite(TacticsArt.TileWorn), ArtLibrary.Sprite(TacticsArt.TileMoss) });
-        });
-        var cells = board.AddChild("Cells");
-        var heroes = stage.Heroes.Select(h => TableHero(root, h, stage.ReadyY)).ToList();
-        board.Then((go, _) =>
-        {
-            var b = go.GetComponent<TacticsBoard>()!;
-            b.floorContainer = cells.SceneObject;
-            b.floorPrefab = floor.SceneObject.GetComponent<TacticsFloor>();
-            b.obstaclePrefab = rock.SceneObject.GetComponent<TacticsEnemy>();
-            b.enemyPrefabs.AddRange(enemies.Select(e => e.SceneObject.GetComponent<TacticsEnemy>()!));
-            foreach (var hero in heroes)
-            {
-                var u = hero.SceneObject.GetComponent<TacticsUnit>()!;
-                u.attackEffect = flash.SceneObject;
-                b.units.Add(u);
-            }
-        });
-        return board;
-    }
-
-    private static ObjectBuilder EnemyTemplate(ObjectBuilder templates, string who, int hp, int number)
-    {
-        var e = templates.AddChild(who).With<TacticsEnemy>(en => en.id = number).Inactive();
-        var figure = e.AddChild("Figure").At(0, -0.75f).Scale(who == "Ogre" ? 0.85f : 0.95f);
-        LevelsContent.CastMember(figure, who, 0);
-        figure.Mirror();
-        for (int i = 0; i < hp; i++)
-            e.AddChild("Pip" + i).Sprite(ArtLibrary.Sprite(TacticsArt.Pip)).At((i - (hp - 1) / 2f) * 0.62f, 1.25f).Scale(0.55f).Order(50);
-        e.Then((go, _) =>
-        {
-            var en = go.GetComponent<TacticsEnemy>()!;
-            for (int i = 0; i < hp; i++) en.HPIcons.Add(go.Transform.Find("Pip" + i)!.SceneObject.GetComponent<SpriteRenderer>()!);
-            en.NoHpIcon = ArtLibrary.Sprite(TacticsArt.PipLost);
-        });
-        return e;
-    }
-
-    private static ObjectBuilder TableHero(ObjectBuilder root, Hero hero, float y)
-    {
-        var unit = hero.Uses > 1
-            ? root.AddChild(hero.Who).With<MultiAttackTacticsUnit>(m => m.numAttack = hero.Uses)
-            : root.AddChild(hero.Who).With<TacticsUnit>();
-        unit.At(hero.X, y).Collider(ColliderShape.Box(1.0f, 1.2f)).With<TacticsUnit>(u =>
-        {
-            u.attackRange.AddRange(hero.Range);
-            u.isLineAttack = hero.Line;
-            u.attackPower = 1;
-            u.attackSound = Clip(hero.Sound);
-            u.FixedOrder = true;
-        });
-        StoryLevelKit.Member<CharacterBase>(unit.AddChild("Figure").At(0, -0.5f).Scale(0.46f), hero.Who, 0);
-        // The charge count alone, no plate: the label hides itself at the last charge.
-        if (hero.Uses > 1) unit.Then((go, _) => go.GetComponent<MultiAttackTacticsUnit>()!.text = UsesLabel(go, "", plate: false));
-        return unit;
     }
 }

@@ -7,11 +7,11 @@ using P = Morvane.Content.Drawing.Palette;
 namespace Morvane.Content;
 
 /// <summary>
-/// Builds a bridge crossing from a plain stage record: a rope bridge running up the screen over a gorge, the party
+/// The bridge crossing family; the host levels build their bridges here, from a <see cref="Stage"/>: a rope bridge running up the screen over a gorge, the party
 /// on the near bank below it with their crossing times in balloons, two places at each end of the bridge, the
 /// torch, the far bank's spots, the go and back buttons and the clock of the time left, under a magic glow.
 /// </summary>
-internal static class BridgeKit
+internal static class CrossingBridgeBoard
 {
     /// <summary>A stage: the party (who, crossing time, where they stand on the near bank), the time budget, and
     /// the heights of the near bank, the bridge's two ends and the far bank's spots (with their x).</summary>
@@ -25,7 +25,7 @@ internal static class BridgeKit
     /// <summary>The bridge "Bridge" under <paramref name="root"/>: places "Place0" to "Place3", buttons "Go" and
     /// "Back", the clock "Time" (its number "Time/Plate/Num"), and the party under "World" by name, each with its
     /// figure "Figure".</summary>
-    public static ObjectBuilder Bridge(ObjectBuilder root, Stage stage)
+    public static ObjectBuilder Build(ObjectBuilder root, Stage stage)
     {
         var bridge = root.AddChild("Bridge").With<CrossingBridgePuzzle>(b => b.StartTime = stage.Budget);
         float length = stage.FarY - stage.NearY;
