@@ -73,6 +73,8 @@ public static class SoundEffects
         ["Shutter"] = () => S("Shutter", 0.25f).Noise(0, 0.03f, 8000, 3000, 0.8f, 60).Noise(0.09f, 0.05f, 6000, 2000, 0.7f, 45).Build(),
         ["Pashi"] = () => S("Pashi", 0.25f).Noise(0, 0.2f, 7000, 2500, 0.9f, 28).Tone(0, 0.05f, 1800, 900, Square, 0.2f, 50).Build(),
         ["Plowing"] = () => S("Plowing", 0.9f).Noise(0, 0.85f, 300, 700, 0.9f, 1.5f).Noise(0, 0.85f, 2000, 1200, 0.2f, 2, highPass: true).Tone(0, 0.8f, 70, 60, Saw, 0.15f, 1).Build(),
+        // A war drum: a deep thump under a short slap of the skin.
+        ["Drum"] = () => S("Drum", 0.45f).Tone(0, 0.4f, 130, 55, Sine, 1f, 9).Noise(0, 0.06f, 2500, 600, 0.5f, 40).Build(),
         ["Shining"] = () => S("Shining", 0.9f).Notes(0, 0.07f, Sine, 0.35f, 5, 96, 100, 103, 108, 103).Noise(0, 0.8f, 8000, 12000, 0.08f, 3, highPass: true).Build(),
     };
 
