@@ -11,7 +11,8 @@ using Microsoft.Build.Utilities;
 /// tab-separated sources in tools/messages. Each source line is: id TAB the sixteen texts separated by
 /// "|", in the order of <see cref="Langs"/>; "#" starts a comment line. The invented script (qz) is made
 /// from the English by a fixed letter substitution that the kingdom font draws in its own glyphs;
-/// placeholders such as {n} keep their letters. A malformed line fails the build with its file and line.
+/// placeholders such as {n} keep their letters; the two characters \n in a text make a line break. A malformed line fails the build
+/// with its file and line.
 /// </summary>
 public sealed class MessageTableTask : Task
 {
@@ -46,7 +47,8 @@ public sealed class MessageTableTask : Task
                 int tab = line.IndexOf('\t');
                 if (tab < 0 || !int.TryParse(line.Substring(0, tab).Trim(), out int id))
                     return Fail(source, n, "a line is: id TAB the sixteen texts separated by |");
-                var cols = line.Substring(tab + 1).Split('|');
+                // A line break inside a text is written as the two characters \n.
+                var cols = line.Substring(tab + 1).Split('|').Select(c => c.Replace("\\n", "\n")).ToArray();
                 if (cols.Length != Langs.Length || cols.Any(c => c.Trim().Length == 0))
                     return Fail(source, n, $"id {id} has {cols.Length} texts, needs {Langs.Length} non-empty");
                 if (rows.ContainsKey(id)) return Fail(source, n, $"id {id} twice");

@@ -30,5 +30,6 @@ public static class CheckContent
         StageMapTestScene.Register(catalog);
         MapSceneryTestScene.Register(catalog);
         BonusAndItemTestScenes.Register(catalog);
+        GachaTestScenes.Register(catalog);
     }
 }

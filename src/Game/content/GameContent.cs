@@ -30,6 +30,7 @@ public static class GameContent
         LoginBonusContent.Register(catalog);
         InventoryContent.Register(catalog);
         SyntheticLevels.Register(catalog);
+        GachaSceneContent.Register(catalog);
         // Our own test scenes and check levels, which nothing shipped uses.
         CheckContent.Register(catalog);
         return catalog;

@@ -3,7 +3,7 @@ using Platform.UI;
 
 namespace Morvane.Playthrough;
 
-/// <summary>Finds the UI button a script names, by its object's name or by the text of its label.</summary>
+/// <summary>Finds the UI button a script names: by its object's name, the text of its label, a path or a field chain.</summary>
 public static class PlayButtons
 {
     public static Button? Find(string name)
@@ -11,6 +11,9 @@ public static class PlayButtons
         // A path names one button where several share a name (every popup has its "CloseButton").
         if (name.StartsWith('/'))
             return PlayTargets.FindObject(name, false, out _)?.GetComponent<Button>() is { Enabled: true } byPath ? byPath : null;
+        // A field chain names the button a component holds (one box of a grid of copies, "Grid.boxes[4].button").
+        if (name.Contains('.'))
+            return PlayTargets.FindObject(name, false, out _)?.GetComponent<Button>() is { Enabled: true } byField ? byField : null;
         var buttons = EngineObject.FindAll<Button>();
         foreach (var b in buttons)
             if (b.Enabled && b.SceneObject.Name == name) return b;

@@ -236,17 +236,17 @@ public class StageMapOverLevelTests
 public class StageMapButtonTests
 {
     [Fact]
-    public void The_buttons_whose_screens_are_not_in_the_content_do_nothing()
+    public void The_gacha_button_leads_to_the_gacha_scene()
     {
         using var f = new MapFixture(m => m.AddComponent<GameManager>());
         var map = f.Open();
         f.Host.With(() =>
         {
             map.OnPressGachaButton();
-            Assert.False(GameManager.Instance!.IsSwitching);
+            Assert.True(GameManager.Instance!.IsSwitching);
         });
-        f.Host.RunFrames(5);
-        Assert.Equal(new Kestrune.UI.Popup[] { map }, f.OpenPopups);
+        f.Host.RunFrames(40);
+        Assert.Equal("Gacha", f.Host.Engine.Scenes.ActiveScene.Name);
     }
 
     [Fact]

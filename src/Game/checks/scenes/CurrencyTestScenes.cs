@@ -46,11 +46,14 @@ internal static class CurrencyTestScenes
         var gacha = canvas.SceneObject.AddComponent<Gacha>();
         var header = UIBuild.Image(canvas, "CoinHeader", new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(360, 110), Color.White, ArtLibrary.Sprite(UiSkin.Header));
         UIBuild.Image(header, "Coin", new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(80, 80), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Coin"))).RaycastTarget = false;
-        gacha.textCoin = UIBuild.Label(header, "TextCoin", new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(200, 80), 44, Color.White);
+        var coinText = UIBuild.Label(header, "TextCoin", new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(200, 80), 44, Color.White);
+        gacha.animNumCoin = coinText.SceneObject.AddComponent<Kestrune.UI.AnimationNumber>();
+        gacha.animNumCoin.style = Kestrune.UI.AnimationNumber.Style.Text;
+        gacha.animNumCoin.text = coinText;
 
         var plus = UIBuild.Label(header, "AddCoin", new Vector2(0.5f, 0f), new Vector2(40, -30), new Vector2(200, 60), 40, new Color(1f, 0.9f, 0.4f));
-        gacha.addCoinPopup = plus.SceneObject.AddComponent<AddNumberPopup>();
-        gacha.addCoinPopup.text = plus;
+        gacha.addCoinNumPopup = plus.SceneObject.AddComponent<AddNumberPopup>();
+        gacha.addCoinNumPopup.text = plus;
         plus.SceneObject.SetActive(false);
 
         var open = UIBuild.Button(canvas, "CoinVideoButton", new Vector2(0.5f, 0f), new Vector2(0, 160), new Vector2(300, 110), Color.White);
@@ -87,7 +90,7 @@ internal sealed class CurrencyPopupStarter : Component
             user.SetCoinVideoRewardRemainCount(Config.CoinVideoRewardCount);
             user.SetLastCoinVideoRewardTime(UnixTime.Now - 100);
         }
-        gacha?.InitView();
+        gacha?.InitState(false);
         OpenCoinPopup(gacha);
     }
 

@@ -12,6 +12,8 @@ public static class MemoryGameArt
         PlayButton = "Rhythm/Play", PlayButtonDown = "Rhythm/PlayDown", ListenButton = "Rhythm/Listen", ListenButtonDown = "Rhythm/ListenDown",
         Lantern = "Rhythm/Lantern", LanternOut = "Rhythm/LanternOut";
 
+    public const string SlabPath = "MemoryMaze/Path", SlabLit = "MemoryMaze/Lit", SlabStart = "MemoryMaze/Start", SlabStartOn = "MemoryMaze/StartOn";
+
     private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
 
     public static IEnumerable<ArtPiece> All()
@@ -37,6 +39,10 @@ public static class MemoryGameArt
         yield return new ArtPiece(ListenButtonDown, 128, 128, r => PaintButton(r, P.ButtonBlue, true, 6));
         yield return new ArtPiece(Lantern, 64, 96, r => PaintLantern(r, true), 0.5f, 0f);
         yield return new ArtPiece(LanternOut, 64, 96, r => PaintLantern(r, false), 0.5f, 0f);
+        yield return new ArtPiece(SlabPath, 128, 128, r => PaintSlab(r, P.Teal, false));
+        yield return new ArtPiece(SlabLit, 128, 128, r => PaintSlab(r, P.Lemon, false));
+        yield return new ArtPiece(SlabStart, 128, 128, r => PaintSlab(r, P.DarkStone, true));
+        yield return new ArtPiece(SlabStartOn, 128, 128, r => PaintSlab(r, P.Gold, true));
     }
 
     /// <summary>A war drum seen from the side: a red body with gold hoops, cords zigzagging between them, and a pale skin on top.</summary>
@@ -66,6 +72,14 @@ public static class MemoryGameArt
             r.Draw(Polygon(66, y + 30, 88, y + 18, 88, y + 10, 66, y + 20), Paint.NoLine(P.White, 0.3f));
         }
         else r.Draw(Round(Polygon(50, y - 24, 50, y + 24, 88, y), 4), Paint.NoLine(P.White, 0.3f));
+    }
+
+    /// <summary>A glowing face laid over a floor slab; the start slab carries a rune circle.</summary>
+    private static void PaintSlab(Raster r, Color colour, bool rune)
+    {
+        r.Draw(RoundBox(64, 64, 54, 54, 12), new Paint(colour, 3f, 0.6f, P.Ink));
+        if (rune) r.Draw(Ring(64, 64, 30, 7), Paint.NoLine(P.Cream, 0.3f));
+        else r.Draw(RoundBox(64, 64, 36, 36, 8), Paint.NoLine(Color.Lerp(colour, P.White, 0.45f), 0.3f));
     }
 
     /// <summary>A hanging lantern: lit, a warm flame behind its panes; out, dark glass.</summary>

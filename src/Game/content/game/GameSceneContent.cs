@@ -20,5 +20,7 @@ internal static class GameSceneContent
         // Without an event system every touch counts as over the UI.
         new SceneObject("EventSystem").AddComponent<Platform.UI.EventSystem>();
         GameContentAccess.BuildHud();
+        // The figure catalogue, for the map's gacha badge (the views stay unloaded here).
+        FigureCatalogue.Fill(new SceneObject("FigureMaster").AddComponent<FigureMaster>(), withViews: false);
     }
 }

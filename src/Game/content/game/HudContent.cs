@@ -63,6 +63,9 @@ internal static class HudContent
         plus.RaycastTarget = false;
         hud.addGemPopup = plus.SceneObject.AddComponent<AddNumberPopup>();
         hud.addGemPopup.text = plus;
+        // The gems' label rises at once and briefly, over a level still being played.
+        hud.addGemPopup.delay = 0.1f;
+        hud.addGemPopup.stayTime = 0f;
         plus.SceneObject.SetActive(false);
 
         // Play buttons: map and reload at the top left, hints and skip at the bottom.

@@ -63,6 +63,10 @@ public static class StageMapContent
         popup.buttons.Add(line);
 
         IconButton(canvas, "CloseButton", TopRight, new Vector2(-70, -70), "Close", popup.Hide);
+        // The developer's way into the gacha scene, whatever the profile has cleared.
+        var gacha = UIBuild.Button(canvas, "GachaSceneButton", TopLeft, new Vector2(150, -70), new Vector2(240, 90), Color.White, popup.OpenGacha);
+        gacha.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Gold"));
+        UIBuild.Label(gacha, "Label", Centre, new Vector2(0, 4), new Vector2(220, 60), 32, Color.White).Value = KitUi.Message((int)Common.MessageId.Gacha);
         canvas.SceneObject.SetActive(false);
         return canvas.SceneObject;
     }
@@ -160,7 +164,7 @@ public static class StageMapContent
         IconButton(canvas, "InfoButton", TopRight, new Vector2(-180, -70), "Star", map.OnPressInfoButton);
         var bag = IconButton(canvas, "InventoryButton", BottomLeft, new Vector2(80, 90), "Bag", map.OnPressInventoryButton);
         InventoryButtonContent.Attach(map, bag);
-        IconButton(canvas, "GachaButton", BottomRight, new Vector2(-80, 90), "Coin", map.OnPressGachaButton);
+        GachaButtonContent.Attach(IconButton(canvas, "GachaButton", BottomRight, new Vector2(-80, 90), "Coin", map.OnPressGachaButton));
 
         UndergroundMapContent.Attach(map, levels);
 

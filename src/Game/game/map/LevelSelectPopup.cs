@@ -46,4 +46,12 @@ public sealed class LevelSelectPopup : Popup
         GameController.Instance?.level?.Resume();
         GameManager.Instance?.SwitchScene("Game");
     }
+
+    /// <summary>Opens scene "Gacha" directly, for checks at any progress.</summary>
+    public void OpenGacha()
+    {
+        if (!SceneObject.Engine.Catalog.HasScene(StageMap.GachaScene)) return;
+        GameController.Instance?.level?.Resume();
+        GameManager.Instance?.SwitchScene(StageMap.GachaScene);
+    }
 }
