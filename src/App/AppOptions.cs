@@ -16,12 +16,14 @@ internal sealed class AppOptions
     public bool Help;
     public string? Play;
     public string? ExportProfile;
+    /// <summary>Print where memory is, by kind, when the run ends (after --frames N).</summary>
+    public bool MemoryReport;
     /// <summary>--seed N: the global generator's seed (a script's draws then repeat).</summary>
     public int? Seed;
     public bool ListScenes, ListLevels;
 
     public const string Usage =
-        "usage: Vexmoor [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--size WxH] [--scene NAME] [--seed N]\n" +
+        "usage: Vexmoor [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--size WxH] [--scene NAME] [--seed N] [--memory-report]\n" +
         "       Vexmoor --play SCRIPT [--headless | --size WxH] [--screenshot FILE.png] [--data-dir DIR] [--seed N]\n" +
         "       Vexmoor --list-scenes | --list-levels\n" +
         "       Vexmoor --export-profile FILE [--data-dir DIR]";
@@ -46,6 +48,7 @@ internal sealed class AppOptions
             switch (a)
             {
                 case "--headless": options.Headless = true; break;
+                case "--memory-report": options.MemoryReport = true; break;
                 case "-h" or "--help": options.Help = true; break;
                 case "--frames":
                     if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out options.Frames) || options.Frames <= 0)

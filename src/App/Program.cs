@@ -89,6 +89,7 @@ if (options.Headless)
     int frames = options.Frames > 0 ? options.Frames : 60;
     for (int i = 0; i < frames; i++) engine.RunFrame();
     Console.WriteLine($"ran {frames} frames headless");
+    if (options.MemoryReport) PrintMemoryReport(MemoryReport.Lines(), frames);
     return 0;
 }
 
@@ -101,6 +102,13 @@ using (var window = new WindowHost(engine, new WindowOptions
 }))
 {
     window.Run();
+    if (options.MemoryReport) PrintMemoryReport(window.MemoryReportLines(), window.FramesRun);
     if (options.Screenshot is not null) Console.WriteLine($"screenshot: {Path.GetFullPath(options.Screenshot)}");
 }
 return 0;
+
+static void PrintMemoryReport(List<string> lines, int frames)
+{
+    Console.WriteLine($"memory after {frames} frames:");
+    foreach (var line in lines) Console.WriteLine("  " + line);
+}

@@ -22,6 +22,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         public bool OwnSound;      // a cut copy made to start part-way, not an alias
         public Music Music;
         public byte* MusicData;    // the stream decodes from this memory while it plays
+        public long MusicBytes;
         public bool IsMusic;
         public bool Loop;
         public bool Paused;
@@ -62,11 +63,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         var p = new Playing { Loop = loop };
         if (clip.IsStreamed)
         {
-            var wav = clip.ToWav16();
-            p.MusicData = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-            wav.CopyTo(new Span<byte>(p.MusicData, wav.Length));
+            // Written straight into the stream's own memory; the clip's samples can go once it is there.
+            int length = clip.Wav16Length;
+            p.MusicData = (byte*)NativeMemory.Alloc((nuint)length);
+            p.MusicBytes = length;
+            clip.WriteWav16(new Span<byte>(p.MusicData, length));
+            clip.HandedToDevice();
             sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-            p.Music = Raylib.LoadMusicStreamFromMemory(type, p.MusicData, wav.Length);
+            p.Music = Raylib.LoadMusicStreamFromMemory(type, p.MusicData, length);
             if (!Raylib.IsMusicValid(p.Music)) { NativeMemory.Free(p.MusicData); return; }
             p.IsMusic = true;
             p.Music.Looping = loop;
@@ -102,6 +106,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         var wave = Raylib.LoadWaveFromMemory(".wav", clip.ToWav16());
         var s = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
+        // The device has its own copy now.
+        clip.HandedToDevice();
         sounds[clip] = new ClipSound { Version = clip.Version, Base = s };
         return s;
     }
@@ -160,6 +166,20 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
             // A sound has no loop of its own; the mixer keeps the time, we restart the sound when it runs out.
             else if (p.Loop && !p.Paused && !Raylib.IsSoundPlaying(p.Sound)) Raylib.PlaySound(p.Sound);
         }
+    }
+
+    /// <summary>What the sound device holds, for the memory report.</summary>
+    public List<string> MemoryLines()
+    {
+        long SoundBytes(Sound s) => (long)s.FrameCount * s.Stream.Channels * s.Stream.SampleSize / 8;
+        long bases = sounds.Values.Sum(c => SoundBytes(c.Base));
+        var own = voices.Values.Where(v => !v.IsMusic && v.OwnSound).ToList();
+        var music = voices.Values.Where(v => v.IsMusic).ToList();
+        return new List<string>
+        {
+            $"sound device: {sounds.Count} sounds {MemoryReport.Mb(bases)}, {own.Count} cut copies {MemoryReport.Mb(own.Sum(v => SoundBytes(v.Sound)))}, " +
+            $"{music.Count} music streams {MemoryReport.Mb(music.Sum(v => v.MusicBytes))}" + (IsReady ? "" : " (no device)"),
+        };
     }
 
     public void Dispose()

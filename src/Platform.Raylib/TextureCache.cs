@@ -4,7 +4,8 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Platform.RaylibBackend;
 
-/// <summary>GPU copies of our textures, uploaded again when a texture's version changes.</summary>
+/// <summary>GPU copies of our textures, uploaded again when a texture's version changes. A texture that can make
+/// its pixels again lets go of its own copy once the GPU has all of them.</summary>
 internal sealed class TextureCache : IDisposable
 {
     private sealed class Entry
@@ -27,33 +28,41 @@ internal sealed class TextureCache : IDisposable
         if (!entries.TryGetValue(tex, out var e))
         {
             e = new Entry();
-            var img = Raylib.GenImageColor(tex.Width, tex.Height, Raylib_cs.Color.Blank);
-            e.Gpu = Raylib.LoadTextureFromImage(img);
-            Raylib.UnloadImage(img);
+            var px = tex.PixelsForUpload;
+            tex.TakePendingUpload();
+            fixed (Color32* p = px)
+            {
+                // Straight from our pixels: no blank picture made and filled first.
+                var img = new Image { Data = p, Width = tex.PixelWidth, Height = tex.PixelHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                e.Gpu = Raylib.LoadTextureFromImage(img);
+            }
+            e.Version = tex.Version;
             entries.Add(tex, e);
             all.Add((new WeakReference<Platform.Texture2D>(tex), e));
+            tex.Uploaded();
         }
         if (e.Version != tex.Version)
         {
             var changed = tex.TakePendingUpload();
-            bool whole = e.Version == int.MinValue || changed.Width <= 0 || changed.Height <= 0
-                || (changed.Width == tex.Width && changed.Height == tex.Height);
+            bool whole = changed.Width <= 0 || changed.Height <= 0
+                || (changed.Width == tex.PixelWidth && changed.Height == tex.PixelHeight);
+            var src = tex.PixelsForUpload;
             if (whole)
             {
-                fixed (Color32* p = tex.RawPixels) Raylib.UpdateTexture(e.Gpu, p);
+                fixed (Color32* p = src) Raylib.UpdateTexture(e.Gpu, p);
             }
             else
             {
                 // Only the changed rectangle goes up: a large drawing board stays cheap to edit.
                 int n = changed.Width * changed.Height;
                 if (scratch.Length < n) scratch = new Color32[Math.Max(n, scratch.Length * 2)];
-                var src = tex.RawPixels;
                 for (int j = 0; j < changed.Height; j++)
-                    Array.Copy(src, (changed.Y + j) * tex.Width + changed.X, scratch, j * changed.Width, changed.Width);
+                    Array.Copy(src, (changed.Y + j) * tex.PixelWidth + changed.X, scratch, j * changed.Width, changed.Width);
                 fixed (Color32* p = scratch)
                     Raylib.UpdateTextureRec(e.Gpu, new Rectangle(changed.X, changed.Y, changed.Width, changed.Height), p);
             }
             e.Version = tex.Version;
+            tex.Uploaded();
         }
         if (!e.WrapSet || e.Wrap != tex.WrapMode)
         {
@@ -86,6 +95,15 @@ internal sealed class TextureCache : IDisposable
     }
 
     public int Count => all.Count;
+
+    /// <summary>The textures on the GPU now, with their sizes, for the memory report.</summary>
+    public List<(Platform.Texture2D? Texture, int Width, int Height)> OnGpu()
+    {
+        var list = new List<(Platform.Texture2D?, int, int)>();
+        foreach (var (weak, e) in all)
+            list.Add((weak.TryGetTarget(out var t) ? t : null, e.Gpu.Width, e.Gpu.Height));
+        return list;
+    }
 
     public void Dispose()
     {

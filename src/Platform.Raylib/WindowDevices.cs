@@ -40,6 +40,9 @@ internal sealed class WindowDevices : IDisposable
         }
     }
 
+    /// <summary>What the sound device holds, for the memory report.</summary>
+    public List<string> AudioMemoryLines() => audio?.MemoryLines() ?? new List<string> { "sound device: not opened" };
+
     /// <summary>Reads the devices once per refresh; <paramref name="toGame"/> maps window pixels to the game's screen.</summary>
     public void Poll(Func<RlVector2, Platform.Vector2> toGame)
     {

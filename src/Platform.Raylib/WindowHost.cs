@@ -96,6 +96,12 @@ public sealed class WindowHost : IDisposable, IScreenReader
         // Sprite masks need a stencil; the library's render target has depth only.
         world.HasStencil = Gl.AttachStencil(target.Id, engine.Screen.Width, engine.Screen.Height, out stencilBuffer);
         if (!world.HasStencil) Console.Error.WriteLine("warning: no stencil buffer; sprite masks are not applied");
+        else if (target.Depth.Id != 0)
+        {
+            // The library's own depth buffer is no longer attached: free it rather than keep a screenful of it.
+            uint unused = target.Depth.Id;
+            Gl.glDeleteRenderbuffers(1, ref unused);
+        }
         engine.ScreenReader = this;
         devices.StartAudio();
     }
@@ -111,6 +117,26 @@ public sealed class WindowHost : IDisposable, IScreenReader
         engine.RunFrame(drawGame);
         FramesRun++;
         Present();
+    }
+
+    /// <summary>The memory report with what the window holds on the graphics and sound devices.</summary>
+    public List<string> MemoryReportLines()
+    {
+        var lines = MemoryReport.Lines();
+        var pages = new HashSet<Platform.Texture2D>(ReferenceEqualityComparer.Instance);
+        foreach (var face in Platform.TextEngine.FontFace.LiveFaces())
+            foreach (var atlas in face.Atlases)
+                foreach (var page in atlas.Pages) pages.Add(page);
+        var onGpu = world.Textures.OnGpu();
+        string KindOf(Platform.Texture2D? t) => t is null ? "collected" : pages.Contains(t) ? "glyph pages" : t.HasSource ? "pictures" : "made in code";
+        foreach (var kind in onGpu.GroupBy(g => KindOf(g.Texture)).OrderBy(g => g.Key, StringComparer.Ordinal))
+            MemoryReport.Table(lines, $"GPU textures, {kind.Key}", MemoryReport.BySize(kind.Select(g => (g.Width, g.Height, (long)g.Width * g.Height * 4))));
+        long targetBytes = (long)target.Texture.Width * target.Texture.Height * (4 + 4);
+        long windowBytes = (long)Raylib.GetRenderWidth() * Raylib.GetRenderHeight() * 4 * 2;
+        lines.Add($"render targets: the game's picture {target.Texture.Width}x{target.Texture.Height} (colour, {(stencilBuffer != 0 ? "depth and stencil" : "depth")}) {MemoryReport.Mb(targetBytes)}; " +
+                  $"the window's two buffers {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} {MemoryReport.Mb(windowBytes)}");
+        lines.AddRange(devices.AudioMemoryLines());
+        return lines;
     }
 
     /// <summary>Writes the last drawn frame as a PNG.</summary>

@@ -125,47 +125,49 @@ public sealed class ContentCache
     {
         items = null;
         a = b = 0;
-        byte[] bytes;
         try
         {
             if (!File.Exists(file)) return Outcome.Made;
-            bytes = File.ReadAllBytes(file);
+            using var s = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            long length = s.Length;
+            Span<byte> head = stackalloc byte[FixedHeader];
+            int got = s.ReadAtLeast(head, head.Length, false);
+            if (got < 8 || !head[..8].SequenceEqual(Magic)) return Outcome.MadeNotOurs;
+            if (got < FixedHeader) return Outcome.MadeDamaged;
+            int at = 8;
+            int format = BitConverter.ToInt32(head[at..]); at += 4;
+            ulong fileVersion = BitConverter.ToUInt64(head[at..]); at += 8;
+            int nameBytes = BitConverter.ToInt32(head[at..]); at += 4;
+            int fa = BitConverter.ToInt32(head[at..]); at += 4;
+            int fb = BitConverter.ToInt32(head[at..]); at += 4;
+            int count = BitConverter.ToInt32(head[at..]); at += 4;
+            ulong sum = BitConverter.ToUInt64(head[at..]);
+            if (format != FormatVersion || fileVersion != version) return Outcome.MadeStale;
+            int size = Marshal.SizeOf<T>();
+            if (nameBytes < 0 || nameBytes > 4096 || count < 0 || FixedHeader + nameBytes + (long)count * size != length) return Outcome.MadeDamaged;
+            var storedName = new byte[nameBytes];
+            if (s.ReadAtLeast(storedName, nameBytes, false) < nameBytes) return Outcome.MadeDamaged;
+            // The items are read straight into their array: no copy of the whole file on the way.
+            var read = new T[count];
+            var body = MemoryMarshal.AsBytes(read.AsSpan());
+            if (s.ReadAtLeast(body, body.Length, false) < body.Length) return Outcome.MadeDamaged;
+            if (Checksum(storedName, body) != sum) return Outcome.MadeDamaged;
+            // Another picture's file under this one's name is treated as out of date.
+            if (!storedName.AsSpan().SequenceEqual(Encoding.UTF8.GetBytes(name))) return Outcome.MadeStale;
+            items = read;
+            a = fa;
+            b = fb;
+            return Outcome.Read;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Outcome.Made;
         }
-        var span = bytes.AsSpan();
-        if (span.Length < 8 || !span[..8].SequenceEqual(Magic)) return Outcome.MadeNotOurs;
-        if (span.Length < FixedHeader) return Outcome.MadeDamaged;
-        int at = 8;
-        int format = BitConverter.ToInt32(span[at..]); at += 4;
-        ulong fileVersion = BitConverter.ToUInt64(span[at..]); at += 8;
-        int nameBytes = BitConverter.ToInt32(span[at..]); at += 4;
-        int fa = BitConverter.ToInt32(span[at..]); at += 4;
-        int fb = BitConverter.ToInt32(span[at..]); at += 4;
-        int count = BitConverter.ToInt32(span[at..]); at += 4;
-        ulong sum = BitConverter.ToUInt64(span[at..]); at += 8;
-        if (format != FormatVersion || fileVersion != version) return Outcome.MadeStale;
-        int size = Marshal.SizeOf<T>();
-        if (nameBytes < 0 || count < 0 || (long)at + nameBytes + (long)count * size != span.Length) return Outcome.MadeDamaged;
-        var payload = span[at..];
-        if (Checksum(payload) != sum) return Outcome.MadeDamaged;
-        // Another picture's file under this one's name is treated as out of date.
-        if (!payload[..nameBytes].SequenceEqual(Encoding.UTF8.GetBytes(name))) return Outcome.MadeStale;
-        items = MemoryMarshal.Cast<byte, T>(payload[nameBytes..]).ToArray();
-        a = fa;
-        b = fb;
-        return Outcome.Read;
     }
 
     private static void TryWrite<T>(string file, string name, ulong version, T[] items, int a, int b) where T : unmanaged
     {
         var nameBytes = Encoding.UTF8.GetBytes(name);
-        var data = MemoryMarshal.AsBytes(items.AsSpan());
-        var payload = new byte[nameBytes.Length + data.Length];
-        nameBytes.CopyTo(payload, 0);
-        data.CopyTo(payload.AsSpan(nameBytes.Length));
         var head = new byte[FixedHeader];
         int at = 0;
         Magic.CopyTo(head, 0); at += 8;
@@ -175,7 +177,7 @@ public sealed class ContentCache
         BitConverter.TryWriteBytes(head.AsSpan(at), a); at += 4;
         BitConverter.TryWriteBytes(head.AsSpan(at), b); at += 4;
         BitConverter.TryWriteBytes(head.AsSpan(at), items.Length); at += 4;
-        BitConverter.TryWriteBytes(head.AsSpan(at), Checksum(payload));
+        BitConverter.TryWriteBytes(head.AsSpan(at), Checksum(nameBytes, MemoryMarshal.AsBytes(items.AsSpan())));
         string? temp = null;
         try
         {
@@ -185,7 +187,8 @@ public sealed class ContentCache
             using (var s = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
             {
                 s.Write(head);
-                s.Write(payload);
+                s.Write(nameBytes);
+                s.Write(MemoryMarshal.AsBytes(items.AsSpan()));
             }
             File.Move(temp, file, overwrite: true);
             temp = null;
@@ -208,21 +211,50 @@ public sealed class ContentCache
     }
 
     /// <summary>A fast 64-bit check of the payload (damage, not tampering, is what it guards against).</summary>
-    internal static ulong Checksum(ReadOnlySpan<byte> bytes)
+    internal static ulong Checksum(ReadOnlySpan<byte> bytes) => Checksum(bytes, ReadOnlySpan<byte>.Empty);
+
+    /// <summary>The check of two spans one after the other, as if they were one (the payload is the name, then the items).</summary>
+    internal static ulong Checksum(ReadOnlySpan<byte> first, ReadOnlySpan<byte> second)
     {
-        ulong h = 0xcbf29ce484222325UL ^ (ulong)bytes.Length;
-        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-        for (int i = 0; i < words.Length; i++)
+        long total = first.Length + (long)second.Length;
+        ulong h = 0xcbf29ce484222325UL ^ (ulong)total;
+        long words = total / 8;
+        // The word that straddles the two spans, put together byte by byte.
+        Span<byte> joint = stackalloc byte[8];
+        long w = 0;
+        int firstWords = first.Length / 8;
+        var fw = MemoryMarshal.Cast<byte, ulong>(first[..(firstWords * 8)]);
+        for (int i = 0; i < fw.Length; i++, w++) h = Mix(h, fw[i]);
+        int rest = first.Length - firstWords * 8;
+        int secondAt = 0;
+        if (rest > 0 && w < words)
         {
-            h ^= words[i];
-            h *= 0x100000001b3UL;
-            h ^= h >> 29;
+            first[(firstWords * 8)..].CopyTo(joint);
+            second[..(8 - rest)].CopyTo(joint[rest..]);
+            h = Mix(h, BitConverter.ToUInt64(joint));
+            w++;
+            secondAt = 8 - rest;
         }
-        for (int i = words.Length * 8; i < bytes.Length; i++)
+        var tail = second[secondAt..];
+        long left = words - w;
+        var sw = MemoryMarshal.Cast<byte, ulong>(tail[..(int)(left * 8)]);
+        for (int i = 0; i < sw.Length; i++) h = Mix(h, sw[i]);
+        // The last bytes that make no whole word, one at a time.
+        long tailFrom = words * 8;
+        for (long i = tailFrom; i < total; i++)
         {
-            h ^= bytes[i];
+            byte by = i < first.Length ? first[(int)i] : second[(int)(i - first.Length)];
+            h ^= by;
             h *= 0x100000001b3UL;
         }
+        return h;
+    }
+
+    private static ulong Mix(ulong h, ulong word)
+    {
+        h ^= word;
+        h *= 0x100000001b3UL;
+        h ^= h >> 29;
         return h;
     }
 }

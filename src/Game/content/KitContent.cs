@@ -11,7 +11,7 @@ public static class KitContent
     {
         ArtLibrary.Register(catalog);
         // The launch and the map first; the rest when a scene asks for it.
-        catalog.AddEngineSetup(_ => ArtLibrary.PrepareFirstInBackground());
+        catalog.AddEngineSetup(e => ArtLibrary.PrepareFirstInBackground(ArtLibrary.DensityFor(e.Screen.Height)));
         SoundContent.Register(catalog);
     }
 }

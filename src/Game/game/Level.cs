@@ -351,15 +351,112 @@ public class Level : Component
         return Clamp(pos, offset.X, offset.Y, size.X, size.Y, 0f);
     }
 
+    /// <summary>Moves <paramref name="pos"/> so that <paramref name="bounds"/>, the world box of a thing now at
+    /// <paramref name="current"/>, would lie inside the play area there: on screen and clear of the HUD.</summary>
+    public Vector3 AdjustPosition(Bounds bounds, Vector3 current, Vector3 pos)
+    {
+        var c = bounds.Center - current;
+        return Clamp(pos, c.X, c.Y, bounds.Size.X, bounds.Size.Y, pos.Z);
+    }
+
+    // The play area: the screen less what the HUD covers. One rule for every drag, so nothing dragged can end
+    // up under the header or a button, where no finger could pick it up again.
     private Vector3 Clamp(Vector3 pos, float x, float y, float w, float h, float z)
+    {
+        pos = ClampToScreen(pos, x, y, w, h);
+        if (ClearOfHud(ref pos, x, y, w, h)) pos = ClampToScreen(pos, x, y, w, h);
+        pos.Z = z;
+        return pos;
+    }
+
+    private Vector3 ClampToScreen(Vector3 pos, float x, float y, float w, float h)
     {
         float sx = screenSize.X, sy = screenSize.Y;
         if (pos.X + x + w / 2f > sx) pos.X = sx - w / 2f - x;
         if (pos.X + x - w / 2f < -sx) pos.X = w / 2f - sx - x;
         if (pos.Y + y + h / 2f > sy) pos.Y = sy - h / 2f - y;
         if (pos.Y + y - h / 2f < -sy) pos.Y = h / 2f - sy - y;
-        pos.Z = z;
         return pos;
+    }
+
+    private readonly List<Rect> hudRects = new();
+    private readonly List<Vector2> moves = new(), nextMoves = new();
+    private IHudCover? hudCover;
+
+    /// <summary>Moves the box the least way that leaves it clear of every HUD rectangle and still on screen (a box
+    /// wedged between the header and a button leaves both); false when it overlapped nothing.</summary>
+    private bool ClearOfHud(ref Vector3 pos, float x, float y, float w, float h)
+    {
+        if (hudCover is not Component { IsDestroyed: false }) hudCover = LevelHooks.Cover;
+        var cam = Camera.Main;
+        if (hudCover == null || cam == null) return false;
+        hudRects.Clear();
+        hudCover.CoveredScreenRects(hudRects);
+        for (int i = 0; i < hudRects.Count; i++)
+        {
+            var lo = cam.ScreenToWorldPoint(new Vector3(hudRects[i].XMin, hudRects[i].YMin, 0));
+            var hi = cam.ScreenToWorldPoint(new Vector3(hudRects[i].XMax, hudRects[i].YMax, 0));
+            hudRects[i] = Rect.MinMaxRect(MathF.Min(lo.X, hi.X), MathF.Min(lo.Y, hi.Y), MathF.Max(lo.X, hi.X), MathF.Max(lo.Y, hi.Y));
+        }
+        float cx = pos.X + x, cy = pos.Y + y;
+        if (FirstOverlap(cx, cy, w, h) < 0) return false;
+        float sx = screenSize.X, sy = screenSize.Y;
+        moves.Clear();
+        moves.Add(Vector2.Zero);
+        // Breadth first over the ways out of each rectangle in the way: a few steps find the nearest free place.
+        for (int depth = 0; depth < 3 && moves.Count > 0; depth++)
+        {
+            nextMoves.Clear();
+            foreach (var m in moves)
+            {
+                int hit = FirstOverlap(cx + m.X, cy + m.Y, w, h);
+                if (hit < 0) continue;
+                var r = hudRects[hit];
+                float l = cx + m.X - w / 2f, b = cy + m.Y - h / 2f;
+                Consider(m + new Vector2(0, r.YMin - (b + h)));
+                Consider(m + new Vector2(0, r.YMax - b));
+                Consider(m + new Vector2(r.XMin - (l + w), 0));
+                Consider(m + new Vector2(r.XMax - l, 0));
+            }
+            bool found = false;
+            var best = Vector2.Zero;
+            foreach (var m in nextMoves)
+                if (FirstOverlap(cx + m.X, cy + m.Y, w, h) < 0 && (!found || m.SqrMagnitude < best.SqrMagnitude))
+                {
+                    best = m;
+                    found = true;
+                }
+            if (found)
+            {
+                pos.X += best.X;
+                pos.Y += best.Y;
+                return true;
+            }
+            moves.Clear();
+            moves.AddRange(nextMoves);
+        }
+        return false;
+
+        void Consider(Vector2 m)
+        {
+            float l = cx + m.X - w / 2f, b = cy + m.Y - h / 2f;
+            const float slack = 1e-4f;
+            if (l < -sx - slack || l + w > sx + slack || b < -sy - slack || b + h > sy + slack) return;
+            if (nextMoves.Count < 64) nextMoves.Add(m);
+        }
+    }
+
+    /// <summary>The first HUD rectangle the box centred at (cx, cy) overlaps, or -1.</summary>
+    private int FirstOverlap(float cx, float cy, float w, float h)
+    {
+        const float slack = 1e-4f;
+        float l = cx - w / 2f, r = cx + w / 2f, b = cy - h / 2f, t = cy + h / 2f;
+        for (int i = 0; i < hudRects.Count; i++)
+        {
+            var q = hudRects[i];
+            if (r > q.XMin + slack && l < q.XMax - slack && t > q.YMin + slack && b < q.YMax - slack) return i;
+        }
+        return -1;
     }
 
     public void UpdateScreenSize()

@@ -17,6 +17,13 @@ public interface ILevelHud
     void StopHintButtonBlink();
 }
 
+/// <summary>Where the HUD covers the screen: a dragged piece must stay clear of it, or it could never be picked up again.</summary>
+public interface IHudCover
+{
+    /// <summary>Adds the screen rectangles (in pixels) of the header and of every button now shown over the level.</summary>
+    void CoveredScreenRects(List<Rect> into);
+}
+
 /// <summary>What the level base and the level controller ask of the player's progress.</summary>
 public interface IPlayerProgress
 {
@@ -47,6 +54,7 @@ public static class LevelHooks
 {
     public static ILevelHud? Hud => EngineObject.FindFirst<ILevelHud>(includeInactive: true);
     public static IPlayerProgress? Progress => EngineObject.FindFirst<IPlayerProgress>(includeInactive: true);
+    public static IHudCover? Cover => EngineObject.FindFirst<IHudCover>(includeInactive: true);
     public static ILoginBonusOffer? LoginBonus => EngineObject.FindFirst<ILoginBonusOffer>(includeInactive: true);
 }
 

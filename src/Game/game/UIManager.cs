@@ -12,7 +12,7 @@ namespace Morvane;
 /// The HUD of scene "Game": level label and title, gem header, hint, skip, map and reload buttons, and the
 /// result screens. The level base drives it; after a win its Next button decides where the game goes.
 /// </summary>
-public class UIManager : SingletonComponent<UIManager>, ILevelHud
+public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
 {
     public VictoryCanvas? victoryCanvas;
     public SceneObject? failed;
@@ -23,6 +23,8 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
     public List<SceneObject> pins = new();
     public SceneObject? completeButtons;
     public SceneObject? menuButtons;
+    /// <summary>The header band across the top (level label, title, gems).</summary>
+    public RectTransform? header;
     public Text? completeMessage;
     public ClipPlayer? completeAnim;
     public Button? completeButton;
@@ -74,6 +76,26 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud
         var src = Messages;
         if (src != null) src.SetMessage(text, message, false);
         else text.Value = message;
+    }
+
+    // ---- what the HUD covers ----
+
+    public void CoveredScreenRects(List<Rect> into)
+    {
+        if (header != null && header.SceneObject.ActiveInHierarchy) AddRect(header, into);
+        if (menuButtons == null || !menuButtons.ActiveInHierarchy) return;
+        foreach (var child in menuButtons.Transform)
+        {
+            var go = child.SceneObject;
+            if (go.ActiveInHierarchy && go.GetComponent<Button>() != null && go.GetComponent<RectTransform>() is { } rt) AddRect(rt, into);
+        }
+    }
+
+    private static void AddRect(RectTransform rt, List<Rect> into)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rt.GetWorldCorners(c);
+        into.Add(Rect.MinMaxRect(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y)));
     }
 
     // ---- level start ----

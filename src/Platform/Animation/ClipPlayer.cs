@@ -9,17 +9,40 @@ public sealed class ClipState
     internal float lastTime;
     internal bool fromStart;
 
+    private AnimationClip? clip;
+    private Func<AnimationClip>? make;
+
     internal ClipState(string name, AnimationClip clip)
     {
         Name = name;
-        Clip = clip;
+        this.clip = clip;
         WrapMode = clip.WrapMode;
+    }
+
+    internal ClipState(string name, ClipWrapMode wrapMode, Func<AnimationClip> make)
+    {
+        Name = name;
+        this.make = make;
+        WrapMode = wrapMode;
     }
 
     internal ClipState Copy() => (ClipState)MemberwiseClone();
 
     public string Name { get; }
-    public AnimationClip Clip { get; }
+
+    /// <summary>The state's clip (made now if it was added to be made when first needed).</summary>
+    public AnimationClip Clip
+    {
+        get
+        {
+            if (clip is null)
+            {
+                clip = make!();
+                make = null;
+            }
+            return clip;
+        }
+    }
     public ClipWrapMode WrapMode { get; set; }
     public float Speed { get; set; } = 1f;
 
@@ -138,6 +161,17 @@ public sealed class ClipPlayer : Component
         ArgumentNullException.ThrowIfNull(clip);
         states.RemoveAll(s => s.Name == name);
         var st = new ClipState(name, clip);
+        states.Add(st);
+        return st;
+    }
+
+    /// <summary>Adds (or replaces) a state whose clip <paramref name="make"/> makes when it is first played or asked
+    /// for, so a player holding many states pays only for those it plays.</summary>
+    public ClipState AddClip(string name, ClipWrapMode wrapMode, Func<AnimationClip> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        states.RemoveAll(s => s.Name == name);
+        var st = new ClipState(name, wrapMode, make);
         states.Add(st);
         return st;
     }

@@ -9,8 +9,11 @@ namespace Platform;
 /// </summary>
 public sealed class AudioClip : EngineObject
 {
+    private static readonly LiveSet<AudioClip> live = new();
     private float[]? loaded;
     private Func<float[]>? fill;
+    // Samples written or read out by the game itself: they stay, since the fill would not give them back.
+    private bool kept;
 
     // The samples, made by the fill of a deferred clip the first time anything needs them.
     private float[] Buffer => loaded ??= Fill();
@@ -18,7 +21,6 @@ public sealed class AudioClip : EngineObject
     private float[] Fill()
     {
         var made = fill?.Invoke() ?? Array.Empty<float>();
-        fill = null;
         long want = (long)Samples * Channels;
         if (made.Length == want) return made;
         var fitted = new float[want];
@@ -36,6 +38,7 @@ public sealed class AudioClip : EngineObject
         Channels = channels;
         Frequency = frequency;
         IsStreamed = streamed;
+        live.Add(this);
         if (fill is null) loaded = new float[(long)frames * channels];
         else this.fill = fill;
     }
@@ -52,6 +55,12 @@ public sealed class AudioClip : EngineObject
 
     /// <summary>False while a deferred clip's samples have not been made yet.</summary>
     public bool IsLoaded => loaded is not null;
+
+    /// <summary>The bytes of samples held in memory (none before a deferred clip is first needed).</summary>
+    public long SampleBytes => (loaded?.Length ?? 0) * 4L;
+
+    /// <summary>Every clip still alive, for the memory report.</summary>
+    public static List<AudioClip> LiveClips() => live.Alive();
 
     /// <summary>Frames (samples per channel).</summary>
     public int Samples { get; }
@@ -73,6 +82,8 @@ public sealed class AudioClip : EngineObject
         long start = (long)offsetSamples * Channels;
         int n = (int)Math.Min(samples.Length, Buffer.Length - start);
         Array.Copy(samples, 0, Buffer, start, n);
+        kept = true;
+        fill = null;
         Version++;
         return true;
     }
@@ -88,6 +99,13 @@ public sealed class AudioClip : EngineObject
     }
 
     internal ReadOnlySpan<float> Data => Buffer;
+
+    /// <summary>For the sound backend, once the device holds its own copy: a deferred clip lets go of its samples
+    /// (the fill makes them again if they are needed once more); a clip the game wrote keeps them.</summary>
+    internal void HandedToDevice()
+    {
+        if (fill is not null && !kept) loaded = null;
+    }
 
     /// <summary>Reads a RIFF/WAVE file. Throws <see cref="FormatException"/> for anything else.</summary>
     public static AudioClip FromWav(string name, ReadOnlySpan<byte> wav, bool stream = false)
@@ -146,13 +164,24 @@ public sealed class AudioClip : EngineObject
         return clip;
     }
 
+    /// <summary>The size of the clip as a 16-bit PCM WAV file.</summary>
+    public int Wav16Length => 44 + (int)((long)Samples * Channels * 2);
+
     /// <summary>The clip as a 16-bit PCM WAV file (what the window backend hands to the audio device).</summary>
     public byte[] ToWav16()
     {
+        var wav = new byte[Wav16Length];
+        WriteWav16(wav);
+        return wav;
+    }
+
+    /// <summary>Writes the clip as a 16-bit PCM WAV file into <paramref name="w"/> (at least <see cref="Wav16Length"/> bytes),
+    /// so a backend can put it straight into memory of its own.</summary>
+    public void WriteWav16(Span<byte> w)
+    {
         var buffer = Buffer;
         int dataBytes = buffer.Length * 2;
-        var wav = new byte[44 + dataBytes];
-        var w = wav.AsSpan();
+        if (w.Length < 44 + dataBytes) throw new ArgumentException("too small for the clip", nameof(w));
         "RIFF"u8.CopyTo(w);
         BinaryPrimitives.WriteInt32LittleEndian(w[4..], 36 + dataBytes);
         "WAVEfmt "u8.CopyTo(w[8..]);
@@ -167,7 +196,6 @@ public sealed class AudioClip : EngineObject
         BinaryPrimitives.WriteInt32LittleEndian(w[40..], dataBytes);
         for (int i = 0; i < buffer.Length; i++)
             BinaryPrimitives.WriteInt16LittleEndian(w[(44 + i * 2)..], (short)Math.Clamp((int)MathF.Round(buffer[i] * 32767f), -32768, 32767));
-        return wav;
     }
 
     /// <summary>A generated tone: a sine of <paramref name="hz"/> for <paramref name="seconds"/>, with short fades so it does not click.</summary>

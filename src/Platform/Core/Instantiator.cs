@@ -7,9 +7,11 @@ namespace Platform;
 /// <summary>
 /// Deep copies of object trees. Each component is copied field by field; afterwards every field that
 /// refers to an object or component inside the copied tree is pointed at its copy, while references
-/// outside the tree (assets, other scene objects) stay. Arrays, lists and classes marked
-/// <see cref="SerializableAttribute"/> are copied too (with the same remapping inside them); other
-/// class instances are shared. A delegate bound to a component of the tree is re-bound to the copy.
+/// outside the tree (assets, other scene objects) stay. Arrays, lists, classes marked
+/// <see cref="SerializableAttribute"/> and plain data classes of the game whose fields can hold engine
+/// objects (a stored solution step naming a block, say) are copied too, with the same remapping inside them,
+/// so references kept in them follow the copy; other class instances are shared. A delegate bound to a
+/// component of the tree is re-bound to the copy.
 /// </summary>
 internal sealed class Instantiator
 {
@@ -139,9 +141,38 @@ internal sealed class Instantiator
         if (t.IsArray) return FieldKind.Array;
         if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return FieldKind.List;
         if (!t.IsAbstract && t.GetCustomAttribute<SerializableAttribute>(false) is not null) return FieldKind.Serializable;
+        if (IsDataHoldingEngineRefs(t)) return FieldKind.Serializable;
         // Declared as object or an interface: decide by the value at copy time.
         if (t == typeof(object) || t.IsInterface || t.IsAbstract) return FieldKind.Object;
         return FieldKind.Skip;
+    }
+
+    private static readonly ConcurrentDictionary<Type, bool> dataCache = new();
+
+    /// <summary>A concrete class from outside the engine and the runtime whose fields (or those of its lists,
+    /// arrays and nested classes of the same sort) can refer to engine objects: copied with its owner.</summary>
+    private static bool IsDataHoldingEngineRefs(Type t) => dataCache.GetOrAdd(t, static type => HoldsEngineRefs(type, new HashSet<Type>()));
+
+    private static bool IsPlainDataClass(Type t)
+        => t.IsClass && !t.IsAbstract && t != typeof(string) && !typeof(Delegate).IsAssignableFrom(t)
+           && !typeof(EngineObject).IsAssignableFrom(t) && t.Assembly != typeof(EngineObject).Assembly
+           && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
+
+    private static bool HoldsEngineRefs(Type t, HashSet<Type> seen)
+    {
+        if (!IsPlainDataClass(t) || !seen.Add(t)) return false;
+        for (var cur = t; cur is not null && cur != typeof(object); cur = cur.BaseType)
+            foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (CanHoldEngineRef(f.FieldType, seen)) return true;
+        return false;
+    }
+
+    private static bool CanHoldEngineRef(Type ft, HashSet<Type> seen)
+    {
+        if (typeof(EngineObject).IsAssignableFrom(ft)) return true;
+        if (ft.IsArray) return CanHoldEngineRef(ft.GetElementType()!, seen);
+        if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)) return CanHoldEngineRef(ft.GetGenericArguments()[0], seen);
+        return HoldsEngineRefs(ft, seen);
     }
 
     private sealed class Remapper

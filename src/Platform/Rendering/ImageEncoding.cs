@@ -10,7 +10,7 @@ public static class ImageEncoding
     {
         var (data, comp) = TopDown(tex);
         using var ms = new MemoryStream();
-        new ImageWriter().WritePng(data, tex.Width, tex.Height, comp, ms);
+        new ImageWriter().WritePng(data, tex.PixelWidth, tex.PixelHeight, comp, ms);
         return ms.ToArray();
     }
 
@@ -19,7 +19,7 @@ public static class ImageEncoding
     {
         var (data, comp) = TopDown(tex, forceRgb: true);
         using var ms = new MemoryStream();
-        new ImageWriter().WriteJpg(data, tex.Width, tex.Height, comp, ms, Math.Clamp(quality, 1, 100));
+        new ImageWriter().WriteJpg(data, tex.PixelWidth, tex.PixelHeight, comp, ms, Math.Clamp(quality, 1, 100));
         return ms.ToArray();
     }
 
@@ -29,12 +29,12 @@ public static class ImageEncoding
         bool rgb = forceRgb || tex.Format == TextureFormat.RGB24;
         int n = rgb ? 3 : 4;
         var px = tex.RawPixels;
-        var data = new byte[tex.Width * tex.Height * n];
+        var data = new byte[tex.PixelWidth * tex.PixelHeight * n];
         int o = 0;
-        for (int y = tex.Height - 1; y >= 0; y--)
+        for (int y = tex.PixelHeight - 1; y >= 0; y--)
         {
-            int row = y * tex.Width;
-            for (int x = 0; x < tex.Width; x++)
+            int row = y * tex.PixelWidth;
+            for (int x = 0; x < tex.PixelWidth; x++)
             {
                 var p = px[row + x];
                 data[o++] = p.R;

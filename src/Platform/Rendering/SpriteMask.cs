@@ -64,9 +64,11 @@ public sealed class SpriteMask : Renderer
         float v = (local.Y - b.Min.Y) / size.Y;
         if (u < 0 || u > 1 || v < 0 || v > 1) return false;
         var r = s.Rect;
-        int px = Math.Clamp((int)(r.X + u * r.Width), 0, s.Texture.Width - 1);
-        int py = Math.Clamp((int)(r.Y + v * r.Height), 0, s.Texture.Height - 1);
-        return s.Texture.GetPixel(px, py).A > AlphaCutoff;
+        var tex = s.Texture;
+        // The rectangle is in the texture's size; its pixels may be stored at another.
+        float tu = Math.Clamp((int)(r.X + u * r.Width), 0, tex.Width - 1) / (float)tex.Width;
+        float tv = Math.Clamp((int)(r.Y + v * r.Height), 0, tex.Height - 1) / (float)tex.Height;
+        return tex.GetPixel((int)(tu * tex.PixelWidth), (int)(tv * tex.PixelHeight)).A > AlphaCutoff;
     }
 }
 

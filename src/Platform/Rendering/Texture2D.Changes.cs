@@ -23,7 +23,7 @@ public sealed partial class Texture2D
     private void CommitChanges()
     {
         // Nothing tracked: the caller wrote RawPixels directly, so all of it goes up.
-        if (cx1 <= cx0) { cx0 = 0; cy0 = 0; cx1 = Width; cy1 = Height; }
+        if (cx1 <= cx0) { cx0 = 0; cy0 = 0; cx1 = PixelWidth; cy1 = PixelHeight; }
         if (px1 <= px0) { px0 = cx0; py0 = cy0; px1 = cx1; py1 = cy1; }
         else
         {
@@ -56,16 +56,17 @@ public sealed partial class Texture2D
     private RectInt Clip(RectInt r)
     {
         int x0 = Math.Max(0, r.X), y0 = Math.Max(0, r.Y);
-        int x1 = Math.Min(Width, r.X + r.Width), y1 = Math.Min(Height, r.Y + r.Height);
+        int x1 = Math.Min(PixelWidth, r.X + r.Width), y1 = Math.Min(PixelHeight, r.Y + r.Height);
         return new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     private void ForceOpaque(int x, int y, int w, int h)
     {
+        var px = RawPixels;
         for (int j = y; j < y + h; j++)
         {
-            int row = j * Width;
-            for (int i = x; i < x + w; i++) pixels[row + i].A = 255;
+            int row = j * PixelWidth;
+            for (int i = x; i < x + w; i++) px[row + i].A = 255;
         }
     }
 
@@ -76,8 +77,9 @@ public sealed partial class Texture2D
         if (r.Width == 0 || r.Height == 0) return;
         Color32 p = c;
         if (Format == TextureFormat.RGB24) p.A = 255;
+        var px = RawPixels;
         for (int j = r.Y; j < r.Y + r.Height; j++)
-            pixels.AsSpan(j * Width + r.X, r.Width).Fill(p);
+            px.AsSpan(j * PixelWidth + r.X, r.Width).Fill(p);
         NoteChanged(r.X, r.Y, r.Width, r.Height);
     }
 
@@ -85,9 +87,10 @@ public sealed partial class Texture2D
     public void SetPixels32(int x, int y, int w, int h, ReadOnlySpan<Color32> block)
     {
         if (w < 0 || h < 0 || block.Length < w * h) throw new ArgumentException("block smaller than its size", nameof(block));
-        if (x < 0 || y < 0 || x + w > Width || y + h > Height) throw new ArgumentOutOfRangeException(nameof(x), "block outside the texture");
+        if (x < 0 || y < 0 || x + w > PixelWidth || y + h > PixelHeight) throw new ArgumentOutOfRangeException(nameof(x), "block outside the texture");
+        var px = RawPixels;
         for (int j = 0; j < h; j++)
-            block.Slice(j * w, w).CopyTo(pixels.AsSpan((y + j) * Width + x, w));
+            block.Slice(j * w, w).CopyTo(px.AsSpan((y + j) * PixelWidth + x, w));
         if (Format == TextureFormat.RGB24) ForceOpaque(x, y, w, h);
         NoteChanged(x, y, w, h);
     }
@@ -95,17 +98,19 @@ public sealed partial class Texture2D
     /// <summary>The pixels as colours (row-major, bottom row first).</summary>
     public Color[] GetPixels()
     {
-        var result = new Color[pixels.Length];
-        for (int i = 0; i < pixels.Length; i++) result[i] = pixels[i];
+        var px = RawPixels;
+        var result = new Color[px.Length];
+        for (int i = 0; i < px.Length; i++) result[i] = px[i];
         return result;
     }
 
     public void SetPixels(Color[] colors)
     {
-        if (colors.Length != pixels.Length) throw new ArgumentException("pixel count differs from the texture's", nameof(colors));
-        for (int i = 0; i < pixels.Length; i++) pixels[i] = colors[i];
-        if (Format == TextureFormat.RGB24) ForceOpaque(0, 0, Width, Height);
-        NoteChanged(0, 0, Width, Height);
+        var px = RawPixels;
+        if (colors.Length != px.Length) throw new ArgumentException("pixel count differs from the texture's", nameof(colors));
+        for (int i = 0; i < px.Length; i++) px[i] = colors[i];
+        if (Format == TextureFormat.RGB24) ForceOpaque(0, 0, PixelWidth, PixelHeight);
+        NoteChanged(0, 0, PixelWidth, PixelHeight);
     }
 
     /// <summary>Copies a rectangle of the screen as drawn this frame into this texture at (destX, destY).
@@ -122,17 +127,18 @@ public sealed partial class Texture2D
         var shot = ScreenCapture.ReadScreen(engine, new RectInt(x0, y0, x1 - x0, y1 - y0));
         int w = x1 - x0, h = y1 - y0;
         int dx0 = destX + (x0 - rect.X), dy0 = destY + (y0 - rect.Y);
+        var px = RawPixels;
         for (int j = 0; j < h; j++)
         {
             int ty = dy0 + j;
-            if ((uint)ty >= (uint)Height) continue;
+            if ((uint)ty >= (uint)PixelHeight) continue;
             for (int i = 0; i < w; i++)
             {
                 int tx = dx0 + i;
-                if ((uint)tx >= (uint)Width) continue;
+                if ((uint)tx >= (uint)PixelWidth) continue;
                 var p = shot[j * w + i];
                 if (Format == TextureFormat.RGB24) p.A = 255;
-                pixels[ty * Width + tx] = p;
+                px[ty * PixelWidth + tx] = p;
             }
         }
         MarkChanged(new RectInt(dx0, dy0, w, h));

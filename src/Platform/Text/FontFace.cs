@@ -21,7 +21,19 @@ public struct ShapedGlyph
 /// </summary>
 public abstract class FontFace
 {
+    private static readonly LiveSet<FontFace> live = new();
     private readonly Dictionary<int, GlyphAtlas> atlases = new();
+
+    protected FontFace() => live.Add(this);
+
+    /// <summary>Every face still alive, for the memory report.</summary>
+    public static List<FontFace> LiveFaces() => live.Alive();
+
+    /// <summary>The atlases made so far, smallest pixel size first.</summary>
+    public List<GlyphAtlas> Atlases
+    {
+        get { lock (atlases) return atlases.OrderBy(p => p.Key).Select(p => p.Value).ToList(); }
+    }
 
     public string Name { get; protected init; } = "";
 

@@ -28,6 +28,12 @@ public sealed class GlyphAtlas
 
     public int PixelSize => pixelSize;
 
+    /// <summary>Glyphs asked for so far (blank ones included).</summary>
+    public int GlyphCount
+    {
+        get { lock (glyphs) return glyphs.Count; }
+    }
+
     public AtlasGlyph Get(int glyph)
     {
         lock (glyphs)

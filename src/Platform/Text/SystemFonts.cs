@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Xml;
 
 namespace Platform.TextEngine;
 
@@ -60,31 +59,70 @@ public static class SystemFonts
     {
         var found = new List<string>();
         if (depth > 2 || !File.Exists(file)) return found;
-        try
+        string text;
+        try { text = File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return found; }
+        foreach (var dir in ElementTexts(text, "dir"))
         {
-            // Configuration files are data: no DTD processing, no external entities.
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
-            using var reader = XmlReader.Create(file, settings);
-            var doc = new XmlDocument { XmlResolver = null };
-            doc.Load(reader);
-            foreach (XmlNode dir in doc.SelectNodes("//dir")!)
+            var path = dir;
+            if (path.StartsWith('~')) path = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) + path[1..];
+            if (path.Length > 0 && Path.IsPathRooted(path)) found.Add(path);
+        }
+        foreach (var inc in ElementTexts(text, "include"))
+        {
+            var path = inc;
+            if (path.Length == 0) continue;
+            if (!Path.IsPathRooted(path)) path = Path.Combine(Path.GetDirectoryName(file)!, path);
+            try
             {
-                var path = dir.InnerText.Trim();
-                if (path.StartsWith('~')) path = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) + path[1..];
-                if (path.Length > 0 && Path.IsPathRooted(path)) found.Add(path);
-            }
-            foreach (XmlNode inc in doc.SelectNodes("//include")!)
-            {
-                var path = inc.InnerText.Trim();
-                if (!Path.IsPathRooted(path)) path = Path.Combine(Path.GetDirectoryName(file)!, path);
                 if (Directory.Exists(path))
                     foreach (var f in Directory.GetFiles(path, "*.conf").Order()) found.AddRange(FontconfigFolders(f, depth + 1));
                 else found.AddRange(FontconfigFolders(path, depth + 1));
             }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
-        catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException or System.Xml.XPath.XPathException) { }
         return found;
     }
+
+    /// <summary>The text of every &lt;<paramref name="tag"/>&gt; element of a configuration file, comments left
+    /// out and the five standard entities decoded. Only plain text inside the element is taken: the file is read
+    /// as data (no DTDs, no entities of its own), which is all fontconfig's folder lists need.</summary>
+    internal static List<string> ElementTexts(string xml, string tag)
+    {
+        var result = new List<string>();
+        int i = 0;
+        while (i < xml.Length)
+        {
+            int lt = xml.IndexOf('<', i);
+            if (lt < 0) break;
+            if (string.CompareOrdinal(xml, lt, "<!--", 0, 4) == 0)
+            {
+                int endComment = xml.IndexOf("-->", lt + 4, StringComparison.Ordinal);
+                if (endComment < 0) break;
+                i = endComment + 3;
+                continue;
+            }
+            int nameEnd = lt + 1 + tag.Length;
+            bool opens = nameEnd < xml.Length && string.CompareOrdinal(xml, lt + 1, tag, 0, tag.Length) == 0
+                && (xml[nameEnd] == '>' || char.IsWhiteSpace(xml[nameEnd]));
+            int gt = xml.IndexOf('>', lt);
+            if (gt < 0) break;
+            if (!opens || xml[gt - 1] == '/')
+            {
+                i = gt + 1;
+                continue;
+            }
+            int close = xml.IndexOf("</" + tag, gt + 1, StringComparison.Ordinal);
+            if (close < 0) break;
+            var inner = xml.Substring(gt + 1, close - gt - 1);
+            if (inner.IndexOf('<') < 0) result.Add(Decode(inner.Trim()));
+            i = close + 2 + tag.Length;
+        }
+        return result;
+    }
+
+    private static string Decode(string s) => s.IndexOf('&') < 0 ? s
+        : s.Replace("&lt;", "<").Replace("&gt;", ">").Replace("&quot;", "\"").Replace("&apos;", "'").Replace("&amp;", "&");
 
     /// <summary>The full path of a font file by its name, or null.</summary>
     public static string? Find(string fileName)
@@ -114,15 +152,13 @@ public static class SystemFonts
         return map;
     }
 
-    /// <summary>A face of a font file found by name ("wqy-microhei.ttc" with face 0), or null when there is none.</summary>
+    /// <summary>A face of a font file found by name ("wqy-microhei.ttc" with face 0), or null when there is none.
+    /// The file is read when the face is first used (see <see cref="TrueTypeFace.Open"/>).</summary>
     public static FontFace? LoadFace(string fileName, int faceIndex = 0) => faces.GetOrAdd((fileName, faceIndex), static key =>
     {
         var path = Find(key.Item1);
-        if (path is null) return null;
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        return TrueTypeFace.Load(bytes, Path.GetFileNameWithoutExtension(key.Item1) + (key.Item2 > 0 ? "#" + key.Item2 : ""), key.Item2, out _);
+        if (path is null || !TrueTypeFace.HasFace(path, key.Item2)) return null;
+        return TrueTypeFace.Open(path, Path.GetFileNameWithoutExtension(key.Item1) + (key.Item2 > 0 ? "#" + key.Item2 : ""), key.Item2);
     });
 
     /// <summary>Reads a face by its file name, with the face index of a collection after '#': "file.ttf", "file.ttc#2".</summary>

@@ -122,6 +122,63 @@ public sealed class ContentCacheTests : IDisposable
         Assert.Equal(2, made);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 0)]
+    [InlineData(0, 13)]
+    [InlineData(5, 11)]
+    [InlineData(8, 16)]
+    [InlineData(13, 3)]
+    [InlineData(7, 1)]
+    public void The_check_of_a_name_and_items_written_apart_is_the_check_of_them_together(int nameBytes, int itemBytes)
+    {
+        var rng = new Random(nameBytes * 31 + itemBytes);
+        var a = new byte[nameBytes];
+        var b = new byte[itemBytes];
+        rng.NextBytes(a);
+        rng.NextBytes(b);
+        Assert.Equal(ContentCache.Checksum(a.Concat(b).ToArray()), ContentCache.Checksum(a, b));
+    }
+
+    [Fact]
+    public void A_picture_at_another_density_has_a_file_of_its_own_and_looks_the_same_smaller()
+    {
+        var cache = new ContentCache(folder);
+        var piece = new ArtPiece("Test/Ring", 40, 40, r => r.Draw(Shapes.Circle(20, 20, 14), new Paint(Palette.Stone, 3, 0.6f)));
+        var full = ArtLibrary.Load(piece, cache, 1f, out var o1);
+        var half = ArtLibrary.Load(piece, cache, 0.5f, out var o2);
+        Assert.Equal((Outcome.Made, Outcome.Made), (o1, o2));
+        Assert.Equal((piece.FullWidth / 2, piece.FullHeight / 2), ArtLibrary.PixelSize(piece, 0.5f));
+        Assert.Equal(piece.FullWidth * piece.FullHeight / 4, half.Length);
+        Assert.Equal(half, ArtLibrary.Load(piece, cache, 0.5f, out var o3));
+        Assert.Equal(Outcome.Read, o3);
+        Assert.NotEqual(cache.FileOf("art", piece.Name), cache.FileOf("art-50", piece.Name));
+        // The half picture is the full one seen from twice as far: each of its pixels near the mean of the four it covers.
+        int w = piece.FullWidth, hw = w / 2;
+        double worst = 0;
+        for (int y = 0; y < piece.FullHeight / 2; y++)
+            for (int x = 0; x < hw; x++)
+            {
+                var quad = new[] { full[2 * y * w + 2 * x], full[2 * y * w + 2 * x + 1], full[(2 * y + 1) * w + 2 * x], full[(2 * y + 1) * w + 2 * x + 1] };
+                worst = Math.Max(worst, Math.Abs(quad.Average(c => (double)c.A) - half[y * hw + x].A));
+            }
+        Assert.True(worst < 80, $"alpha differs by {worst}");
+        // The centre is the same stone, the corner clear.
+        Assert.Equal(full[(w / 2) * w + w / 2].R, half[(hw / 2) * hw + hw / 2].R, 12f);
+        Assert.Equal(0, half[0].A);
+    }
+
+    [Theory]
+    [InlineData(960, 0.75f)]
+    [InlineData(1280, 1f)]
+    [InlineData(1920, 1.5f)]
+    [InlineData(320, 0.5f)]
+    [InlineData(8192, 2f)]
+    public void Pictures_are_painted_at_the_density_of_the_screen(int screenHeight, float density)
+    {
+        Assert.Equal(density, ArtLibrary.DensityFor(screenHeight));
+    }
+
     [Fact]
     public void A_picture_whose_painting_code_changed_is_painted_again()
     {

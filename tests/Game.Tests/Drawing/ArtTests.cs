@@ -9,6 +9,24 @@ public class ArtTests
     public static IEnumerable<object[]> Pictures => ArtLibrary.Names.Select(n => new object[] { n });
 
     [Theory]
+    [InlineData(1280, 1f)]
+    [InlineData(960, 0.75f)]
+    public void A_sprite_is_painted_at_the_screens_density_and_keeps_the_arts_size(int screenHeight, float density)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { ScreenWidth = screenHeight * 9 / 16, ScreenHeight = screenHeight });
+        var piece = ArtLibrary.Piece("Key");
+        var sprite = host.With(() => ArtLibrary.Sprite("Key"));
+        var tex = sprite.Texture;
+        // Rectangles, pivots and world sizes are those of the art, whatever the pixels.
+        Assert.Equal((piece.FullWidth, piece.FullHeight), (tex.Width, tex.Height));
+        Assert.Equal(new Rect(0, 0, piece.FullWidth, piece.FullHeight), sprite.Rect);
+        Assert.Equal(ArtLibrary.PixelSize(piece, density), (tex.PixelWidth, tex.PixelHeight));
+        // Nothing read until something needs the pixels (headless, nothing draws).
+        Assert.False(tex.HasPixelsInMemory);
+        Assert.Equal(ArtLibrary.Pixels("Key", density), tex.GetPixels32());
+    }
+
+    [Theory]
     [MemberData(nameof(Pictures))]
     public void Each_picture_has_a_shape_with_a_clear_border_and_a_dark_outline(string name)
     {

@@ -131,12 +131,14 @@ public class SceneKitTests
             root.AddChild("Right").Child("Bulb", b => b.At(5, 0));
             left.Link<Door>("./Bulb", (d, o) => d.Key = o);
             root.AddChild("Switch").Link<Door>("/Right/Bulb", (d, o) => d.Key = o);
+            root.AddChild("Lever").Link<Door>("/", (d, o) => d.Key = o);
         });
         using var host = Host(catalog, "S");
         host.With(() =>
         {
             Assert.Equal(1f, SceneObject.Find("Left")!.GetComponent<Door>()!.Key!.Transform.Position.X);
             Assert.Equal(5f, SceneObject.Find("Switch")!.GetComponent<Door>()!.Key!.Transform.Position.X);
+            Assert.Equal("Root", SceneObject.Find("Lever")!.GetComponent<Door>()!.Key!.Name);
         });
     }
 

@@ -53,12 +53,13 @@ internal sealed class LevelFixture : IDisposable
     });
 
     /// <summary>As <see cref="Stage{T}"/>, with the game's scene kit: <paramref name="build"/> makes objects under the
-    /// stage's holder, and their links are wired before anything wakes.</summary>
-    public T Kit<T>(Func<Morvane.Content.ObjectBuilder, T> build) => Stage(holder =>
+    /// stage's holder, their links are wired, then <paramref name="wired"/> may change them, all before anything wakes.</summary>
+    public T Kit<T>(Func<Morvane.Content.ObjectBuilder, T> build, Action<T>? wired = null) => Stage(holder =>
     {
         var kit = new Morvane.Content.SceneKit();
         var result = build(kit.Adopt(holder));
         kit.Finish();
+        wired?.Invoke(result);
         return result;
     });
 

@@ -96,7 +96,7 @@ public class CharacterTests
     }
 
     [Fact]
-    public void A_PlayAnim_from_inside_the_callback_is_watched_but_its_own_callback_is_dropped()
+    public void A_PlayAnim_from_inside_the_callback_is_watched_and_its_own_callback_runs_once()
     {
         using var f = ObjectsFixture.New();
         var hero = Hero<NotingCharacter>(f);
@@ -109,7 +109,9 @@ public class CharacterTests
         f.Host.RunFrames(31);
         Assert.False(anim.IsAnimPlaying);
         Assert.False(f.Level.disableInput);
-        Assert.Equal(0, second);
+        Assert.Equal(1, second);
+        f.Host.RunFrames(40);
+        Assert.Equal(1, second);
     }
 
     [Fact]

@@ -172,9 +172,9 @@ public class ClosingPictureTests
         f.Host.RunFrames(1);
         Assert.False(joint.Enabled);
         Assert.Equal(2, cutter.HitCount);
-        // The tip's hinge switched off hides nothing.
+        // Cut at the bottom link, the rope shows the gap there too instead of stretching after what fell.
         f.Host.With(() => rope.nodes[4].joint!.Enabled = false);
         f.Host.RunFrames(1);
-        Assert.Equal(2, rope.lines[3].PositionCount);
+        Assert.Equal(new[] { 2, 0, 2, 0 }, rope.lines.Select(l => l.PositionCount).ToArray());
     }
 }

@@ -149,7 +149,7 @@ public class GameBoardTests
     }
 
     [Fact]
-    public void With_the_level_s_input_off_through_the_lift_the_board_gets_no_lift_and_keeps_moving()
+    public void A_finger_lifted_while_the_level_s_input_is_off_ends_the_touch_without_a_lift_or_later_moves()
     {
         var (f, board) = BoardInLevel();
         using var _ = f;
@@ -161,7 +161,28 @@ public class GameBoardTests
         f.Host.With(() => f.Level.SetInputState(true));
         board.Calls.Clear();
         f.Host.RunFrames(3);
+        Assert.False(board.isTouching);
+        Assert.Empty(board.Calls);
+        // The next touch is read as usual.
+        f.Host.Input.PressWorld(0, new Vector3(0.5f, 0.5f, 0));
+        f.Host.RunFrames(2);
         Assert.True(board.isTouching);
-        Assert.Equal(new[] { "move", "move", "move" }, board.Calls);
+        Assert.Equal("down", board.Calls[0]);
+    }
+
+    [Fact]
+    public void A_finger_held_through_a_spell_of_input_off_goes_on_moving_once_input_is_back()
+    {
+        var (f, board) = BoardInLevel();
+        using var _ = f;
+        f.Host.Input.PressWorld(0, new Vector3(0.5f, 0.5f, 0));
+        f.Host.RunFrames(1);
+        f.Host.With(() => f.Level.SetInputState(false));
+        f.Host.RunFrames(2);
+        f.Host.With(() => f.Level.SetInputState(true));
+        board.Calls.Clear();
+        f.Host.RunFrames(2);
+        Assert.True(board.isTouching);
+        Assert.Equal(new[] { "move", "move" }, board.Calls);
     }
 }

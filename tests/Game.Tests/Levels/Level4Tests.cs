@@ -19,9 +19,10 @@ public class Level4Tests
         using var g = new GameLevel(4);
         var duel = g.Get<LevelID4Ruroz>();
         var start = g.PointOf(Button);
-        g.Drag(start, start + new Vector3(travel, 0, 0), 10);
+        // Upwards: sideways the button would soon meet the HUD's bottom buttons, which it stops clear of.
+        g.Drag(start, start + new Vector3(0, travel, 0), 10);
         Assert.Equal(attacks ? 1 : 0, g.Host.With(() => duel.numAttackCount));
-        var moved = g.Host.With(() => g.Find(Button).Transform.Position.X) - start.X;
+        var moved = g.Host.With(() => g.Find(Button).Transform.Position.Y) - start.Y;
         if (attacks) Assert.Equal(0f, moved, 3);
         else Assert.True(moved > travel - 0.25f, $"the button moved only {moved}");
     }

@@ -64,6 +64,34 @@ public class StageChipTests
     }
 
     [Fact]
+    public void A_tap_on_a_locked_chip_shakes_it_and_starts_nothing_and_an_open_chip_has_no_lock_to_tap()
+    {
+        using var f = new MapFixture(m => m.AddComponent<GameManager>());
+        SetRecord(f, 3, false, false, false, false);
+        var map = f.Open();
+        f.Host.With(() =>
+        {
+            var locked = map.GetStageChip(3)!;
+            locked.Show();
+            var shake = locked.GetComponent<LockShake>()!;
+            locked.lockOverlay!.GetComponent<Platform.UI.Button>()!.OnClick.Invoke();
+            Assert.True(shake.IsShaking);
+            Assert.Equal(0, f.User.currentLevel);
+            var open = map.GetStageChip(1)!;
+            open.Show();
+            Assert.False(open.lockOverlay!.ActiveSelf);
+            open.OnLockedPressed();
+            Assert.False(open.GetComponent<LockShake>()!.IsShaking);
+        });
+        f.Host.RunFrames(30);
+        f.Host.With(() =>
+        {
+            Assert.False(map.GetStageChip(3)!.GetComponent<LockShake>()!.IsShaking);
+            Assert.Equal("Launch", f.Host.Engine.Scenes.PendingSceneName ?? "Launch");
+        });
+    }
+
+    [Fact]
     public void Chips_are_set_up_lazily_and_stay_shown_until_their_whole_height_has_left_the_screen()
     {
         using var f = new MapFixture();

@@ -275,12 +275,15 @@ public class StageMapButtonTests
     public void The_inventory_button_opens_the_inventory_over_the_map_and_its_close_returns_to_the_map()
     {
         using var f = new MapFixture();
+        f.ClearLevels(Common.UNLOCK_INVENTORY_LEVEL);
         var map = f.Open();
         f.Host.With(() => map.OnPressInventoryButton());
         f.Host.RunFrames(1);
         var inv = f.Host.With(() => Assert.IsType<Inventory>(f.OpenPopups[^1]));
         f.Host.With(() => inv.Hide());
         f.Host.RunFrames(1);
-        Assert.Equal(new Kestrune.UI.Popup[] { map }, f.OpenPopups);
+        // Clearing the level that opens the bag may leave its notice up too; the inventory itself is gone.
+        Assert.Contains(map, f.OpenPopups);
+        Assert.DoesNotContain(f.OpenPopups, p => p is Inventory);
     }
 }

@@ -155,4 +155,29 @@ public class MotionTests
         Assert.Equal(Vector2.Zero, pad.V);
         Assert.False(pad.isTouching);
     }
+
+    [Theory]
+    [InlineData(60f, 60f, 45f)]
+    [InlineData(0f, 90f, 90f)]
+    [InlineData(-80f, 0f, 180f)]
+    [InlineData(40f, -69.28f, -60f)]
+    public void The_joypad_reads_the_angle_of_the_push_on_the_glass(float dx, float dy, float degrees)
+    {
+        var f = ObjectsFixture.New();
+        using var _ = f;
+        var pad = f.Stage(root =>
+        {
+            var go = new SceneObject("Pad");
+            go.Transform.SetParent(root.Transform, false);
+            return go.AddComponent<Joypad>();
+        });
+        var start = new Vector2(360, 640);
+        f.Host.Input.MouseMove(start);
+        f.Host.Input.Press(0, start);
+        f.Host.RunFrames(1);
+        f.Host.Input.MoveTo(0, start + new Vector2(dx, dy));
+        f.Host.RunFrames(1);
+        Assert.Equal(degrees, MathF.Atan2(pad.V.Y, pad.V.X) * 180f / MathF.PI, 1);
+        f.Lift();
+    }
 }

@@ -133,7 +133,7 @@ public class InventoryTests
     }
 
     [Fact]
-    public void Before_its_level_the_bag_is_locked_with_that_stage_and_still_opens_the_inventory()
+    public void Before_its_level_the_bag_is_locked_with_that_stage_and_a_tap_shakes_it_opening_nothing()
     {
         using var f = Fixture();
         var map = f.Open();
@@ -144,9 +144,11 @@ public class InventoryTests
             Assert.Equal("Lv 3", b.unLockLevelText!.Value);
             Assert.True(b.button!.Interactable);
             b.button.OnClick.Invoke();
+            Assert.True(b.lockShake!.IsShaking);
         });
-        f.Host.RunFrames(1);
-        Assert.NotNull(f.Host.With(() => EngineObject.FindFirst<Inventory>()));
+        f.Host.RunFrames(30);
+        Assert.Null(f.Host.With(() => EngineObject.FindFirst<Inventory>()));
+        Assert.False(f.Host.With(() => map.inventoryButton!.lockShake!.IsShaking));
     }
 
     [Fact]

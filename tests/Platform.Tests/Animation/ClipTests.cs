@@ -30,6 +30,38 @@ public class ClipTests
         });
 
     [Fact]
+    public void A_state_added_to_be_made_later_is_made_once_when_first_played_and_plays_the_same()
+    {
+        using var host = DrawKit.NewHost();
+        int made = 0;
+        AnimationClip Make()
+        {
+            made++;
+            var c = new AnimationClip("Walk") { Length = 1f, WrapMode = ClipWrapMode.Loop };
+            c.Position("", (0f, Vector3.Zero), (1f, new Vector3(2, 0, 0)));
+            return c;
+        }
+        var player = host.With(() =>
+        {
+            var go = new SceneObject("hero");
+            var p = go.AddComponent<ClipPlayer>();
+            p.AddClip("Walk", ClipWrapMode.Loop, Make);
+            p.AddClip("Run", ClipWrapMode.Once, () => throw new InvalidOperationException("a state never played is never made"));
+            return p;
+        });
+        host.RunFrames(5);
+        Assert.Equal(0, made);
+        Assert.Equal(ClipWrapMode.Loop, player["Walk"]!.WrapMode);
+        host.With(() => Assert.True(player.Play("Walk")));
+        host.RunFrames(90);
+        Assert.Equal(1, made);
+        // Looping: half-way through its second round.
+        host.With(() => Assert.Equal(1f, player.Transform.Position.X, 3));
+        Assert.Equal(1f, player["Walk"]!.Length);
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
     public void Normalised_time_reaches_one_exactly_at_the_clips_length_and_events_fire_once()
     {
         using var host = DrawKit.NewHost();

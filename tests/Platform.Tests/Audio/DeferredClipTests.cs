@@ -44,4 +44,39 @@ public class DeferredClipTests
         clip.GetData(back, 0);
         Assert.Equal(Enumerable.Range(0, 4).Select(i => i < made ? 0.5f : 0f).ToArray(), back);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Handed_to_the_device_a_deferred_clip_lets_go_unless_the_game_wrote_it(bool written)
+    {
+        int fills = 0;
+        var clip = AudioClip.CreateDeferred("Loop", 4, 1, 22050, () => { fills++; return new[] { 0.5f, 0.5f, 0.5f, 0.5f }; }, stream: true);
+        if (written) clip.SetData(new[] { -1f }, 0);
+        var wav = new byte[clip.Wav16Length];
+        clip.WriteWav16(wav);
+        Assert.Equal(clip.ToWav16(), wav);
+        clip.HandedToDevice();
+        Assert.Equal(!written, !clip.IsLoaded);
+        var back = new float[4];
+        clip.GetData(back, 0);
+        // Made again from the fill, or still what the game wrote.
+        Assert.Equal(written ? -1f : 0.5f, back[0]);
+        Assert.Equal(written ? 1 : 2, fills);
+    }
+
+    [Fact]
+    public void A_clip_made_by_code_keeps_its_samples_on_the_device()
+    {
+        var clip = AudioClip.Tone("Beep", 440, 0.01f);
+        clip.HandedToDevice();
+        Assert.True(clip.IsLoaded);
+    }
+
+    [Fact]
+    public void A_wav_too_small_for_the_clip_is_refused()
+    {
+        var clip = AudioClip.Tone("Beep", 440, 0.01f);
+        Assert.Throws<ArgumentException>(() => clip.WriteWav16(new byte[clip.Wav16Length - 1]));
+    }
 }

@@ -25,8 +25,55 @@ public sealed class Pair
     public int Action;
 }
 
+/// <summary>A plain data class, not marked serializable, that names a component: one stored step of a solution.</summary>
+public sealed class Step
+{
+    public Linker? Block;
+    public int To;
+}
+
+/// <summary>A plain class with nothing of the engine in it: shared by copies, as before.</summary>
+public sealed class Settings
+{
+    public int Speed;
+}
+
+public sealed class StepHolder : Component
+{
+    public List<Step> Steps = new();
+    public Step? Single;
+    public Settings Shared = new();
+}
+
 public class InstantiateTests
 {
+    [Fact]
+    public void Plain_data_that_names_parts_of_the_tree_is_copied_and_follows_the_copy()
+    {
+        using var host = TestKit.NewHost();
+        host.With(() =>
+        {
+            var root = new SceneObject("Root");
+            var child = new SceneObject("Block");
+            child.Transform.SetParent(root.Transform);
+            var block = child.AddComponent<Linker>();
+            var holder = root.AddComponent<StepHolder>();
+            holder.Steps.Add(new Step { Block = block, To = 2 });
+            holder.Steps.Add(new Step { Block = block, To = 5 });
+            holder.Single = holder.Steps[1];
+
+            var copy = EngineObject.Instantiate(root).GetComponent<StepHolder>()!;
+            var copiedBlock = copy.Transform.GetChild(0).SceneObject.GetComponent<Linker>()!;
+            Assert.All(copy.Steps, s => Assert.Same(copiedBlock, s.Block));
+            Assert.Equal(new[] { 2, 5 }, copy.Steps.Select(s => s.To));
+            Assert.NotSame(holder.Steps[0], copy.Steps[0]);
+            // One step held twice stays one step in the copy.
+            Assert.Same(copy.Steps[1], copy.Single);
+            Assert.Same(block, holder.Steps[0].Block);
+            Assert.Same(holder.Shared, copy.Shared);
+        });
+    }
+
     [Fact]
     public void Copies_point_inside_references_at_the_copies_and_keep_outside_ones()
     {

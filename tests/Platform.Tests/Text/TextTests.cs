@@ -44,6 +44,49 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_fallback_face_reads_its_file_only_when_a_text_needs_it()
+    {
+        var cjk = (TrueTypeFace)TrueTypeFace.Open(SystemFonts.Find("wqy-microhei.ttc")!, "wqy", 0);
+        var latin = (TrueTypeFace)TrueTypeFace.Open(SystemFonts.Find("DejaVuSans.ttf")!, "dejavu", 0);
+        var font = new Font("test", latin, cjk);
+        TextGenerator.Generate("Hello", Set(font), new Vector2(1000, 100));
+        Assert.True(latin.IsRead);
+        Assert.False(cjk.IsRead);
+        Assert.Equal(0, cjk.FileBytes);
+        var layout = TextGenerator.Generate("Hi 中文", Set(font), new Vector2(1000, 100));
+        Assert.True(cjk.IsRead);
+        Assert.True(cjk.FileBytes > 1_000_000);
+        Assert.Equal("wqy", layout.Glyphs[^1].Face.Name);
+    }
+
+    [Fact]
+    public void A_face_whose_file_is_not_a_font_draws_nothing_and_lets_the_next_face_draw()
+    {
+        var bad = Path.Combine(Path.GetTempPath(), "vexmoor-notafont-" + Guid.NewGuid().ToString("N") + ".ttf");
+        File.WriteAllText(bad, "not a font at all, just words");
+        try
+        {
+            Assert.False(TrueTypeFace.HasFace(bad, 0));
+            var broken = TrueTypeFace.Open(bad, "broken", 0);
+            var font = new Font("test", broken, SystemFonts.LoadFace("DejaVuSans.ttf"));
+            Assert.Equal(0, broken.GlyphIndex('A'));
+            Assert.Equal("DejaVuSans", font.FaceFor('A').Name);
+            Assert.Null(broken.Rasterize(1, 1f).Alpha);
+        }
+        finally { File.Delete(bad); }
+    }
+
+    [Theory]
+    [InlineData("<fontconfig><dir>/usr/share/fonts</dir><dir prefix=\"xdg\">fonts</dir></fontconfig>", "/usr/share/fonts|fonts")]
+    [InlineData("<!-- <dir>/commented</dir> --><dir>  /a&amp;b  </dir><dirx>/no</dirx><dir/>", "/a&b")]
+    [InlineData("<include ignore_missing=\"yes\">conf.d</include><dir><b>mixed</b></dir>", "")]
+    [InlineData("<dir>/cut off", "")]
+    public void Fontconfig_folders_are_read_from_the_elements_text(string xml, string dirs)
+    {
+        Assert.Equal(dirs, string.Join("|", SystemFonts.ElementTexts(xml, "dir")));
+    }
+
+    [Fact]
     public void Faces_of_a_collection_are_read_by_index()
     {
         var first = SystemFonts.LoadFace("wqy-microhei.ttc", 0);

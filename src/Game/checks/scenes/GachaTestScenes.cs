@@ -17,7 +17,8 @@ internal static class GachaTestScenes
     public const string Locked = "TestGachaMapLocked", Open = "TestGachaMap", Demon = "TestGachaDemon", Stocked = "TestGachaStocked";
 
     /// <summary>The chapter-4 finale, the road to the gacha's level and past it, and the demon medal's level.</summary>
-    private static readonly int[] Levels = { 150, 176, 177, 178, 325 };
+    // Level 89 opens the bag, which the demon scene looks into.
+    private static readonly int[] Levels = { Common.UNLOCK_INVENTORY_LEVEL, 150, 176, 177, 178, 325 };
     public const int DemonMedalLevel = 325;
     public const int BaseSeed = 20260177;
 
@@ -25,7 +26,7 @@ internal static class GachaTestScenes
     {
         catalog.AddScene(Locked, _ => Build(s => OpenMap(s, new[] { 150, 176 }, coins: 20, fp: 8)));
         catalog.AddScene(Open, _ => Build(s => OpenMap(s, new[] { 150, 176, 177 }, coins: 20, fp: 8)));
-        catalog.AddScene(Demon, _ => Build(s => OpenMap(s, new[] { 150, 176, 177, 178, DemonMedalLevel }, coins: 3, fp: 0)));
+        catalog.AddScene(Demon, _ => Build(s => OpenMap(s, new[] { Common.UNLOCK_INVENTORY_LEVEL, 150, 176, 177, 178, DemonMedalLevel }, coins: 3, fp: 0)));
         catalog.AddScene(Stocked, _ => Build(OpenStocked));
     }
 
@@ -88,7 +89,7 @@ internal static class GachaTestScenes
         if (template != null) EngineObject.Instantiate(template).GetComponent<StageMap>()?.Show(null);
     }
 
-    /// <summary>Twelve figures owned (three of them new, one three times), 120 points, straight into the collection.</summary>
+    /// <summary>Twelve figures owned (three of them new, one three times), 120 points, nine spins made (the next is special), straight into the collection.</summary>
     private static void OpenStocked(ShellSceneStarter s)
     {
         var user = Profile(s, new[] { 150, 176, 177 }, coins: 12, fp: 120);
@@ -96,6 +97,7 @@ internal static class GachaTestScenes
         user.AddFigure(1);
         user.AddFigure(1);
         foreach (var id in new[] { 1, 2, 3, 4, 7, 8, 9, 10, 11 }) user.UpdateFigureNewState(id);
+        user.SetSpinCount(9, true);
         GachaSceneController.SelectedKind = GachaSceneController.Kind.Collection;
         GameManager.Instance?.SwitchScene(GachaSceneController.SceneName);
     }

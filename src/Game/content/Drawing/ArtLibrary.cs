@@ -18,10 +18,10 @@ public static class ArtLibrary
     private const string CacheKind = "art";
 
     private static readonly Dictionary<string, ArtPiece> pieces = new(StringComparer.Ordinal);
-    // Pixels some sprite may still be made from, shared by the engines of the process while anything holds them.
-    private static readonly ConcurrentDictionary<string, WeakReference<Color32[]>> painted = new(StringComparer.Ordinal);
-    // One painting per picture at a time, when an engine and the background both ask.
-    private static readonly ConcurrentDictionary<string, Lazy<Color32[]>> painting = new(StringComparer.Ordinal);
+    // Pixels some sprite may still be made from, by picture and density, shared by the engines of the process while anything holds them.
+    private static readonly ConcurrentDictionary<(string, float), WeakReference<Color32[]>> painted = new();
+    // One painting per picture and density at a time, when an engine and the background both ask.
+    private static readonly ConcurrentDictionary<(string, float), Lazy<Color32[]>> painting = new();
     private static readonly ConditionalWeakTable<Engine, EngineSprites> perEngine = new();
 
     /// <summary>One engine's sprites: held while the scene that asked for them is the active one (a pose may
@@ -74,6 +74,7 @@ public static class ArtLibrary
         foreach (var p in RotationPuzzleArt.All()) Add(p);
         foreach (var p in PackingArt.All()) Add(p);
         foreach (var p in CrystalArt.All()) Add(p);
+        foreach (var p in TacticsArt.All()) Add(p);
         foreach (var p in GachaArt.All()) Add(p);
         foreach (var p in MemoryGameArt.All()) Add(p);
     }
@@ -95,33 +96,55 @@ public static class ArtLibrary
     public static ulong VersionOf(ArtPiece piece) =>
         CodeVersion.With(CodeVersion.With(codeVersion.Value, piece.Name, piece.Width, piece.Height, piece.Margin), CodeVersion.OfMethod(piece.Paint.Method).ToString("x16"));
 
-    /// <summary>The painted pixels of a picture (shared; do not write).</summary>
-    public static Color32[] Pixels(string name)
+    /// <summary>The density pictures are painted at for a screen of this height: its pixels per world unit (the
+    /// camera shows 12.8 units) over the art's own 100, in quarters from a half to two.</summary>
+    public static float DensityFor(int screenHeight) =>
+        Math.Clamp(MathF.Round(screenHeight / (2f * 6.4f * PixelsPerUnit) * 4f) / 4f, 0.5f, 2f);
+
+    /// <summary>The pixel size of a picture painted at a density.</summary>
+    public static (int Width, int Height) PixelSize(ArtPiece piece, float density) => density == 1f
+        ? (piece.FullWidth, piece.FullHeight)
+        : (Math.Max(1, (int)MathF.Round(piece.FullWidth * density)), Math.Max(1, (int)MathF.Round(piece.FullHeight * density)));
+
+    // Each density has a folder of its own in the cache; the art's own size keeps the plain one.
+    private static string KindOf(float density) => density == 1f ? CacheKind : CacheKind + "-" + (int)MathF.Round(density * 100f);
+
+    /// <summary>The painted pixels of a picture at the art's own size (shared; do not write).</summary>
+    public static Color32[] Pixels(string name) => Pixels(name, 1f);
+
+    /// <summary>The painted pixels of a picture at a density (shared; do not write).</summary>
+    public static Color32[] Pixels(string name, float density)
     {
         var piece = Piece(name);
-        if (painted.TryGetValue(name, out var weak) && weak.TryGetTarget(out var kept)) return kept;
-        var job = painting.GetOrAdd(name, _ => new Lazy<Color32[]>(() => Load(piece, ContentCache.Shared)));
+        var key = (name, density);
+        if (painted.TryGetValue(key, out var weak) && weak.TryGetTarget(out var kept)) return kept;
+        var job = painting.GetOrAdd(key, k => new Lazy<Color32[]>(() => Load(piece, ContentCache.Shared, k.Item2, out _)));
         var px = job.Value;
-        painted[name] = new WeakReference<Color32[]>(px);
-        painting.TryRemove(new KeyValuePair<string, Lazy<Color32[]>>(name, job));
+        painted[key] = new WeakReference<Color32[]>(px);
+        painting.TryRemove(new KeyValuePair<(string, float), Lazy<Color32[]>>(key, job));
         return px;
     }
 
     /// <summary>A picture's pixels from <paramref name="cache"/>, painted (and cached) when not there under its version.</summary>
-    public static Color32[] Load(ArtPiece piece, ContentCache cache) => Load(piece, cache, out _);
+    public static Color32[] Load(ArtPiece piece, ContentCache cache) => Load(piece, cache, 1f, out _);
 
     /// <summary>As <see cref="Load(ArtPiece, ContentCache)"/>, saying whether the picture was read or painted.</summary>
-    public static Color32[] Load(ArtPiece piece, ContentCache cache, out ContentCache.Outcome outcome)
+    public static Color32[] Load(ArtPiece piece, ContentCache cache, out ContentCache.Outcome outcome) => Load(piece, cache, 1f, out outcome);
+
+    /// <summary>A picture's pixels at a density from <paramref name="cache"/>, painted (and cached) when not there.</summary>
+    public static Color32[] Load(ArtPiece piece, ContentCache cache, float density, out ContentCache.Outcome outcome)
     {
-        var px = cache.GetOrMake<Color32>(CacheKind, piece.Name, VersionOf(piece), () => (Paint(piece), piece.FullWidth, piece.FullHeight), out int w, out int h, out outcome);
-        if (w == piece.FullWidth && h == piece.FullHeight && px.Length == w * h) return px;
+        var (pw, ph) = PixelSize(piece, density);
+        ulong version = density == 1f ? VersionOf(piece) : CodeVersion.With(VersionOf(piece), "density", pw, ph);
+        var px = cache.GetOrMake<Color32>(KindOf(density), piece.Name, version, () => (Paint(piece, pw, ph), pw, ph), out int w, out int h, out outcome);
+        if (w == pw && h == ph && px.Length == w * h) return px;
         outcome = ContentCache.Outcome.Made;
-        return Paint(piece);
+        return Paint(piece, pw, ph);
     }
 
-    private static Color32[] Paint(ArtPiece piece)
+    private static Color32[] Paint(ArtPiece piece, int pixelWidth, int pixelHeight)
     {
-        var raster = new Raster(piece.Width, piece.Height, piece.Margin);
+        var raster = new Raster(piece.Width, piece.Height, piece.Margin, pixelWidth, pixelHeight);
         piece.Paint(raster);
         return raster.ToPixels();
     }
@@ -133,30 +156,40 @@ public static class ArtLibrary
     public static Task PaintAllInBackground()
     {
         lock (pieces)
-            return warming ??= Task.Run(() => PrepareAll(pieces.Keys.ToArray()));
+            return warming ??= Task.Run(() => PrepareAll(pieces.Keys.ToArray(), 1f));
     }
 
-    /// <summary>Makes sure every picture is in the cache, on worker threads while the launch runs: what the launch
-    /// and the map show (the UI skin) first, then the rest. With the cache full this only looks at the files;
-    /// a picture asked for while it is being painted here is waited for, not painted twice.</summary>
-    public static Task PrepareFirstInBackground()
+    /// <summary>Makes sure every picture is in the cache at the density an engine's screen shows them at, on worker
+    /// threads while the launch runs: what the launch and the map show (the UI skin) first, then the rest. With the
+    /// cache full this only looks at the files; a picture asked for while it is being painted here is waited for,
+    /// not painted twice.</summary>
+    public static Task PrepareFirstInBackground(float density = 1f)
     {
         lock (pieces)
-            return warmingFirst ??= Task.Run(() =>
+        {
+            if (warmingFirst is { } running && warmingDensity == density) return running;
+            warmingDensity = density;
+            return warmingFirst = Task.Run(() =>
             {
                 var first = UiSkin.All().Select(p => p.Name).ToArray();
-                PrepareAll(first);
-                PrepareAll(pieces.Keys.Except(first).ToArray());
+                PrepareAll(first, density);
+                PrepareAll(pieces.Keys.Except(first).ToArray(), density);
             });
+        }
     }
 
-    private static void PrepareAll(string[] names)
+    private static float warmingDensity;
+
+    private static void PrepareAll(string[] names, float density)
     {
         var cache = ContentCache.Shared;
-        Parallel.ForEach(names, name =>
+        // Two workers: enough to stay ahead of the launch, few enough that their paintings in flight stay small.
+        Parallel.ForEach(names, new ParallelOptions { MaxDegreeOfParallelism = 2 }, name =>
         {
             var piece = Piece(name);
-            if (!cache.Has(CacheKind, name, VersionOf(piece))) Pixels(name);
+            var (pw, ph) = PixelSize(piece, density);
+            ulong version = density == 1f ? VersionOf(piece) : CodeVersion.With(VersionOf(piece), "density", pw, ph);
+            if (!cache.Has(KindOf(density), name, version)) Pixels(name, density);
         });
     }
 
@@ -173,9 +206,11 @@ public static class ArtLibrary
             return s;
         }
         var piece = Piece(name);
-        var tex = new Texture2D(piece.FullWidth, piece.FullHeight) { Name = name };
-        tex.SetPixels32(Pixels(name));
-        tex.Apply();
+        // Painted at the density the screen shows it at; the texture keeps the art's size for rectangles and
+        // UVs, and no copy of its pixels once they are on the GPU.
+        float density = DensityFor(engine.Screen.Height);
+        var (pw, ph) = PixelSize(piece, density);
+        var tex = Texture2D.FromSource(name, piece.FullWidth, piece.FullHeight, pw, ph, () => Pixels(name, density));
         s = Platform.Sprite.Create(tex, new Rect(0, 0, piece.FullWidth, piece.FullHeight), new Vector2(piece.FullPivotX, piece.FullPivotY), PixelsPerUnit);
         s.Name = name;
         table.Entries[name] = new EngineSprites.Entry { Weak = new WeakReference<Sprite>(s), Held = s, HeldFor = scene };

@@ -50,7 +50,13 @@ public static class PoseClipBaker
     {
         var rig = character.GetComponent<CharacterRig>() ?? throw new InvalidOperationException(character.Name + " is not a cast character");
         var player = character.GetComponent<ClipPlayer>() ?? character.AddComponent<ClipPlayer>();
-        foreach (var clip in PoseClips.All) player.AddClip(Bake(rig.Look!, clip), clip.Name);
+        var look = rig.Look!;
+        // Each clip is baked when the character first plays it: most play two or three of them.
+        foreach (var clip in PoseClips.All)
+        {
+            var c = clip;
+            player.AddClip(c.Name, c.Loop ? ClipWrapMode.Loop : ClipWrapMode.Once, () => Bake(look, c));
+        }
         player.Clip = Bake(rig.Look!, PoseClips.Get("Default"));
         return player;
     }

@@ -12,20 +12,32 @@ public sealed class Raster
 
     /// <param name="margin">Clear pixels around the drawing area: painters draw in 0..width, 0..height, and outlines
     /// that reach past it are kept instead of cut.</param>
-    public Raster(int width, int height, int margin = 0)
+    public Raster(int width, int height, int margin = 0) : this(width, height, margin, width + 2 * margin, height + 2 * margin) { }
+
+    /// <summary>A picture painted at another density: painters still draw in 0..width, 0..height (margin around),
+    /// and the whole of it lands on <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> pixels, outlines,
+    /// bevels and edges scaled with it, so it looks the same, only finer or coarser.</summary>
+    public Raster(int width, int height, int margin, int pixelWidth, int pixelHeight)
     {
+        if (pixelWidth <= 0 || pixelHeight <= 0) throw new ArgumentOutOfRangeException(nameof(pixelWidth), "a picture needs pixels");
         Margin = margin;
-        width += 2 * margin;
-        height += 2 * margin;
-        Width = width;
-        Height = height;
-        r = new float[width * height];
-        g = new float[width * height];
-        b = new float[width * height];
-        a = new float[width * height];
+        Width = pixelWidth;
+        Height = pixelHeight;
+        areaHeight = height;
+        scaleX = pixelWidth / (float)(width + 2 * margin);
+        scaleY = pixelHeight / (float)(height + 2 * margin);
+        scale = (scaleX + scaleY) / 2f;
+        r = new float[pixelWidth * pixelHeight];
+        g = new float[pixelWidth * pixelHeight];
+        b = new float[pixelWidth * pixelHeight];
+        a = new float[pixelWidth * pixelHeight];
     }
 
-    /// <summary>The full size in pixels, margins included.</summary>
+    // Pixels per unit of the painters' area, across, up and on average (distances).
+    private readonly float scaleX, scaleY, scale;
+    private readonly int areaHeight;
+
+    /// <summary>The size in pixels, margins included.</summary>
     public int Width { get; }
     public int Height { get; }
     public int Margin { get; }
@@ -34,17 +46,19 @@ public sealed class Raster
     public Raster Draw(Sdf shape, Paint paint)
     {
         var line = paint.Line ?? Palette.Ink;
-        float ow = paint.Outline;
+        // Distances in pixels: the painters' units times the density.
+        float ow = paint.Outline * scale;
         // Light from the upper left; the bevel reaches this far in from the edge.
         const float lx = -0.55f, ly = 0.83f;
-        float bevel = 6f;
+        float bevel = 6f * scale;
+        float step = 1f / scale;
         for (int y = 0; y < Height; y++)
         {
-            float py = y + 0.5f - Margin;
+            float py = (y + 0.5f) / scaleY - Margin;
             for (int x = 0; x < Width; x++)
             {
-                float px = x + 0.5f - Margin;
-                float d = shape(px, py);
+                float px = (x + 0.5f) / scaleX - Margin;
+                float d = shape(px, py) * scale;
                 if (d > ow + 1f) continue;
                 float outer = Math.Clamp(ow + 0.5f - d, 0f, 1f);
                 if (outer <= 0f) continue;
@@ -53,8 +67,8 @@ public sealed class Raster
                 if (paint.Shade > 0f && d < bevel)
                 {
                     // The edge normal from the field's slope: lit edges brighten, the far side darkens.
-                    float nx = shape(px + 1f, py) - shape(px - 1f, py);
-                    float ny = shape(px, py + 1f) - shape(px, py - 1f);
+                    float nx = shape(px + step, py) - shape(px - step, py);
+                    float ny = shape(px, py + step) - shape(px, py - step);
                     float len = MathF.Sqrt(nx * nx + ny * ny);
                     if (len > 1e-4f)
                     {
@@ -82,10 +96,12 @@ public sealed class Raster
     {
         for (int y = 0; y < Height; y++)
         {
-            var c = Color.Lerp(bottom, top, Height <= 1 + 2 * Margin ? 1f : Math.Clamp((y - Margin) / (float)(Height - 2 * Margin - 1), 0f, 1f));
+            // Through the painters' area from its bottom pixel's centre to its top one's.
+            float py = (y + 0.5f) / scaleY - Margin;
+            var c = Color.Lerp(bottom, top, areaHeight <= 1 ? 1f : Math.Clamp((py - 0.5f) / (areaHeight - 1), 0f, 1f));
             for (int x = 0; x < Width; x++)
             {
-                float cov = Math.Clamp(0.5f - shape(x + 0.5f - Margin, y + 0.5f - Margin), 0f, 1f);
+                float cov = Math.Clamp(0.5f - shape((x + 0.5f) / scaleX - Margin, py) * scale, 0f, 1f);
                 if (cov > 0f) Over(y * Width + x, c.R, c.G, c.B, c.A * cov);
             }
         }

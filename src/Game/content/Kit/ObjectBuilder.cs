@@ -126,7 +126,7 @@ public readonly struct ObjectBuilder
 
     /// <summary>Sets a reference of component <typeparamref name="T"/> to the object at <paramref name="target"/>, once
     /// the whole scene is built: a name the scene holds once, a path "Root/A/B" from a root, "./A/B" below this
-    /// object or "/A/B" below this object's root. A target missing, named twice or without the component fails the
+    /// object, "/A/B" below this object's root or "/" that root. A target missing, named twice or without the component fails the
     /// build with this object's path and the field set.</summary>
     public ObjectBuilder Link<T>(string target, Action<T, SceneObject> set, [CallerArgumentExpression(nameof(set))] string field = "")
         where T : Component, new()

@@ -72,7 +72,8 @@ public sealed class SceneKit
         return found ?? throw new InvalidOperationException($"more than one object is named \"{nameOrPath}\"; name it by its path");
     }
 
-    /// <summary>The object a link of <paramref name="from"/> names: "./A/B" below it, "/A/B" below its root, else as
+    /// <summary>The object a link of <paramref name="from"/> names: "./A/B" below it, "/A/B" below its root ("/" the
+    /// root itself), else as
     /// <see cref="Find"/>. A failure names the object, the component and the field the link sets.</summary>
     internal SceneObject Resolve(SceneObject from, string target, Type component, string field)
     {
@@ -83,6 +84,7 @@ public sealed class SceneKit
             {
                 var top = from;
                 while (top.Transform.Parent is { } p) top = p.SceneObject;
+                if (target.Length == 1) return top;
                 return Below(top, target[1..]) ?? throw new InvalidOperationException($"nothing is there below {top.Name}");
             }
             return Find(target);

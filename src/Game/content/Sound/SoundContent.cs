@@ -5,7 +5,7 @@ namespace Morvane.Content.Sound;
 /// <summary>Makes the effects and the music loadable as audio clips by path: "SE/" + effect name and "BGM/" +
 /// music name. Effects are synthesised into the game's cache on worker threads when an engine starts with the cache
 /// empty; the sound manager's table holds a clip of each, whose samples are read from the cache when first played.
-/// Each piece of music is made (or read) when first played. A scene change lets go of what nothing holds any more.</summary>
+/// Each piece of music is made (or read) when first played, and its samples let go once the sound device has its copy. A scene change lets go of what nothing holds any more.</summary>
 public static class SoundContent
 {
     public static void Register(ContentCatalog catalog)
@@ -19,7 +19,7 @@ public static class SoundContent
         foreach (var track in Music.Tracks)
         {
             var t = track;
-            catalog.AddReleasableAsset(ContentPaths.Music(t.Name), () => ToClip(SoundCache.Get("music", t.Name, () => Music.Make(t)), stream: true));
+            catalog.AddReleasableAsset(ContentPaths.Music(t.Name), () => MusicClip(t));
         }
     }
 
@@ -30,6 +30,16 @@ public static class SoundContent
         if (SoundCache.TryPeek("effect", name, out int samples, out int rate, out _))
             return AudioClip.CreateDeferred(name, samples, 1, rate, () => (float[])SoundEffects.Get(name)!.Samples.Clone());
         return ToClip(SoundEffects.Get(name)!, stream: false);
+    }
+
+    /// <summary>A piece of music's clip. When the cache knows its length the samples are read only when it really
+    /// plays (never without a sound device), fresh from the cache each time, so nothing else shares them.</summary>
+    public static AudioClip MusicClip(Music.Track track)
+    {
+        if (SoundCache.TryPeek("music", track.Name, out int samples, out int rate, out _))
+            return AudioClip.CreateDeferred(track.Name, samples, 1, rate,
+                () => SoundCache.Load("music", track.Name, () => Music.Make(track), ContentCache.Shared).Samples, stream: true);
+        return ToClip(SoundCache.Get("music", track.Name, () => Music.Make(track)), stream: true);
     }
 
     /// <summary>The engine's clip of a synthesised sound (music plays as a stream).</summary>

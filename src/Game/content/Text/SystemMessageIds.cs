@@ -19,8 +19,8 @@ public static class SystemMessageIds
         119, 64000, 64001, 64002, 64003, 64004, 64005, 64010, 64011, 64012, 64013,
         // Bases of ranges carry a text of their own too, so a base named as an id never shows empty.
         61000, 62000, 70000, 80000, 90000,
-        // The HUD's result banners and its Next button.
-        67000, 67001, 67002,
+        // The HUD's result banners, its Next button and the back key's quit question.
+        67000, 67001, 67002, 67003,
     };
 
     public static IEnumerable<int> All

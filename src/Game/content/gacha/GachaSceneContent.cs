@@ -164,12 +164,11 @@ public static class GachaSceneContent
         // The machine: its picture, the knob that turns, the capsules that roll out, all played by its clips.
         var box = UIBuild.Child(region, "GachaBox", Centre, new Vector2(0, -50), new Vector2(420, 600));
         box.Pivot = new Vector2(0.5f, 0.5f);
-        var special = UIBuild.Image(box, "SpecialEffect", Centre, new Vector2(0, 40), new Vector2(640, 640), new Color(1f, 0.95f, 0.7f, 0.45f), ArtLibrary.Sprite(GachaArt.Burst));
-        special.RaycastTarget = false;
-        var specialText = UIBuild.Label(special, "Label", Centre, new Vector2(0, 275), new Vector2(600, 60), 30, Ink);
+        // The hint that the next spin is special: a glowing line over the machine.
+        var specialText = UIBuild.Label(region, "SpecialEffect", Centre, new Vector2(0, 330), new Vector2(640, 60), 30, Palette.Lemon);
         specialText.Value = KitUi.Message(SpecialSpinMessageId);
-        g.specialEffect = special.SceneObject;
-        special.SceneObject.SetActive(false);
+        g.specialEffect = specialText.SceneObject;
+        specialText.SceneObject.SetActive(false);
         var body = UIBuild.Image(box, "Body", Centre, Vector2.Zero, new Vector2(420, 600), Color.White, ArtLibrary.Sprite(GachaArt.Machine));
         body.RaycastTarget = false;
         var knob = UIBuild.Image(body, "Knob", Centre, new Vector2(-110, -130), new Vector2(110, 110), Color.White, ArtLibrary.Sprite(GachaArt.Knob));

@@ -20,7 +20,13 @@ internal static class GameSceneContent
         // Without an event system every touch counts as over the UI.
         new SceneObject("EventSystem").AddComponent<Platform.UI.EventSystem>();
         GameContentAccess.BuildHud();
+        // The back key: the top popup closes itself; with none open (in a level) it asks whether to quit.
+        Kestrune.Module.AndroidBackKeyHandler.ApplicationQuitMessageId = QuitMessageId;
+        new SceneObject("BackKey").AddComponent<Kestrune.Module.AndroidBackKeyHandler>();
         // The figure catalogue, for the map's gacha badge (the views stay unloaded here).
         FigureCatalogue.Fill(new SceneObject("FigureMaster").AddComponent<FigureMaster>(), withViews: false);
     }
+
+    /// <summary>The quit question the back key asks.</summary>
+    public const int QuitMessageId = 67003;
 }

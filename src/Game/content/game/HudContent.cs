@@ -40,6 +40,7 @@ internal static class HudContent
 
         // Header: level label and title in the middle, gems on the right.
         var header = UIBuild.Image(canvas, "Header", Top, new Vector2(0, -60), new Vector2(720, 120), Color.White, ArtLibrary.Sprite(UiSkin.Header));
+        hud.header = header.RectTransform;
         var info = UIBuild.Child(header, "LevelInfo", Centre, new Vector2(0, 0), new Vector2(420, 110));
         hud.textLv = UIBuild.Label(info, "TextLv", Top, new Vector2(0, -24), new Vector2(400, 40), 26, new Color(0.98f, 0.93f, 0.75f));
         hud.textTitle = UIBuild.Label(info, "TextTitle", Top, new Vector2(0, -68), new Vector2(400, 44), 30, Color.White);

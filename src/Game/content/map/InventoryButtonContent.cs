@@ -16,6 +16,7 @@ internal static class InventoryButtonContent
         var rt = RectTransform.Of(bag.SceneObject);
         var b = parent.SceneObject.AddComponent<InventoryButton>();
         b.button = bag;
+        b.lockShake = bag.SceneObject.AddComponent<LockShake>();
         map.inventoryButton = b;
 
         var glow = UIBuild.Image(parent, "InventoryHighlight", rt.AnchorMin, rt.AnchoredPosition, new Vector2(150, 150), new Color(1f, 1f, 1f, 0.7f), ArtLibrary.Sprite("Ui/PathDot"));

@@ -286,8 +286,10 @@ public static class StageMapContent
 
         chip.text = UIBuild.Label(root, "Number", Centre, new Vector2(0, 6), new Vector2(116, 60), data.IsBonusLevel ? 24 : 40, Color.White);
         var lockImg = UIBuild.Image(root, "Lock", Centre, Vector2.Zero, new Vector2(124, 128), Color.White, ArtLibrary.Sprite("Ui/ChipLocked"));
-        lockImg.RaycastTarget = false;
+        // The lock takes the tap a locked chip's button refuses, and answers it with a shake.
         lockImg.SceneObject.AddComponent<StageChipLock>();
+        lockImg.SceneObject.AddComponent<Button>().OnClick.AddListener(chip.OnLockedPressed);
+        root.SceneObject.AddComponent<LockShake>();
         chip.lockOverlay = lockImg.SceneObject;
 
         var badge = UIBuild.Image(root, "Badge", TopRight, new Vector2(-10, -12), new Vector2(40, 40), Color.White, ArtLibrary.Sprite("Ui/Badge"));

@@ -6,37 +6,53 @@ namespace Crypt;
 /// <summary>
 /// The cipher of the save files: AES-256, CBC, PKCS#7, one IV for every file (the files carry none, so
 /// profiles written before stay readable). Key and IV are text whose UTF-8 bytes are used; they come from
-/// the cipher setting (<see cref="Kestrune.Engine.SaveCipherSettings"/>): the static fields, when left empty, take
-/// the one beside the executable at first use. The save store passes the setting of its own data folder instead.
+/// the cipher setting (<see cref="Kestrune.Engine.SaveCipherSettings"/>), set once: by <see cref="Configure"/>,
+/// or at first use from the one beside the executable. The save store passes the setting of its own data folder instead.
 /// </summary>
 public static class AES
 {
-    /// <summary>16 ASCII characters; its UTF-8 bytes are the IV.</summary>
-    public static string AesIV = "";
+    private static readonly object gate = new();
+    private static Kestrune.Engine.SaveCipherSettings? settings;
 
-    /// <summary>32 ASCII characters; its UTF-8 bytes are the AES-256 key.</summary>
-    public static string AesKey = "";
+    /// <summary>Sets the key and IV the forms without them use. Only once: a later, different setting is refused
+    /// (false), so nothing can swap the key under files already written.</summary>
+    public static bool Configure(Kestrune.Engine.SaveCipherSettings setting)
+    {
+        ArgumentNullException.ThrowIfNull(setting);
+        if (!setting.IsValid(out var problem)) throw new CryptographicException("bad cipher setting: " + problem);
+        lock (gate)
+        {
+            if (settings != null) return settings == setting;
+            settings = setting;
+            return true;
+        }
+    }
 
     public static void Encrypt(byte[] buf, out byte[] dst)
     {
-        EnsureSettings();
-        dst = Encrypt(buf, AesKey, AesIV);
+        var s = Settings;
+        dst = Encrypt(buf, s.AesKey, s.AesIV);
     }
 
     public static void Decrypt(byte[] val, out byte[] dst)
     {
-        EnsureSettings();
-        dst = Decrypt(val, AesKey, AesIV);
+        var s = Settings;
+        dst = Decrypt(val, s.AesKey, s.AesIV);
     }
 
-    private static void EnsureSettings()
+    private static Kestrune.Engine.SaveCipherSettings Settings
     {
-        if (AesKey.Length > 0 && AesIV.Length > 0) return;
-        var path = Path.Combine(AppContext.BaseDirectory, Kestrune.Engine.SaveCipherSettings.FileName);
-        var s = Kestrune.Engine.SaveCipherSettings.TryRead(path, out var problem)
-            ?? throw new CryptographicException($"no cipher setting: {problem ?? path}");
-        AesKey = s.AesKey;
-        AesIV = s.AesIV;
+        get
+        {
+            lock (gate)
+            {
+                if (settings != null) return settings;
+                var path = Path.Combine(AppContext.BaseDirectory, Kestrune.Engine.SaveCipherSettings.FileName);
+                settings = Kestrune.Engine.SaveCipherSettings.TryRead(path, out var problem)
+                    ?? throw new CryptographicException($"no cipher setting: {problem ?? path}");
+                return settings;
+            }
+        }
     }
 
     /// <summary>The Base64 text of the ciphertext of the text's UTF-8 bytes.</summary>

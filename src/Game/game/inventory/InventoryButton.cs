@@ -5,8 +5,8 @@ using Platform.UI;
 
 namespace Morvane;
 
-/// <summary>The stage map's inventory button: locked with the level that opens it until then (it still opens the
-/// inventory), with a badge while an item has not been looked at, and a pulse while the lost memory waits to be used.</summary>
+/// <summary>The stage map's inventory button: locked with the level that opens it until then (a tap shakes it and
+/// opens nothing, the lock naming that level), with a badge while an item has not been looked at, and a pulse while the lost memory waits to be used.</summary>
 public sealed class InventoryButton : Component
 {
     public Button? button;
@@ -16,6 +16,13 @@ public sealed class InventoryButton : Component
     public Text? unLockLevelText;
     public Image? highlight;
     public StageChip334Effect? stageChip334Effect;
+    public LockShake? lockShake;
+
+    /// <summary>True while the lock is shown: the inventory is not open to the player yet.</summary>
+    public bool IsLocked => lockIcon != null && lockIcon.ActiveSelf;
+
+    /// <summary>A tap while locked: the bag shakes with the refusal sound.</summary>
+    public void OnLockedPressed() => lockShake?.Play();
 
     public const int HIDDEN_LEVEL = 240;
 

@@ -114,6 +114,13 @@ public class StageChip : Component
         GameManager.Instance?.SwitchScene("Game");
     }
 
+    /// <summary>A tap on the lock: the chip shakes with the refusal sound and no level starts.</summary>
+    public void OnLockedPressed()
+    {
+        if (lockOverlay == null || !lockOverlay.ActiveInHierarchy) return;
+        GetComponent<LockShake>()?.Play();
+    }
+
     public void SetInactive(bool isInactive)
     {
         if (button != null) button.Interactable = !isInactive;

@@ -106,7 +106,16 @@ public class StageMap : Popup
 
     public void OnPressSettingButton() => GameController.Instance?.ShowPopup(SettingPopupPath, false);
 
-    public void OnPressInventoryButton() => ShowInventory();
+    public void OnPressInventoryButton()
+    {
+        // Locked, the bag holds nothing to show yet: it shakes instead of opening an empty inventory.
+        if (inventoryButton is { IsLocked: true } locked)
+        {
+            locked.OnLockedPressed();
+            return;
+        }
+        ShowInventory();
+    }
 
     public const string GachaScene = "Gacha";
 

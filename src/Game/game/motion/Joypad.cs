@@ -46,7 +46,8 @@ public class Joypad : Component
     private void Compute(InputManager input)
     {
         var p = input.ViewportPosition();
-        var d = new Vector2(p.X - touchStartPos.X, (p.Y - touchStartPos.Y) * screenRatio);
+        // Viewport x counts widths and y heights: both in heights, so a push at 45° on the glass reads 45°.
+        var d = new Vector2((p.X - touchStartPos.X) * screenRatio, p.Y - touchStartPos.Y);
         float len = d.Magnitude;
         V = len * len < 1e-10f ? Vector2.Zero : d / len * Maths.Clamp(len, detectRange.X, detectRange.Y);
     }

@@ -67,12 +67,17 @@ public class GameBoard : Component
     }
 
     /// <summary>The per-frame reading of the first finger; a held touch gets a move every frame, moved or not.
-    /// While the level's input is off nothing is read, so a lift in that time is never reported.</summary>
+    /// While the level's input is off nothing is reported; a finger lifted in that time ends the touch without a
+    /// lift, so the board does not go on moving at the point where it left.</summary>
     protected override void Update()
     {
-        var level = GameController.Instance?.level;
-        if (level != null && level.disableInput) return;
         var input = InputManager.Instance;
+        var level = GameController.Instance?.level;
+        if (level != null && level.disableInput)
+        {
+            if (isTouching && input != null && input.State is InputManager.TouchState.Up or InputManager.TouchState.None) CancelTouch();
+            return;
+        }
         if (input == null) return;
         if (input.State == InputManager.TouchState.Down && !input.IsPointerOverUIObject())
         {

@@ -73,9 +73,9 @@ public class SimpleAnimationController : Component
         if (isHandleInputState) CurrentLevel?.SetInputState(true);
         var cb = callback;
         if (cb == null) return;
-        cb();
-        // Cleared after it returns: a PlayAnim from inside the callback keeps its watch but loses its callback.
+        // Cleared before it runs: a PlayAnim from inside the callback keeps the callback it gives.
         callback = null;
+        cb();
     }
 
     private static Level? CurrentLevel => GameController.Instance?.level;

@@ -5,7 +5,7 @@ namespace Morvane;
 
 /// <summary>
 /// Draws a rope through the bodies of its links, top to bottom, one line segment per pair; the physics moves
-/// the links. A link whose hinge has been switched off leaves a gap above it, except the tip's, which stays drawn.
+/// the links. A link whose hinge has been switched off leaves a gap above it, the tip's too.
 /// </summary>
 public class Rope : Component
 {
@@ -57,7 +57,7 @@ public class Rope : Component
         for (int i = 0; i < nodes.Count - 1 && i < lines.Count; i++)
         {
             var below = nodes[i + 1];
-            bool cut = i < nodes.Count - 2 && below.joint != null && !below.joint.Enabled;
+            bool cut = below.joint != null && !below.joint.Enabled;
             Set(lines[i], cut, i);
             if (i < outlines.Count) Set(outlines[i], cut, i);
         }

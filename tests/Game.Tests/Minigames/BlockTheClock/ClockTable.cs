@@ -25,6 +25,8 @@ internal sealed class ClockTable : IDisposable
         {
             foreach (var k in new[] { "Denied", "Solved" }) SoundManager.Instance!.SEList[k] = AudioClip.Tone(k, 600, 0.5f);
             foreach (var k in new[] { "Slide", "Crash", "FF", "FFCancel" }) F.Level.soundList.Add(new SoundNode { key = k, audioClip = AudioClip.Tone(k, 400, 0.5f) });
+            // The level is on screen: the walker walks from the first frame.
+            F.Level.OnFadeInComplete();
         });
         F.Stage(root =>
         {

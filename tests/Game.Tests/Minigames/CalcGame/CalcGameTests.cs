@@ -97,20 +97,22 @@ public class CalcGameTests
     }
 
     [Fact]
-    public void A_tile_lifted_out_and_dropped_nowhere_returns_to_the_slot_but_leaves_it_free()
+    public void A_tile_lifted_out_and_dropped_nowhere_goes_home_to_the_shelf_and_the_slot_is_free()
     {
         var (f, c, tiles) = Board(new[] { 3, 4 });
         using var _ = f;
         Drop(f, tiles[0], 0, 0);
         Drop(f, tiles[0], -3f, -3f);
-        Assert.Equal(SlotAt(0), tiles[0].Transform.Position);
+        // Not back on the slot it no longer counts in: home on the shelf.
+        Assert.Equal(new Vector3(0, -5, 0), tiles[0].Transform.Position);
         Assert.Null(tiles[0].answerCell);
         Assert.False(c.answerCells[0].isNum);
-        Assert.Equal(0, c.answerCells[0].num);
-        // The other tile lands in the freed slot, on top of the returned one.
+        Assert.True(f.ResetPlayed());
+        // The other tile takes the freed slot, alone on it.
         Drop(f, tiles[1], 0.1f, 0.1f);
         Assert.Same(c.answerCells[0], tiles[1].answerCell);
         Assert.Equal(4, c.answerCells[0].num);
+        Assert.NotEqual(tiles[0].Transform.Position, tiles[1].Transform.Position);
     }
 
     [Theory]

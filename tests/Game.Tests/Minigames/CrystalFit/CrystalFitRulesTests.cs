@@ -52,7 +52,8 @@ public class CrystalFitRulesTests
     public void A_crystal_let_go_beyond_the_snap_length_lights_nothing_and_stays_loose()
     {
         using var t = new CrystalTable(Strip, new[] { new CrystalEntry(Diamond, -2, -3) });
-        var far = t.Where(t.Slot(0, 0)) + new Vector3(-1.2f, -0.4f, 0);
+        // Below the board, on screen: a dragged crystal stays in the play area.
+        var far = t.Where(t.Slot(0, 0)) + new Vector3(0.4f, -2.5f, 0);
         t.Hold(0, far);
         Assert.Equal("", t.Lit);
         t.F.Lift();

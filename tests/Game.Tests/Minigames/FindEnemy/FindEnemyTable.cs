@@ -2,13 +2,14 @@ using Game.Tests.Level;
 using Game.Tests.LevelObjects;
 using Kestrune.Engine;
 using Morvane;
+using Morvane.Content;
 using Platform;
 
 namespace Game.Tests.Minigames.FindEnemy;
 
-/// <summary>An enemy-finding board of one-unit tiles at the world origin built in code: castles (position and
-/// scene target, 0 to count it from the answer), the hidden answer enemies, blank cells, and cells left without
-/// a tile; every tile white, lit yellow.</summary>
+/// <summary>An enemy-finding board of one-unit tiles at the world origin, built by the family's own builder: castles
+/// (position and count, 0 to count it from the answer), the hidden answer enemies and blank cells, every tile white,
+/// lit yellow; cells left without a tile lose theirs before the board wakes.</summary>
 internal sealed class FindEnemyTable : IDisposable
 {
     public LevelFixture F { get; }
@@ -23,46 +24,15 @@ internal sealed class FindEnemyTable : IDisposable
             foreach (var key in new[] { "Popup", "Cancel" })
                 SoundManager.Instance!.SEList[key] = AudioClip.Tone(key, 500, 0.5f);
         });
-        F.Stage(root =>
+        var stage = new FindEnemyBoard.Stage(new Vector2Int(w, h), 1f, castles.Select(c => new Vector2Int(c.X, c.Y)).ToArray(),
+            answer.Select(a => new Vector2Int(a.X, a.Y)).ToArray(), Color.White, Color.Yellow,
+            castles.Select(c => c.Max).ToArray(), blank?.Select(b => new Vector2Int(b.X, b.Y)).ToArray());
+        Board = F.Kit(root => FindEnemyBoard.Build(root, stage).SceneObject.GetComponent<FindEnemyGame>()!, board =>
         {
-            var go = Child(root, "Board", Vector3.Zero);
-            Board = go.AddComponent<FindEnemyGame>();
-            Board.gridSize = new Vector2Int(w, h);
-            Board.tileSize = new Vector2(1, 1);
-            Board.tileNormalColor = Color.White;
-            Board.tileActiveColor = Color.Yellow;
-            for (int y = 0; y < h; y++)
-                for (int x = 0; x < w; x++)
-                {
-                    if (missing?.Contains((x, y)) == true) continue;
-                    var t = Child(go, $"Tile{x}_{y}", Point(w, h, x, y)).AddComponent<FindEnemyTile>();
-                    t.pos = new Vector2Int(x, y);
-                    t.IsBlank = blank?.Contains((x, y)) == true || castles.Any(c => c.X == x && c.Y == y);
-                    t.sr = t.SceneObject.AddComponent<SpriteRenderer>();
-                }
-            foreach (var (x, y) in answer) Child(go, $"Enemy{x}_{y}", Point(w, h, x, y) + new Vector3(0.1f, -0.1f, 0)).AddComponent<FindEnemyEnemy>();
-            foreach (var (x, y, max) in castles)
-            {
-                var c = Child(go, $"Castle{x}_{y}", Point(w, h, x, y)).AddComponent<FindEnemyCastle>();
-                c.Max = max;
-                c.iconOk = Child(c.SceneObject, "Ok", Vector3.Zero);
-                c.iconNg = Child(c.SceneObject, "Ng", Vector3.Zero);
-                c.iconOk.SetActive(false);
-                c.iconNg.SetActive(false);
-            }
-            return Board;
+            foreach (var (x, y) in missing ?? [])
+                SceneObject.DestroyImmediate(board.Transform.Find($"Tile{x}_{y}")!.SceneObject);
         });
         F.Host.RunFrames(1);
-    }
-
-    private static Vector3 Point(int w, int h, int x, int y) => new(x - w / 2f + 0.5f, y - h / 2f + 0.5f, 0);
-
-    private static SceneObject Child(SceneObject parent, string name, Vector3 at)
-    {
-        var c = new SceneObject(name);
-        c.Transform.SetParent(parent.Transform, false);
-        c.Transform.LocalPosition = at;
-        return c;
     }
 
     public Vector3 CellPoint(int x, int y) => F.Host.With(() => Board.Transform.Position + Board.GridToPoint(new Vector2Int(x, y)));

@@ -47,8 +47,7 @@ internal sealed class PegTable : IDisposable
                 Board.undoButton = Undo;
             }
             return Board;
-        });
-        if (set != null) F.Host.With(() => set(Board));
+        }, set);
         F.Host.RunFrames(1);
     }
 

@@ -173,6 +173,25 @@ public class RotationMazeRulesTests
         Assert.True(m.F.Host.With(() => m.F.Level.IsComplete));
     }
 
+    /// <summary>A closing picture that only notes it was asked to end the level.</summary>
+    private sealed class NotedPicture : CompleteImageLevel
+    {
+        public int asked;
+        public override void Complete() => asked++;
+    }
+
+    [Fact]
+    public void With_a_closing_picture_the_arrival_ends_through_it_and_not_the_level_s_own_completion()
+    {
+        NotedPicture picture = null!;
+        using var m = new Maze(new[] { "1 0", "1 90" }, new[] { new Vector2Int(0, 2) }, new[] { new Vector2Int(0, -1) },
+            set: b => b.completeImageLevel = picture = b.SceneObject.AddComponent<NotedPicture>());
+        m.TapCell(0, 1);
+        m.F.Host.RunSeconds(1.2f);
+        Assert.Equal(1, picture.asked);
+        Assert.False(m.F.Host.With(() => m.F.Level.IsComplete));
+    }
+
     [Fact]
     public void A_path_through_an_enemy_passes_the_check_but_the_walker_dies_there_and_the_level_fails()
     {

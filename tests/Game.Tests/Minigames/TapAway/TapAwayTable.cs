@@ -2,14 +2,16 @@ using Game.Tests.Level;
 using Game.Tests.LevelObjects;
 using Kestrune.Engine;
 using Morvane;
+using Morvane.Content;
 using Platform;
 
 namespace Game.Tests.Minigames.TapAway;
 
 /// <summary>
-/// A tap-away board built in code from rows, top row first: <c>^ &gt; v &lt;</c> a piece pointing up, right, down,
-/// left, <c>?</c> a piece with no direction, <c>.</c> a free cell. Cells one unit wide, the board at the origin,
-/// each piece named after its starting cell ("P" x "_" y), in a headless level with "Move" and "Bound" sounds.
+/// A tap-away board built by the family's own builder from rows, top row first, in its legend (<c>^ &gt; v &lt;</c>
+/// a block pointing up, right, down, left, <c>.</c> a free cell), cells one unit wide, the board at the origin,
+/// in a headless level with "Move" and "Bound" sounds. A <c>?</c> puts a piece with no direction there, which no
+/// level holds, to see the board cope with it.
 /// </summary>
 internal sealed class TapAwayTable : IDisposable
 {
@@ -24,21 +26,14 @@ internal sealed class TapAwayTable : IDisposable
         {
             foreach (var k in new[] { "Move", "Bound" }) F.Level.soundList.Add(new SoundNode { key = k, audioClip = AudioClip.Tone(k, 500, 0.4f) });
         });
-        F.Stage(root =>
+        F.Kit(root =>
         {
-            var go = new SceneObject("Board");
-            go.Transform.SetParent(root.Transform, false);
-            Board = go.AddComponent<Morvane.TapAway>();
-            Board.gridSize = new Vector2Int(rows[0].Length, rows.Length);
-            Board.tileSize = new Vector2(1, 1);
+            Board = TapAwayBoard.Build(root, new(rows.Select(r => r.Replace('?', '.')).ToArray())).SceneObject.GetComponent<Morvane.TapAway>()!;
+            foreach (var p in Board.GetComponentsInChildren<TapAwayPiece>(true)) Pieces[p.SceneObject.Name] = p;
             for (int r = 0; r < rows.Length; r++)
                 for (int x = 0; x < rows[r].Length; x++)
-                {
-                    int dir = "^>v<?".IndexOf(rows[r][x]);
-                    if (dir < 0) continue;
-                    AddPiece(new Vector2Int(x, rows.Length - 1 - r), dir == 4 ? 7 : dir);
-                }
-            more?.Invoke(go, this);
+                    if (rows[r][x] == '?') AddPiece(new Vector2Int(x, rows.Length - 1 - r), 7);
+            more?.Invoke(Board.SceneObject, this);
             return Board;
         });
         F.Host.RunFrames(1);
@@ -61,7 +56,7 @@ internal sealed class TapAwayTable : IDisposable
         return p;
     }
 
-    public Vector3 Point(Vector2Int c) => new(c.X - Board.gridSize.X / 2f + 0.5f, c.Y - Board.gridSize.Y / 2f + 0.5f, 0);
+    public Vector3 Point(Vector2Int c) => BoardGrid.CellPoint(Board.gridSize.X, Board.gridSize.Y, 1f, c.X, c.Y);
 
     public T With<T>(Func<Morvane.TapAway, T> f) => F.Host.With(() => f(Board));
 

@@ -2,13 +2,14 @@ using Game.Tests.Level;
 using Game.Tests.LevelObjects;
 using Kestrune.Engine;
 using Morvane;
+using Morvane.Content;
 using Platform;
 
 namespace Game.Tests.Minigames.Thief;
 
 /// <summary>
-/// A thief board built in code: cells one unit apart, the board at the world origin, a cell template with its
-/// blocker picture, the thief with a character that has a sweat mark, and the level sound "Move".
+/// A thief board built by the family's own builder: cells one unit apart, the board at the world origin, the crow
+/// as the thief, and the level sound "Move".
 /// </summary>
 internal sealed class ThiefTable : IDisposable
 {
@@ -20,39 +21,12 @@ internal sealed class ThiefTable : IDisposable
     {
         F = ObjectsFixture.New();
         F.Host.With(() => F.Level.soundList.Add(new SoundNode { key = "Move", audioClip = AudioClip.Tone("Move", 500, 0.5f) }));
-        F.Stage(root =>
-        {
-            var go = new SceneObject("Board");
-            go.Transform.SetParent(root.Transform, false);
-            Board = go.AddComponent<ThiefGame>();
-            Board.gridSize = new Vector2Int(w, h);
-            Board.tileSize = new Vector2(1, 1);
-            if (blocks != null) Board.startObstaclePoses.AddRange(blocks);
-            var cells = new SceneObject("Cells");
-            cells.Transform.SetParent(go.Transform, false);
-            Board.gameBoard = cells.Transform;
-            var template = new SceneObject("Template");
-            template.Transform.SetParent(cells.Transform, false);
-            template.AddComponent<SpriteRenderer>().QuadSize = new Vector2(0.9f, 0.9f);
-            var cell = template.AddComponent<ThiefGameCell>();
-            var on = new SceneObject("On");
-            on.Transform.SetParent(template.Transform, false);
-            on.SetActive(false);
-            cell.imageOn = on;
-            template.SetActive(false);
-            Board.cellTemplate = cell;
-            var thief = new SceneObject("Thief");
-            thief.Transform.SetParent(go.Transform, false);
-            Board.thief = thief.AddComponent<ThiefGameThief>();
-            Character = thief.AddComponent<CharacterBase>();
-            var sweat = new SceneObject("Sweat");
-            sweat.Transform.SetParent(thief.Transform, false);
-            sweat.SetActive(false);
-            Character.sweat = sweat;
-            Board.thief.character = Character;
-            set?.Invoke(Board);
-            return Board;
-        });
+        Board = F.Kit(root => ThiefBoard.Build(root, new(new Vector2Int(w, h), new Vector2(1, 1), blocks ?? [])).SceneObject.GetComponent<ThiefGame>()!,
+            board =>
+            {
+                Character = board.thief!.character!;
+                set?.Invoke(board);
+            });
         F.Host.RunFrames(1);
     }
 

@@ -46,7 +46,7 @@ internal static class Level010Content
                 g.ReleaseY = new Vector2(ClosedY, SlipY);
                 g.CompleteY = OpenY;
             })
-            .Link<LevelID10Gate, GyroController>("Level_id" + Id, (g, gy) => g.gyro = gy)
+            .Link<LevelID10Gate, GyroController>("/", (g, gy) => g.gyro = gy)
             .Link<LevelID10Gate, LevelID10Zizo>("Zizo", (g, z) => g.zizo = z)
             .AddChild("Bars").Sprite(ArtLibrary.Sprite(StoryPropArt.Gate)).Scale(1.0f, 0.98f).Layer("Back", 5);
 

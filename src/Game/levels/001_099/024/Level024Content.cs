@@ -30,36 +30,7 @@ internal static class Level024Content
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(2.0f, 4.3f).Scale(1.2f).Layer("Bg", 2);
         root.AddChild("TreeLeft").Sprite(ArtLibrary.Sprite("Tree")).At(-3.0f, 4.2f).Scale(0.7f).Layer("Bg", 3);
 
-        var board = root.AddChild("Board").At(0, BoardY).With<ThiefGame>(b =>
-        {
-            b.gridSize = GridSize;
-            b.tileSize = TileSize;
-            b.startObstaclePoses.AddRange(Bushes);
-        });
-        var cells = board.AddChild("Cells");
-        var template = cells.AddChild("CellTemplate").With<ThiefGameCell>().Inactive();
-        template.AddChild("Hex").Sprite(ArtLibrary.Sprite(BoardGameArt.HexCell)).Scale(TileSize.X * 0.97f).Layer("Back", 0);
-        template.AddChild("Bush").Sprite(ArtLibrary.Sprite(BoardGameArt.HexBush)).Scale(TileSize.X * 0.85f).Layer("Back", 1).Inactive();
-        template.Link<ThiefGameCell>("./Bush", (c, o) => c.imageOn = o);
-
-        var thief = board.AddChild("Thief").With<ThiefGameThief>();
-        var crow = thief.AddChild("Crow").At(0, -0.25f).Scale(0.52f);
-        // With its sweat wired: the crow sweats on every hop and when it is caught.
-        StoryLevelKit.Member<CharacterBase>(crow, "Crow", 0);
-        crow.Then((go, _) =>
-        {
-            // The crow hops with its running clip.
-            var rig = go.GetComponent<CharacterRig>()!;
-            go.GetComponent<ClipPlayer>()!.AddClip(PoseClipBaker.Bake(rig.Look!, PoseClips.Get("Run")), "Move");
-        });
-        board.Then((go, kit) =>
-        {
-            var b = go.GetComponent<ThiefGame>()!;
-            b.cellTemplate = kit.Find("Level_id" + Id + "/Board/Cells/CellTemplate").GetComponent<ThiefGameCell>();
-            b.gameBoard = kit.Find("Level_id" + Id + "/Board/Cells").Transform;
-            b.thief = kit.Find("Level_id" + Id + "/Board/Thief").GetComponent<ThiefGameThief>();
-            b.thief!.character = kit.Find("Level_id" + Id + "/Board/Thief/Crow").GetComponent<CharacterBase>();
-        });
+        ThiefBoard.Build(root, new(GridSize, TileSize, Bushes)).At(0, BoardY);
 
         var zizo = root.AddChild("Zizo").At(-1.6f, -3.9f).Scale(0.7f);
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();

@@ -60,14 +60,36 @@ public class CrystalPuzzle : Component
 
     public void OnUpdateDrag(CrystalPuzzlePiece piece)
     {
-        var touch = CurrentLevel?.TouchPosition() ?? Vector3.Zero;
-        piece.Transform.Position = touch + piece.dragOffset;
+        var level = CurrentLevel;
+        var touch = level?.TouchPosition() ?? Vector3.Zero;
+        var target = touch + piece.dragOffset;
+        // The whole crystal stays in the play area, as every dragged piece does.
+        if (level != null && PieceBounds(piece) is { } box) target = level.AdjustPosition(box, piece.Transform.Position, target);
+        piece.Transform.Position = target;
         var s = NearestSlot(piece.Transform.Position);
         if (ReferenceEquals(s, selectSlot)) return;
         foreach (var slot in slots) slot.ShowHighlight(false);
         if (s != null && GetSlots(piece, s) is { } fit)
             foreach (var t in fit) t.ShowHighlight(true);
         selectSlot = s;
+    }
+
+    private static Bounds? PieceBounds(CrystalPuzzlePiece piece)
+    {
+        Bounds? box = null;
+        foreach (var n in piece.nodes)
+        {
+            var col = n.GetComponent<Collider2D>();
+            if (col == null || !col.Enabled) continue;
+            var b = col.Bounds;
+            if (box is { } sofar)
+            {
+                sofar.Encapsulate(b);
+                box = sofar;
+            }
+            else box = b;
+        }
+        return box;
     }
 
     public void OnEndDrag(CrystalPuzzlePiece piece)

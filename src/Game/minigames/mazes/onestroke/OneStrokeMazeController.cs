@@ -321,6 +321,38 @@ public class OneStrokeMazeController : GameBoard
         }
         if (!CheckFailed()) IsActive = true;
         isTouched = false;
+        // A hero walked to where nowhere is left to go (and no other hero who can move) is stuck for good: that is the
+        // maze's failure, not a board that silently waits for a retry.
+        if (IsActive && hasWalked && !isStuck && !CheckComplete() && IsDeadEnd())
+        {
+            isStuck = true;
+            IsActive = false;
+            Failed(0.5f);
+        }
+    }
+
+    // Judged only after a walk: a board laid out with no move at all is broken content, not a lost game.
+    private bool isStuck, hasWalked;
+
+    /// <summary>No live hero still out on the board has a cell to step to.</summary>
+    public bool IsDeadEnd()
+    {
+        var selected = player;
+        try
+        {
+            foreach (var p in players)
+            {
+                if (p == null || p.IsDead || p.IsGoaled) continue;
+                player = p;
+                foreach (var d in Neighbours)
+                    if (IsTarget(p.Pos + d)) return false;
+            }
+            return true;
+        }
+        finally
+        {
+            player = selected;
+        }
     }
 
     private bool IsTarget(Vector2Int pos)
@@ -438,6 +470,7 @@ public class OneStrokeMazeController : GameBoard
         var hero = player;
         if (hero == null) yield break;
         IsActive = false;
+        hasWalked = true;
         foreach (var c in targetCells)
             if (c != null && c.Pos != targetPos) c.Select(false);
 

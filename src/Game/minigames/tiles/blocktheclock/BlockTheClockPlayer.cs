@@ -139,6 +139,8 @@ public class BlockTheClockPlayer : Component
     protected override void Update()
     {
         if (isGoaled || isFinished || isStuck || currentPoint == null || targetPoint == null) return;
+        // The walk starts once the level is on screen: during the fade-in the player cannot yet see it.
+        if (GameController.Instance?.level is { IsFadedIn: false }) return;
         t += Time.DeltaTime;
         float f = time > 0 && !float.IsInfinity(time) ? Maths.Clamp01(t / time) : (float.IsInfinity(time) ? 0 : 1);
         Transform.Position = Vector3.Lerp(currentPoint.Transform.Position, targetPoint.Transform.Position, f);

@@ -7,7 +7,7 @@ namespace Morvane;
 /// <summary>
 /// The turning maze: a tap turns a path tile a quarter turn clockwise; when, after a tap, the path above every
 /// walker leads into a goal, the walkers set off together. A walker that meets an enemy on the way dies and the
-/// level fails once every walker has stopped; when all arrive the level completes.
+/// level fails once every walker has stopped; when all arrive the level completes (through its closing picture when it has one).
 /// </summary>
 public class RotationMaze : GameBoard
 {
@@ -18,6 +18,8 @@ public class RotationMaze : GameBoard
     public List<Vector2Int> GoalPoses = new();
     public List<RotationMazePlayer> players = new();
     public List<RotationMazeEnemy> enemies = new();
+    /// <summary>The level's closing picture, when it ends on one: it completes the level instead.</summary>
+    public CompleteImageLevel? completeImageLevel;
 
     protected static Level? CurrentLevel => GameController.Instance?.level;
 
@@ -118,8 +120,9 @@ public class RotationMaze : GameBoard
             StartSequence(CoPlayerMove(players[i], i == 0));
         }
         while (players.Any(p => p.IsMoving)) yield return null;
-        if (players.All(p => p.IsGoal)) level?.Complete();
-        else level?.FailAndReloadLevel();
+        if (!players.All(p => p.IsGoal)) level?.FailAndReloadLevel();
+        else if (completeImageLevel != null) completeImageLevel.Complete();
+        else level?.Complete();
     }
 
     public IEnumerator CoPlayerMove(RotationMazePlayer p, bool isSound)
