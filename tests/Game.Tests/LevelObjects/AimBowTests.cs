@@ -120,4 +120,23 @@ public class AimBowTests
         Assert.NotSame(template, flying);
         Assert.True(flying.Transform.Position.Y > -1.5f); // placed in front of the bow, flying up
     }
+
+    [Fact]
+    public void With_an_origin_set_the_line_leaves_from_it_and_still_bounces_where_it_meets_the_surface()
+    {
+        using var f = ObjectsFixture.New();
+        var bow = Bow(f, 20f, new Vector3(3, 0, 0));
+        f.Host.With(() =>
+        {
+            var nock = new SceneObject("Nock");
+            nock.Transform.SetParent(bow.Transform, false);
+            nock.Transform.LocalPosition = new Vector3(0.5f, 1f, 0);
+            bow.lineOrigin = nock.Transform;
+        });
+        var pts = Aim(f, bow, new Vector3(-2, 0, 0));
+        Assert.Equal(new Vector2(0.5f, 1f), pts[0]);
+        // Level with the nock, to the wall's face.
+        Assert.Equal(2.5f, pts[1].X, 3);
+        Assert.Equal(1f, pts[1].Y, 3);
+    }
 }

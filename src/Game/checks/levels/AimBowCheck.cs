@@ -37,6 +37,8 @@ internal static class AimBowCheck
 
         var pepe = root.AddChild("Pepe").At(0.8f, -3.2f).Collider(ColliderShape.Box(1.2f, 1.8f).At(0, 0.9f));
         LevelsContent.CastMember(pepe, "Pepe", 20);
+        // The grip of the bow while he aims.
+        pepe.AddChild("Nock").At(0.4f, 0.5f);
         pepe.With<AimBowController>(b =>
             {
                 b.FullLength = 2f;
@@ -45,7 +47,13 @@ internal static class AimBowCheck
             })
             .Link<AimBowController, LineRenderer>("AimLine", (b, l) => b.linePrefab = l)
             .Link<AimBowController, AimArrow>("AimedArrow", (b, a) => b.aimArrow = a)
-            .Then((go, _) => go.GetComponent<AimBowController>()!.archerAnim = go.GetComponent<SimpleAnimationController>());
+            .Then((go, _) =>
+            {
+                var bow = go.GetComponent<AimBowController>()!;
+                bow.archerAnim = go.GetComponent<SimpleAnimationController>();
+                // The line leaves from the bow he aims, not from his feet.
+                bow.lineOrigin = go.Transform.Find("Nock");
+            });
     }
 }
 

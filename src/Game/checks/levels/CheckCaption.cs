@@ -16,6 +16,19 @@ internal static class CheckCaption
         return canvas;
     }
 
+    /// <summary>How far down the screen the HUD's top row reaches (its buttons and the video button's badge), in UI units.</summary>
+    public const float HudTopRow = 270f;
+
+    /// <summary>The check's caption: what to do, centred and wrapped to two lines at most, its top edge
+    /// <paramref name="fromTop"/> down the screen (by default just under the HUD's top row).</summary>
+    public static Text Caption(Canvas canvas, string text, int size = 26, Color? color = null, float fromTop = HudTopRow + 10f)
+    {
+        float height = 2 * (size + 10);
+        var label = UIBuild.Label(canvas, "Caption", new Vector2(0.5f, 1f), new Vector2(0, -fromTop - height / 2), new Vector2(660, height), size, color ?? Ink);
+        label.Value = text;
+        return label;
+    }
+
     /// <summary>A line of text at a height from the top of the screen, in UI units.</summary>
     public static Text Line(Canvas canvas, string name, float fromTop, string text, int size = 30, Color? color = null)
     {

@@ -70,9 +70,10 @@ internal static class ClosingPictureCheck
         var done = root.AddChild("CompleteScene").Inactive();
         done.AddChild("Glow").Sprite(Sprite.Create(Art.VerticalGradient(P.Lemon, P.Gold, 4, 128), 10f)).Scale(20f, 1.05f).Layer("Bg", 5);
         done.AddChild("Ground").Sprite(ArtLibrary.Sprite("Floor")).Scale(6f, 1f).At(0, -2.2f).Layer("Back");
-        done.AddChild("Chest").Sprite(ArtLibrary.Sprite("Chest")).At(0, -1.9f).Scale(1.6f).Order(10);
+        done.AddChild("Chest").Sprite(ArtLibrary.Sprite("ChestOpen")).At(0, -1.9f).Scale(1.6f).Order(10);
+        // The gems spill up out of the open chest.
         for (int i = 0; i < 3; i++)
-            done.AddChild("Gem" + i).Sprite(ArtLibrary.Sprite("Gem")).At(-0.6f + i * 0.6f, -0.4f + (i == 1 ? 0.4f : 0f)).Scale(0.5f).Order(12);
+            done.AddChild("Gem" + i).Sprite(ArtLibrary.Sprite("Gem")).At(-0.6f + i * 0.6f, 0.05f + (i == 1 ? 0.4f : 0f)).Scale(0.5f).Order(12);
         var zizo = done.AddChild("ZizoCheer").At(-1.9f, -1.9f);
         LevelsContent.CastMember(zizo, "Zizo", 20);
         LevelsContent.HoldPose(zizo.SceneObject, "Win");

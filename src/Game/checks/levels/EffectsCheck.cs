@@ -49,7 +49,8 @@ internal static class EffectsCheck
         root.AddChild("Start").Then((go, _) =>
         {
             var canvas = CheckCaption.Canvas(root, "Captions");
-            CheckCaption.Line(canvas, "Caption", 250, "Tap the chest · drag anywhere for the finger", 26);
+            // Under the drifting clouds, over the bobbing arrow.
+            CheckCaption.Caption(canvas, "Tap the chest · drag anywhere for the finger", fromTop: 360);
             var plate = UIBuild.Image(canvas, "Plate", new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(420, 110), Color.White, ArtLibrary.Sprite(UiSkin.ButtonName("Blue")));
             plate.RaycastTarget = false;
             UIBuild.Label(plate, "Label", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(380, 60), 32, Color.White).Value = "Sparkling plate";

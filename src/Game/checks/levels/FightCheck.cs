@@ -1,3 +1,4 @@
+using Kestrune.UI;
 using Morvane.Content;
 using Morvane.Content.Drawing;
 using Platform;
@@ -21,10 +22,11 @@ internal static class FightCheck
     private static void Build(SceneKit k, ObjectBuilder root)
     {
         root.AddChild("Ground").Sprite(ArtLibrary.Sprite("Floor")).Scale(6f, 1f).At(0, -3.4f).Layer("Back");
-        root.AddChild("Ledge").Sprite(ArtLibrary.Sprite("Floor")).Scale(6f, 1f).At(0, 0.9f).Layer("Back");
+        // Low enough that the enemies' gauges and numbers stay under the HUD's top row.
+        root.AddChild("Ledge").Sprite(ArtLibrary.Sprite("Floor")).Scale(6f, 1f).At(0, 0.2f).Layer("Back");
 
-        Fighter(k, root, "Lizardman", "Lizardman", -0.6f, 1.15f, 20, hp: 6, attack: 2, defense: 1, level: 1, exp: 4, mirrored: true);
-        Fighter(k, root, "Ogre", "Ogre", 2.1f, 1.15f, 40, hp: 14, attack: 5, defense: 2, level: 3, exp: 6, mirrored: true);
+        Fighter(k, root, "Lizardman", "Lizardman", -0.6f, 0.45f, 20, hp: 6, attack: 2, defense: 1, level: 1, exp: 4, mirrored: true);
+        Fighter(k, root, "Ogre", "Ogre", 2.1f, 0.45f, 40, hp: 14, attack: 5, defense: 2, level: 3, exp: 6, mirrored: true);
 
         var zizo = Fighter(k, root, "Zizo", "Zizo", 0f, -3.1f, 60, hp: 10, attack: 4, defense: 1, level: 1, exp: 0, isPlayer: true);
         zizo.With<DragAndDropUnit>(u => u.IsBackToPosition = true)
@@ -77,7 +79,12 @@ internal static class FightCheck
         ui.popLevelup = pop;
         ui.popLevelupPos = new Vector2(0, 44);
 
-        var number = UIBuild.Label(canvas, "Damage", centre, new Vector2(0, 40), new Vector2(80, 40), 30, P.Red);
+        // White with a dark rim: it shows over the sky and over a fighter flashing red alike.
+        var number = UIBuild.Label(canvas, "Damage", centre, new Vector2(0, 40), new Vector2(100, 56), 42, P.White);
+        var rim = number.SceneObject.AddComponent<CircleOutlineEx>();
+        rim.m_EffectColor = P.Ink;
+        rim.m_EffectDistance = new Vector2(3, 3);
+        rim.m_nEffectNumber = 8;
         number.Transform.SetParent(UIBuild.Child(canvas, "DamageAnchor", centre, new Vector2(0, isPlayer ? 80 : 48), new Vector2(80, 40)).Transform, false);
 
         // The gauges only show: touches go through them to the fighters.

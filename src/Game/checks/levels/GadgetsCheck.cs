@@ -47,7 +47,8 @@ internal static class GadgetsCheck
             dead.sprites.Add(b.fill!);
             b.dead = dead;
         });
-        bomb.AddChild("Fuse").Sprite(ArtLibrary.Sprite("Fire")).At(0.35f, 1.45f).Scale(0.35f).Order(9).Inactive();
+        // On the fuse's tip (the spark painted 40 and 54 pixels off the bomb picture's centre).
+        bomb.AddChild("Fuse").Sprite(ArtLibrary.Sprite("Fire")).At(0.4f, 0.46f).Scale(0.35f).Order(9).Inactive();
         root.AddChild("Boom").Sprite(ArtLibrary.Sprite("Star")).At(1.6f, 1.6f).Scale(2.4f).Color(new Color(1f, 0.8f, 0.3f, 0.9f)).Order(40).Inactive();
 
         // The dark: a cover with a hole of light that grows from nothing.

@@ -79,7 +79,7 @@ internal static class GaugesCheck
         root.AddChild("Start").Then((go, _) =>
         {
             var canvas = CheckCaption.Canvas(root, "Captions");
-            CheckCaption.Line(canvas, "Caption", 250, "Tap the shield: the bar and a heart · tap the bottle", 26);
+            CheckCaption.Caption(canvas, "Tap the shield: the bar and a heart · tap the bottle");
         });
     }
 }

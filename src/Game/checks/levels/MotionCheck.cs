@@ -39,11 +39,11 @@ internal static class MotionCheck
             readout.marble = lv.Find("Marble");
             readout.knob = lv.Find("Knob");
             var canvas = CheckCaption.Canvas(root, "Readings");
-            CheckCaption.Line(canvas, "Caption", 250, "Tilt: arrow keys · Shake: Space · Upside down: U", 26);
-            readout.acceleration = CheckCaption.Line(canvas, "Acceleration", 300, "");
-            readout.shakes = CheckCaption.Line(canvas, "Shakes", 345, "");
-            readout.upside = CheckCaption.Line(canvas, "Upside", 390, "");
-            readout.stick = CheckCaption.Line(canvas, "Stick", 435, "");
+            CheckCaption.Caption(canvas, "Tilt: arrow keys · Shake: Space · Upside down: U");
+            readout.acceleration = CheckCaption.Line(canvas, "Acceleration", 370, "");
+            readout.shakes = CheckCaption.Line(canvas, "Shakes", 415, "");
+            readout.upside = CheckCaption.Line(canvas, "Upside", 460, "");
+            readout.stick = CheckCaption.Line(canvas, "Stick", 505, "");
         });
     }
 }

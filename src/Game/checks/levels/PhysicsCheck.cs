@@ -28,7 +28,8 @@ internal static class PhysicsCheck
         root.AddChild("LedgeFlag").Sprite(ArtLibrary.Sprite("Flag")).At(2.5f, LedgeTop).Scale(0.8f).Order(3);
 
         var zizo = root.AddChild("Zizo").At(-2.2f, GroundTop + 0.05f)
-            .Collider(ColliderShape.Capsule(0.8f, 1.7f).At(0, 0.85f))
+            // As wide as he is drawn, so kept inside the screen he shows whole.
+            .Collider(ColliderShape.Capsule(1.2f, 1.7f).At(0, 0.85f))
             .With<Rigidbody2D>(rb => { rb.FreezeRotation = true; rb.Mass = 1f; })
             .With<PhysicalDragUnitSimple>(u => { u.IsOppositeDirection = true; u.IsInScreen = true; })
             .Link<PhysicalDragUnitSimple, BoxCollider2D>("BodyArea", (u, a) => u.touchArea = a);

@@ -1,6 +1,7 @@
 using Morvane.Content;
 using Morvane.Content.Drawing;
 using Platform;
+using Platform.UI;
 using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Checks;
@@ -12,6 +13,9 @@ namespace Morvane.Checks;
 /// </summary>
 internal static class SpellCheck
 {
+    /// <summary>The close bar's label.</summary>
+    public const int CloseId = 67100;
+
     public const int Id = 9174;
     public const string Scene = "TestSpell";
     public const float BoardY = 1.2f, Spacing = 1.5f;
@@ -42,10 +46,11 @@ internal static class SpellCheck
         var panel = root.AddChild("SpellPanel").Inactive();
         panel.AddChild("Dim").Quad(12f, 20f).Color(new Color(0.08f, 0.05f, 0.15f, 0.55f)).At(0, 0).Order(200);
         panel.AddChild("Page").Sprite(ArtLibrary.Sprite("Ui/Panel")).At(0, BoardY).Scale(5.2f / 4f).Order(201);
-        panel.AddChild("Close").Quad(6f, 1.6f).Color(new Color(0.3f, 0.2f, 0.45f, 0.9f)).At(0, -3.2f).Order(202)
+        var close = panel.AddChild("Close").Quad(6f, 1.6f).Color(new Color(0.3f, 0.2f, 0.45f, 0.9f)).At(0, -3.2f).Order(202)
             .Collider(ColliderShape.Box(6f, 1.6f))
             .With<ZaveSpellBg>()
             .Link<ZaveSpellBg, ZaveSpell>("SpellPanel", (b, s) => b.spell = s);
+        CloseLabel(close.SceneObject);
         var board = panel.AddChild("Board").At(0, BoardY).Order(204).With<SpriteRenderer>(r => r.SortingOrder = 204)
             .With<DrawFreeSpellDrawingBoard>(b =>
             {
@@ -69,12 +74,27 @@ internal static class SpellCheck
         panel.With<DrawFreeSpell>(s =>
             {
                 s.correctSpell = new List<int> { 1, 5, 3 };
+                // The cast figure glows violet: white would vanish on the cream page.
+                s.castColor = P.Violet;
                 s.soundOpen = Morvane.Content.Sound.SoundContent.EffectClip("Popup");
                 s.soundClose = Morvane.Content.Sound.SoundContent.EffectClip("Close");
                 s.magicDrawnSound = Morvane.Content.Sound.SoundContent.EffectClip("Shining");
             })
             .Link<DrawFreeSpell, DrawFreeSpellDrawingBoard>("Board", (s, b) => s.drawingBoard = b)
             .Link<DrawFreeSpell, ZaveMagic>("Zave", (s, z) => s.zave = z);
+    }
+
+    /// <summary>The close bar's label, in the player's language: the bar is a plain band otherwise.</summary>
+    private static void CloseLabel(SceneObject bar)
+    {
+        var canvas = UIBuild.Canvas("CloseLabel", RenderMode.WorldSpace, 203);
+        canvas.Transform.SetParent(bar.Transform, false);
+        canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        canvas.GetComponent<RectTransform>()!.SizeDelta = new Vector2(600, 160);
+        var label = UIBuild.Label(canvas, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 120), 64, P.White);
+        label.Value = "Close";
+        label.RaycastTarget = false;
+        label.SceneObject.AddComponent<MessageLabel>().messageId = CloseId;
     }
 }
 

@@ -45,6 +45,7 @@ public static class Cast
     public static IEnumerable<ArtPiece> AllPieces()
     {
         foreach (var f in Faces.All()) yield return f;
+        foreach (var p in CastPropArt.All()) yield return p;
         foreach (var l in Looks)
             foreach (var p in CastParts.For(l)) yield return p;
     }

@@ -31,6 +31,7 @@ public static class Props
         yield return Piece("Door", PaintDoor, 128, 192, 0.5f, 0f);
         yield return Piece("DoorOpen", PaintDoorOpen, 128, 192, 0.5f, 0f);
         yield return Piece("Chest", PaintChest, 160, 128, 0.5f, 0f);
+        yield return Piece("ChestOpen", PaintChestOpen, 160, 176, 0.5f, 0f);
         yield return Piece("Bag", PaintBag, 128, 128, 0.5f, 0f);
         yield return Piece("BagOpen", PaintBagOpen, 128, 128, 0.5f, 0f);
         yield return Piece("Clothes", PaintClothes);
@@ -143,6 +144,25 @@ public static class Props
         r.Draw(RoundBox(124, 60, 6, 58, 2), Fill(P.Gold));
         r.Draw(RoundBox(80, 70, 12, 15, 4), Fill(P.Gold));
         r.Draw(Circle(80, 72, 4), Paint.Flat(P.Ink));
+    }
+
+    /// <summary>The chest with its lid thrown back: the lid's inside above, gold heaped in the dark opening.</summary>
+    private static void PaintChestOpen(Raster r)
+    {
+        r.Draw(Polygon(14, 90, 24, 160, 136, 160, 146, 90), Fill(P.DarkWood));
+        r.Draw(RoundBox(80, 156, 58, 5, 3), Fill(P.Gold));
+        r.Draw(RoundBox(42, 126, 5, 30, 2), Fill(P.Gold));
+        r.Draw(RoundBox(118, 126, 5, 30, 2), Fill(P.Gold));
+        r.Draw(RoundBox(80, 84, 66, 12, 5), Paint.Flat(P.Ink));
+        r.Draw(Blend(6, Circle(54, 86, 13), Circle(80, 92, 16), Circle(106, 86, 13)), Fill(P.Gold));
+        r.Draw(Circle(72, 98, 4), Paint.Flat(P.Lemon));
+        r.Draw(Circle(100, 92, 3), Paint.Flat(P.Lemon));
+        r.Draw(RoundBox(80, 42, 70, 38, 8), Fill(P.Wood));
+        r.Draw(RoundBox(80, 78, 72, 5, 3), Fill(P.Gold));
+        r.Draw(RoundBox(36, 42, 6, 38, 2), Fill(P.Gold));
+        r.Draw(RoundBox(124, 42, 6, 38, 2), Fill(P.Gold));
+        r.Draw(RoundBox(80, 62, 12, 14, 4), Fill(P.Gold));
+        r.Draw(Circle(80, 64, 4), Paint.Flat(P.Ink));
     }
 
     private static void PaintBag(Raster r)

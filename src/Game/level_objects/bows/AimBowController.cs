@@ -17,6 +17,8 @@ public class AimBowController : BowController
     public bool isReadyToShoot;
     public List<AimBowTarget> targets = new();
     public AimArrow? aimArrow;
+    /// <summary>Where the aim line and the arrow start (the bow in the archer's hand); the controller's own place when unset.</summary>
+    public Transform? lineOrigin;
     public float speed;
     public float maxLineLength;
     public float shootDelay;
@@ -56,7 +58,8 @@ public class AimBowController : BowController
     {
         points.Clear();
         targets.Clear();
-        var origin = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var from = lineOrigin != null ? lineOrigin.Position : Transform.Position;
+        var origin = new Vector2(from.X, from.Y);
         points.Add(origin);
         var dir = new Vector2(v.X, v.Y);
         float travelled = 0f, budget = maxLineLength * pw, ray = power * lineLengthRatio;

@@ -10,6 +10,8 @@ public class DrawFreeSpell : ZaveSpell
     public List<int> correctSpell = new();
     public DrawFreeSpellDrawingBoard? drawingBoard;
     public AudioClip? magicDrawnSound;
+    /// <summary>The colour the drawn figure turns when it is cast, before it is judged.</summary>
+    public Color castColor = Color.White;
 
     /// <summary>The last verdict given to Zave, for scripts and checks; null before any.</summary>
     public bool? LastVerdict { get; private set; }
@@ -30,7 +32,7 @@ public class DrawFreeSpell : ZaveSpell
     private IEnumerator CoCast()
     {
         if (magicDrawnSound != null) SoundManager.Instance?.PlaySE(magicDrawnSound, false);
-        drawingBoard?.ChangeColor(Color.White);
+        drawingBoard?.ChangeColor(castColor);
         yield return new WaitForSeconds(0.5f);
         bool ok = IsCorrectSpell();
         LastVerdict = ok;
