@@ -58,7 +58,7 @@ public static class BattleArt
         });
         yield return Piece(Heal, r =>
         {
-            r.Draw(Round(Star(64, 64, 56, 22, 4), 4), new Paint(P.Leaf, 3, 0.6f, P.Forest));
+            r.Draw(Round(Star(64, 64, 48, 22, 4), 4), new Paint(P.Leaf, 3, 0.6f, P.Ink));
             r.Draw(Union(RoundBox(64, 64, 8, 24, 3), RoundBox(64, 64, 24, 8, 3)), Paint.Flat(P.White));
         });
         yield return Piece(Button, r => r.Draw(Circle(64, 64, 56), new Paint(P.ButtonGold, 5, 1f, P.Ink)));
@@ -94,7 +94,7 @@ public static class BattleArt
             r.Draw(Circle(92, 18, 12), new Paint(P.DarkWood, 3, 0.8f, P.Ink));
         });
         yield return Piece(Shot, r => r.Draw(Circle(64, 64, 40), new Paint(P.Charcoal, 4, 1f, P.Ink)));
-        yield return Piece(Muzzle, r => r.Draw(Round(Star(64, 64, 54, 24, 7), 3), Paint.NoLine(P.Lemon.WithAlpha(0.9f), 0.4f)));
+        yield return Piece(Muzzle, r => r.Draw(Round(Star(64, 64, 52, 24, 7), 3), new Paint(P.Lemon, 3, 0.4f, P.Hex(0x8A3A08))));
         yield return Piece(Blob, r => PaintBlob(r, 0f));
         yield return Piece(BlobStep, r => PaintBlob(r, 10f));
         yield return Piece(Kraken, r =>
