@@ -36,8 +36,11 @@ public static class WaterArt
 
     public static Vector2 CupBodySize(int size) => new(100f / ArtLibrary.PixelsPerUnit, (Lip(size) - 4f) / ArtLibrary.PixelsPerUnit);
 
+    public const string Cobweb = "Rub/Cobweb";
+
     public static IEnumerable<ArtPiece> All()
     {
+        yield return new ArtPiece(Cobweb, 160, 160, PaintCobweb);
         for (int s = 1; s <= MaxCupSize; s++)
         {
             int size = s;
@@ -68,5 +71,18 @@ public static class WaterArt
             r.Draw(Capsule(Cx + (half ? 22 : 28), y, Cx + 38, y, 1.6f), Paint.Flat(P.Ink.WithAlpha(0.55f)));
         }
         r.Draw(Capsule(Cx - 32, 22, Cx - 32, lip - 14, 4), Paint.Flat(P.White.WithAlpha(0.5f)));
+    }
+
+    /// <summary>A cobweb: eight threads from the middle and a sagging ring of silk between each pair.</summary>
+    private static void PaintCobweb(Raster r)
+    {
+        var silk = Paint.Flat(P.White.WithAlpha(0.85f));
+        const float c = 80f;
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f + 0.2f;
+            r.Draw(Capsule(c, c, c + 74 * MathF.Cos(a), c + 74 * MathF.Sin(a), 1.6f), silk);
+        }
+        foreach (float rad in new[] { 18f, 36f, 54f, 70f }) r.Draw(Ring(c, c, rad, 2.4f), Paint.Flat(P.White.WithAlpha(0.7f)));
     }
 }

@@ -90,6 +90,7 @@ internal static class LevelTable
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(271, Level271Content.Build,     Music: 3, Win: ["Zave", "Zizo"]),
+        new(280, Level280Content.Build,     Music: 6, Win: ["Zizo", "Zave"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
