@@ -76,13 +76,13 @@ public static class WaterArt
     /// <summary>A cobweb: eight threads from the middle and a sagging ring of silk between each pair.</summary>
     private static void PaintCobweb(Raster r)
     {
-        var silk = Paint.Flat(P.White.WithAlpha(0.85f));
+        var silk = new Paint(P.White.WithAlpha(0.9f), 1.5f, 0f, P.Ink.WithAlpha(0.8f));
         const float c = 80f;
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.PI / 4f + 0.2f;
             r.Draw(Capsule(c, c, c + 74 * MathF.Cos(a), c + 74 * MathF.Sin(a), 1.6f), silk);
         }
-        foreach (float rad in new[] { 18f, 36f, 54f, 70f }) r.Draw(Ring(c, c, rad, 2.4f), Paint.Flat(P.White.WithAlpha(0.7f)));
+        foreach (float rad in new[] { 18f, 36f, 54f, 70f }) r.Draw(Ring(c, c, rad, 2.4f), silk);
     }
 }
