@@ -52,7 +52,7 @@ public static class GravityArt
         });
         yield return new ArtPiece(GhostFrozen, 128, 128, r =>
         {
-            r.Draw(RoundBox(64, 64, 58, 58, 12), new Paint(Ice, 3f, 1f, DeepIce));
+            r.Draw(RoundBox(64, 64, 58, 58, 12), new Paint(Ice, 3f, 1f, P.Ink));
             r.Draw(Ellipse(64, 66, 26, 34), Paint.NoLine(Color.Lerp(Ice, P.White, 0.6f), 0.3f));
             r.Draw(Circle(55, 74, 5), Paint.NoLine(DeepIce, 0f));
             r.Draw(Circle(73, 74, 5), Paint.NoLine(DeepIce, 0f));
@@ -60,21 +60,21 @@ public static class GravityArt
         });
         yield return new ArtPiece(IceBall, 96, 96, r =>
         {
-            r.Draw(Circle(48, 48, 30), new Paint(Ice, 3f, 1f, DeepIce));
+            r.Draw(Circle(48, 48, 30), new Paint(Ice, 3f, 1f, P.Ink));
             r.Draw(Round(Star(48, 48, 22, 8, 6), 1.5f), Paint.NoLine(P.White, 0.2f));
         });
         yield return new ArtPiece(IcicleSlab, 256, 96, r =>
         {
-            r.Draw(RoundBox(128, 70, 122, 20, 8), new Paint(Ice, 3f, 1f, DeepIce));
+            r.Draw(RoundBox(128, 70, 122, 20, 8), new Paint(Ice, 3f, 1f, P.Ink));
             for (int i = 0; i < 6; i++)
             {
                 float x = 28 + i * 40;
-                r.Draw(Polygon(x - 12, 54, x + 12, 54, x, 54 - 30 - (i % 2) * 14), new Paint(Ice, 2.5f, 0.8f, DeepIce));
+                r.Draw(Polygon(x - 12, 54, x + 12, 54, x, 54 - 30 - (i % 2) * 14), new Paint(Ice, 2.5f, 0.8f, P.Ink));
             }
         });
         yield return new ArtPiece(FrostSeal, 128, 128, r =>
         {
-            r.Draw(Circle(64, 64, 56), new Paint(Color.Lerp(Ice, P.White, 0.3f), 3f, 1f, DeepIce));
+            r.Draw(Circle(64, 64, 56), new Paint(Color.Lerp(Ice, P.White, 0.3f), 3f, 1f, P.Ink));
             for (int i = 0; i < 3; i++) r.Draw(Rotate(Capsule(64, 22, 64, 106, 4), 64, 64, i * 60f), Paint.NoLine(DeepIce, 0.2f));
             r.Draw(Circle(64, 64, 12), Paint.NoLine(P.White, 0.2f));
         });
