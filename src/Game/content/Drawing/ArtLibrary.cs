@@ -76,8 +76,10 @@ public static class ArtLibrary
         foreach (var p in CrystalArt.All()) Add(p);
         foreach (var p in Ending.EndingArt.All()) Add(p);
         foreach (var p in TacticsArt.All()) Add(p);
+        foreach (var p in BattleArt.All()) Add(p);
         foreach (var p in GachaArt.All()) Add(p);
         foreach (var p in MemoryGameArt.All()) Add(p);
+        foreach (var p in GravityArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)
