@@ -83,7 +83,7 @@ public static class MemoryGameArt
         });
         yield return new ArtPiece(Glow, 128, 128, r =>
         {
-            r.Draw(Circle(64, 64, 62), Paint.Flat(new Color(1, 1, 1, 0.35f)));
+            r.Draw(Circle(64, 64, 60), new Paint(new Color(1, 1, 1, 0.35f), 2f, 0f, P.Ink));
             r.Draw(Circle(64, 64, 50), Paint.Flat(new Color(1, 1, 1, 0.6f)));
             r.Draw(Circle(64, 64, 40), Paint.Flat(Color.White));
         });
@@ -92,10 +92,10 @@ public static class MemoryGameArt
         yield return new ArtPiece(Stone, 160, 96, r => PaintStone(r, P.Hex(0x8E8A9E), null));
         yield return new ArtPiece(StoneLit, 160, 96, r => PaintStone(r, P.Lemon, P.White));
         yield return new ArtPiece(StoneGoal, 160, 96, r => PaintStone(r, P.Gold, P.Cream));
-        yield return new ArtPiece(StoneMark, 160, 96, r => r.Draw(Ring(80, 48, 40, 6), Paint.NoLine(P.White, 0.3f)));
+        yield return new ArtPiece(StoneMark, 160, 96, r => r.Draw(Ellipse(80, 52, 66, 30), new Paint(new Color(1, 1, 1, 0.35f), 3f, 0f, P.Ink)));
         yield return new ArtPiece(SymbolDisc, 128, 128, r => r.Draw(Circle(64, 64, 58), new Paint(P.Hex(0x2F2A45), 3f, 0.6f, P.Ink)));
         yield return new ArtPiece(Pad, 128, 128, r => r.Draw(Circle(64, 64, 56), new Paint(P.Hex(0x6E6A7E), 3f, 0.7f, P.Ink)));
-        yield return new ArtPiece(PadOn, 128, 128, r => r.Draw(Ring(64, 64, 58, 8), Paint.NoLine(P.Lemon, 0.3f)));
+        yield return new ArtPiece(PadOn, 128, 128, r => r.Draw(Ring(64, 64, 56, 9), new Paint(P.Lemon, 2f, 0.3f, P.Ink)));
         yield return new ArtPiece(CheckButton, 128, 128, r => PaintCheck(r, P.ButtonGreen));
         yield return new ArtPiece(CheckButtonOff, 128, 128, r => PaintCheck(r, P.ButtonGrey));
         for (int i = 0; i < 9; i++)
