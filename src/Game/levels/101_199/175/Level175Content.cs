@@ -25,7 +25,7 @@ internal static class Level175Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelFrame.Story(k, Id, P.Hex(0x231E36), P.Hex(0x3A3252), ("Crane", "Swing"));
+        var root = LevelFrame.Story(k, Id, P.Hex(0x231E36), P.Hex(0x3A3252), ("Crane", "Switch2"));
         var world = root.AddChild("World");
         Hall(world);
         var doorway = world.AddChild("Doorway").Sprite(ArtLibrary.Sprite("DoorOpen")).At(0, 0.7f).Layer("Bg", 3);
