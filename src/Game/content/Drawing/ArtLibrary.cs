@@ -78,6 +78,7 @@ public static class ArtLibrary
         foreach (var p in TacticsArt.All()) Add(p);
         foreach (var p in GachaArt.All()) Add(p);
         foreach (var p in MemoryGameArt.All()) Add(p);
+        foreach (var p in ActionGameArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)

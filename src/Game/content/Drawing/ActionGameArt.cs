@@ -1,0 +1,38 @@
+using Platform;
+using static Morvane.Content.Drawing.Shapes;
+using P = Morvane.Content.Drawing.Palette;
+
+namespace Morvane.Content.Drawing;
+
+/// <summary>The pictures of the runner, flyer, jumper and stepping games: gate plates, lane marks, platforms,
+/// stones, buttons and the things met on the way.</summary>
+public static class ActionGameArt
+{
+    public const string GateGain = "Runner/GateGain", GateLoss = "Runner/GateLoss", GateSpeed = "Runner/GateSpeed", LaneDash = "Runner/Dash",
+        NumberPlate = "Runner/Plate";
+
+    private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
+
+    public static IEnumerable<ArtPiece> All()
+    {
+        yield return new ArtPiece(GateGain, 160, 96, r => PaintGate(r, P.Teal));
+        yield return new ArtPiece(GateLoss, 160, 96, r => PaintGate(r, P.ButtonRed));
+        yield return new ArtPiece(GateSpeed, 160, 96, r =>
+        {
+            PaintGate(r, P.Gold);
+            for (int i = 0; i < 3; i++)
+                r.Draw(Round(Polygon(52 + 22 * i, 30, 66 + 22 * i, 48, 52 + 22 * i, 66, 60 + 22 * i, 66, 74 + 22 * i, 48, 60 + 22 * i, 30), 1), Paint.NoLine(P.White, 0.3f));
+        });
+        yield return new ArtPiece(LaneDash, 16, 64, r => r.Draw(RoundBox(8, 32, 4, 26, 3), Paint.NoLine(P.Cream, 0.2f)));
+        yield return new ArtPiece(NumberPlate, 96, 64, r => r.Draw(RoundBox(48, 32, 42, 26, 12), Fill(P.Paper)));
+    }
+
+    /// <summary>A gate: two posts holding a glowing plate the label is written on.</summary>
+    private static void PaintGate(Raster r, Color colour)
+    {
+        r.Draw(RoundBox(14, 40, 8, 36, 4), Fill(P.DarkWood));
+        r.Draw(RoundBox(146, 40, 8, 36, 4), Fill(P.DarkWood));
+        r.Draw(RoundBox(80, 50, 66, 38, 12), Fill(colour));
+        r.Draw(RoundBox(80, 54, 56, 28, 9), Paint.NoLine(Color.Lerp(colour, P.White, 0.3f), 0.4f));
+    }
+}
