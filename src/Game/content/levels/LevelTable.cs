@@ -86,6 +86,8 @@ internal static class LevelTable
         new(148, Level148Content.Build,     Music: 6, Win: ["Board/Zizo/Figure", "Board/Pepe/Figure", "Board/Zave/Figure"]),
         new(149, Level149Content.Build,     Music: 6, Win: ["Zizo/Figure", "Pepe/Figure", "Zave/Figure"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
+        new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
+        new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
