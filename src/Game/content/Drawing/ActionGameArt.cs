@@ -23,7 +23,7 @@ public static class ActionGameArt
             for (int i = 0; i < 3; i++)
                 r.Draw(Round(Polygon(52 + 22 * i, 30, 66 + 22 * i, 48, 52 + 22 * i, 66, 60 + 22 * i, 66, 74 + 22 * i, 48, 60 + 22 * i, 30), 1), Paint.NoLine(P.White, 0.3f));
         });
-        yield return new ArtPiece(LaneDash, 16, 64, r => r.Draw(RoundBox(8, 32, 4, 26, 3), Paint.NoLine(P.Cream, 0.2f)));
+        yield return new ArtPiece(LaneDash, 20, 64, r => r.Draw(RoundBox(10, 32, 4, 26, 3), new Paint(P.Cream, 2f, 0.2f, P.Ink)));
         yield return new ArtPiece(NumberPlate, 96, 64, r => r.Draw(RoundBox(48, 32, 42, 26, 12), Fill(P.Paper)));
     }
 
