@@ -76,6 +76,7 @@ public static class ArtLibrary
         foreach (var p in CrystalArt.All()) Add(p);
         foreach (var p in Ending.EndingArt.All()) Add(p);
         foreach (var p in TacticsArt.All()) Add(p);
+        foreach (var p in BattleArt.All()) Add(p);
         foreach (var p in GachaArt.All()) Add(p);
         foreach (var p in MemoryGameArt.All()) Add(p);
         foreach (var p in ActionGameArt.All()) Add(p);

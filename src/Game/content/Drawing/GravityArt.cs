@@ -10,6 +10,9 @@ public static class GravityArt
     public const string Marble = "BallMaze/Marble", Hole = "BallMaze/Hole", GoalHole = "BallMaze/GoalHole",
         MazeWall = "BallMaze/Wall", MazeTray = "BallMaze/Tray";
 
+    public const string PlateSocket = "Weighing/Socket", PlateTopOff = "Weighing/TopOff", PlateTopOn = "Weighing/TopOn",
+        FloorHole = "Weighing/Hole", WeightTag = "Weighing/Tag";
+
     private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
 
     public static IEnumerable<ArtPiece> All()
@@ -30,6 +33,36 @@ public static class GravityArt
         {
             r.Draw(RoundBox(64, 64, 62, 62, 6), new Paint(P.Cream, 0f, 0.3f));
         }, Tile: true);
+        foreach (var p in Weighing()) yield return p;
+    }
+
+    /// <summary>The weighing game's floor button seen from the front: its stone socket, and its top, grey or lit.</summary>
+    private static IEnumerable<ArtPiece> Weighing()
+    {
+        yield return new ArtPiece(PlateSocket, 192, 96, r =>
+        {
+            r.Draw(Ellipse(96, 40, 90, 34), Fill(P.DarkStone));
+            r.Draw(Ellipse(96, 48, 74, 22), Paint.NoLine(P.Charcoal, 0.2f));
+        });
+        yield return new ArtPiece(PlateTopOff, 192, 96, r => PaintTop(r, P.Stone));
+        yield return new ArtPiece(PlateTopOn, 192, 96, r => PaintTop(r, P.Gold));
+        yield return new ArtPiece(FloorHole, 192, 96, r =>
+        {
+            r.Draw(Ellipse(96, 48, 90, 36), new Paint(P.Ink, 3f, 0f, P.Charcoal));
+            r.Draw(Ellipse(96, 56, 70, 20), Paint.NoLine(Color.Lerp(P.Ink, P.Navy, 0.3f), 0f));
+        });
+        yield return new ArtPiece(WeightTag, 96, 96, r =>
+        {
+            r.Draw(Polygon(30, 86, 66, 86, 84, 12, 12, 12), Fill(P.DarkStone));
+            r.Draw(Ring(48, 86, 9, 4), Paint.NoLine(P.DarkStone, 0.3f));
+        });
+    }
+
+    private static void PaintTop(Raster r, Color face)
+    {
+        r.Draw(RoundBox(96, 38, 80, 22, 18), Fill(Color.Lerp(face, P.Ink, 0.35f)));
+        r.Draw(Ellipse(96, 56, 80, 28), Fill(face));
+        r.Draw(Ellipse(96, 60, 56, 16), Paint.NoLine(Color.Lerp(face, P.White, 0.3f), 0.3f));
     }
 
     /// <summary>A round hole in the board: its rim of <paramref name="rim"/>, a dark well; the goal's carries a star.</summary>
