@@ -9,7 +9,7 @@ namespace Morvane.Content.Drawing;
 public static class ActionGameArt
 {
     public const string GateGain = "Runner/GateGain", GateLoss = "Runner/GateLoss", GateSpeed = "Runner/GateSpeed", LaneDash = "Runner/Dash",
-        NumberPlate = "Runner/Plate";
+        NumberPlate = "Runner/Plate", Lever = "Move/Lever", LeverDown = "Move/LeverDown";
 
     private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
 
@@ -25,6 +25,15 @@ public static class ActionGameArt
         });
         yield return new ArtPiece(LaneDash, 20, 64, r => r.Draw(RoundBox(10, 32, 4, 26, 3), new Paint(P.Cream, 2f, 0.2f, P.Ink)));
         yield return new ArtPiece(NumberPlate, 96, 64, r => r.Draw(RoundBox(48, 32, 42, 26, 12), Fill(P.Paper)));
+        yield return new ArtPiece(Lever, 96, 112, r => PaintLever(r, 20f), 0.5f, 0f);
+        yield return new ArtPiece(LeverDown, 96, 112, r => PaintLever(r, -60f), 0.5f, 0f);
+    }
+
+    /// <summary>A lever on an iron base, its stick leaning <paramref name="turn"/> degrees from upright (to the right when negative).</summary>
+    private static void PaintLever(Raster r, float turn)
+    {
+        r.Draw(Rotate(Union(Capsule(48, 20, 48, 84, 5), Circle(48, 90, 11)), 48, 20, turn), Fill(P.Red));
+        r.Draw(RoundBox(48, 14, 30, 10, 5), Fill(P.Steel));
     }
 
     /// <summary>A gate: two posts holding a glowing plate the label is written on.</summary>
