@@ -43,8 +43,8 @@ internal static class BattleKit
         => figure.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
 
     /// <summary>A hit-point bar "Gauge" (a <see cref="Gauge"/> <paramref name="width"/> wide) at (x, y) under
-    /// <paramref name="parent"/>, its value written at its left end and a loss shown above it.</summary>
-    public static ObjectBuilder GaugeBar(ObjectBuilder parent, float x, float y, float width, Color fill, int order = 60)
+    /// <paramref name="parent"/>, its value written at its left end (or right) and a loss shown above it.</summary>
+    public static ObjectBuilder GaugeBar(ObjectBuilder parent, float x, float y, float width, Color fill, int order = 60, bool numberRight = false)
     {
         const float h = 0.22f;
         var bar = parent.AddChild("Gauge").At(x, y);
@@ -58,7 +58,7 @@ internal static class BattleKit
         canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
         canvas.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width * 100f + 120f, 120f);
         var centre = new Vector2(0.5f, 0.5f);
-        var value = UIBuild.Label(canvas, "Value", centre, new Vector2(-width * 50f - 26f, 0), new Vector2(48, 40), 30, P.White);
+        var value = UIBuild.Label(canvas, "Value", centre, new Vector2((numberRight ? 1 : -1) * (width * 50f + 26f), 0), new Vector2(48, 40), 30, P.White);
         Rim(value, 2);
         var anchor = UIBuild.Child(canvas, "HitAnchor", centre, new Vector2(0, 44), new Vector2(80, 50));
         var hit = UIBuild.Label(anchor, "Hit", centre, Vector2.Zero, new Vector2(90, 56), 42, P.Lemon);

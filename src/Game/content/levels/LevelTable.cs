@@ -86,6 +86,7 @@ internal static class LevelTable
         new(148, Level148Content.Build,     Music: 6, Win: ["Board/Zizo/Figure", "Board/Pepe/Figure", "Board/Zave/Figure"]),
         new(149, Level149Content.Build,     Music: 6, Win: ["Zizo/Figure", "Pepe/Figure", "Zave/Figure"]),
         new(150, Level150Content.Build,     Music: 6, Win: ["Battle/Zizo/Figure", "Battle/Vadar/Figure", "Battle/Pepe/Figure"]),
+        new(151, Level151Content.Build,     Music: 6, Win: ["Battle/Zizo/Figure", "Battle/Vadar/Figure", "Battle/Pepe/Figure"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
