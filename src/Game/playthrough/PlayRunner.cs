@@ -485,6 +485,14 @@ public sealed class PlayRunner
                     }
                     throw new StepFailed($"the level was neither complete nor failed after {seconds.ToString(CultureInfo.InvariantCulture)} s");
                 }
+            case "playing":
+                {
+                    // The negative of complete/failed, checked now: a move that must not end the level.
+                    var lv = GameController.Instance?.level ?? throw new StepFailed("no level is running");
+                    if (lv.IsComplete) throw new StepFailed("the level has completed");
+                    if (lv.IsFailed) throw new StepFailed("the level has failed");
+                    return null;
+                }
             case "popups":
                 {
                     int want = (int)Number(a.Length > 1 ? a[1] : "", "the number of popups");

@@ -90,7 +90,7 @@ public sealed class PlayScript
             if (cmd == "expect" && args.Length >= 1 && args[0] is "scene" or "active" or "inactive" or "level" or "cleared" or "skipped" or "popups")
                 n = (2, 2);
             // The text to expect may have spaces: every word after the target is part of it.
-            if (cmd == "expect" && args.Length >= 1 && args[0] is "shared")
+            if (cmd == "expect" && args.Length >= 1 && args[0] is "shared" or "playing")
                 n = (1, 1);
             if (cmd == "expect" && args.Length >= 1 && args[0] is "text")
                 n = (3, int.MaxValue);
@@ -99,9 +99,9 @@ public sealed class PlayScript
                 error = $"line {i + 1}: \"{cmd}\" takes {(n.min == n.max ? n.min.ToString(CultureInfo.InvariantCulture) : $"{n.min} to {n.max}")} argument(s), got {args.Length}";
                 return null;
             }
-            if (cmd == "expect" && args[0] is not ("complete" or "failed" or "scene" or "active" or "inactive" or "text" or "level" or "cleared" or "skipped" or "popups" or "shared"))
+            if (cmd == "expect" && args[0] is not ("complete" or "failed" or "scene" or "active" or "inactive" or "text" or "level" or "cleared" or "skipped" or "popups" or "shared" or "playing"))
             {
-                error = $"line {i + 1}: expect what? \"{args[0]}\" (complete, failed, scene, active, inactive, text, level, cleared, skipped, popups, shared)";
+                error = $"line {i + 1}: expect what? \"{args[0]}\" (complete, failed, playing, scene, active, inactive, text, level, cleared, skipped, popups, shared)";
                 return null;
             }
             if (fingerArg.TryGetValue(cmd, out int f) && args.Length > f && !TryFinger(args[f], out _))

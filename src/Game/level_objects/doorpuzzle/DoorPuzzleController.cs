@@ -65,10 +65,18 @@ public class DoorPuzzleController : Component
         if (fade != null) yield return fade.CoFadeOut(0.5f);
         OnSwitchScene();
         if (fade != null) yield return fade.CoFadeIn(0.5f);
-        GameController.Instance?.SoundAndVibration("Door", Vibration.Mode.Nope);
-        doorAnim?.PlayAnimSimple("Open", false);
-        doorDead?.Dead(doorTime, 0f, false);
+        OpenDoor(doorTime);
         yield return new WaitForSeconds(doorTime);
         CurrentLevel?.Complete();
+    }
+
+    /// <summary>Opens the door in the world, whichever way the scene made it: its "Open" clip, or a picture that
+    /// dissolves over <paramref name="doorTime"/> seconds and is then put away. Every way of finishing a door
+    /// puzzle goes through here, so a level's completion never leaves its door shut.</summary>
+    protected void OpenDoor(float doorTime)
+    {
+        GameController.Instance?.SoundAndVibration("Door", Vibration.Mode.Nope);
+        doorAnim?.PlayAnimSimple("Open", false);
+        doorDead?.Dead(doorTime, 0f, true);
     }
 }

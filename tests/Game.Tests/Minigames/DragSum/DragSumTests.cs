@@ -13,22 +13,39 @@ public class DragSumTests
         => new(2, 2, new[] { 3, 7 }, new[] { 4, 6 }, new[] { 1, 2, 3, 4 }, stand, set);
 
     [Fact]
-    public void A_panel_dropped_on_a_free_cell_snaps_there_and_one_dropped_elsewhere_stays_where_let_go()
+    public void A_panel_dropped_on_a_free_cell_snaps_there_one_refused_by_a_taken_cell_goes_back_and_one_dropped_elsewhere_stays()
     {
         using var t = TwoByTwo();
+        var home = t.F.Host.With(() => t.Panel(1).Transform.Position);
         t.DragTo(0, 0, 0);
         Assert.Equal(new Vector2Int(0, 0), t.Pos(0));
         Assert.Equal(t.CellPoint(0, 0), t.F.Host.With(() => t.Panel(0).Transform.Position));
         Assert.True(t.Played("Put"));
-        // Onto the taken cell, a little off its centre: refused, left where it was let go.
+        // Onto the taken cell, a little off its centre: refused, and back in the tray where it was picked up
+        // rather than lying over the placed panel.
         var near = t.CellPoint(0, 0) + new Vector3(0.2f, 0.1f, 0);
         t.DragTo(1, near);
         Assert.Equal(new Vector2Int(-1, -1), t.Pos(1));
-        ObjectsFixture.Near(near, t.F.Host.With(() => t.Panel(1).Transform.Position), 0.05f);
-        // Beside the grid.
+        ObjectsFixture.Near(home, t.F.Host.With(() => t.Panel(1).Transform.Position), 0.05f);
+        // Beside the grid: it stays where it was let go.
         t.DragTo(2, new Vector3(2.5f, 1.5f, 0));
         Assert.Equal(new Vector2Int(-1, -1), t.Pos(2));
+        ObjectsFixture.Near(new Vector3(2.5f, 1.5f, 0), t.F.Host.With(() => t.Panel(2).Transform.Position), 0.05f);
         Assert.Equal("----", t.Lit);
+    }
+
+    [Fact]
+    public void A_placed_panel_moved_onto_a_taken_cell_goes_back_to_its_own_cell_and_still_counts()
+    {
+        using var t = TwoByTwo();
+        // Row 0: 1 + 2 = 3.
+        t.DragTo(0, 0, 0);
+        t.DragTo(1, 1, 0);
+        Assert.Equal("+---", t.Lit);
+        t.DragTo(1, t.CellPoint(0, 0));
+        Assert.Equal(new Vector2Int(1, 0), t.Pos(1));
+        Assert.Equal(t.CellPoint(1, 0), t.F.Host.With(() => t.Panel(1).Transform.Position));
+        Assert.Equal("+---", t.Lit);
     }
 
     [Fact]

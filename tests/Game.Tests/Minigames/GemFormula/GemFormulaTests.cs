@@ -11,6 +11,31 @@ public class GemFormulaTests
 {
     private static readonly MathGemGameData[] Samples = { D(3, 4, true), D(8, 5, false) };
 
+    [Theory]
+    [InlineData(6.6f, 3.0f, 12, 1.05f)] // a wide tray: two rows of six
+    [InlineData(3.0f, 6.0f, 12, 1.0f)] // a tall one
+    [InlineData(5.8f, 2.4f, 12, 1.05f)]
+    [InlineData(2.0f, 2.0f, 1, 1.0f)] // one gem: the middle
+    [InlineData(1.0f, 1.0f, 4, 1.2f)] // a tray smaller than a gem: all at its centre, none outside
+    public void The_spots_keep_every_gem_inside_the_tray_and_clear_of_the_others_where_there_is_room(float w, float h, int count, float gem)
+    {
+        var tray = new Bounds(new Vector3(1, -2, 0), new Vector3(w, h, 0));
+        using var t = new GemTable(Samples, new[] { D(4, 3, true) }, 1);
+        var spots = t.F.Host.With(() => MathGemGame.Spots(tray, count, new Vector3(gem, gem, 0)));
+        Assert.Equal(count, spots.Count);
+        float half = gem / 2f;
+        foreach (var p in spots)
+        {
+            Assert.InRange(p.X, Math.Min(tray.Center.X, tray.Min.X + half) - 1e-3f, Math.Max(tray.Center.X, tray.Max.X - half) + 1e-3f);
+            Assert.InRange(p.Y, Math.Min(tray.Center.Y, tray.Min.Y + half) - 1e-3f, Math.Max(tray.Center.Y, tray.Max.Y - half) + 1e-3f);
+        }
+        // Where the tray can hold them side by side, no gem's box covers another's centre.
+        if (w >= gem * 2 && h >= gem * 2)
+            for (int i = 0; i < count; i++)
+                for (int j = i + 1; j < count; j++)
+                    Assert.True(MathF.Abs(spots[i].X - spots[j].X) > half || MathF.Abs(spots[i].Y - spots[j].Y) > half, $"{spots[i]} and {spots[j]}");
+    }
+
     [Fact]
     public void Twelve_gems_two_of_each_number_lie_in_the_tray_and_the_rows_show_their_formulas()
     {
@@ -22,9 +47,12 @@ public class GemFormulaTests
             var tray = g.gemBoard!.Bounds;
             foreach (var gem in g.gems)
             {
-                var p = gem.Transform.Position;
-                Assert.InRange(p.X, tray.Min.X + 1, tray.Max.X - 1);
-                Assert.InRange(p.Y, tray.Min.Y + 1, tray.Max.Y - 1);
+                // Whole inside the tray, and no other gem's centre under it: each can be seen and taken.
+                var box = gem.col!.Bounds;
+                Assert.True(box.Min.X >= tray.Min.X - 1e-3f && box.Max.X <= tray.Max.X + 1e-3f && box.Min.Y >= tray.Min.Y - 1e-3f && box.Max.Y <= tray.Max.Y + 1e-3f,
+                    $"{gem.SceneObject.Name} at {gem.Transform.Position} leaves the tray {tray.Min}..{tray.Max}");
+                foreach (var other in g.gems)
+                    if (other != gem) Assert.False(box.Contains(other.Transform.Position), $"{gem.SceneObject.Name} lies over {other.SceneObject.Name}");
                 Assert.Same(g.gemSprites[gem.num - 3], gem.sr!.Sprite);
                 Assert.True(gem.SceneObject.ActiveSelf);
                 Assert.Contains(gem, g.SceneObject.GetComponentInParent<Morvane.Level>()!.units);

@@ -72,5 +72,21 @@ public class Level29Tests
         Assert.True(canLose);
     }
 
+    [Fact]
+    public void The_tower_door_stays_upright_and_in_place_while_the_courtyard_turns()
+    {
+        using var g = new GameLevel(29);
+        var b = g.Get<Morvane.RotationFloor>();
+        var door = g.Host.With(() => b.doorDead!.Transform);
+        var (at, z) = g.Host.With(() => (door.Position, door.EulerAngles.Z));
+        // A quarter turn before the key is taken, with the door still shut.
+        g.Host.With(() => { b.UpdateRotation(90f); b.FixRotation(); });
+        g.Seconds(0.5f);
+        Assert.Equal(90f, g.Host.With(() => b.boardAngle()), 1);
+        var (after, zAfter) = g.Host.With(() => (door.Position, door.EulerAngles.Z));
+        Assert.True(Vector3.Distance(at, after) < 0.01f, $"the door moved from {at} to {after}");
+        Assert.Equal(z, zAfter, 1);
+    }
+
     private readonly record struct Vector2i(int X, int Y);
 }

@@ -52,4 +52,29 @@ public class Level36Tests
         Assert.False(g.Host.With(() => guard.IsDead));
         Assert.True(g.Host.With(() => board.player!.HasSword && board.player.sword!.ActiveSelf));
     }
+
+    [Fact]
+    public void An_undo_that_keeps_both_lamps_lit_does_not_open_the_door_again_and_one_that_unlights_a_lamp_locks_it()
+    {
+        var (moves, _) = CastleSolver.Solve(Level036Content.Map);
+        using var g = new GameLevel(36);
+        var board = g.Get<SokobanCastle>();
+        var door = g.Get<SokobanDoor>();
+        int i = 0;
+        while (!g.Host.With(() => door.IsOpen)) Step(g, board, moves![i++]);
+        g.Seconds(1.2f);
+        Step(g, board, moves![i++]);
+        Assert.True(g.Host.With(() => door.IsOpen));
+        // Undo the move after the opening: the lamps stay lit and the door stays open, without a second opening.
+        g.Tap(g.PointOf("/Level_id36/UndoButton"));
+        g.Seconds(0.1f);
+        Assert.True(g.Host.With(() => door.IsOpen));
+        Assert.False(g.Host.With(() => door.IsOpening), "the door's opening played again");
+        Assert.False(g.Host.With(() => g.Level.disableInput), "the undo held the input as an opening does");
+        // Undo the move that lit the second lamp: the door locks again.
+        g.Tap(g.PointOf("/Level_id36/UndoButton"));
+        g.Seconds(0.1f);
+        Assert.False(g.Host.With(() => door.IsOpen));
+        Assert.True(g.Host.With(() => door.lockedImage!.ActiveSelf));
+    }
 }

@@ -63,12 +63,28 @@ public class UntangleTests
     [InlineData(new[] { 0, 2, 1, 3 }, "xx")] // the diagonals cross
     [InlineData(new[] { 0, 1, 1, 2 }, "--")] // lines sharing a point never cross
     [InlineData(new[] { 0, 1, 3, 2 }, "--")] // parallel sides
-    [InlineData(new[] { 0, 2, 0, 4 }, "--")] // one on the other's line, sharing its start
-    public void Lines_cross_only_when_they_strictly_intersect(int[] pairs, string expected)
+    [InlineData(new[] { 0, 2, 0, 4 }, "-x")] // one on the other's line, sharing its start: it runs over stone 2
+    [InlineData(new[] { 0, 1, 3, 4 }, "--")] // a line passing clear of the stones it does not join
+    public void Lines_cross_only_when_they_strictly_intersect_or_run_over_a_stone(int[] pairs, string expected)
     {
         var (f, u) = Puzzle(Square, new[] { (pairs[0], pairs[1]), (pairs[2], pairs[3]) });
         using var _ = f;
         Assert.Equal(expected, Colours(u));
+    }
+
+    [Theory]
+    [InlineData(0.0f, "-x", false)] // stone 4 laid right on stone 2
+    [InlineData(0.3f, "-x", false)] // overlapping by half
+    [InlineData(1.0f, "--", true)] // clear of it
+    public void Stones_laid_on_one_another_are_a_tangle_and_do_not_complete(float apart, string expected, bool completes)
+    {
+        // 0–1 and 2–4 cross nothing; stone 4 is dragged onto stone 2 (touch boxes 0.6 wide).
+        var (f, u) = Puzzle(Square, new[] { (0, 1), (2, 4) });
+        using var _ = f;
+        Assert.Equal("--", Colours(u));
+        f.Drag(new Vector3(5, 5, 0), new Vector3(2 + apart, 2, 0));
+        Assert.Equal(expected, Colours(u));
+        Assert.Equal(completes, f.Level.IsComplete);
     }
 
     [Fact]

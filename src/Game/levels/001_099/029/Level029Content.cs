@@ -46,9 +46,12 @@ internal static class Level029Content
             for (int x = 0; x < Size; x++)
                 Stone(turn, $"Stone{x}_{y}", new Vector2Int(x, y), false);
         Stone(board, "Entry", Entry, true);
-        var goal = Stone(board, "Goal", Door, true);
-        goal.AddChild("Door").Sprite(ArtLibrary.Sprite("Door")).At(0, -Tile * 0.45f).Scale(0.75f).Layer("Back", 4);
-        goal.Then((go, _) => go.Transform.Find("Door")!.SceneObject.AddComponent<NoiseDead>());
+        Stone(board, "Goal", Door, true);
+        // The tower door hangs in the tower, not on the goal stone: the stone turns with the courtyard to keep its
+        // path stubs in line, and the door must stay upright.
+        var doorAt = Cell(Door);
+        board.AddChild("TowerDoor").Sprite(ArtLibrary.Sprite("Door")).At(doorAt.X, doorAt.Y - Tile * 0.45f).Scale(0.75f).Layer("Back", 4)
+            .Then((go, _) => go.AddComponent<NoiseDead>());
 
         Thing(board, "Sword", Sword, RotationFloorObject.Type.Sword, b => b.Sprite(ArtLibrary.Sprite("Sword")).Scale(0.6f).Layer("Default", 5));
         Thing(board, "Key", Key, RotationFloorObject.Type.Key, b => b.Sprite(ArtLibrary.Sprite("Key")).Scale(0.6f).Layer("Default", 5));
@@ -82,7 +85,7 @@ internal static class Level029Content
             var b = go.GetComponent<RotationFloor>()!;
             b.rotationBoard = go.Transform.Find("Turn");
             b.GoalCell = kit.Find("Goal").GetComponent<RotationFloorCell>();
-            b.doorDead = kit.Find("Goal").Transform.Find("Door")!.SceneObject.GetComponent<NoiseDead>();
+            b.doorDead = go.Transform.Find("TowerDoor")!.SceneObject.GetComponent<NoiseDead>();
             LevelsContent.Dissolvable(b.doorDead!.SceneObject);
             b.player = go.GetComponentInChildren<RotationFloorPlayer>();
         });

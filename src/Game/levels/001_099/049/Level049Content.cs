@@ -147,7 +147,8 @@ internal static class Level049Content
         LevelsContent.CastMember(b, "Zizo", 100).With<CharacterBase>();
         foreach (var r in b.SceneObject.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingLayerName = "Front";
         b.Collider(ColliderShape.Box(0.9f, 1.9f).At(0, 0.95f));
-        b.With<DoorMazePlayer>(p => p.interaction = Unit.Interaction.Drag);
+        // Let go anywhere but at a door, he walks back to where he stood rather than hanging in the air.
+        b.With<DoorMazePlayer>(p => { p.interaction = Unit.Interaction.Drag; p.IsBackToPosition = true; });
     }
 
     private static void WallTorch(ObjectBuilder room, string name, float x, Sprite glow)

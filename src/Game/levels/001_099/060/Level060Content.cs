@@ -39,7 +39,8 @@ internal static class Level060Content
         LevelsContent.Sky(puzzle, P.Hex(0x3A3052), P.Hex(0x241E33));
         puzzle.AddChild("Tablet").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x6E6A7E)).At(0, 1.1f).Scale(5.4f, 5.0f).Layer("Back", 0);
         puzzle.AddChild("Line").Quad(5.6f, 0.08f).Color(P.Cream).At(0, 0.55f).Layer("Back", 1);
-        var tray = puzzle.AddChild("Tray").At(0, -3.25f).Collider(ColliderShape.Box(6.6f, 3.0f));
+        // The gems lie inside the tray's box, so it is the cloth's size.
+        var tray = puzzle.AddChild("Tray").At(0, -3.25f).Collider(ColliderShape.Box(5.8f, 2.4f));
         tray.AddChild("Cloth").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x8A3A4A)).Scale(5.2f, 2.3f).Layer("Back", 0);
         var game = puzzle.AddChild("Gems").With<MathGemGame>(g =>
         {

@@ -39,6 +39,8 @@ public class ConnectGameStand : Unit
     {
         tableAnim?.PlayAnimSimple("Hide");
         yield return new WaitForSeconds(1f);
+        // The paths are drawn in the world, not under the table's scale: only putting the table away takes them.
+        tableAnim?.SceneObject.SetActive(false);
         doorAnim?.PlayAnimSimple("Open");
         yield return new WaitForSeconds(1f);
         LevelComplete();

@@ -22,8 +22,7 @@ public class SquareODoorPuzzleController : DoorPuzzleController
         puzzle?.SceneObject.SetActive(false);
         world?.SetActive(true);
         if (fade != null) yield return fade.CoFadeIn(0.5f);
-        GameController.Instance?.SoundAndVibration("Door", Vibration.Mode.Nope);
-        doorAnim?.PlayAnimSimple("Open", false);
+        OpenDoor(doorTime);
         level?.PlaySEInList("Shine");
         yield return new WaitForSeconds(doorTime);
         if (completeScene == null)

@@ -22,6 +22,9 @@ public class DragSumPuzzle : GameBoard
     public DoorPuzzle? doorPuzzle;
     public DragSumPuzzleForStand? puzzleForStand;
 
+    // The cell the panel in hand was lifted from; (-1, -1) when it came from the tray.
+    private Vector2Int dragFrom = new(-1, -1);
+
     public DragSumPuzzle() => sortOrder = 10;
 
     protected static Level? CurrentLevel => GameController.Instance?.level;
@@ -101,6 +104,7 @@ public class DragSumPuzzle : GameBoard
 
     public void StartDrag(DragSumPuzzlePanel panel)
     {
+        dragFrom = panel.Pos;
         panel.ResetPos();
         lastPos = new Vector2Int(-1, -1);
         GameController.Instance?.SortSprites(panel.SceneObject, sortOrder);
@@ -120,14 +124,33 @@ public class DragSumPuzzle : GameBoard
     public void EndDrag(DragSumPuzzlePanel panel)
     {
         ResetCellHighlight();
-        if (!CanPut(panel)) return;
         var pos = CellUnder(panel);
+        if (!CanPut(panel))
+        {
+            // Let go over a taken cell, a panel would lie on top of the one placed there and hide it while the
+            // row's sum counts the hidden one: it goes back to where it was picked up instead.
+            if (IsInBoard(pos) && GetCell(pos) != null) PutBack(panel);
+            return;
+        }
         GameController.Instance?.SortSprites(panel.SceneObject, 0);
         panel.Pos = pos;
         panel.Transform.LocalPosition = GridToPoint(pos);
         CurrentLevel?.PlaySEInList("Put");
         UpdateSum();
         CheckComplete();
+    }
+
+    private void PutBack(DragSumPuzzlePanel panel)
+    {
+        if (IsInBoard(dragFrom) && GetCell(dragFrom) != null && GetPanel(dragFrom) == null)
+        {
+            GameController.Instance?.SortSprites(panel.SceneObject, 0);
+            panel.Pos = dragFrom;
+            panel.Transform.LocalPosition = GridToPoint(dragFrom);
+            UpdateSum();
+        }
+        else panel.BackToDefaultPosition();
+        CurrentLevel?.PlaySEInList("Put");
     }
 
     public bool CheckComplete()

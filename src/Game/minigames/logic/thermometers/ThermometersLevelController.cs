@@ -5,16 +5,16 @@ using Platform;
 namespace Morvane;
 
 /// <summary>The thermometers behind a door: once solved, the world comes back with its display board showing the same
-/// fills, Zave cheers, and the level completes.</summary>
+/// fills, Zave cheers, the door thaws open, and the level completes.</summary>
 public class ThermometersLevelController : DoorPuzzleController
 {
     public SimpleAnimationController? zave;
     public Thermometers? thermometersWorld;
     public Thermometers? thermometersPuzzle;
 
-    public override void Complete(float doorTime) => StartSequence(CoSolved());
+    public override void Complete(float doorTime) => StartSequence(CoSolved(doorTime));
 
-    private IEnumerator CoSolved()
+    private IEnumerator CoSolved(float doorTime)
     {
         var level = GameController.Instance?.level;
         SoundManager.Instance?.StopBGM();
@@ -27,6 +27,8 @@ public class ThermometersLevelController : DoorPuzzleController
         zave?.PlayAnimSimple("Joy");
         if (thermometersWorld != null && thermometersPuzzle != null) thermometersWorld.CopyState(thermometersPuzzle);
         if (fade != null) yield return fade.CoFadeIn(0.5f);
+        OpenDoor(doorTime);
+        yield return new WaitForSeconds(doorTime);
         level?.Complete();
     }
 }

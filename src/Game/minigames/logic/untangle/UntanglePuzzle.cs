@@ -90,7 +90,46 @@ public class UntanglePuzzle : Component
                 any = true;
             }
         }
+        // Lines that only touch never cross, so stones laid on one another, or a line run over a stone it does not
+        // join, would read as untangled while the picture is still a knot: both count as tangles.
+        for (int i = 0; i < points.Count; i++)
+        {
+            var p = points[i];
+            if (p == null) continue;
+            for (int j = i + 1; j < points.Count; j++)
+            {
+                var q = points[j];
+                if (q == null || Vector2.Distance(Flat(p), Flat(q)) >= Radius(p) + Radius(q)) continue;
+                PaintLinesOf(p.id, n);
+                PaintLinesOf(q.id, n);
+                any = true;
+            }
+            for (int k = 0; k < n; k++)
+            {
+                if (connects[k].X == p.id || connects[k].Y == p.id) continue;
+                var a = lines[k].GetPosition(0);
+                var b = lines[k].GetPosition(1);
+                if (!Util.IsLineIntersectedCircle(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y), Flat(p), Radius(p))) continue;
+                Paint(lines[k], crossColor);
+                any = true;
+            }
+        }
         return any;
+    }
+
+    private static Vector2 Flat(UntanglePuzzlePoint p) => new(p.Transform.Position.X, p.Transform.Position.Y);
+
+    /// <summary>How far a stone reaches as the player sees it: its picture, else its touch box.</summary>
+    private static float Radius(UntanglePuzzlePoint p)
+    {
+        Bounds? b = p.sr != null && p.sr.Sprite != null ? p.sr.Bounds : p.col?.Bounds;
+        return b is { } box ? MathF.Min(box.Extents.X, box.Extents.Y) : 0f;
+    }
+
+    private void PaintLinesOf(int id, int n)
+    {
+        for (int k = 0; k < n; k++)
+            if (connects[k].X == id || connects[k].Y == id) Paint(lines[k], crossColor);
     }
 
     private static void Paint(LineRenderer line, Color c)

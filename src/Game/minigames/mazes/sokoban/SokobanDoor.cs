@@ -14,6 +14,9 @@ public class SokobanDoor : Component
 
     public bool IsOpening { get; private set; }
 
+    // Set from the opening until the door is shut again: an undo that keeps both lamps lit must not open it twice.
+    private bool opened;
+
     public bool IsOpen
     {
         get
@@ -31,10 +34,16 @@ public class SokobanDoor : Component
         else Close();
     }
 
-    public void Open() => StartSequence(CoOpen());
+    public void Open()
+    {
+        if (opened) return;
+        opened = true;
+        StartSequence(CoOpen());
+    }
 
     public void Close()
     {
+        opened = false;
         if (lockedImage != null) lockedImage.SetActive(true);
         doorDead?.ResetAll();
     }

@@ -76,14 +76,14 @@ public class MathGemGame : Component
         if (gemTemplate == null) return;
         var tray = gemBoard != null ? gemBoard.Bounds : new Bounds(Transform.Position, new Vector3(4, 2, 0));
         var level = CurrentLevel;
+        var spots = Spots(tray, (MaxNumber - MinNumber + 1) * 2, gemTemplate.col?.Bounds.Size ?? new Vector3(1f, 1f, 0));
+        int next = 0;
         for (int n = MinNumber; n <= MaxNumber; n++)
             for (int k = 0; k < 2; k++)
             {
                 var copy = EngineObject.Instantiate(gemTemplate.SceneObject, Transform);
                 copy.Name = $"Gem{n}_{k}";
-                float x = Util.RandF(tray.Min.X + 1f, tray.Max.X - 1f);
-                float y = Util.RandF(tray.Min.Y + 1f, tray.Max.Y - 1f);
-                copy.Transform.Position = new Vector3(x, y, 0);
+                copy.Transform.Position = spots[next++];
                 var gem = copy.GetComponent<MathGemGameGem>()!;
                 gem.InitGame(this, n);
                 copy.SetActive(true);
@@ -93,6 +93,48 @@ public class MathGemGame : Component
         var order = new List<MathGemGameGem>(gems);
         Util.Shuffle(order);
         foreach (var g in order) Raise(g);
+    }
+
+    /// <summary>
+    /// Where the gems lie, each whole inside the tray: a grid of places spread from edge to edge of the room the
+    /// gems' centres have, with the column count that keeps them furthest apart, dealt in a shuffled order and
+    /// each gem a little off its place where there is room, so the tray looks strewn but no gem hides another
+    /// (thrown anywhere, twelve gems piled up in a thin strip).
+    /// </summary>
+    public static List<Vector3> Spots(Bounds tray, int count, Vector3 gemSize)
+    {
+        var spots = new List<Vector3>(count);
+        if (count <= 0) return spots;
+        // A tray narrower than a gem leaves its centre line as the only room.
+        float minX = tray.Min.X + gemSize.X / 2f, maxX = tray.Max.X - gemSize.X / 2f;
+        if (maxX < minX) minX = maxX = tray.Center.X;
+        float minY = tray.Min.Y + gemSize.Y / 2f, maxY = tray.Max.Y - gemSize.Y / 2f;
+        if (maxY < minY) minY = maxY = tray.Center.Y;
+        float w = maxX - minX, h = maxY - minY;
+        static float Step(float span, int n) => n > 1 ? span / (n - 1) : float.PositiveInfinity;
+        int cols = 1;
+        float best = -1f;
+        for (int c = 1; c <= count; c++)
+        {
+            int r = (count + c - 1) / c;
+            float room = Math.Min(Step(w, c), Step(h, r));
+            if (room > best + 1e-4f) { best = room; cols = c; }
+        }
+        int rows = (count + cols - 1) / cols;
+        float sx = cols > 1 ? w / (cols - 1) : 0f, sy = rows > 1 ? h / (rows - 1) : 0f;
+        float jx = Math.Max(0f, (sx - gemSize.X) / 2f), jy = Math.Max(0f, (sy - gemSize.Y) / 2f);
+        var cells = Enumerable.Range(0, cols * rows).ToList();
+        Util.Shuffle(cells);
+        foreach (var cell in cells.Take(count))
+        {
+            int cx = cell % cols, cy = cell / cols;
+            float x = cols > 1 ? minX + cx * sx : (minX + maxX) / 2f;
+            float y = rows > 1 ? minY + cy * sy : (minY + maxY) / 2f;
+            x = Math.Clamp(x + Util.RandF(-jx, jx), minX, maxX);
+            y = Math.Clamp(y + Util.RandF(-jy, jy), minY, maxY);
+            spots.Add(new Vector3(x, y, 0));
+        }
+        return spots;
     }
 
     /// <summary>Draws the gem above every gem raised before it.</summary>
