@@ -10,7 +10,7 @@ public static class BattleArt
 {
     public const string MarkAttack = "BattleMarkAttack", MarkMagic = "BattleMarkMagic", MarkGuard = "BattleMarkGuard";
     public const string TurnRing = "BattleTurnRing", GuardBubble = "BattleGuardBubble", Burst = "BattleBurst", Heal = "BattleHeal";
-    public const string Button = "BattleButton", ButtonOff = "BattleButtonOff", Plate = "BattlePlate";
+    public const string Button = "BattleButton", ButtonOff = "BattleButtonOff", Plate = "BattlePlate", Command = "BattleCommand", CommandRing = "BattleCommandRing";
     public const string IconSword = "BattleIconSword", IconShield = "BattleIconShield", IconHeart = "BattleIconHeart";
     public const string IconSwitch = "BattleIconSwitch", IconFire = "BattleIconFire", IconPlus = "BattleIconPlus";
     public const string LaneCell = "BattleLaneCell", Spot = "BattleSpot", Cannon = "BattleCannon", Shot = "BattleShot", Muzzle = "BattleMuzzle";
@@ -63,6 +63,9 @@ public static class BattleArt
         });
         yield return Piece(Button, r => r.Draw(Circle(64, 64, 56), new Paint(P.ButtonGold, 5, 1f, P.Ink)));
         yield return Piece(ButtonOff, r => r.Draw(Circle(64, 64, 56), new Paint(P.ButtonGrey, 5, 0.6f, P.Ink)));
+        // A command face painted white, to be tinted by its state; the ring round a command that can be chosen.
+        yield return Piece(Command, r => r.Draw(Circle(64, 64, 54), new Paint(P.White, 5, 0.7f, P.Ink)));
+        yield return Piece(CommandRing, r => r.Draw(Ring(64, 64, 56, 5), new Paint(P.Lemon, 3, 0.5f, P.Hex(0x8A5A10))));
         yield return Piece(Plate, r => r.Draw(RoundBox(64, 64, 60, 60, 18), new Paint(P.Cream, 5, 0.8f, P.Ink)));
         yield return Piece(IconSword, r => r.Draw(Rotate(Blade(64, 58, 1.3f), 64, 64, -40), new Paint(P.Steel, 4, 0.9f, P.Ink)));
         yield return Piece(IconShield, r =>
