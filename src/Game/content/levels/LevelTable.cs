@@ -93,10 +93,13 @@ internal static class LevelTable
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
+        new(230, Level230Content.Build,     Music: 6, Win: ["Zizo"]),
+        new(233, Level233Content.Build,     Music: 6, Win: ["Zave", "Vadar"]),
         new(235, Level235Content.Build,     Music: 4),
         new(259, Level259Content.Build,     Music: 6, Win: ["World/Weighing/Zizo", "World/Weighing/Pepe", "World/Weighing/Vadar", "World/Weighing/Pike", "World/Weighing/Crow", "World/Zave"]),
         new(271, Level271Content.Build,     Music: 3, Win: ["Zave", "Zizo"]),
         new(280, Level280Content.Build,     Music: 6, Win: ["Zizo", "Zave"]),
+        new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
