@@ -92,13 +92,13 @@ internal static class Level226Content
 
     private static ObjectBuilder Button(ObjectBuilder root, string name, float x, string art, string pressed)
     {
-        var b = root.AddChild(name).At(x, -4.6f).Collider(ColliderShape.Box(1.5f, 1.5f)).With<SpriteButton>(s =>
+        var b = root.AddChild(name).At(x, -3.95f).Collider(ColliderShape.Box(1.3f, 1.3f)).With<SpriteButton>(s =>
         {
             s.FixedOrder = true;
             s.pressedImageTime = 0.15f;
         });
-        b.AddChild("Normal").Sprite(ArtLibrary.Sprite(art)).Scale(1.05f).Layer("Front", 20);
-        b.AddChild("Pressed").Sprite(ArtLibrary.Sprite(pressed)).Scale(1.05f).Layer("Front", 20).Inactive();
+        b.AddChild("Normal").Sprite(ArtLibrary.Sprite(art)).Scale(0.95f).Layer("Front", 20);
+        b.AddChild("Pressed").Sprite(ArtLibrary.Sprite(pressed)).Scale(0.95f).Layer("Front", 20).Inactive();
         return b.Link<SpriteButton>("./Normal", (s, o) => s.imageNom = o).Link<SpriteButton>("./Pressed", (s, o) => s.imagePressed = o);
     }
 }
