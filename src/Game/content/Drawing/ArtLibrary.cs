@@ -67,6 +67,7 @@ public static class ArtLibrary
         foreach (var p in CatMemoryArt.All()) Add(p);
         foreach (var p in ThermometerArt.All()) Add(p);
         foreach (var p in TubeArt.All()) Add(p);
+        foreach (var p in WaterArt.All()) Add(p);
         foreach (var p in BlockGameArt.All()) Add(p);
         foreach (var p in StoryPropArt.All()) Add(p);
         foreach (var p in ChapterOneArt.All()) Add(p);

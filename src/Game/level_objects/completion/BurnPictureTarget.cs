@@ -20,6 +20,9 @@ public sealed class BurnPictureTarget
 
     public float FillRate => TargetRect.Width * TargetRect.Height == 0 ? 0f : (float)filledPixCount / (TargetRect.Width * TargetRect.Height);
 
+    /// <summary>Marks the rectangle complete when enough of it is filled, as its owner judges.</summary>
+    public void MarkComplete() => IsComplete = true;
+
     /// <summary>True once every pixel is filled, which marks the rectangle complete; an unfilled one leaves the mark as it was.</summary>
     public bool CheckComplete()
     {

@@ -1,0 +1,88 @@
+using Platform;
+using static Morvane.Content.Drawing.Shapes;
+using P = Morvane.Content.Drawing.Palette;
+
+namespace Morvane.Content.Drawing;
+
+/// <summary>
+/// The pictures of the water, snow and picture puzzles. A glass cup comes in one size per capacity, its pivot at the
+/// middle of its lip so that a cup tilted over another pours from its mouth: the glass with a mark per unit, the
+/// inside that clips the water, and the glow of a cup that will receive a pour.
+/// </summary>
+public static class WaterArt
+{
+    public const int MaxCupSize = 12;
+
+    /// <summary>Cup pictures in pixels: inner half width, height of one unit, the base under the water.</summary>
+    private const int CupWidth = 112, InnerHalf = 40, Unit = 24, Base = 14, LipRise = 4;
+    private const float Cx = CupWidth / 2f;
+
+    public static string CupGlass(int size) => "WaterCup/Glass" + Size(size);
+    public static string CupInside(int size) => "WaterCup/Inside" + Size(size);
+    public static string CupGlow(int size) => "WaterCup/Glow" + Size(size);
+
+    private static int Size(int size) => Math.Clamp(size, 1, MaxCupSize);
+
+    private static int CupHeight(int size) => Base + Size(size) * Unit + LipRise + 8;
+    private static float Lip(int size) => Base + Size(size) * Unit + LipRise;
+
+    /// <summary>The water's box, in the cup's own units from its pivot: its centre and size.</summary>
+    public static Vector2 CupInsideCentre(int size) => new(0, (Base + Size(size) * Unit / 2f - Lip(size)) / ArtLibrary.PixelsPerUnit);
+
+    public static Vector2 CupInsideSize(int size) => new(2 * InnerHalf / ArtLibrary.PixelsPerUnit, Size(size) * Unit / ArtLibrary.PixelsPerUnit);
+
+    /// <summary>The glass body, in the cup's own units from its pivot (the touch box).</summary>
+    public static Vector2 CupBodyCentre(int size) => new(0, (4f + Lip(size)) / 2f / ArtLibrary.PixelsPerUnit - Lip(size) / ArtLibrary.PixelsPerUnit);
+
+    public static Vector2 CupBodySize(int size) => new(100f / ArtLibrary.PixelsPerUnit, (Lip(size) - 4f) / ArtLibrary.PixelsPerUnit);
+
+    public const string Cobweb = "Rub/Cobweb";
+
+    public static IEnumerable<ArtPiece> All()
+    {
+        yield return new ArtPiece(Cobweb, 160, 160, PaintCobweb);
+        for (int s = 1; s <= MaxCupSize; s++)
+        {
+            int size = s;
+            float lip = Lip(size), pivot = lip / CupHeight(size);
+            yield return new ArtPiece(CupGlass(size), CupWidth, CupHeight(size), r => PaintGlass(r, size), 0.5f, pivot);
+            yield return new ArtPiece(CupInside(size), CupWidth, CupHeight(size),
+                r => r.Draw(RoundBox(Cx, Base + size * Unit / 2f + 2, InnerHalf, size * Unit / 2f + 2, 6), Paint.Flat(P.White)), 0.5f, pivot, Tile: true);
+            yield return new ArtPiece(CupGlow(size), CupWidth, CupHeight(size), r =>
+            {
+                var outer = RoundBox(Cx, (2 + lip + 4) / 2f, 54, (lip + 4 - 2) / 2f, 12);
+                r.Draw(Subtract(outer, RoundBox(Cx, (6 + lip) / 2f, 45, (lip - 6) / 2f, 9)), new Paint(P.Lemon, 3f, 0.4f, P.Hex(0x6B4410)));
+            }, 0.5f, pivot);
+        }
+    }
+
+    /// <summary>Clear glass with a thick foot, a rim, one mark per unit up the right side and a shine on the left.</summary>
+    private static void PaintGlass(Raster r, int size)
+    {
+        float lip = Lip(size);
+        var body = RoundBox(Cx, (4 + lip) / 2f, 48, (lip - 4) / 2f, 10);
+        r.Draw(body, new Paint(Color.Lerp(P.Steel, P.White, 0.6f).WithAlpha(0.3f), 3.5f, 0.3f, P.Ink));
+        r.Draw(RoundBox(Cx, 9, 46, 5, 4), new Paint(P.Steel.WithAlpha(0.55f), 0f, 0.5f));
+        r.Draw(RoundBox(Cx, lip, 52, 5, 4), new Paint(P.Steel, 3f, 0.8f, P.Ink));
+        for (int u = 1; u <= size; u++)
+        {
+            float y = Base + u * Unit;
+            bool half = u % 5 == 0;
+            r.Draw(Capsule(Cx + (half ? 22 : 28), y, Cx + 38, y, 1.6f), Paint.Flat(P.Ink.WithAlpha(0.55f)));
+        }
+        r.Draw(Capsule(Cx - 32, 22, Cx - 32, lip - 14, 4), Paint.Flat(P.White.WithAlpha(0.5f)));
+    }
+
+    /// <summary>A cobweb: eight threads from the middle and a sagging ring of silk between each pair.</summary>
+    private static void PaintCobweb(Raster r)
+    {
+        var silk = new Paint(P.White.WithAlpha(0.9f), 1.5f, 0f, P.Ink.WithAlpha(0.8f));
+        const float c = 80f;
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f + 0.2f;
+            r.Draw(Capsule(c, c, c + 74 * MathF.Cos(a), c + 74 * MathF.Sin(a), 1.6f), silk);
+        }
+        foreach (float rad in new[] { 18f, 36f, 54f, 70f }) r.Draw(Ring(c, c, rad, 2.4f), silk);
+    }
+}
