@@ -89,6 +89,7 @@ internal static class LevelTable
         new(151, Level151Content.Build,     Music: 6, Win: ["Battle/Zizo/Figure", "Battle/Vadar/Figure", "Battle/Pepe/Figure"]),
         new(158, Level158Content.Build,     Music: 6, Win: ["Battle/Hero/Figure"]),
         new(159, Level159Content.Build,     Music: 6, Win: ["Battle/Zizo/Body/Figure", "Battle/Vadar/Body/Figure"]),
+        new(160, Level160Content.Build,     Music: 6, Win: ["Zizo"]),
         new(175, Level175Content.Build,     Music: 6, Win: ["World/Zizo", "World/WatchZave", "World/WatchPepe", "World/WatchCrow", "World/WatchPike"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
