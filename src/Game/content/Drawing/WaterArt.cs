@@ -37,10 +37,13 @@ public static class WaterArt
     public static Vector2 CupBodySize(int size) => new(100f / ArtLibrary.PixelsPerUnit, (Lip(size) - 4f) / ArtLibrary.PixelsPerUnit);
 
     public const string Cobweb = "Rub/Cobweb";
+    public const string Raft = "Raft/Raft", GoButton = "Raft/Go";
 
     public static IEnumerable<ArtPiece> All()
     {
         yield return new ArtPiece(Cobweb, 160, 160, PaintCobweb);
+        yield return new ArtPiece(Raft, 260, 115, PaintRaft);
+        yield return new ArtPiece(GoButton, 112, 112, PaintGo);
         for (int s = 1; s <= MaxCupSize; s++)
         {
             int size = s;
@@ -84,5 +87,23 @@ public static class WaterArt
             r.Draw(Capsule(c, c, c + 74 * MathF.Cos(a), c + 74 * MathF.Sin(a), 1.6f), silk);
         }
         foreach (float rad in new[] { 18f, 36f, 54f, 70f }) r.Draw(Ring(c, c, rad, 2.4f), silk);
+    }
+
+    /// <summary>Five logs side by side, bound by two ropes.</summary>
+    private static void PaintRaft(Raster r)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 26 + i * 52;
+            r.Draw(RoundBox(x, 57, 23, 53, 18), new Paint(i % 2 == 0 ? P.Wood : Color.Lerp(P.Wood, P.DarkWood, 0.35f), 3f, 0.8f, P.Ink));
+        }
+        foreach (float y in new[] { 28f, 86f }) r.Draw(RoundBox(130, y, 128, 5, 3), new Paint(P.Cream, 2.5f, 0.5f, P.Ink));
+    }
+
+    /// <summary>A round green button with an arrow pointing up, across the river.</summary>
+    private static void PaintGo(Raster r)
+    {
+        r.Draw(Circle(56, 56, 50), new Paint(P.ButtonGreen, 3.5f, 1f, P.Ink));
+        r.Draw(Polygon(56, 92, 84, 60, 66, 60, 66, 24, 46, 24, 46, 60, 28, 60), new Paint(P.White, 3f, 0.4f, P.Ink));
     }
 }

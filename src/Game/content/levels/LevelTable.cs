@@ -93,6 +93,7 @@ internal static class LevelTable
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(235, Level235Content.Build,     Music: 4),
         new(259, Level259Content.Build,     Music: 6, Win: ["World/Weighing/Zizo", "World/Weighing/Pepe", "World/Weighing/Vadar", "World/Weighing/Pike", "World/Weighing/Crow", "World/Zave"]),
+        new(270, Level270Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Pepe/Figure", "Crossing/Vadar/Figure"]),
         new(271, Level271Content.Build,     Music: 3, Win: ["Zave", "Zizo"]),
         new(280, Level280Content.Build,     Music: 6, Win: ["Zizo", "Zave"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
