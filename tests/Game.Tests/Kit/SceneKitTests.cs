@@ -212,3 +212,24 @@ public class SceneKitLookupTests
         });
     }
 }
+
+public class CellSizedTests
+{
+    [Theory]
+    [InlineData(128, 128, 1.4f, 0.9f, 1.26f)] // a square picture at 1.28 units in a 1.4 cell, a tenth left as seam
+    [InlineData(128, 64, 1.0f, 1f, 1.0f)] // a wide one: its width spans the cell
+    [InlineData(32, 128, 2.0f, 0.5f, 1.0f)] // a tall one: its height spans the filled part
+    public void A_picture_is_scaled_so_its_larger_side_spans_the_cell(int w, int h, float cell, float fill, float side)
+    {
+        var catalog = new ContentCatalog().AddScene("Empty", _ => { });
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("Empty");
+        host.With(() =>
+        {
+            var sprite = Sprite.Create(new Texture2D(w, h));
+            var go = new SceneKit().Object("Cell").Sprite(sprite).CellSized(cell, fill).SceneObject;
+            var size = go.GetComponent<SpriteRenderer>()!.Bounds.Size;
+            Assert.Equal(side, MathF.Max(size.X, size.Y), 3);
+        });
+    }
+}

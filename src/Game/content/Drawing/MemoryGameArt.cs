@@ -14,6 +14,17 @@ public static class MemoryGameArt
 
     public const string SlabPath = "MemoryMaze/Path", SlabLit = "MemoryMaze/Lit", SlabStart = "MemoryMaze/Start", SlabStartOn = "MemoryMaze/StartOn";
 
+    public const string TileBack = "MemoryMatch/TileBack", TileTurned = "MemoryMatch/TileTurned", TileCleared = "MemoryMatch/TileCleared",
+        Pedestal = "MemoryMatch/Pedestal", Crystal = "MemoryMatch/Crystal", Glow = "MemoryMatch/Glow",
+        Claw = "MemoryMatch/Claw", ClawOpen = "MemoryMatch/ClawOpen";
+
+    public const string Stone = "MemorySteps/Stone", StoneLit = "MemorySteps/StoneLit", StoneGoal = "MemorySteps/Goal", StoneMark = "MemorySteps/Mark";
+
+    public const string SymbolDisc = "Symbol/Disc", Pad = "Symbol/Pad", PadOn = "Symbol/PadOn", CheckButton = "Symbol/Check", CheckButtonOff = "Symbol/CheckOff";
+
+    /// <summary>The nine parts a symbol is made of: an outline (0-2), a stroke across it (3-5) and a mark at its heart (6-8).</summary>
+    public static string SymbolPart(int i) => "Symbol/Part" + i;
+
     private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
 
     public static IEnumerable<ArtPiece> All()
@@ -43,6 +54,102 @@ public static class MemoryGameArt
         yield return new ArtPiece(SlabLit, 128, 128, r => PaintSlab(r, P.Lemon, false));
         yield return new ArtPiece(SlabStart, 128, 128, r => PaintSlab(r, P.DarkStone, true));
         yield return new ArtPiece(SlabStartOn, 128, 128, r => PaintSlab(r, P.Gold, true));
+        yield return new ArtPiece(TileBack, 128, 128, r =>
+        {
+            r.Draw(RoundBox(64, 64, 56, 56, 14), Fill(P.Hex(0x3D3A5C)));
+            r.Draw(Round(Polygon(64, 30, 94, 64, 64, 98, 34, 64), 3), new Paint(P.Hex(0x5E5A8A), 2f, 0.5f, P.Ink));
+        });
+        yield return new ArtPiece(TileTurned, 128, 128, r =>
+        {
+            r.Draw(RoundBox(64, 64, 56, 56, 14), Fill(P.Cream));
+            r.Draw(Round(Polygon(64, 26, 98, 64, 64, 102, 30, 64), 3), new Paint(P.White, 2f, 0.6f, P.Lemon));
+            r.Draw(Circle(64, 64, 12), Paint.NoLine(P.Lemon, 0.3f));
+        });
+        yield return new ArtPiece(TileCleared, 128, 128, r =>
+        {
+            r.Draw(RoundBox(64, 64, 56, 56, 14), new Paint(P.Hex(0x2A2840), 3f, 0.3f, P.Ink));
+            r.Draw(Round(Star(64, 64, 26, 11), 2), Paint.NoLine(P.Gold, 0.4f));
+        });
+        yield return new ArtPiece(Pedestal, 96, 160, r =>
+        {
+            r.Draw(RoundBox(48, 12, 40, 10, 4), Fill(P.DarkStone));
+            r.Draw(RoundBox(48, 70, 22, 52, 4), Fill(P.Stone));
+            r.Draw(RoundBox(48, 128, 34, 8, 4), Fill(P.DarkStone));
+        }, 0.5f, 0f);
+        yield return new ArtPiece(Crystal, 128, 128, r =>
+        {
+            r.Draw(Circle(64, 64, 52), new Paint(P.Hex(0x34364E), 3f, 0.8f, P.Ink));
+            r.Draw(Ellipse(46, 84, 14, 9), Paint.NoLine(new Color(1, 1, 1, 0.6f), 0.2f));
+        });
+        yield return new ArtPiece(Glow, 128, 128, r =>
+        {
+            r.Draw(Circle(64, 64, 60), new Paint(new Color(1, 1, 1, 0.35f), 2f, 0f, P.Ink));
+            r.Draw(Circle(64, 64, 50), Paint.Flat(new Color(1, 1, 1, 0.6f)));
+            r.Draw(Circle(64, 64, 40), Paint.Flat(Color.White));
+        });
+        yield return new ArtPiece(Claw, 128, 128, r => PaintClaw(r, false), 0.5f, 1f);
+        yield return new ArtPiece(ClawOpen, 128, 128, r => PaintClaw(r, true), 0.5f, 1f);
+        yield return new ArtPiece(Stone, 160, 96, r => PaintStone(r, P.Hex(0x8E8A9E), null));
+        yield return new ArtPiece(StoneLit, 160, 96, r => PaintStone(r, P.Lemon, P.White));
+        yield return new ArtPiece(StoneGoal, 160, 96, r => PaintStone(r, P.Gold, P.Cream));
+        yield return new ArtPiece(StoneMark, 160, 96, r => r.Draw(Ellipse(80, 52, 66, 30), new Paint(new Color(1, 1, 1, 0.35f), 3f, 0f, P.Ink)));
+        yield return new ArtPiece(SymbolDisc, 128, 128, r => r.Draw(Circle(64, 64, 58), new Paint(P.Hex(0x2F2A45), 3f, 0.6f, P.Ink)));
+        yield return new ArtPiece(Pad, 128, 128, r => r.Draw(Circle(64, 64, 56), new Paint(P.Hex(0x6E6A7E), 3f, 0.7f, P.Ink)));
+        yield return new ArtPiece(PadOn, 128, 128, r => r.Draw(Ring(64, 64, 56, 9), new Paint(P.Lemon, 2f, 0.3f, P.Ink)));
+        yield return new ArtPiece(CheckButton, 128, 128, r => PaintCheck(r, P.ButtonGreen));
+        yield return new ArtPiece(CheckButtonOff, 128, 128, r => PaintCheck(r, P.ButtonGrey));
+        for (int i = 0; i < 9; i++)
+        {
+            int part = i;
+            yield return new ArtPiece(SymbolPart(part), 128, 128, r => PaintSymbolPart(r, part));
+        }
+    }
+
+    /// <summary>The dark claw of a crane on its short rope: closed round a catch, or open and empty. The pivot is at the rope's top.</summary>
+    private static void PaintClaw(Raster r, bool open)
+    {
+        var dark = Fill(P.Hex(0x2B2636));
+        r.Draw(RoundBox(64, 100, 5, 28, 2), dark);
+        r.Draw(RoundBox(64, 70, 26, 10, 5), dark);
+        float spread = open ? 26 : 8;
+        r.Draw(Taper(46, 66, 40 - spread, 20, 7, 3), dark);
+        r.Draw(Taper(82, 66, 88 + spread, 20, 7, 3), dark);
+        r.Draw(Circle(64, 70, 5), Paint.NoLine(P.Red, 0.3f));
+    }
+
+    /// <summary>A flat stepping stone seen from above and a little in front; the lit one glows.</summary>
+    private static void PaintStone(Raster r, Color top, Color? shine)
+    {
+        r.Draw(Ellipse(80, 40, 72, 32), Fill(P.DarkStone));
+        r.Draw(Ellipse(80, 54, 72, 30), Fill(top));
+        if (shine is { } s) r.Draw(Ellipse(80, 56, 44, 16), Paint.NoLine(s, 0.3f));
+    }
+
+    private static void PaintCheck(Raster r, Color colour)
+    {
+        r.Draw(Circle(64, 60, 54), Fill(Color.Lerp(colour, P.Ink, 0.35f)));
+        r.Draw(Circle(64, 66, 52), Fill(colour));
+        r.Draw(Round(Polygon(38, 70, 50, 82, 60, 62, 92, 96, 100, 84, 60, 44), 2), Paint.NoLine(P.White, 0.3f));
+    }
+
+    /// <summary>One part of a symbol, drawn to lie over the other two: outlines in gold, strokes in sky blue, hearts in rose.</summary>
+    private static void PaintSymbolPart(Raster r, int part)
+    {
+        var gold = new Paint(P.Gold, 2f, 0.4f, P.Ink);
+        var blue = new Paint(P.Sky, 2f, 0.4f, P.Ink);
+        var rose = new Paint(P.Pink, 2f, 0.4f, P.Ink);
+        switch (part)
+        {
+            case 0: r.Draw(Ring(64, 64, 50, 9), gold); break;
+            case 1: r.Draw(Subtract(RegularPolygon(64, 64, 58, 4), RegularPolygon(64, 64, 45, 4)), gold); break;
+            case 2: r.Draw(Subtract(RegularPolygon(64, 58, 60, 3, 90), RegularPolygon(64, 58, 44, 3, 90)), gold); break;
+            case 3: r.Draw(RoundBox(64, 64, 40, 5, 3), blue); break;
+            case 4: r.Draw(Union(Rotate(RoundBox(64, 64, 36, 5, 3), 64, 64, 45), Rotate(RoundBox(64, 64, 36, 5, 3), 64, 64, -45)), blue); break;
+            case 5: r.Draw(Union(Capsule(38, 48, 64, 74, 5), Capsule(64, 74, 90, 48, 5)), blue); break;
+            case 6: r.Draw(Circle(64, 64, 11), rose); break;
+            case 7: r.Draw(Round(Star(64, 64, 16, 7), 1), rose); break;
+            default: r.Draw(RegularPolygon(64, 64, 13, 4), rose); break;
+        }
     }
 
     /// <summary>A war drum seen from the side: a red body with gold hoops, cords zigzagging between them, and a pale skin on top.</summary>

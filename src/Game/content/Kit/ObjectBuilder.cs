@@ -75,6 +75,16 @@ public readonly struct ObjectBuilder
         return this;
     }
 
+    /// <summary>Scales the picture set on this object so that its larger side spans <paramref name="cell"/> units
+    /// times <paramref name="fill"/> (below 1 leaves a seam between neighbours). Boards size their cell pictures
+    /// through this, whatever size the picture was drawn at, so nothing overhangs its cell.</summary>
+    public ObjectBuilder CellSized(float cell, float fill = 1f)
+    {
+        var size = Renderer.Sprite?.Size ?? new Vector2(1f, 1f);
+        float side = MathF.Max(size.X, size.Y);
+        return Scale(side > 0f ? cell * fill / side : cell * fill);
+    }
+
     /// <summary>A plain quad of the renderer's colour (blocks, backdrops).</summary>
     public ObjectBuilder Quad(float width, float height)
     {

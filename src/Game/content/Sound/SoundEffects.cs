@@ -75,6 +75,13 @@ public static class SoundEffects
         ["Plowing"] = () => S("Plowing", 0.9f).Noise(0, 0.85f, 300, 700, 0.9f, 1.5f).Noise(0, 0.85f, 2000, 1200, 0.2f, 2, highPass: true).Tone(0, 0.8f, 70, 60, Saw, 0.15f, 1).Build(),
         // A war drum: a deep thump under a short slap of the skin.
         ["Drum"] = () => S("Drum", 0.45f).Tone(0, 0.4f, 130, 55, Sine, 1f, 9).Noise(0, 0.06f, 2500, 600, 0.5f, 40).Build(),
+        // The crystal chimes of the pairs game, one pitch per pair, each with a fifth above it.
+        ["Chime1"] = () => Chime("Chime1", 67),
+        ["Chime2"] = () => Chime("Chime2", 72),
+        ["Chime3"] = () => Chime("Chime3", 76),
+        ["Chime4"] = () => Chime("Chime4", 79),
+        ["Chime5"] = () => Chime("Chime5", 84),
+        ["Chime6"] = () => Chime("Chime6", 88),
         ["Shining"] = () => S("Shining", 0.9f).Notes(0, 0.07f, Sine, 0.35f, 5, 96, 100, 103, 108, 103).Noise(0, 0.8f, 8000, 12000, 0.08f, 3, highPass: true).Build(),
     };
 
@@ -129,6 +136,12 @@ public static class SoundEffects
         }
         return s.Build();
     }
+
+    /// <summary>A struck crystal: a bright bell tone with its fifth, ringing out.</summary>
+    private static PcmClip Chime(string name, int midi) => S(name, 0.9f)
+        .Tone(0, 0.85f, Synth.Hz(midi), Synth.Hz(midi), Sine, 0.55f, 3.5f)
+        .Tone(0, 0.6f, Synth.Hz(midi + 7), Synth.Hz(midi + 7), Sine, 0.2f, 5f)
+        .Tone(0, 0.08f, Synth.Hz(midi + 24), Synth.Hz(midi + 24), Triangle, 0.15f, 30f).Build();
 
     private static PcmClip Slam(string name, float seconds) =>
         S(name, seconds).Noise(0, 0.4f, 1500, 120, 1f, 9).Tone(0, 0.5f, 95, 45, Sine, 1f, 7).Noise(0.02f, 0.08f, 5000, 2000, 0.3f, 40).Build();

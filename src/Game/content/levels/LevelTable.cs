@@ -88,6 +88,7 @@ internal static class LevelTable
         new(150, Level150Content.Build,     Music: 6, Win: ["Battle/Zizo/Figure", "Battle/Vadar/Figure", "Battle/Pepe/Figure"]),
         new(151, Level151Content.Build,     Music: 6, Win: ["Battle/Zizo/Figure", "Battle/Vadar/Figure", "Battle/Pepe/Figure"]),
         new(158, Level158Content.Build,     Music: 6, Win: ["Battle/Hero/Figure"]),
+        new(175, Level175Content.Build,     Music: 6, Win: ["World/Zizo", "World/WatchZave", "World/WatchPepe", "World/WatchCrow", "World/WatchPike"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),

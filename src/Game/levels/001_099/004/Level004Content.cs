@@ -49,7 +49,8 @@ internal static class Level004Content
             .Link<LevelID4SecretButton, LevelID4AttackButton>("AttackButton", (b, a) => b.attackButton = a)
             .Link<LevelID4SecretButton, LevelID4Ruroz>("Duel", (b, r) => b.ruroz = r)
             .AddChild("Mark").Sprite(ArtLibrary.Sprite("Star")).Color(P.Hex(0xB5651D)).Scale(0.55f).Layer("Front", 11);
-        var button = root.AddChild("AttackButton").At(ButtonX, ButtonY).Collider(ColliderShape.Box(1.7f, 1.7f))
+        // The touch box stays inside the round button, so its corners keep clear of the hint button beside it.
+        var button = root.AddChild("AttackButton").At(ButtonX, ButtonY).Collider(ColliderShape.Box(1.3f, 1.3f))
             .Sprite(ArtLibrary.Sprite("Circle")).Color(P.Red).Scale(1.45f).Layer("Front", 20)
             .With<LevelID4AttackButton>(b => b.FixedOrder = true)
             .Link<LevelID4AttackButton, LevelID4Ruroz>("Duel", (b, r) => b.ruroz = r);

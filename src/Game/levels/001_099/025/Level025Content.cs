@@ -42,7 +42,7 @@ internal static class Level025Content
             for (int x = 0; x < Width; x++)
             {
                 var at = BoardGrid.CellPoint(Width, Height, Tile, x, y);
-                board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).At(at.X, at.Y).Scale(Tile * 0.96f).Layer("Back", 1).With<BlockEraseCell>();
+                board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).At(at.X, at.Y).CellSized(Tile, 0.96f).Layer("Back", 1).With<BlockEraseCell>();
             }
             float iy = BoardGrid.CellPoint(Width, Height, Tile, 0, y).Y, ix = Width * Tile / 2f + 0.45f;
             board.AddChild("IconL" + y).Sprite(ArtLibrary.Sprite(UiSkin.IconName("Star"))).At(-ix, iy).Scale(0.45f).Layer("Back", 2);

@@ -41,7 +41,7 @@ internal static class Level029Content
                 for (int x = 0; x < Size; x++) b.boardData.Add(Stones[Size - 1 - y][x] == '#');
         });
         var turn = board.AddChild("Turn");
-        turn.AddChild("Ring").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).Scale(Size * Tile + 0.3f).Color(P.DarkStone).Layer("Back", 0);
+        turn.AddChild("Ring").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).CellSized(Size * Tile + 0.3f).Color(P.DarkStone).Layer("Back", 0);
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
                 Stone(turn, $"Stone{x}_{y}", new Vector2Int(x, y), false);
@@ -100,7 +100,7 @@ internal static class Level029Content
             c.IsOutsideBoard = outside;
             if (outside) c.Pos = cell;
         });
-        stone.AddChild("Face").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).Scale(Tile * 0.9f).Color(outside ? P.Hex(0xD9CBA8) : P.Hex(0xE8E0D0)).Layer("Back", 1);
+        stone.AddChild("Face").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).CellSized(Tile, 0.9f).Color(outside ? P.Hex(0xD9CBA8) : P.Hex(0xE8E0D0)).Layer("Back", 1);
         var names = new[] { "Right", "Down", "Left", "Up" };
         var offsets = new[] { new Vector2(1, 0), new Vector2(0, -1), new Vector2(-1, 0), new Vector2(0, 1) };
         for (int i = 0; i < 4; i++)

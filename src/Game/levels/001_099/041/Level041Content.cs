@@ -64,7 +64,7 @@ internal static class Level041Content
                 if (c == '.') continue;
                 int cy = h - 1 - r;
                 var at = BoardGrid.CellPoint(w, h, tile, x, cy);
-                board.AddChild($"Cell{x}_{cy}").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).At(at.X, at.Y).Scale(tile * 0.96f).Layer("Back", 1);
+                board.AddChild($"Cell{x}_{cy}").Sprite(ArtLibrary.Sprite(BlockGameArt.Cell)).At(at.X, at.Y).CellSized(tile, 0.96f).Layer("Back", 1);
                 if (!letters.TryGetValue(c, out var cells)) letters[c] = cells = new List<Vector2Int>();
                 cells.Add(new Vector2Int(x, cy));
             }
@@ -96,7 +96,7 @@ internal static class Level041Content
                     .Collider(ColliderShape.Box(tile, tile))
                     .With<BlockZigsawSinglePiece>(s => s.pos = m);
                 sq.AddChild("Outline").Quad(tile * 1.08f, tile * 1.08f).Color(P.White.WithAlpha(0.35f)).Order(0);
-                sq.AddChild("Body").Sprite(ArtLibrary.Sprite(BlockGameArt.Square)).Scale(tile * 0.98f).Color(tint).Order(1);
+                sq.AddChild("Body").Sprite(ArtLibrary.Sprite(BlockGameArt.Square)).CellSized(tile, 0.98f).Color(tint).Order(1);
                 float e = tile / 2f - 0.03f;
                 sq.AddChild("Top").Quad(tile, 0.07f).Color(P.Ink).At(0, e).Order(2);
                 sq.AddChild("Bottom").Quad(tile, 0.07f).Color(P.Ink).At(0, -e).Order(2);

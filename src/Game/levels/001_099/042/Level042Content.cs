@@ -12,7 +12,7 @@ internal static class Level042Content
 {
     public const int Id = 42;
 
-    public const float Tile = 1.3f, BoardY = 0.9f;
+    public const float Tile = 1.3f, BoardY = -0.4f;
 
     /// <summary>The tiles, top row first: kind (c corner, s straight, j junction) and the start turn in quarters.</summary>
     public static readonly string[] Tiles =
@@ -57,7 +57,7 @@ internal static class Level042Content
                 int rot = (kinds[x][1] - '0') * 90, answer = (answers[x][0] - '0') * 90;
                 var at = BoardGrid.CellPoint(w, h, Tile, x, y);
                 var art = id switch { 0 => BlockGameArt.PathCorner, 1 => BlockGameArt.PathStraight, _ => BlockGameArt.PathJunction };
-                board.AddChild($"Tile{x}_{y}").Sprite(ArtLibrary.Sprite(art)).At(at.X, at.Y).Scale(Tile * 0.97f).Layer("Back", 0)
+                board.AddChild($"Tile{x}_{y}").Sprite(ArtLibrary.Sprite(art)).At(at.X, at.Y).CellSized(Tile, 0.97f).Layer("Back", 0)
                     .With<RotationMazeTile>(t =>
                     {
                         t.id = id;

@@ -84,7 +84,7 @@ internal static class Level052Content
             {
                 var m = c - min;
                 float cx = m.X * tile, cy = m.Y * tile, e = tile / 2f - 0.03f;
-                block.AddChild($"Sq{m.X}_{m.Y}").Sprite(ArtLibrary.Sprite(BlockGameArt.Square)).At(cx, cy).Scale(tile * 0.98f).Color(tint).Order(1);
+                block.AddChild($"Sq{m.X}_{m.Y}").Sprite(ArtLibrary.Sprite(BlockGameArt.Square)).At(cx, cy).CellSized(tile, 0.98f).Color(tint).Order(1);
                 bool Has(int dx, int dy) => cells.Contains(new Vector2Int(c.X + dx, c.Y + dy));
                 if (!Has(0, 1)) block.AddChild($"T{m.X}_{m.Y}").Quad(tile, 0.07f).Color(P.Ink).At(cx, cy + e).Order(2);
                 if (!Has(0, -1)) block.AddChild($"B{m.X}_{m.Y}").Quad(tile, 0.07f).Color(P.Ink).At(cx, cy - e).Order(2);

@@ -32,7 +32,7 @@ internal static class Level063Content
         var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Slide", "Rub"), ("Crash", "Hit"), ("FF", "Select2"), ("FFCancel", "Cancel"));
         root.AddChild("Meadow").Quad(8f, 10f).Color(P.Hex(0x8CCB74)).At(0, -1.2f).Layer("Bg", 1);
         root.AddChild("Bush").Sprite(ArtLibrary.Sprite("Bush")).At(-2.6f, -2.6f).Scale(0.7f).Layer("Bg", 3);
-        root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(2.9f, 3.6f).Scale(0.7f).Layer("Bg", 3);
+        root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(2.6f, -3.4f).Scale(0.7f).Layer("Bg", 3);
 
         var board = root.AddChild("Board").At(BoardX, BoardY).With<BlockTheClock>(b =>
         {
@@ -116,7 +116,7 @@ internal static class Level063Content
             if (isStart) p.Pos = cell;
         });
         bool straight = sides.Contains('-') || Dir(sides[0]) % 2 == Dir(sides[1]) % 2;
-        var art = panel.AddChild("Art").Sprite(ArtLibrary.Sprite(straight ? BlockGameArt.PathStraight : BlockGameArt.PathCorner)).Scale(Tile * 0.96f).Layer("Back", 1);
+        var art = panel.AddChild("Art").Sprite(ArtLibrary.Sprite(straight ? BlockGameArt.PathStraight : BlockGameArt.PathCorner)).CellSized(Tile, 0.96f).Layer("Back", 1);
         if (isStart) art.Color(P.Hex(0xD9F0C8));
         // The corner picture opens up and right; each quarter turn clockwise moves both openings one side on.
         if (straight) art.Rotate(sides.Contains('u') || sides.Contains('d') ? 90f : 0f);

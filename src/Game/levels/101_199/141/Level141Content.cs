@@ -13,7 +13,7 @@ internal static class Level141Content
     public const int Id = 141;
 
     /// <summary>The tablet's centre; its cells are 2.5 apart, so the level is seen through a wider camera.</summary>
-    public const float BoardY = 1.8f, CameraSize = 11f;
+    public const float BoardY = 1.1f, CameraSize = 11f;
 
     /// <summary>The given signs, row-major from the bottom row (0: an empty cell); 1 sun, 2 moon, 3 leaf, 4 drop.</summary>
     public static readonly int[] Givens =
@@ -57,7 +57,8 @@ internal static class Level141Content
         stone.AddChild("StonePin").Sprite(ArtLibrary.Sprite("Circle")).At(0.45f, 0.47f).Scale(0.13f).Color(P.Hex(0x3E4656)).Order(200).Inactive();
         stone.Link<SudokuPiece>("StonePin", (p, m) => p.fixedMark = m);
 
-        root.AddChild("Hand").At(0.6f, -7.2f).Collider(ColliderShape.Box(7.4f, 1.6f, trigger: true));
+        // The loose stones lie between the tablet and the hint buttons, clear of both.
+        root.AddChild("Hand").At(0.6f, -6.3f).Collider(ColliderShape.Box(7.4f, 1.6f, trigger: true));
         root.AddChild("Board").At(0, BoardY).With<SudokuBoard>(b =>
             {
                 b.data = new List<int>(Givens);
@@ -67,6 +68,6 @@ internal static class Level141Content
             .Link<SudokuBoard, BoxCollider2D>("Hand", (b, h) => b.handPosition = h)
             .Then((go, _) => go.GetComponent<SudokuBoard>()!.level = go.Transform.Parent!.SceneObject.GetComponent<Level>());
 
-        LevelsContent.CastMember(root.AddChild("Zizo").At(-4.6f, -4.6f).Scale(0.8f), "Zizo", 40);
+        LevelsContent.CastMember(root.AddChild("Zizo").At(-5.2f, -7.1f).Scale(0.7f), "Zizo", 40);
     }
 }

@@ -1,0 +1,82 @@
+using Kestrune.Engine;
+using Morvane;
+using Morvane.Content;
+using Platform;
+using Platform.UI;
+
+namespace Game.Tests.Levels;
+
+/// <summary>
+/// Nothing a player must touch starts under the HUD: in every level, a second after it starts, no active unit that
+/// answers a finger has its touch box under the header or a HUD button (with the badges and prices on them).
+/// </summary>
+public class HudClearanceTests
+{
+    public static TheoryData<int> Ids() => EveryLevelTests.Ids();
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void No_touchable_thing_starts_under_the_HUD(int id)
+    {
+        using var g = new GameLevel(id);
+        g.Seconds(1f);
+        var offenders = g.Host.With(() =>
+        {
+            var hud = HudRects();
+            var size = GameController.Instance!.level!.screenSize;
+            float area = 4f * size.X * size.Y;
+            var found = new List<string>();
+            foreach (var u in EngineObject.FindAll<Unit>())
+            {
+                if (u.interaction == Unit.Interaction.None || u.IsInactive || !u.SceneObject.ActiveInHierarchy) continue;
+                if (u.GetComponent<Collider2D>() is not { Enabled: true } c) continue;
+                var box = c.Bounds;
+                // A surface that takes swipes or drags over most of the screen is not a thing to find: the HUD
+                // keeps its own buttons and the rest of the surface still answers.
+                if (box.Size.X * box.Size.Y > 0.5f * area) continue;
+                foreach (var (name, r) in hud)
+                    if (box.Max.X > r.XMin + Slack && box.Min.X < r.XMax - Slack && box.Max.Y > r.YMin + Slack && box.Min.Y < r.YMax - Slack)
+                        found.Add($"{PathOf(u.SceneObject)} ({box.Min.X:0.##},{box.Min.Y:0.##})..({box.Max.X:0.##},{box.Max.Y:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
+            }
+            return found;
+        });
+        Assert.True(offenders.Count == 0, $"level {id}: " + string.Join("; ", offenders));
+    }
+
+    private const float Slack = 0.02f;
+
+    /// <summary>The header, each HUD button and what sits on it, in world units.</summary>
+    public static List<(string Name, Rect Rect)> HudRects()
+    {
+        var ui = UIManager.Instance!;
+        var screen = new List<(string, Rect)>();
+        var list = new List<Rect>();
+        ui.CoveredScreenRects(list);
+        foreach (var r in list) screen.Add(("the HUD", r));
+        if (ui.menuButtons is { ActiveInHierarchy: true } buttons)
+            foreach (var child in buttons.Transform)
+                foreach (var rt in child.SceneObject.GetComponentsInChildren<RectTransform>())
+                    if (rt.SceneObject.ActiveInHierarchy && rt.SceneObject != child.SceneObject) screen.Add((child.SceneObject.Name + "/" + rt.SceneObject.Name, World(rt)));
+        var cam = Camera.Main!;
+        return screen.Select(p =>
+        {
+            var lo = cam.ScreenToWorldPoint(new Vector3(p.Item2.XMin, p.Item2.YMin, 0));
+            var hi = cam.ScreenToWorldPoint(new Vector3(p.Item2.XMax, p.Item2.YMax, 0));
+            return (p.Item1, Rect.MinMaxRect(MathF.Min(lo.X, hi.X), MathF.Min(lo.Y, hi.Y), MathF.Max(lo.X, hi.X), MathF.Max(lo.Y, hi.Y)));
+        }).ToList();
+    }
+
+    private static Rect World(RectTransform rt)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rt.GetWorldCorners(c);
+        return Rect.MinMaxRect(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y));
+    }
+
+    private static string PathOf(SceneObject go)
+    {
+        var path = go.Name;
+        for (var p = go.Transform.Parent; p is not null; p = p.Parent) path = p.SceneObject.Name + "/" + path;
+        return path;
+    }
+}
