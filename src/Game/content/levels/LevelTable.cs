@@ -92,6 +92,7 @@ internal static class LevelTable
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
+        new(233, Level233Content.Build,     Music: 6, Win: ["Zave", "Vadar"]),
         new(235, Level235Content.Build,     Music: 4),
         new(259, Level259Content.Build,     Music: 6, Win: ["World/Weighing/Zizo", "World/Weighing/Pepe", "World/Weighing/Vadar", "World/Weighing/Pike", "World/Weighing/Crow", "World/Zave"]),
         new(270, Level270Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Pepe/Figure", "Crossing/Vadar/Figure"]),
