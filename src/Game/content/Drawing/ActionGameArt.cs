@@ -1,0 +1,62 @@
+using Platform;
+using static Morvane.Content.Drawing.Shapes;
+using P = Morvane.Content.Drawing.Palette;
+
+namespace Morvane.Content.Drawing;
+
+/// <summary>The pictures of the runner, flyer, jumper and stepping games: gate plates, lane marks, platforms,
+/// stones, buttons and the things met on the way.</summary>
+public static class ActionGameArt
+{
+    public const string GateGain = "Runner/GateGain", GateLoss = "Runner/GateLoss", GateSpeed = "Runner/GateSpeed", LaneDash = "Runner/Dash",
+        NumberPlate = "Runner/Plate", Lever = "Move/Lever", LeverDown = "Move/LeverDown",
+        JumpButton = "Jump/Button", JumpButtonDown = "Jump/ButtonDown", BendButton = "Jump/Bend", BendButtonDown = "Jump/BendDown";
+
+    private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
+
+    public static IEnumerable<ArtPiece> All()
+    {
+        yield return new ArtPiece(GateGain, 160, 96, r => PaintGate(r, P.Teal));
+        yield return new ArtPiece(GateLoss, 160, 96, r => PaintGate(r, P.ButtonRed));
+        yield return new ArtPiece(GateSpeed, 160, 96, r =>
+        {
+            PaintGate(r, P.Gold);
+            for (int i = 0; i < 3; i++)
+                r.Draw(Round(Polygon(52 + 22 * i, 30, 66 + 22 * i, 48, 52 + 22 * i, 66, 60 + 22 * i, 66, 74 + 22 * i, 48, 60 + 22 * i, 30), 1), Paint.NoLine(P.White, 0.3f));
+        });
+        yield return new ArtPiece(LaneDash, 20, 64, r => r.Draw(RoundBox(10, 32, 4, 26, 3), new Paint(P.Cream, 2f, 0.2f, P.Ink)));
+        yield return new ArtPiece(NumberPlate, 96, 64, r => r.Draw(RoundBox(48, 32, 42, 26, 12), Fill(P.Paper)));
+        yield return new ArtPiece(Lever, 160, 112, r => PaintLever(r, 20f), 0.5f, 0f);
+        yield return new ArtPiece(LeverDown, 160, 112, r => PaintLever(r, -60f), 0.5f, 0f);
+        yield return new ArtPiece(JumpButton, 128, 128, r => PaintRoundButton(r, P.ButtonGreen, 0, up: true));
+        yield return new ArtPiece(JumpButtonDown, 128, 128, r => PaintRoundButton(r, P.ButtonGreen, 6, up: true));
+        yield return new ArtPiece(BendButton, 128, 128, r => PaintRoundButton(r, P.ButtonBlue, 0, up: false));
+        yield return new ArtPiece(BendButtonDown, 128, 128, r => PaintRoundButton(r, P.ButtonBlue, 6, up: false));
+    }
+
+    /// <summary>A lever on an iron base, its stick leaning <paramref name="turn"/> degrees from upright (to the right when negative).</summary>
+    private static void PaintLever(Raster r, float turn)
+    {
+        r.Draw(Rotate(Union(Capsule(80, 20, 80, 84, 5), Circle(80, 90, 11)), 80, 20, turn), Fill(P.Red));
+        r.Draw(RoundBox(80, 14, 30, 10, 5), Fill(P.Steel));
+    }
+
+    /// <summary>A round button pressed in by <paramref name="sink"/> pixels, with an arrow pointing up or down.</summary>
+    private static void PaintRoundButton(Raster r, Color colour, float sink, bool up)
+    {
+        r.Draw(Circle(64, 60 - sink / 2, 54), Fill(Color.Lerp(colour, P.Ink, 0.35f)));
+        r.Draw(Circle(64, 66 - sink, 52), Fill(colour));
+        float y = 66 - sink, d = up ? 1f : -1f;
+        r.Draw(Round(Polygon(40, y - 6 * d, 64, y + 24 * d, 88, y - 6 * d), 3), Paint.NoLine(P.White, 0.3f));
+        r.Draw(RoundBox(64, y - 16 * d, 9, 12, 3), Paint.NoLine(P.White, 0.3f));
+    }
+
+    /// <summary>A gate: two posts holding a glowing plate the label is written on.</summary>
+    private static void PaintGate(Raster r, Color colour)
+    {
+        r.Draw(RoundBox(14, 40, 8, 36, 4), Fill(P.DarkWood));
+        r.Draw(RoundBox(146, 40, 8, 36, 4), Fill(P.DarkWood));
+        r.Draw(RoundBox(80, 50, 66, 38, 12), Fill(colour));
+        r.Draw(RoundBox(80, 54, 56, 28, 9), Paint.NoLine(Color.Lerp(colour, P.White, 0.3f), 0.4f));
+    }
+}
