@@ -35,6 +35,22 @@ public class LevelScriptTests
         Assert.True(result.Ok, output.ToString());
     }
 
+    [Fact]
+    public void Every_level_in_the_table_has_a_won_playthrough_that_plays_it()
+    {
+        var missing = new List<string>();
+        foreach (var row in LevelTable.Rows)
+        {
+            var path = Path.Combine(ScriptFolder(), $"level-{row.Id}-win.play");
+            if (!File.Exists(path)) { missing.Add($"{row.Id} (no level-{row.Id}-win.play)"); continue; }
+            // It must start that level and expect it won, not merely be named for it.
+            var lines = File.ReadAllLines(path).Select(l => l.Trim()).ToList();
+            if (!lines.Contains($"level {row.Id}") || !lines.Any(l => l.StartsWith("expect complete", StringComparison.Ordinal)))
+                missing.Add($"{row.Id} (its script does not start the level and expect it complete)");
+        }
+        Assert.True(missing.Count == 0, "levels without a won playthrough: " + string.Join(", ", missing));
+    }
+
     [Theory]
     [InlineData("level 1\ndrag /Level_id1/Zizo/BodyArea /Level_id1/GateArea\nexpect complete 2")]
     [InlineData("level 2\ndrag -2.5,0 3,0 1\ndrag -2.5,0 0,0 0.6\nexpect complete 3")]

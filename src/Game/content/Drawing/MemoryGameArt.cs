@@ -90,9 +90,9 @@ public static class MemoryGameArt
         yield return new ArtPiece(Claw, 128, 128, r => PaintClaw(r, false), 0.5f, 1f);
         yield return new ArtPiece(ClawOpen, 128, 128, r => PaintClaw(r, true), 0.5f, 1f);
         yield return new ArtPiece(Stone, 160, 96, r => PaintStone(r, P.Hex(0x8E8A9E), null));
-        yield return new ArtPiece(StoneLit, 160, 96, r => PaintStone(r, P.Lemon, P.White));
+        yield return new ArtPiece(StoneLit, 160, 96, r => PaintStone(r, P.Orange, P.Lemon));
         yield return new ArtPiece(StoneGoal, 160, 96, r => PaintStone(r, P.Gold, P.Cream));
-        yield return new ArtPiece(StoneMark, 160, 96, r => r.Draw(Ellipse(80, 52, 66, 30), new Paint(new Color(1, 1, 1, 0.35f), 3f, 0f, P.Ink)));
+        yield return new ArtPiece(StoneMark, 160, 96, r => r.Draw(Subtract(Ellipse(80, 54, 70, 31), Ellipse(80, 54, 58, 22)), new Paint(P.White, 2f, 0.3f, P.Ink)));
         yield return new ArtPiece(SymbolDisc, 128, 128, r => r.Draw(Circle(64, 64, 58), new Paint(P.Hex(0x2F2A45), 3f, 0.6f, P.Ink)));
         yield return new ArtPiece(Pad, 128, 128, r => r.Draw(Circle(64, 64, 56), new Paint(P.Hex(0x6E6A7E), 3f, 0.7f, P.Ink)));
         yield return new ArtPiece(PadOn, 128, 128, r => r.Draw(Ring(64, 64, 56, 9), new Paint(P.Lemon, 2f, 0.3f, P.Ink)));

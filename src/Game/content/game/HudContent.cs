@@ -148,6 +148,8 @@ internal static class HudContent
         var go = new SceneObject("VictoryCanvas");
         var vc = go.AddComponent<VictoryCanvas>();
         var canvas = UIBuild.Canvas("Canvas", RenderMode.WorldSpace, 500);
+        // Above every layer a scene draws on (a storm cloud in front of the board must not cover the banner).
+        canvas.SortingLayerName = "Overlay";
         canvas.Transform.SetParent(go.Transform, false);
         canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
         var banner = Banner(canvas, "Banner", ClearId, "Clear!");

@@ -90,6 +90,7 @@ internal static class LevelTable
         new(158, Level158Content.Build,     Music: 6, Win: ["Battle/Hero/Figure"]),
         new(175, Level175Content.Build,     Music: 6, Win: ["World/Zizo", "World/WatchZave", "World/WatchPepe", "World/WatchCrow", "World/WatchPike"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
+        new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(230, Level230Content.Build,     Music: 6, Win: ["Zizo"]),
