@@ -35,7 +35,7 @@ internal static class Level084Content
         root.AddChild("NearBank").Quad(1.2f, H * Tile + 1.4f).Color(P.Grass).At(-(W + 1) * Tile / 2f - 0.1f, BoardY).Layer("Bg", 3);
         root.AddChild("FarBank").Quad(1.2f, H * Tile + 1.4f).Color(P.Grass).At((W + 1) * Tile / 2f + 0.1f, BoardY).Layer("Bg", 3);
         root.AddChild("Meadow").Quad(9f, 5f).Color(P.Grass).At(0, -5.3f).Layer("Bg", 1);
-        root.AddChild("Tree").Sprite(ArtLibrary.Sprite("Tree")).At(2.6f, 4.1f).Scale(0.9f).Layer("Bg", 4);
+        root.AddChild("Tree").Sprite(ArtLibrary.Sprite("Tree")).At(2.75f, -4.3f).Scale(0.8f).Layer("Bg", 4);
 
         var board = root.AddChild("Board").At(0, BoardY).With<JumpPuzzle>(b =>
         {
