@@ -95,6 +95,7 @@ internal static class LevelTable
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(225, Level225Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(226, Level226Content.Build,     Music: 4, Win: ["Zizo"]),
+        new(229, Level229Content.Build,     Music: 6, Win: ["Stones/Hero/Body/Zizo"]),
         new(230, Level230Content.Build,     Music: 6, Win: ["Zizo"]),
         new(233, Level233Content.Build,     Music: 6, Win: ["Zave", "Vadar"]),
         new(235, Level235Content.Build,     Music: 4),
