@@ -93,6 +93,7 @@ internal static class LevelTable
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
+        new(218, Level218Content.Build,     Music: 5, Win: ["Zizo"]),
         new(230, Level230Content.Build,     Music: 6, Win: ["Zizo"]),
         new(233, Level233Content.Build,     Music: 6, Win: ["Zave", "Vadar"]),
         new(235, Level235Content.Build,     Music: 4),
