@@ -5,7 +5,7 @@ using P = Morvane.Content.Drawing.Palette;
 namespace Morvane.Content;
 
 /// <summary>
-/// Level 218, the hedge garden: draw Zizo's way through the gaps of two hedges to the garden gate. When the finger
+/// Level 218, behind the guard's back: draw Zizo's way through the gaps of two hedges to the garden gate. When the finger
 /// lifts he runs the drawn way at the pace it was drawn, while the lizardman guard walks the path before the gate,
 /// resting at each end. Holding the finger still makes Zizo wait there; he must cross behind the guard's back.
 /// </summary>
