@@ -94,6 +94,8 @@ internal static class LevelTable
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(218, Level218Content.Build,     Music: 5, Win: ["Zizo"]),
+        new(225, Level225Content.Build,     Music: 5, Win: ["World/Zizo"]),
+        new(226, Level226Content.Build,     Music: 4, Win: ["Zizo"]),
         new(230, Level230Content.Build,     Music: 6, Win: ["Zizo"]),
         new(233, Level233Content.Build,     Music: 6, Win: ["Zave", "Vadar"]),
         new(235, Level235Content.Build,     Music: 4),

@@ -44,10 +44,13 @@ public class PackingBoxRulesTests
         Assert.Equal("11.", t.Data);
         t.Lay(1, 1, 0); // half over its own old cells: they were freed first
         Assert.Equal(".11", t.Data);
+        var home = t.F.Host.With(() => t.Item(2).CenterPosition);
         t.Lay(2, 1, 0);
         Assert.Equal(".11", t.Data);
         Assert.Equal(2, t.Order(2)); // refused: above every other item, at least 2
-        // Item 2 lies loose on the bar's left cell: the bar is taken by its right one and carried off the box.
+        // Let go over the packed bar, item 2 went back to where it was picked up instead of lying on the bar.
+        ObjectsFixture.Near(home, t.F.Host.With(() => t.Item(2).CenterPosition), 1e-4f);
+        // The bar is taken by its right cell and carried off the box.
         var right = t.CellPoint(2, 0);
         t.F.DragAndHold(right, right + new Vector3(0, -4, 0));
         t.F.Lift();
@@ -56,6 +59,21 @@ public class PackingBoxRulesTests
         t.Lay(2, 1, 0);
         Assert.Equal(".2.", t.Data);
         Assert.False(t.Complete);
+    }
+
+    [Fact]
+    public void A_packed_item_let_go_over_another_goes_back_into_its_own_cells()
+    {
+        using var t = new PackingTable(3, 1, new[] { new ItemEntry(1, One, 0, -3), new ItemEntry(2, One, 3, -3) });
+        t.Lay(1, 0, 0);
+        t.Lay(2, 2, 0);
+        Assert.Equal("1.2", t.Data);
+        t.Lay(2, 0, 0); // onto item 1: refused, and back in its cell
+        Assert.Equal("1.2", t.Data);
+        ObjectsFixture.Near(t.CellPoint(2, 0), t.F.Host.With(() => t.Item(2).CenterPosition), 1e-4f);
+        Assert.Equal(0, t.Order(2));
+        t.Lay(2, 1, 0); // a free cell still takes it
+        Assert.Equal("12.", t.Data);
     }
 
     [Fact]

@@ -119,6 +119,18 @@ public class PackingBox : Component
         return true;
     }
 
+    /// <summary>Whether a cell of the item, where it is now, lies on a cell another item has taken.</summary>
+    public bool CoversPacked(PackingItem item)
+    {
+        var pos = WorldPosToGridPos(item.CenterPosition);
+        foreach (var c in item.cells)
+        {
+            var v = GetData(pos + c);
+            if (v > 0 && v != item.id) return true;
+        }
+        return false;
+    }
+
     public virtual bool CheckComplete() => data.All(v => v > 0);
 
     public void Complete()

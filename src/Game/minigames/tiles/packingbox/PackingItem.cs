@@ -5,8 +5,8 @@ namespace Morvane;
 
 /// <summary>
 /// An item to pack: square cells around a reference cell, dragged by the player. Let go over its box it is laid
-/// into the cells under it when they are all free; otherwise it stays where it was let go, on top of every other
-/// loose item. While dragged it shows a marker on each of its cells.
+/// into the cells under it when they are all free; let go over packed items it goes back to where it was picked
+/// up; otherwise it stays where it was let go, on top of every other loose item. While dragged it shows a marker on each of its cells.
 /// </summary>
 public class PackingItem : DragAndDropUnit
 {
@@ -106,6 +106,17 @@ public class PackingItem : DragAndDropUnit
         if (box == null) return;
         if (!box.OnDropItem(this))
         {
+            // Let go over packed items, it would lie on top of them and look packed itself: it goes back to where
+            // it was picked up (and into the cells it held, when it came from the box).
+            if (box.CoversPacked(this))
+            {
+                BackToDefaultPosition();
+                if (box.OnDropItem(this))
+                {
+                    UpdateSortingOrder(0);
+                    return;
+                }
+            }
             UpdateSortingOrder(box.MaxOrder(this) + 1);
             return;
         }
