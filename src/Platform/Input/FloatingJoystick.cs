@@ -21,6 +21,10 @@ public sealed class FloatingJoystick : Component
     /// <summary>Whether the stick is drawn (a ring where the finger came down and a knob under it).</summary>
     public bool ShowVisuals { get; set; } = true;
 
+    /// <summary>The pictures of the ring and the knob, each drawn across its size; without one, a plain square.</summary>
+    public Sprite? RingSprite { get; set; }
+    public Sprite? KnobSprite { get; set; }
+
     public Vector2 Direction { get; private set; }
     public float Horizontal => Direction.X;
     public float Vertical => Direction.Y;
@@ -92,9 +96,23 @@ public sealed class FloatingJoystick : Component
         var h = cam.ScreenToWorldPoint(new Vector3(Origin.X + Direction.X * RangePixels, Origin.Y + Direction.Y * RangePixels, 1));
         ring.Enabled = knob.Enabled = true;
         ring.Transform.Position = new Vector3(o.X, o.Y, 0);
-        ring.QuadSize = new Vector2(r * 2f, r * 2f);
+        Size(ring, RingSprite, r * 2f);
         knob.Transform.Position = new Vector3(h.X, h.Y, 0);
-        knob.QuadSize = new Vector2(r * 0.8f, r * 0.8f);
+        Size(knob, KnobSprite, r * 0.8f);
+    }
+
+    private static void Size(SpriteRenderer part, Sprite? sprite, float across)
+    {
+        part.Sprite = sprite;
+        if (sprite is null)
+        {
+            part.Transform.LocalScale = Vector3.One;
+            part.QuadSize = new Vector2(across, across);
+            return;
+        }
+        float side = MathF.Max(sprite.Size.X, sprite.Size.Y);
+        float s = side > 0f ? across / side : across;
+        part.Transform.LocalScale = new Vector3(s, s, 1f);
     }
 
     private SpriteRenderer Part(string name, Color c, int order)

@@ -16,6 +16,8 @@ public class DragPlayAreaTests
     [InlineData(50, "/Level_id50/World/Plaque")]
     [InlineData(60, "/Level_id60/World/Lock")]
     [InlineData(104, "/Level_id104/World/Plate")]
+    [InlineData(238, null)]
+    [InlineData(270, null)]
     [InlineData(271, null)]
     public void A_dragged_piece_never_ends_under_the_HUD(int levelId, string? opening)
     {

@@ -67,4 +67,32 @@ public class JoystickTests
         Assert.Equal(Vector2.Zero, stick.Direction);
         Assert.False(stick.IsHeld);
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_ring_and_knob_are_drawn_the_same_size_as_plain_squares_or_as_their_pictures(bool pictures)
+    {
+        var (host, stick) = Setup();
+        using var _ = host;
+        if (pictures)
+        {
+            stick.RingSprite = host.With(() => Sprite.Create(new Texture2D(64, 64), 100f));
+            stick.KnobSprite = host.With(() => Sprite.Create(new Texture2D(32, 16), 50f));
+        }
+        host.Input.Press(0, new Vector2(300, 400));
+        host.RunFrames(1);
+        var (ring, knob, across) = host.With(() =>
+        {
+            var parts = stick.SceneObject.GetComponentsInChildren<SpriteRenderer>();
+            var cam = Camera.Main!;
+            float r = MathF.Abs(cam.ScreenToWorldPoint(new Vector3(400, 400, 1)).X - cam.ScreenToWorldPoint(new Vector3(300, 400, 1)).X);
+            return (parts.Single(p => p.SceneObject.Name == "Joystick ring"), parts.Single(p => p.SceneObject.Name == "Joystick knob"), r);
+        });
+        host.With(() =>
+        {
+            Assert.Equal(pictures, ring.Sprite != null);
+            Assert.Equal(2f * across, MathF.Max(ring.Bounds.Size.X, ring.Bounds.Size.Y), 3);
+            Assert.Equal(0.8f * across, MathF.Max(knob.Bounds.Size.X, knob.Bounds.Size.Y), 3);
+        });
+    }
 }

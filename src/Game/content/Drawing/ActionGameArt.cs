@@ -10,7 +10,8 @@ public static class ActionGameArt
 {
     public const string GateGain = "Runner/GateGain", GateLoss = "Runner/GateLoss", GateSpeed = "Runner/GateSpeed", LaneDash = "Runner/Dash",
         NumberPlate = "Runner/Plate", Lever = "Move/Lever", LeverDown = "Move/LeverDown",
-        JumpButton = "Jump/Button", JumpButtonDown = "Jump/ButtonDown", BendButton = "Jump/Bend", BendButtonDown = "Jump/BendDown";
+        JumpButton = "Jump/Button", JumpButtonDown = "Jump/ButtonDown", BendButton = "Jump/Bend", BendButtonDown = "Jump/BendDown",
+        Stone = "Step/Stone", FlowerStone = "Step/Flower", GoalStone = "Step/Goal", StoneMark = "Step/Mark";
 
     private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
 
@@ -32,6 +33,23 @@ public static class ActionGameArt
         yield return new ArtPiece(JumpButtonDown, 128, 128, r => PaintRoundButton(r, P.ButtonGreen, 6, up: true));
         yield return new ArtPiece(BendButton, 128, 128, r => PaintRoundButton(r, P.ButtonBlue, 0, up: false));
         yield return new ArtPiece(BendButtonDown, 128, 128, r => PaintRoundButton(r, P.ButtonBlue, 6, up: false));
+        yield return new ArtPiece(Stone, 128, 96, r => PaintStone(r, P.Stone));
+        yield return new ArtPiece(FlowerStone, 128, 96, r =>
+        {
+            PaintStone(r, P.Leaf);
+            for (int i = 0; i < 5; i++)
+            {
+                float a = i * MathF.PI * 2f / 5f;
+                r.Draw(Circle(64 + 14 * MathF.Cos(a), 54 + 10 * MathF.Sin(a), 9), Fill(P.Pink));
+            }
+            r.Draw(Circle(64, 54, 7), Fill(P.Lemon));
+        });
+        yield return new ArtPiece(GoalStone, 128, 96, r =>
+        {
+            PaintStone(r, P.Gold);
+            r.Draw(Round(Star(64, 52, 22, 10), 2), Paint.NoLine(P.Lemon, 0.4f));
+        });
+        yield return new ArtPiece(StoneMark, 128, 96, r => r.Draw(Subtract(Ellipse(64, 48, 58, 40), Ellipse(64, 48, 48, 31)), new Paint(P.Lemon, 2f, 0.3f, P.Ink)));
     }
 
     /// <summary>A lever on an iron base, its stick leaning <paramref name="turn"/> degrees from upright (to the right when negative).</summary>
@@ -49,6 +67,13 @@ public static class ActionGameArt
         float y = 66 - sink, d = up ? 1f : -1f;
         r.Draw(Round(Polygon(40, y - 6 * d, 64, y + 24 * d, 88, y - 6 * d), 3), Paint.NoLine(P.White, 0.3f));
         r.Draw(RoundBox(64, y - 16 * d, 9, 12, 3), Paint.NoLine(P.White, 0.3f));
+    }
+
+    /// <summary>A flat stepping stone seen from above, its top face lighter than its side.</summary>
+    private static void PaintStone(Raster r, Color colour)
+    {
+        r.Draw(Ellipse(64, 42, 56, 34), Fill(Color.Lerp(colour, P.Ink, 0.3f)));
+        r.Draw(Ellipse(64, 50, 54, 32), Fill(colour));
     }
 
     /// <summary>A gate: two posts holding a glowing plate the label is written on.</summary>

@@ -1,3 +1,4 @@
+using Kestrune.Engine;
 using Game.Tests.LevelObjects;
 using Morvane;
 using Morvane.Content;
@@ -110,6 +111,20 @@ public class JumpPuzzleTests
         }
         using (var t = new JumpTable(3, 1, new[] { (0, 0, 1, 1) }, Bank, 1, new Vector2Int(3, 0), withButton: false))
             Assert.Contains(t.F.Host.Engine.Warnings, w => w.Contains("playButton"));
+    }
+
+    [Fact]
+    public void In_level_84_the_splash_of_a_fall_is_gone_once_Zizo_is_back_on_the_bank()
+    {
+        using var g = new Game.Tests.Levels.GameLevel(84);
+        g.Seconds(0.5f);
+        g.Tap(g.PointOf("/Level_id84/PlayButton"));
+        g.Seconds(6f);
+        // The arrows as they come lead into the water; the pond has reset with Zizo on the near bank.
+        Assert.False(g.Level.IsFinished);
+        var drops = g.Host.With(() => EngineObject.FindAll<SpriteRenderer>()
+            .Count(r => r.SceneObject.ActiveInHierarchy && r.Sprite?.Name == "WaterDrop"));
+        Assert.Equal(0, drops);
     }
 
     [Fact]

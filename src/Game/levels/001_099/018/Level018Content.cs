@@ -34,8 +34,6 @@ internal static class Level018Content
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-2f, 3.9f).Scale(1.6f).Layer("Bg", 1);
         root.AddChild("Lawn").Quad(8f, 11f).Color(P.Grass).At(0, -1.6f).Layer("Bg", 2);
         root.AddChild("Path").Quad(Tile * 7 + 0.3f, Tile * 9 + 0.3f).Color(P.Hex(0xE3C48E)).At(BoardX, BoardY).Layer("Bg", 3);
-        root.AddChild("TreeLeft").Sprite(ArtLibrary.Sprite("Tree")).At(-3.2f, 3.2f).Scale(0.6f).Layer("Bg", 4);
-        root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(3.3f, 3.0f).Scale(0.55f).Layer("Bg", 4);
 
         var board = root.AddChild("Maze").At(BoardX, BoardY);
         var maze = board.SceneObject.AddComponent<SimpleMaze>();
@@ -55,7 +53,12 @@ internal static class Level018Content
         cave!.other = exit;
         exit!.other = cave;
 
-        var stick = root.AddChild("Stick").With<FloatingJoystick>();
+        // A stick in a ring where the finger comes down.
+        var stick = root.AddChild("Stick").With<FloatingJoystick>(j =>
+        {
+            j.RingSprite = ArtLibrary.Sprite(ShellArt.Ring);
+            j.KnobSprite = ArtLibrary.Sprite("Circle");
+        });
         maze.joystick = stick.SceneObject.GetComponent<FloatingJoystick>();
     }
 

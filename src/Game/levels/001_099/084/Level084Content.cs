@@ -35,7 +35,7 @@ internal static class Level084Content
         root.AddChild("NearBank").Quad(1.2f, H * Tile + 1.4f).Color(P.Grass).At(-(W + 1) * Tile / 2f - 0.1f, BoardY).Layer("Bg", 3);
         root.AddChild("FarBank").Quad(1.2f, H * Tile + 1.4f).Color(P.Grass).At((W + 1) * Tile / 2f + 0.1f, BoardY).Layer("Bg", 3);
         root.AddChild("Meadow").Quad(9f, 5f).Color(P.Grass).At(0, -5.3f).Layer("Bg", 1);
-        root.AddChild("Tree").Sprite(ArtLibrary.Sprite("Tree")).At(2.6f, 4.1f).Scale(0.9f).Layer("Bg", 4);
+        root.AddChild("Tree").Sprite(ArtLibrary.Sprite("Tree")).At(2.75f, -4.3f).Scale(0.8f).Layer("Bg", 4);
 
         var board = root.AddChild("Board").At(0, BoardY).With<JumpPuzzle>(b =>
         {
@@ -72,7 +72,10 @@ internal static class Level084Content
         var player = board.AddChild("Player").At(start.X, start.Y).With<JumpPuzzlePlayer>();
         var zizo = player.AddChild("Zizo").Scale(0.42f);
         LevelsContent.CastMember(zizo, "Zizo", 30).With<CharacterBase>();
-        player.AddChild("Splash").Sprite(ArtLibrary.Sprite("WaterDrop")).Color(P.Sky).Scale(0.5f).Layer("Front", 5).Inactive();
+        // Each fall shows a copy of the splash where he fell: on the board, not on him, and gone after a moment (a
+        // copy under the player came back to the bank with him and stayed over him).
+        board.AddChild("Splash").Sprite(ArtLibrary.Sprite("WaterDrop")).Color(P.Sky).Scale(0.5f).Layer("Front", 5)
+            .With<AutoDestroy>(a => a.TimeToDestory = 0.8f).Inactive();
 
         var play = root.AddChild("PlayButton").At(0, -3.6f).Collider(ColliderShape.Box(1.2f, 1.2f)).With<ToggleSpriteButton>(b =>
         {
@@ -95,7 +98,7 @@ internal static class Level084Content
             var b = kit.Find(at + "Board").GetComponent<JumpPuzzle>()!;
             var p = kit.Find(at + "Board/Player").GetComponent<JumpPuzzlePlayer>()!;
             p.chara = kit.Find(at + "Board/Player/Zizo").GetComponent<CharacterBase>();
-            p.splashEffect = kit.Find(at + "Board/Player/Splash");
+            p.splashEffect = kit.Find(at + "Board/Splash");
             b.player = p;
             b.playButton = kit.Find(at + "PlayButton").GetComponent<ToggleSpriteButton>();
             b.fade = fade;
