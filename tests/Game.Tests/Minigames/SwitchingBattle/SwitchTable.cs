@@ -16,7 +16,9 @@ internal sealed class SwitchTable : IDisposable
     public LevelFixture F { get; }
     public Morvane.SwitchingBattle Battle { get; private set; } = null!;
 
-    public SwitchTable(params SwitchingBattleBoard.Fighter[] fighters)
+    public SwitchTable(params SwitchingBattleBoard.Fighter[] fighters) : this(null, fighters) { }
+
+    public SwitchTable(Action<Morvane.SwitchingBattle>? set, params SwitchingBattleBoard.Fighter[] fighters)
     {
         F = ObjectsFixture.New();
         F.Host.With(() =>
@@ -24,7 +26,7 @@ internal sealed class SwitchTable : IDisposable
             foreach (var (key, hz) in new[] { ("SwitchStart", 400f), ("SwitchEnd", 450f), ("Recover", 500f), ("Dodge", 550f), ("Guard", 600f) })
                 F.Level.soundList.Add(new SoundNode { key = key, audioClip = AudioClip.Tone(key, hz, 0.4f) });
         });
-        F.Kit(root => Battle = SwitchingBattleBoard.Build(root, new(fighters)).SceneObject.GetComponent<Morvane.SwitchingBattle>()!);
+        F.Kit(root => Battle = SwitchingBattleBoard.Build(root, new(fighters)).SceneObject.GetComponent<Morvane.SwitchingBattle>()!, set);
         F.Host.RunFrames(2);
     }
 

@@ -132,4 +132,44 @@ public class SwitchingBattleRulesTests
         t.F.Host.RunSeconds(1f);
         Assert.False(t.Complete || t.Failed);
     }
+
+    [Fact]
+    public void With_a_completion_picture_the_win_goes_through_it_once_and_not_straight_to_the_level()
+    {
+        CountingPicture? picture = null;
+        using var t = new SwitchTable(b =>
+        {
+            var go = new SceneObject("Picture");
+            go.Transform.SetParent(b.Transform, false);
+            b.completeImageLevel = picture = go.AddComponent<CountingPicture>();
+        }, Hero("Zizo", 1, attack: 5), Foe("Ogre", -1, hp: 5));
+        t.Fight(2.5f);
+        Assert.Equal(1, picture!.Calls);
+        Assert.False(t.Complete);
+        Assert.True(t.ButtonsOff);
+    }
+
+    [Fact]
+    public void A_blow_writes_the_new_value_beside_the_bar_and_shows_what_it_took()
+    {
+        using var t = new SwitchTable(Hero("Zizo", 1, attack: 2), Foe("Ogre", -1, hp: 5, attack: 0));
+        var view = t.F.Host.With(() => t.Unit("Ogre").hpGauge!.GetComponent<Morvane.Content.BattleGaugeView>()!);
+        Assert.Equal("5", t.F.Host.With(() => view.label!.Value));
+        t.Press("Fight");
+        t.F.Host.RunSeconds(0.3f);
+        t.F.Host.With(() =>
+        {
+            Assert.Equal("3", view.label!.Value);
+            Assert.True(view.text!.SceneObject.ActiveSelf);
+            Assert.Equal("2", view.text.Value);
+        });
+    }
+}
+
+/// <summary>A completion picture that counts its calls instead of playing.</summary>
+public class CountingPicture : CompleteImageLevel
+{
+    public int Calls;
+
+    public override void Complete() => Calls++;
 }
