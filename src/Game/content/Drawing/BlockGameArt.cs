@@ -11,6 +11,8 @@ public static class BlockGameArt
     public const string Square = "Blocks/Square", Cell = "Blocks/Cell", Mark = "Blocks/Mark";
     /// <summary>The walker's hurry button: a clock face with speed lines.</summary>
     public const string Hurry = "Blocks/Hurry";
+    /// <summary>A board's own reset: the blocks swept back down to the tray (not the HUD's reload arrow).</summary>
+    public const string ClearBoard = "Blocks/ClearBoard";
 
     public const string PathCorner = "Blocks/PathCorner", PathStraight = "Blocks/PathStraight", PathJunction = "Blocks/PathJunction";
 
@@ -58,6 +60,13 @@ public static class BlockGameArt
             r.Draw(Circle(76, 64, 40), new Paint(P.Cream, 4, 0.6f, P.Ink));
             r.Draw(Capsule(76, 64, 76, 92, 5), Paint.Flat(P.Ink));
             r.Draw(Capsule(76, 64, 96, 56, 5), Paint.Flat(P.Ink));
+        });
+        yield return Piece(ClearBoard, tile: false, paint: r =>
+        {
+            r.Draw(RoundBox(40, 98, 16, 16, 4), new Paint(P.Hex(0xE86A5A), 3, 0.5f, P.Ink));
+            r.Draw(RoundBox(88, 98, 16, 16, 4), new Paint(P.Hex(0x5AA7E8), 3, 0.5f, P.Ink));
+            r.Draw(Union(RoundBox(64, 64, 8, 14, 3), Round(Polygon(38, 54, 90, 54, 64, 26), 3)), new Paint(P.White, 3, 0.5f, P.Ink));
+            r.Draw(RoundBox(64, 16, 46, 7, 4), new Paint(P.Hex(0xC9A46A), 3, 0.5f, P.Ink));
         });
         // Path tiles at their unturned look: the corner opens up and right, the straight left and right,
         // the junction right, down and up.

@@ -13,6 +13,11 @@ public static class GravityArt
     public const string PlateSocket = "Weighing/Socket", PlateTopOff = "Weighing/TopOff", PlateTopOn = "Weighing/TopOn",
         FloorHole = "Weighing/Hole", WeightTag = "Weighing/Tag";
 
+    public const string Ghost = "IceTower/Ghost", GhostFrozen = "IceTower/GhostFrozen", IceBall = "IceTower/IceBall",
+        IcicleSlab = "IceTower/IcicleSlab", FrostSeal = "IceTower/FrostSeal", IceBrick = "IceTower/Brick";
+
+    private static readonly Color Ice = P.Hex(0xBFE6FA), DeepIce = P.Hex(0x6FB7E0);
+
     private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
 
     public static IEnumerable<ArtPiece> All()
@@ -34,6 +39,58 @@ public static class GravityArt
             r.Draw(RoundBox(64, 64, 62, 62, 6), new Paint(P.Cream, 0f, 0.3f));
         }, Tile: true);
         foreach (var p in Weighing()) yield return p;
+        foreach (var p in IceTower()) yield return p;
+    }
+
+    /// <summary>The ice tower's ghost, free and frozen into a block, the ice shot, the icicle slab, the door's frost
+    /// seal and the tower's bricks.</summary>
+    private static IEnumerable<ArtPiece> IceTower()
+    {
+        yield return new ArtPiece(Ghost, 112, 128, r =>
+        {
+            PaintGhost(r, P.White);
+        });
+        yield return new ArtPiece(GhostFrozen, 128, 128, r =>
+        {
+            r.Draw(RoundBox(64, 64, 58, 58, 12), new Paint(Ice, 3f, 1f, P.Ink));
+            r.Draw(Ellipse(64, 66, 26, 34), Paint.NoLine(Color.Lerp(Ice, P.White, 0.6f), 0.3f));
+            r.Draw(Circle(55, 74, 5), Paint.NoLine(DeepIce, 0f));
+            r.Draw(Circle(73, 74, 5), Paint.NoLine(DeepIce, 0f));
+            r.Draw(Capsule(22, 100, 40, 112, 3), Paint.NoLine(P.White, 0f));
+        });
+        yield return new ArtPiece(IceBall, 96, 96, r =>
+        {
+            r.Draw(Circle(48, 48, 30), new Paint(Ice, 3f, 1f, P.Ink));
+            r.Draw(Round(Star(48, 48, 22, 8, 6), 1.5f), Paint.NoLine(P.White, 0.2f));
+        });
+        yield return new ArtPiece(IcicleSlab, 256, 96, r =>
+        {
+            r.Draw(RoundBox(128, 70, 122, 20, 8), new Paint(Ice, 3f, 1f, P.Ink));
+            for (int i = 0; i < 6; i++)
+            {
+                float x = 28 + i * 40;
+                r.Draw(Polygon(x - 12, 54, x + 12, 54, x, 54 - 30 - (i % 2) * 14), new Paint(Ice, 2.5f, 0.8f, P.Ink));
+            }
+        });
+        yield return new ArtPiece(FrostSeal, 128, 128, r =>
+        {
+            r.Draw(Circle(64, 64, 56), new Paint(Color.Lerp(Ice, P.White, 0.3f), 3f, 1f, P.Ink));
+            for (int i = 0; i < 3; i++) r.Draw(Rotate(Capsule(64, 22, 64, 106, 4), 64, 64, i * 60f), Paint.NoLine(DeepIce, 0.2f));
+            r.Draw(Circle(64, 64, 12), Paint.NoLine(P.White, 0.2f));
+        });
+        yield return new ArtPiece(IceBrick, 128, 64, r =>
+        {
+            r.Draw(RoundBox(64, 32, 62, 30, 6), new Paint(P.Hex(0x8FA6BE), 2f, 0.6f, P.Hex(0x5D7189)));
+            r.Draw(RoundBox(64, 40, 48, 12, 5), Paint.NoLine(P.Hex(0xA9BDD1), 0.3f));
+        }, Tile: true);
+    }
+
+    private static void PaintGhost(Raster r, Color body)
+    {
+        r.Draw(Union(Circle(56, 80, 40), RoundBox(56, 46, 40, 34, 6), Circle(28, 14, 12), Circle(56, 14, 12), Circle(84, 14, 12)), new Paint(body, 3f, 1f, P.Ink));
+        r.Draw(Ellipse(44, 84, 7, 10), Paint.Flat(P.Ink));
+        r.Draw(Ellipse(70, 84, 7, 10), Paint.Flat(P.Ink));
+        r.Draw(Ellipse(57, 62, 8, 6), Paint.Flat(P.Charcoal));
     }
 
     /// <summary>The weighing game's floor button seen from the front: its stone socket, and its top, grey or lit.</summary>

@@ -36,41 +36,9 @@ public class SocialShare : Component
         yield return null;
         yield return new WaitForEndOfFrame();
 
-        SoundManager.Instance?.PlaySE(shutterSound, false);
-        var safe = Screen.SafeArea;
-        var area = new Rect(safe.X, safe.Y, (int)safe.Width, (int)safe.Height);
-        var texture = ScreenCapture.Capture(area, TextureFormat.RGB24);
-        Picture = texture;
-        yield return null;
-
-        if (flash != null)
-        {
-            flash.SceneObject.SetActive(true);
-            flash.Alpha = 1f;
-        }
-        yield return null;
-
-        overlay?.SetActive(true);
         Sprite? sprite = null;
-        if (photoFrame != null)
-        {
-            photoFrame.SceneObject.SetActive(true);
-            photoFrame.RectTransform.SizeDelta = new Vector2(texture.Width + 10, texture.Height + 10);
-            photoFrame.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.3f);
-        }
-        if (photo != null)
-        {
-            photo.SceneObject.SetActive(true);
-            photo.RectTransform.SizeDelta = new Vector2(texture.Width, texture.Height);
-            sprite = Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), Vector2.Zero);
-            photo.Sprite = sprite;
-        }
-        for (float t = 0f; t < 0.5f;)
-        {
-            t += Time.DeltaTime;
-            if (flash != null) flash.Alpha = 1f - Maths.Clamp01(t / 0.5f);
-            yield return null;
-        }
+        yield return SharePhoto.CoTake(shutterSound, flash, overlay, photoFrame, photo, t => Picture = t, s => sprite = s);
+        var texture = Picture!;
 
         var messages = MessageManager.Instance;
         string text = type == Type.Normal
@@ -84,13 +52,7 @@ public class SocialShare : Component
         header?.SetActive(true);
         footer?.SetActive(true);
         socialButton?.SetActive(true);
-        flash?.SceneObject.SetActive(false);
-        overlay?.SetActive(false);
-        photoFrame?.SceneObject.SetActive(false);
-        // The photo is done with: its sprite and texture go now rather than living on with the scene.
-        if (photo != null && photo.Sprite == sprite) photo.Sprite = null;
-        if (sprite != null) Destroy(sprite);
-        if (Picture != null) Destroy(Picture);
+        SharePhoto.Release(flash, overlay, photoFrame, photo, sprite, Picture);
         Picture = null;
     }
 }

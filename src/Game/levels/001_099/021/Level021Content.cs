@@ -85,6 +85,20 @@ internal static class Level021Content
             b.wallTemplate = go.Transform.Find("PostTemplate")!.SceneObject;
             b.tiles = go.GetComponentsInChildren<TileSlidingGameTile>(true);
         });
+        // The shop's list on the counter: where every ware goes, since the tiles hide most of the faint places.
+        const float mini = 0.55f;
+        var list = root.AddChild("ShopList").At(0.95f, -3.85f);
+        list.AddChild("Paper").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Cream).Scale((w * mini + 0.3f) / 1.28f, (h * mini + 0.3f) / 1.28f).Layer("Back", 5);
+        for (int r = 0; r < h; r++)
+            for (int x = 0; x < w; x++)
+            {
+                var at = BoardGrid.CellPoint(w, h, mini, x, h - 1 - r);
+                char c = Target[r][x];
+                if (char.IsDigit(c))
+                    list.AddChild($"Mini{c}").Sprite(ArtLibrary.Sprite(Wares[c - '1'])).At(at.X, at.Y).Scale(WareScale[c - '1'] * mini * 1.2f).Layer("Back", 6);
+                else if (c == '#')
+                    list.AddChild("MiniPost").Quad(mini * 0.8f, mini * 0.8f).Color(P.Stone).At(at.X, at.Y).Layer("Back", 6);
+            }
         var zizo = root.AddChild("Zizo").At(-1.7f, -4.5f).Scale(0.8f);
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();
     }

@@ -58,7 +58,7 @@ internal static class Level025Content
                 b.FixedOrder = true;
             });
         var face = reset.AddChild("Face").Sprite(ArtLibrary.Sprite("Ui/ButtonRound")).Scale(0.85f).Layer("Front", 10);
-        face.AddChild("Icon").Sprite(ArtLibrary.Sprite(UiSkin.IconName("Reload"))).Scale(0.8f).Layer("Front", 11);
+        face.AddChild("Icon").Sprite(ArtLibrary.Sprite(BlockGameArt.ClearBoard)).Scale(0.62f).Layer("Front", 11);
 
         var zizo = root.AddChild("Zizo").At(2.9f, -1.0f).Scale(0.42f).Mirror();
         LevelsContent.CastMember(zizo, "Zizo", 40).With<CharacterBase>();
