@@ -18,6 +18,8 @@ public static class GravityArt
 
     private static readonly Color Ice = P.Hex(0xBFE6FA), DeepIce = P.Hex(0x6FB7E0);
 
+    public const string VentOutlet = "Vents/Outlet", VentOutletSoft = "Vents/OutletSoft", VentSquashed = "Vents/Squashed";
+
     private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
 
     public static IEnumerable<ArtPiece> All()
@@ -40,6 +42,30 @@ public static class GravityArt
         }, Tile: true);
         foreach (var p in Weighing()) yield return p;
         foreach (var p in IceTower()) yield return p;
+        foreach (var p in Vents()) yield return p;
+    }
+
+    /// <summary>The vents' outlets in the floor: an iron pipe, a pipe with a soft red cap that can be pressed, and that
+    /// cap pressed flat.</summary>
+    private static IEnumerable<ArtPiece> Vents()
+    {
+        yield return new ArtPiece(VentOutlet, 128, 96, r =>
+        {
+            r.Draw(RoundBox(64, 30, 44, 26, 6), Fill(P.Steel));
+            r.Draw(Ellipse(64, 58, 48, 16), Fill(Color.Lerp(P.Steel, P.Ink, 0.2f)));
+            r.Draw(Ellipse(64, 60, 32, 9), Paint.Flat(P.Charcoal));
+        });
+        yield return new ArtPiece(VentOutletSoft, 128, 96, r =>
+        {
+            r.Draw(RoundBox(64, 26, 40, 22, 6), Fill(P.Steel));
+            r.Draw(Union(Ellipse(64, 58, 46, 20), RoundBox(64, 48, 46, 12, 6)), Fill(P.Red));
+            r.Draw(Ellipse(64, 64, 18, 6), Paint.Flat(Color.Lerp(P.Red, P.Ink, 0.5f)));
+        });
+        yield return new ArtPiece(VentSquashed, 128, 96, r =>
+        {
+            r.Draw(RoundBox(64, 26, 40, 22, 6), Fill(P.Steel));
+            r.Draw(Ellipse(64, 46, 54, 10), Fill(Color.Lerp(P.Red, P.Ink, 0.15f)));
+        });
     }
 
     /// <summary>The ice tower's ghost, free and frozen into a block, the ice shot, the icicle slab, the door's frost

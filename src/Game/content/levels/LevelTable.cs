@@ -103,6 +103,7 @@ internal static class LevelTable
         new(229, Level229Content.Build,     Music: 6, Win: ["Stones/Hero/Body/Zizo"]),
         new(230, Level230Content.Build,     Music: 6, Win: ["Zizo"]),
         new(233, Level233Content.Build,     Music: 6, Win: ["Zave", "Vadar"]),
+        new(234, Level234Content.Build,     Music: 4, Win: ["Zizo"]),
         new(235, Level235Content.Build,     Music: 4),
         new(236, Level236Content.Build,     Music: 6, Win: ["Archer"]),
         new(238, Level238Content.Build,     Music: 3, Win: ["Zizo", "Zave"]),

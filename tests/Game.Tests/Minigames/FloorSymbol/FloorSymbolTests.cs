@@ -114,6 +114,58 @@ public class FloorSymbolTests
         r.F.Lift();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_the_pike_wolf_mode_he_comes_once_everyone_stands_and_asks_the_door_from_his_own_pad(bool rightSymbol)
+    {
+        LevelID208PikeWolf wolf = null!;
+        FloorSymbolGameFloor wolfPad = null!;
+        using var r = new Room(new[] { "012", "345", "678" }, g => g.IsUsePikeWolf = true);
+        r.F.Stage(holder =>
+        {
+            var padObject = new SceneObject("WolfPad");
+            padObject.Transform.SetParent(holder.Transform, false);
+            padObject.Transform.LocalPosition = new Vector3(0, 4, 0);
+            wolfPad = padObject.AddComponent<FloorSymbolGameFloor>();
+            wolfPad.col = padObject.AddComponent<CircleCollider2D>();
+            wolfPad.col.Radius = 0.7f;
+            var lit = new SceneObject("Lit");
+            lit.Transform.SetParent(padObject.Transform, false);
+            lit.SetActive(false);
+            wolfPad.floorActive = lit;
+            wolf = LevelFixture.AddUnit<LevelID208PikeWolf>(holder, "Wolf", new Vector3(3, 5.5f, 0), new Vector2(0.8f, 0.8f));
+            wolf.startPoint = new Vector3(3, 5.5f, 0);
+            wolf.endPoint = new Vector3(2.5f, 2f, 0);
+            wolf.floor = wolfPad;
+            wolf.game = r.Game;
+            r.Game.pikeWolf = wolf;
+            return wolf;
+        });
+        r.Door(0, 4, rightSymbol ? 8 : 7);
+        r.Put(0, 0);
+        r.Put(1, 4);
+        r.F.Host.RunSeconds(0.6f);
+        Assert.False(r.F.Host.With(() => wolf.IsIn));
+        r.Put(2, 8);
+        r.F.Host.RunSeconds(0.6f);
+        Assert.True(r.F.Host.With(() => wolf.IsIn && !wolf.IsInactive));
+        Assert.Equal(new Vector3(2.5f, 2f, 0), r.F.Host.With(() => wolf.Transform.LocalPosition));
+        // A character lifted off its pad sends him back out.
+        r.PutAt(2, new Vector3(0, 5.5f, 0));
+        r.F.Host.RunSeconds(0.6f);
+        Assert.False(r.F.Host.With(() => wolf.IsIn));
+        Assert.True(r.F.Host.With(() => wolf.IsInactive));
+        r.Put(2, 8);
+        r.F.Host.RunSeconds(0.6f);
+        var from = r.F.Host.With(() => wolf.Transform.Position);
+        r.F.Drag(from, r.F.Host.With(() => wolfPad.Transform.Position), 12);
+        Assert.True(r.F.Host.With(() => wolfPad.floorActive!.ActiveSelf));
+        r.F.Host.RunSeconds(4.5f);
+        Assert.Equal(rightSymbol, r.F.Level.IsComplete);
+        Assert.Equal(!rightSymbol, r.F.Level.IsFailed);
+    }
+
     [Fact]
     public void A_pad_whose_part_is_not_in_the_images_warns_and_shows_nothing()
     {

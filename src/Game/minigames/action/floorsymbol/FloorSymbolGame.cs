@@ -18,6 +18,7 @@ public class FloorSymbolGame : Component
     public List<Sprite?> symbolImages = new();
     public SceneObject? centerActiveImage;
     public FloorSymbolGameSymbol? doorSymbol;
+    public LevelID208PikeWolf? pikeWolf;
     public SpriteButton? checkButton;
     public bool IsUsePikeWolf;
     public SimpleAnimationController? doorAnim;
@@ -39,6 +40,8 @@ public class FloorSymbolGame : Component
         if (centerSprites.Count < units.Count)
             SceneDataWarning.Report(this, nameof(centerSprites), $"holds {centerSprites.Count} sprites for {units.Count} characters: the parts past them are not previewed");
         if (doorSymbol == null) SceneDataWarning.Report(this, nameof(doorSymbol), "is empty: no symbol can be matched, so the check fails");
+        if (IsUsePikeWolf && pikeWolf == null)
+            SceneDataWarning.Report(this, nameof(pikeWolf), "is empty: the result can never be asked for");
         if (!IsUsePikeWolf)
         {
             if (checkButton != null) checkButton.action = OnPressCheckButton;
@@ -102,6 +105,11 @@ public class FloorSymbolGame : Component
     {
         bool all = units.Count > 0 && units.All(u => u.FloorId >= 0);
         if (!IsUsePikeWolf) checkButton?.SetDisable(!all || isShowingResult);
+        else if (pikeWolf != null && !isShowingResult)
+        {
+            if (all) pikeWolf.Enter();
+            else pikeWolf.Exit();
+        }
     }
 
     public bool IsComplete() => doorSymbol != null && doorSymbol.ids.All(id => units.Any(u => u.FloorId == id));
