@@ -1,5 +1,6 @@
 using Kestrune.Module;
 using Platform;
+using Platform.UI;
 
 namespace Morvane;
 
@@ -14,7 +15,14 @@ public class VictoryCanvas : Component
             Transform.LocalScale = new Vector3(fitter.OrthoScale, fitter.OrthoScale, fitter.OrthoScale);
     }
 
-    /// <summary>Moves to the camera's x and y (z 0) and shows itself.</summary>
+    /// <summary>The "Clear!" banner, placed high in the view when shown.</summary>
+    public RectTransform? banner;
+
+    /// <summary>How far up the view the banner sits, as a share of half the view's height: high enough to leave a
+    /// board in the middle of the screen readable, below the header.</summary>
+    public const float BannerHeight = 0.68f;
+
+    /// <summary>Moves to the camera's x and y (z 0), puts the banner high in the view and shows itself.</summary>
     public void Show()
     {
         var cam = Camera.Main;
@@ -22,6 +30,9 @@ public class VictoryCanvas : Component
         {
             var p = cam.Transform.Position;
             Transform.Position = new Vector3(p.X, p.Y, 0);
+            float scale = banner?.Transform.Parent?.LossyScale.Y ?? 0f;
+            if (banner != null && scale > 0f)
+                banner.AnchoredPosition = new Vector2(banner.AnchoredPosition.X, BannerHeight * cam.OrthographicSize / scale);
         }
         SceneObject.SetActive(true);
     }

@@ -27,4 +27,29 @@ public class VictoryBannerTests
         });
         Assert.True(under.Count == 0, $"level {id}: drawn over the banner: " + string.Join(", ", under.Take(10)));
     }
+    [Theory]
+    [InlineData(19)]
+    [InlineData(21)]
+    [InlineData(40)]
+    [InlineData(61)]
+    [InlineData(141)]
+    public void Shown_the_banner_sits_high_in_the_view_below_the_header(int id)
+    {
+        using var g = new GameLevel(id);
+        g.Seconds(0.5f);
+        var (box, header, cam, half) = g.Host.With(() =>
+        {
+            var vc = UIManager.Instance!.victoryCanvas!;
+            vc.Show();
+            Span<Vector3> c = stackalloc Vector3[4];
+            vc.banner!.GetWorldCorners(c);
+            var rects = new List<Rect>();
+            UIManager.Instance.CoveredScreenRects(rects);
+            var camera = Camera.Main!;
+            var lo = camera.ScreenToWorldPoint(new Vector3(rects[0].XMin, rects[0].YMin, 0));
+            return (Rect.MinMaxRect(c[0].X, c[0].Y, c[2].X, c[2].Y), lo.Y, camera.Transform.Position.Y, camera.OrthographicSize);
+        });
+        Assert.True(box.Center.Y > cam + 0.5f * half, $"level {id}: the banner's middle {box.Center.Y} is not in the top quarter of the view");
+        Assert.True(box.YMax <= header + 0.01f, $"level {id}: the banner's top {box.YMax} reaches under the header at {header}");
+    }
 }

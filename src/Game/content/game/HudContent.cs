@@ -154,6 +154,7 @@ internal static class HudContent
         canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
         var banner = Banner(canvas, "Banner", ClearId, "Clear!");
         banner.SceneObject.SetActive(true);
+        vc.banner = banner;
         go.SetActive(false);
         return vc;
     }
