@@ -219,7 +219,9 @@ public sealed class ContentCacheTests : IDisposable
     [Fact]
     public void An_effect_in_the_cache_is_read_only_when_first_played()
     {
-        Assert.NotNull(SoundEffects.Get("Swing"));
+        // Written to the shared cache here: the effect may already be kept in memory by another test, and then a
+        // plain get would not touch the disk.
+        Assert.NotNull(SoundCache.Load("effect", "Swing", () => SoundEffects.Make("Swing")!, ContentCache.Shared));
         var clip = SoundContent.EffectClip("Swing");
         Assert.False(clip.IsLoaded);
         var made = SoundEffects.Make("Swing")!;
