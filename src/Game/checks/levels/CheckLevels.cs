@@ -34,6 +34,7 @@ internal static class CheckLevels
         ClosingPictureCheck.Register(catalog);
         AimBowCheck.Register(catalog);
         SkyCheck.Register(catalog);
+        TapestryCheck.Register(catalog);
     }
 
     /// <summary>Registers level <paramref name="id"/> built by <paramref name="build"/> under its root, and

@@ -98,6 +98,7 @@ internal static class LevelTable
         new(205, Level205Content.Build,     Music: 7, Win: ["Zizo/Body/Figure"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
+        new(218, Level218Content.Build,     Music: 5, Win: ["Zizo"]),
         new(224, Level224Content.Build,     Music: 5, Win: ["Flight/Vadar"]),
         new(225, Level225Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(226, Level226Content.Build,     Music: 4, Win: ["Zizo"]),
