@@ -94,28 +94,11 @@ public class DrawFreeSpellDrawingBoard : Component
         tex.Apply();
     }
 
-    public Vector2Int PointToPixel(Vector3 p)
-    {
-        var b = Transform.Position;
-        return new Vector2Int(
-            (int)((p.X - (b.X - width / 100f * 0.5f)) * 100f),
-            (int)((p.Y - (b.Y - height / 100f * 0.5f)) * 100f));
-    }
+    public Vector2Int PointToPixel(Vector3 p) => CanvasGrid.PointToPixel(Transform.Position, width, height, p);
 
     public Vector2Int PixelToGrid(Vector2Int p) => new(p.X / checkGridSize, p.Y / checkGridSize);
 
-    public RectInt ColliderToGridRect(BoxCollider2D col)
-    {
-        var bounds = col.Bounds;
-        var pMin = PointToPixel(bounds.Min);
-        var pMax = PointToPixel(bounds.Max);
-        int g = checkGridSize;
-        int xMin = Math.Max(0, pMin.X / g), yMin = Math.Max(0, pMin.Y / g);
-        int w = (pMax.X - pMin.X) / g + 1, h = (pMax.Y - pMin.Y) / g + 1;
-        if (xMin + w >= gridWidth) w = gridWidth - xMin;
-        if (yMin + h >= gridHeight) h = gridHeight - yMin;
-        return new RectInt(xMin, yMin, w, h);
-    }
+    public RectInt ColliderToGridRect(BoxCollider2D col) => CanvasGrid.ColliderToGridRect(Transform.Position, width, height, checkGridSize, gridWidth, gridHeight, col);
 
     public Vector3 TouchPosition() => GameController.Instance?.level?.TouchPosition() ?? Vector3.Zero;
 

@@ -71,34 +71,13 @@ public class DrawingPathGame : Component
 
     // ---- cells (as on the drawing board) ----
 
-    public Vector2Int PointToPixel(Vector3 p)
-    {
-        var b = Transform.Position;
-        float cx = b.X - width / PixelsPerUnit * 0.5f, cy = b.Y - height / PixelsPerUnit * 0.5f;
-        return new Vector2Int((int)((p.X - cx) * PixelsPerUnit), (int)((p.Y - cy) * PixelsPerUnit));
-    }
+    public Vector2Int PointToPixel(Vector3 p) => CanvasGrid.PointToPixel(Transform.Position, width, height, p);
 
     public Vector2Int PixelToGrid(Vector2Int pixel) => new(pixel.X / checkGridSize, pixel.Y / checkGridSize);
 
-    public RectInt ColliderToGridRect(BoxCollider2D col)
-    {
-        var bounds = col.Bounds;
-        var lo = PointToPixel(bounds.Min);
-        var hi = PointToPixel(bounds.Max);
-        int g = checkGridSize;
-        int x = Math.Max(0, lo.X / g), y = Math.Max(0, lo.Y / g);
-        int w = (hi.X - lo.X) / g + 1, h = (hi.Y - lo.Y) / g + 1;
-        if (x + w >= gridWidth) w = gridWidth - x;
-        if (y + h >= gridHeight) h = gridHeight - y;
-        return new RectInt(x, y, w, h);
-    }
+    public RectInt ColliderToGridRect(BoxCollider2D col) => CanvasGrid.ColliderToGridRect(Transform.Position, width, height, checkGridSize, gridWidth, gridHeight, col);
 
-    public int GetGridData(Vector2Int pixel)
-    {
-        int x = pixel.X / checkGridSize, y = pixel.Y / checkGridSize;
-        if (x < 0 || y < 0 || x >= gridWidth || y >= gridHeight) return -1;
-        return grid[x + y * gridWidth];
-    }
+    public int GetGridData(Vector2Int pixel) => CanvasGrid.GetGridData(grid, checkGridSize, gridWidth, gridHeight, pixel);
 
     public List<Vector2Int> GetGridPointsInRect(RectInt rect, int id)
     {
