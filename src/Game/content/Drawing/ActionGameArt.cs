@@ -58,8 +58,8 @@ public static class ActionGameArt
         }, 0.1f, 0.08f);
         yield return new ArtPiece(StormColumn, 100, 400, r =>
         {
-            r.Draw(RoundBox(50, 200, 40, 192, 30), Paint.NoLine(P.Hex(0x6B6F8A).WithAlpha(0.45f), 0.2f));
-            for (int i = 0; i < 4; i++) r.Draw(Round(Polygon(58, 360 - 90 * i, 38, 320 - 90 * i, 54, 318 - 90 * i, 40, 284 - 90 * i, 64, 326 - 90 * i, 50, 328 - 90 * i), 1), Paint.NoLine(P.Lemon.WithAlpha(0.7f), 0.2f));
+            r.Draw(RoundBox(50, 200, 40, 192, 30), new Paint(P.Hex(0x8A8EA8), 3f, 0.3f, P.Ink));
+            for (int i = 0; i < 4; i++) r.Draw(Round(Polygon(58, 360 - 90 * i, 38, 320 - 90 * i, 54, 318 - 90 * i, 40, 284 - 90 * i, 64, 326 - 90 * i, 50, 328 - 90 * i), 1), Paint.NoLine(P.Lemon, 0.2f));
         });
         yield return new ArtPiece(StoneMark, 128, 96, r => r.Draw(Subtract(Ellipse(64, 48, 58, 40), Ellipse(64, 48, 48, 31)), new Paint(P.Lemon, 2f, 0.3f, P.Ink)));
     }

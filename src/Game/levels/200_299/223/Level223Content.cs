@@ -113,7 +113,7 @@ internal static class Level223Content
 
     /// <summary>A tall reach of storm around a foe: the dragon cannot fly past it.</summary>
     private static void Storm(ObjectBuilder foe)
-        => foe.AddChild("Storm").Sprite(ArtLibrary.Sprite(ActionGameArt.StormColumn)).Scale(1.3f, (Top - Bottom + 1.2f) / 4f).Layer("Back", 1);
+        => foe.AddChild("Storm").Sprite(ArtLibrary.Sprite(ActionGameArt.StormColumn)).Scale(1.3f, (Top - Bottom + 1.2f) / 4f).Color(Color.White.WithAlpha(0.45f)).Layer("Back", 1);
 
     private const float FoeY = (Top + Bottom) / 2f, FoeH = Top - Bottom + 1.2f;
 
