@@ -68,6 +68,14 @@ public static class SoundEffects
         ["SwordHit"] = () => S("SwordHit", 0.6f).Noise(0, 0.1f, 9000, 3000, 0.6f, 25, highPass: true).Tone(0, 0.5f, 1760, 1740, Sine, 0.35f, 6).Tone(0, 0.5f, 2490, 2470, Sine, 0.2f, 7).Tone(0, 0.15f, 200, 80, Sine, 0.6f, 18).Build(),
         ["Warp"] = () => S("Warp", 0.9f).Tone(0, 0.85f, 200, 1600, Sine, 0.5f, 1, vibrato: 0.15f).Tone(0, 0.85f, 300, 2400, Triangle, 0.2f, 1.5f, vibrato: 0.1f).Build(),
         ["Water"] = () => Splash("Water"),
+        // Second-chapter garden and road: a dog's two barks, a root's scream, a wingbeat, leaves rustling, a crow's caw.
+        ["Bark"] = () => S("Bark", 0.5f).Tone(0, 0.12f, 520, 300, Saw, 0.55f, 10, vibrato: 0.05f).Noise(0, 0.1f, 1800, 600, 0.4f, 20)
+            .Tone(0.2f, 0.14f, 560, 320, Saw, 0.55f, 10, vibrato: 0.05f).Noise(0.2f, 0.12f, 1800, 600, 0.4f, 20).Build(),
+        ["Scream"] = () => S("Scream", 2.0f).Tone(0, 1.9f, 1250, 1650, Saw, 0.45f, 0.8f, attack: 0.05f, vibrato: 0.09f)
+            .Tone(0, 1.9f, 1900, 2400, Square, 0.15f, 0.8f, attack: 0.05f, vibrato: 0.12f, duty: 0.3f).Noise(0, 1.9f, 5000, 3000, 0.15f, 1f, highPass: true).Build(),
+        ["Wing"] = () => S("Wing", 0.7f).Noise(0, 0.25f, 500, 1500, 0.8f, 6, attack: 0.08f).Noise(0.33f, 0.25f, 500, 1500, 0.8f, 6, attack: 0.08f).Build(),
+        ["Bush"] = () => S("Bush", 0.45f).Noise(0, 0.4f, 2500, 5000, 0.5f, 5, highPass: true, attack: 0.03f).Noise(0.1f, 0.25f, 1200, 2500, 0.3f, 8).Build(),
+        ["Bird"] = () => S("Bird", 0.45f).Tone(0, 0.18f, 900, 620, Saw, 0.45f, 6, vibrato: 0.06f).Tone(0.22f, 0.18f, 880, 600, Saw, 0.45f, 6, vibrato: 0.06f).Build(),
         ["Fire2"] = () => S("Fire2", 1.2f).Noise(0, 1.15f, 600, 1400, 0.8f, 1.2f).Noise(0.1f, 0.9f, 3000, 6000, 0.2f, 2, highPass: true).Build(),
         // A camera shutter: two short clicks of bright noise.
         ["Shutter"] = () => S("Shutter", 0.25f).Noise(0, 0.03f, 8000, 3000, 0.8f, 60).Noise(0.09f, 0.05f, 6000, 2000, 0.7f, 45).Build(),

@@ -35,6 +35,7 @@ internal static class LevelTable
         new( 23, Level023Content.Build,     Music: 8, Win: ["Board/Hero1/Zizo", "Board/Hero2/Zave"]),
         new( 24, Level024Content.Build,     Music: 5, Win: ["Zizo"]),
         new( 25, Level025Content.Build,     Music: 2, Win: ["Zizo"]),
+        new( 26, Level026Content.Build,     Music: 2),
         new( 27, Level027Content.Build,     Music: 5, Win: ["Bridge/World/Zizo/Figure", "Bridge/World/Pepe/Figure", "Bridge/World/Zave/Figure"]),
         new( 29, Level029Content.Build,     Music: 4, Win: ["Zizo"]),
         new( 32, Level032Content.Build,     Music: 5, Win: ["Board/Zizo/Body"]),
