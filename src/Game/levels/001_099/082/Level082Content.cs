@@ -29,9 +29,10 @@ internal static class Level082Content
     {
         var root = LevelFrame.Story(k, Id, P.Hex(0x7A5A46), P.Hex(0xB08A6A));
         root.AddChild("Wall").Quad(9f, 4f).Color(P.Hex(0x5E4636)).At(0, -5.2f).Layer("Bg", 1);
-        root.AddChild("Shelf").Quad(5.6f, 0.18f).Color(P.DarkWood).At(0, 4.05f).Layer("Bg", 2);
+        // The shelf and its jars stand between the HUD's top buttons.
+        root.AddChild("Shelf").Quad(3.6f, 0.18f).Color(P.DarkWood).At(0.6f, 4.05f).Layer("Bg", 2);
         for (int i = 0; i < 4; i++)
-            root.AddChild("Jar" + i).Sprite(ArtLibrary.Sprite(i % 2 == 0 ? "Potion" : "Barrel")).At(-1.9f + i * 1.25f, 4.45f).Scale(0.5f).Layer("Bg", 3);
+            root.AddChild("Jar" + i).Sprite(ArtLibrary.Sprite(i % 2 == 0 ? "Potion" : "Barrel")).At(-0.75f + i * 0.95f, 4.45f).Scale(0.5f).Layer("Bg", 3);
 
         const int w = 4, h = 5;
         var board = root.AddChild("Board").At(0, BoardY).With<MergeGameBoard>(b =>
