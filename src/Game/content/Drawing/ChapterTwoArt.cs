@@ -44,7 +44,7 @@ public static class ChapterTwoArt
             r.Draw(Polygon(18, 70, 78, 70, 68, 10, 28, 10), Fill(P.Wood));
             r.Draw(RoundBox(48, 58, 30, 3, 1), Paint.Flat(P.DarkWood.WithAlpha(0.7f)));
             r.Draw(RoundBox(48, 28, 24, 3, 1), Paint.Flat(P.DarkWood.WithAlpha(0.7f)));
-            r.Draw(Subtract(Ring(48, 70, 28, 3), RoundBox(48, 56, 40, 14, 0)), Fill(P.Steel));
+            r.Draw(Subtract(Ring(48, 66, 24, 3), RoundBox(48, 54, 40, 12, 0)), Fill(P.Steel));
         });
         for (int i = 0; i < 4; i++)
         {
