@@ -64,6 +64,7 @@ internal static class LevelTable
         new( 70, Level070Content.Build,     Music: 4, Win: ["World/Zizo"]),
         new( 71, Level071Content.Build,     Music: 7, Win: ["Zizo"]),
         new( 72, Level072Content.Build,     Music: 3, Win: ["Zizo"]),
+        new( 73, Level073Content.Build,     Music: 7, Win: ["Crow"]),
         new( 82, Level082Content.Build,     Music: 6, Coin: true, Win: ["Zizo"]),
         new( 84, Level084Content.Build,     Music: 5, Win: ["Board/Player/Zizo"]),
         new( 85, Level085Content.Build,     Music: 4),
