@@ -56,6 +56,7 @@ internal static class LevelTable
         new( 53, Level053Content.Build,     Music: 7, Win: ["Zizo"]),
         new( 54, Level054Content.Build,     Music: 5),
         new( 57, Level057Content.Build,     Music: 2, Win: ["Zizo"]),
+        new( 58, Level058Content.Build,     Music: 6),
         new( 60, Level060Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new( 61, Level061Content.Build,     Music: 7, Win: ["Zave"]),
         new( 62, Level062Content.Build,     Music: 6, Win: ["Pepe"]),
