@@ -59,6 +59,7 @@ internal static class LevelTable
         new( 56, Level056Content.Build,     Music: 4, Win: ["Ladder/Walkers/Zizo/Figure", "Ladder/Walkers/Pepe/Figure"]),
         new( 57, Level057Content.Build,     Music: 2, Win: ["Zizo"]),
         new( 58, Level058Content.Build,     Music: 6),
+        new( 59, Level059Content.Build,     Music: 3, Win: ["Zave"]),
         new( 60, Level060Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new( 61, Level061Content.Build,     Music: 7, Win: ["Zave"]),
         new( 62, Level062Content.Build,     Music: 6, Win: ["Pepe"]),
