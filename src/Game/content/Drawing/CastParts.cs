@@ -114,7 +114,7 @@ internal static class CastParts
                 r.Draw(skull, new Paint(l.Skin));
                 r.Draw(Intersect(Circle(cx, cy + 4, hr + 5), (x, y) => (cy + 14) - y), new Paint(P.Steel));
                 r.Draw(RoundBox(cx, cy + 14, hr + 4, 5, 3), new Paint(Color.Lerp(P.Steel, P.Ink, 0.2f), 2.5f, 0.4f));
-                r.Draw(Round(Polygon(cx - 30, cy - 6, cx + 46, cy - 6, cx + 34, cy - 40, cx + 8, cy - 62, cx - 18, cy - 40), 8), new Paint(l.Hair));
+                r.Draw(Round(Polygon(cx - 30, cy - 6, cx + 46, cy - 6, cx + 34, cy - 38, cx + 8, cy - 52, cx - 18, cy - 38), 8), new Paint(l.Hair));
                 r.Draw(Ellipse(cx + 22, cy - 2, 14, 5), new Paint(l.Hair, 2, 0.5f));
                 break;
             case HeadStyle.Skull:
