@@ -28,10 +28,6 @@ public static class Cast
         new Look("VozuStone", HeadStyle.Helmet, FaceStyle.Kind, P.Hex(0xA8A8AE), P.Hex(0x8E8E96), P.Hex(0x9A9AA2), P.Hex(0x86868E), P.Hex(0x7A7A82), ItemKind.Spear, Bulk: 1.15f),
         new Look("Soldier", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.DarkStone, P.Red, P.Charcoal, ItemKind.Spear),
         new Look("Lizardman", HeadStyle.Lizard, FaceStyle.Beast, P.Lizard, P.Lizard, P.Brown, P.Orange, P.Forest, ItemKind.Spear, Tail: true),
-        // The dwarf smith: an iron cap, a ginger beard, a hammer.
-        new Look("Dwarf", HeadStyle.Bearded, FaceStyle.Kind, P.SkinTan, P.Hex(0xC2662E), P.Hex(0x6A4A8A), P.Gold, P.Brown, ItemKind.Hammer, Bulk: 1.25f, Size: 0.8f),
-        // Duzor, the big brawler: a black beard under his cap, red tunic, a club.
-        new Look("Duzor", HeadStyle.Bearded, FaceStyle.Kind, P.SkinTan, P.Charcoal, P.Hex(0xA8382E), P.Gold, P.DarkWood, ItemKind.Club, Bulk: 1.4f, Size: 1.15f),
         // The skeleton: bare bones, a rusty sword.
         new Look("Skeleton", HeadStyle.Skull, FaceStyle.Glow, P.Hex(0xEDE6D2), P.Hex(0xEDE6D2), P.Hex(0xD8D0BA), P.Hex(0xB8AE94), P.Hex(0xD8D0BA), ItemKind.Sword),
         // The stone golem: grey rock all over, glowing eyes.

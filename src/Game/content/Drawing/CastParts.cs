@@ -109,14 +109,6 @@ internal static class CastParts
                 r.Draw(Ellipse(cx + 6, cy - 2, 30, 26), Paint.NoLine(l.Trim, 0.3f));
                 r.Draw(Polygon(cx + 2, cy - 8, cx + 14, cy - 8, cx + 8, cy - 24), new Paint(P.Gold));
                 break;
-            case HeadStyle.Bearded:
-                // A round iron cap and a great beard that hides the chin and the neck.
-                r.Draw(skull, new Paint(l.Skin));
-                r.Draw(Intersect(Circle(cx, cy + 4, hr + 5), (x, y) => (cy + 14) - y), new Paint(P.Steel));
-                r.Draw(RoundBox(cx, cy + 14, hr + 4, 5, 3), new Paint(Color.Lerp(P.Steel, P.Ink, 0.2f), 2.5f, 0.4f));
-                r.Draw(Round(Polygon(cx - 30, cy - 6, cx + 46, cy - 6, cx + 34, cy - 38, cx + 8, cy - 52, cx - 18, cy - 38), 8), new Paint(l.Hair));
-                r.Draw(Ellipse(cx + 22, cy - 2, 14, 5), new Paint(l.Hair, 2, 0.5f));
-                break;
             case HeadStyle.Skull:
                 // A bare skull: dark sockets and a row of teeth.
                 r.Draw(Blend(10, Circle(cx, cy + 4, hr - 2), RoundBox(cx + 10, cy - 26, 24, 14, 6)), new Paint(l.Skin));
@@ -217,10 +209,6 @@ internal static class CastParts
             case ItemKind.FireOrb:
                 r.Draw(Blend(8, Circle(32, 72, 16), Taper(32, 76, 30, 116, 12, 1)), new Paint(P.Orange, 3, 0.7f, P.Hex(0xB8362E)));
                 r.Draw(Circle(32, 70, 8), Paint.Flat(P.Lemon));
-                break;
-            case ItemKind.Hammer:
-                r.Draw(RoundBox(32, 80, 4, 52, 2), new Paint(P.Wood));
-                r.Draw(RoundBox(32, 136, 22, 14, 3), new Paint(P.Steel));
                 break;
             case ItemKind.Staff:
                 // In the wearer's colours: the shaft like the legs, the orb like the trim.

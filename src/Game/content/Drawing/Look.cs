@@ -2,9 +2,9 @@ using Platform;
 
 namespace Morvane.Content.Drawing;
 
-public enum HeadStyle { Spiky, MageHat, Flame, Hood, Helmet, Lizard, Ogre, DarkHood, Bird, Scarf, Horned, Monkey, Owl, Bearded, Skull }
+public enum HeadStyle { Spiky, MageHat, Flame, Hood, Helmet, Lizard, Ogre, DarkHood, Bird, Scarf, Horned, Monkey, Owl, Skull }
 public enum FaceStyle { Kind, Beast, Glow, Bird }
-public enum ItemKind { None, Sword, Book, Bow, Knife, Spear, Club, FireOrb, Staff, Hammer }
+public enum ItemKind { None, Sword, Book, Bow, Knife, Spear, Club, FireOrb, Staff }
 
 /// <summary>What makes one character recognisable: its colours, its head, its face and what it holds.</summary>
 public sealed record Look(
