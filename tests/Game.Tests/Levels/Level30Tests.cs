@@ -1,0 +1,63 @@
+using Morvane;
+using Platform;
+using Xunit;
+
+namespace Game.Tests.Levels;
+
+/// <summary>Level 30, the sky turned to night and the bushes pushed off the flower, played in the real level scene.</summary>
+public class Level30Tests
+{
+    private static readonly Vector3 SkyRight = new(2.4f, 1.8f, 0), SkyLeft = new(-2.4f, 1.8f, 0);
+
+    private static float Angle(GameLevel g) => g.Host.With(() => g.Get<LevelID30Sky>().CurrentAngle);
+
+    [Fact]
+    public void The_sky_turns_only_while_the_finger_goes_further_left_than_before()
+    {
+        using var g = new GameLevel(30);
+        float start = Angle(g);
+        g.Drag(SkyLeft, SkyRight);
+        Assert.Equal(start, Angle(g), 2);
+        // Right, then left past the start: only the part left of the start turns it.
+        g.Press(SkyLeft + new Vector3(2f, 0, 0));
+        g.MoveTo(SkyRight);
+        Assert.Equal(start, Angle(g), 2);
+        for (int i = 1; i <= 10; i++) g.MoveTo(Vector3.Lerp(SkyRight, SkyLeft, i / 10f));
+        g.Release();
+        Assert.Equal(start + 4f * 2f, Angle(g), 1);
+    }
+
+    [Fact]
+    public void Night_comes_before_the_sky_locks_at_180_and_then_it_turns_no_further()
+    {
+        using var g = new GameLevel(30);
+        var night = g.Find("/Level_id30/Night");
+        while (Angle(g) < 100f) g.Drag(SkyRight, SkyLeft);
+        Assert.True(g.Host.With(() => night.ActiveSelf));
+        Assert.True(Angle(g) < 180f);
+        for (int i = 0; i < 6; i++) g.Drag(SkyRight, SkyLeft);
+        Assert.Equal(180f, Angle(g), 2);
+        Assert.True(g.Host.With(() => g.Get<LevelID30Sky>().IsInactive));
+        Assert.True(g.Host.With(() => g.Get<LevelID30Sky>().IsNight));
+        Assert.False(g.Level.IsFinished);
+    }
+
+    [Theory]
+    [InlineData(-1.0f, -1.0f)]
+    [InlineData(-5.0f, -3.0f)]
+    [InlineData(4.0f, 3.0f)]
+    public void A_night_bush_slides_sideways_only_and_at_most_three_units(float dx, float moved)
+    {
+        using var g = new GameLevel(30);
+        while (Angle(g) < 100f) g.Drag(SkyRight, SkyLeft);
+        var bush = g.Find("/Level_id30/Night/Bush0").GetComponent<LevelID30Bush>()!;
+        var home = g.Host.With(() => bush.Transform.Position);
+        var at = g.PointOf("/Level_id30/Night/Bush0");
+        g.Drag(at, at + new Vector3(dx, 1.5f, 0));
+        var now = g.Host.With(() => bush.Transform.Position);
+        // Kept on screen too: the far pushes stop at whichever limit comes first.
+        Assert.True(MathF.Abs(now.X - home.X) <= 3.01f);
+        if (MathF.Abs(moved) < 2f) Assert.Equal(home.X + moved, now.X, 1);
+        Assert.Equal(home.Y, now.Y, 3);
+    }
+}
