@@ -37,6 +37,7 @@ internal static class LevelTable
         new( 27, Level027Content.Build,     Music: 5, Win: ["Bridge/World/Zizo/Figure", "Bridge/World/Pepe/Figure", "Bridge/World/Zave/Figure"]),
         new( 29, Level029Content.Build,     Music: 4, Win: ["Zizo"]),
         new( 32, Level032Content.Build,     Music: 5, Win: ["Board/Zizo/Body"]),
+        new( 33, Level033Content.Build,     Music: 6, Win: ["Zizo"]),
         new( 34, Level034Content.Build,     Music: 3, Win: ["Zizo"]),
         new( 35, Level035Content.Build,     Music: 3, Win: ["ZizoComplete"]),
         new( 36, Level036Content.Build,     Music: 19, Win: ["Board/Hero/Zizo"]),
