@@ -31,6 +31,7 @@ internal static class LevelTable
         new( 19, Level019Content.Build,     Music: 4),
         new( 20, Level020Content.Build,     Music: 3),
         new( 21, Level021Content.Build,     Music: 3, Win: ["Zizo"]),
+        new( 22, Level022Content.Build,     Music: 3, Win: ["Zave"]),
         new( 23, Level023Content.Build,     Music: 8, Win: ["Board/Hero1/Zizo", "Board/Hero2/Zave"]),
         new( 24, Level024Content.Build,     Music: 5, Win: ["Zizo"]),
         new( 25, Level025Content.Build,     Music: 2, Win: ["Zizo"]),
