@@ -19,8 +19,8 @@ public static class RainArt
     private static void PaintLeaf(Raster r)
     {
         // A broad leaf lying on its side, its stem to the left and a vein down the middle with side veins.
-        r.Draw(Capsule(6, 58, 36, 64, 4), new Paint(P.Forest, 2.5f, 0.6f));
-        r.Draw(Round(Polygon(32, 64, 70, 112, 140, 120, 200, 92, 218, 64, 200, 34, 140, 8, 70, 16), 10), new Paint(P.Hex(0x4FA85A), 3, 0.9f));
+        r.Draw(Capsule(14, 58, 40, 64, 4), new Paint(P.Forest, 2.5f, 0.6f));
+        r.Draw(Round(Polygon(40, 64, 74, 104, 140, 110, 194, 88, 208, 64, 194, 40, 140, 18, 74, 24), 8), new Paint(P.Hex(0x4FA85A), 3, 0.9f));
         r.Draw(Capsule(36, 64, 206, 64, 2.5f), Paint.Flat(P.Forest.WithAlpha(0.7f)));
         for (int i = 0; i < 4; i++)
         {
@@ -38,5 +38,5 @@ public static class RainArt
         r.Draw(Ring(124, 30, 14, 2f), Paint.Flat(P.White.WithAlpha(0.35f)));
     }
 
-    private static void PaintStreak(Raster r) => r.Draw(Capsule(8, 6, 8, 58, 3.5f), Paint.Flat(P.White.WithAlpha(0.85f)));
+    private static void PaintStreak(Raster r) => r.Draw(Capsule(8, 8, 8, 56, 3f), new Paint(P.Hex(0xD8E6F4), 1.5f, 0f, P.Hex(0x3E5574)));
 }

@@ -50,6 +50,7 @@ internal static class LevelTable
         new( 42, Level042Content.Build,     Music: 3, Win: ["Zizo"]),
         new( 43, Level043Content.Build,     Music: 5, Win: ["Zizo"]),
         new( 44, Level044Content.Build,     Music: 6),
+        new( 45, Level045Content.Build,     Music: 2, Coin: true, Win: ["CompleteScene/ZaveDone"]),
         new( 46, Level046Content.Build,     Music: 5, Win: ["CompleteScene/ZizoInside"]),
         new( 47, Level047Content.Build,     Music: 4, Win: ["Zizo"]),
         new( 48, Level048Content.Build,     Music: 8),
