@@ -34,6 +34,29 @@ public class FiveTileRulesTests
     }
 
     [Fact]
+    public void A_given_laid_a_little_off_its_cell_snaps_onto_the_cell_it_lies_in()
+    {
+        using var t = new FiveTileTable(Four, b => b.Transform.Find("Given1_2")!.LocalPosition += new Vector3(0.3f, -0.2f, 0));
+        t.F.Host.With(() =>
+        {
+            var given = t.Board.GetTile(new Vector2Int(1, 2))!;
+            Assert.Equal(1, given.id);
+            Assert.Equal(t.Point(1, 2), given.Transform.Position);
+        });
+    }
+
+    [Theory]
+    [InlineData(new[] { "0.", "..." }, "row 1")]
+    [InlineData(new[] { "0..", "...", }, "row 0")]
+    [InlineData(new[] { "0x", ".." }, "'x'")]
+    public void Rows_that_are_not_a_square_in_the_legend_are_refused_when_the_board_is_built(string[] rows, string named)
+    {
+        using var f = new Game.Tests.Level.LevelFixture();
+        var e = Assert.Throws<ArgumentException>(() => f.Kit(root => Morvane.Content.FiveTileBoard.Build(root, new(rows))));
+        Assert.Contains(named, e.Message);
+    }
+
+    [Fact]
     public void A_tile_lands_only_on_a_free_cell_and_otherwise_stays_where_it_is_let_go()
     {
         using var t = new FiveTileTable(Four);
