@@ -33,7 +33,7 @@ internal static class Level065Content
         Night(root);
 
         var light = root.AddChild("MoonLight").At(MoonStart.X, BeamYRange.Y).Collider(ColliderShape.Box(BeamSize.X, BeamSize.Y));
-        light.AddChild("Shaft").Sprite(ArtLibrary.Sprite(MoonlightMineArt.Beam)).Scale(1.0f, 1.17f).Layer("Front", 40);
+        light.AddChild("Shaft").Sprite(ArtLibrary.Sprite(MoonlightMineArt.Beam)).Scale(1.0f, 1.17f).Color(new Color(1f, 0.97f, 0.7f, 0.6f)).Layer("Front", 40);
 
         root.AddChild("SkyArea").At(SkyCentre.X, SkyCentre.Y).Collider(ColliderShape.Box(SkySize.X, SkySize.Y));
         var moon = root.AddChild("Moon").At(MoonStart.X, MoonStart.Y).Collider(ColliderShape.Box(1.3f, 1.3f))
