@@ -54,6 +54,7 @@ internal static class LevelTable
         new( 51, Level051Content.Build,     Music: 3, Win: ["Zizo"]),
         new( 52, Level052Content.Build,     Music: 5, Win: ["Zizo"]),
         new( 53, Level053Content.Build,     Music: 7, Win: ["Zizo"]),
+        new( 54, Level054Content.Build,     Music: 5),
         new( 57, Level057Content.Build,     Music: 2, Win: ["Zizo"]),
         new( 60, Level060Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new( 61, Level061Content.Build,     Music: 7, Win: ["Zave"]),
