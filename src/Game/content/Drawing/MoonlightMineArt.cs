@@ -20,7 +20,7 @@ public static class MoonlightMineArt
         });
         yield return new ArtPiece(Beam, 128, 256, r =>
         {
-            r.Draw(Polygon(20, 6, 108, 6, 84, 250, 44, 250), new Paint(P.Hex(0xFFF3B8), 2f, 0.3f));
+            r.Draw(Polygon(20, 6, 108, 6, 84, 250, 44, 250), new Paint(P.Hex(0xFFF3B8), 2f, 0.3f, P.Hex(0x6A5A20)));
             r.Draw(Polygon(46, 10, 82, 10, 72, 246, 56, 246), Paint.Flat(P.Hex(0xFFFBE4)));
         });
         yield return new ArtPiece(NightHill, 256, 120, r =>
