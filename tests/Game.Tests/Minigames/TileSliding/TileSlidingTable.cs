@@ -2,20 +2,21 @@ using Game.Tests.Level;
 using Game.Tests.LevelObjects;
 using Kestrune.Engine;
 using Morvane;
+using Morvane.Content;
 using Platform;
 
 namespace Game.Tests.Minigames.TileSliding;
 
 /// <summary>
-/// A sliding-tile board built in code, unit cells, the board at the world origin. <c>cells</c>, top row first:
-/// <c>#</c> a wall, a digit the target of that tile id, <c>.</c> plain floor. <c>pieces</c>: a digit a normal tile
-/// of that id, a letter <c>a</c>–<c>i</c> an ice tile of id 1–9, <c>.</c> none.
+/// A sliding-tile board built by the family's own builder, unit cells, the board at the world origin; <c>cells</c> and
+/// <c>pieces</c> are rows, top first, in its legend (<c>#</c> a wall, a digit the place of that tile id, <c>.</c> plain
+/// floor; a digit a normal tile of that id, a letter <c>a</c>–<c>i</c> an ice tile of id 1–9, <c>.</c> none).
 /// </summary>
 internal sealed class TileSlidingTable<TBoard> : IDisposable where TBoard : GameBoard, new()
 {
     public LevelFixture F { get; }
-    public TBoard Board { get; private set; } = null!;
-    public List<TileSlidingGameTile> Tiles { get; } = new();
+    public TBoard Board { get; }
+    public List<TileSlidingGameTile> Tiles { get; }
     public static readonly string[] Effects = { "Switch2", "SwitchOn", "Solved2" };
 
     public TileSlidingTable(string[] cells, string[] pieces, Action<TBoard, SceneObject>? set = null, bool withWallTemplate = true)
@@ -25,56 +26,10 @@ internal sealed class TileSlidingTable<TBoard> : IDisposable where TBoard : Game
         {
             foreach (var e in Effects) SoundManager.Instance!.SEList[e] = AudioClip.Tone(e, 440, 3f);
         });
-        int w = cells[0].Length, h = cells.Length;
-        F.Stage(root =>
-        {
-            var go = new SceneObject("Board");
-            go.Transform.SetParent(root.Transform, false);
-            Board = go.AddComponent<TBoard>();
-            Board.gridSize = new Vector2Int(w, h);
-            Board.tileSize = new Vector2(1, 1);
-            var data = new List<int>(new int[w * h]);
-            for (int r = 0; r < h; r++)
-                for (int x = 0; x < w; x++)
-                {
-                    int y = h - 1 - r;
-                    char c = cells[r][x];
-                    data[x + y * w] = c == '#' ? -1 : char.IsDigit(c) ? c - '0' : 0;
-                    char p = pieces[r][x];
-                    if (p == '.') continue;
-                    var t = new SceneObject("Tile" + p);
-                    t.Transform.SetParent(go.Transform, false);
-                    t.Transform.LocalPosition = Board.GridToPoint(new Vector2Int(x, y)) + new Vector3(0.1f, 0.2f, 0);
-                    t.AddComponent<SpriteRenderer>().QuadSize = new Vector2(0.9f, 0.9f);
-                    var tile = t.AddComponent<TileSlidingGameTile>();
-                    tile.id = char.IsDigit(p) ? p - '0' : p - 'a' + 1;
-                    tile.type = char.IsDigit(p) ? 0 : 1;
-                    Tiles.Add(tile);
-                }
-            SceneObject? wall = null;
-            if (withWallTemplate)
-            {
-                wall = new SceneObject("WallTemplate");
-                wall.Transform.SetParent(root.Transform, false);
-                wall.AddComponent<SpriteRenderer>().QuadSize = new Vector2(1, 1);
-                wall.SetActive(false);
-            }
-            switch (Board)
-            {
-                case TileSlidingGameBoard b:
-                    b.tiles = Tiles.ToList();
-                    b.data = data;
-                    b.wallTemplate = wall;
-                    break;
-                case TileSlidingGameBoard2 b2:
-                    b2.tiles = Tiles.ToList();
-                    b2.data = data;
-                    b2.wallTemplate = wall;
-                    break;
-            }
-            set?.Invoke(Board, go);
-            return Board;
-        });
+        var look = withWallTemplate ? TileSlidingBoard.Skin.Shelf() : TileSlidingBoard.Skin.Shelf() with { Wall = null };
+        Board = F.Kit(root => TileSlidingBoard.Build<TBoard>(root, new(cells, pieces, Look: look)).SceneObject.GetComponent<TBoard>()!,
+            b => set?.Invoke(b, b.SceneObject));
+        Tiles = F.Host.With(() => Board.SceneObject.GetComponentsInChildren<TileSlidingGameTile>(true));
         F.Host.RunFrames(1);
     }
 

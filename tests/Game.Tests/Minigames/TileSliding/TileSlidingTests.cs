@@ -101,6 +101,27 @@ public class TileSlidingDragTests
     }
 
     [Fact]
+    public void A_tile_laid_a_little_off_its_cell_starts_on_the_cell_it_lies_in()
+    {
+        using var t = new TileSlidingTable<TileSlidingGameBoard>(new[] { "...", "..." }, new[] { ".1.", "..." },
+            (b, go) => go.Transform.Find("Tile1")!.LocalPosition += new Vector3(0.3f, -0.2f, 0));
+        Assert.Equal(new Vector2Int(1, 1), t.PosOf(1));
+        ObjectsFixture.Near(t.Cell(1, 1), t.Drawn(1));
+    }
+
+    [Theory]
+    [InlineData(new[] { "..", "." }, new[] { "..", ".." }, "row 1")]
+    [InlineData(new[] { "..", ".." }, new[] { ".." }, "1 rows")]
+    [InlineData(new[] { ".x" }, new[] { ".." }, "'x'")]
+    [InlineData(new[] { ".." }, new[] { "1j" }, "'j'")]
+    public void Rows_outside_the_legend_or_of_unequal_sizes_are_refused_when_the_board_is_built(string[] cells, string[] pieces, string named)
+    {
+        using var f = new Game.Tests.Level.LevelFixture();
+        var e = Assert.Throws<ArgumentException>(() => f.Kit(root => Morvane.Content.TileSlidingBoard.Build(root, new(cells, pieces))));
+        Assert.Contains(named, e.Message);
+    }
+
+    [Fact]
     public void A_touch_on_an_empty_cell_drags_nothing()
     {
         using var t = new TileSlidingTable<TileSlidingGameBoard>(new[] { "..." }, new[] { ".1." });
@@ -113,7 +134,8 @@ public class TileSlidingDragTests
     public void Walls_are_drawn_from_the_template_and_malformed_data_warns_without_throwing()
     {
         using (var t = new TileSlidingTable<TileSlidingGameBoard>(new[] { "#.#" }, new[] { ".1." }))
-            Assert.Equal(2, t.F.Host.With(() => t.Board.SceneObject.Transform.ChildCount - 1));
+            Assert.Equal(new[] { t.Cell(0, 0), t.Cell(2, 0) }, t.F.Host.With(() => t.Board.SceneObject.Transform
+                .Where(c => c.SceneObject.Name == "PostTemplate" && c.SceneObject.ActiveSelf).Select(c => c.LocalPosition).ToArray()));
         using var bad = new TileSlidingTable<TileSlidingGameBoard>(new[] { "..", "#." }, new[] { "1.", ".." }, (b, _) => b.data.RemoveRange(2, 2), withWallTemplate: false);
         Assert.True(bad.Warnings.Count(w => w.Contains("data holds 2 cells")) == 1, string.Join("\n", bad.Warnings));
         Assert.Single(bad.Warnings, w => w.Contains("wallTemplate"));

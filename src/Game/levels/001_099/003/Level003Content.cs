@@ -13,7 +13,7 @@ internal static class Level003Content
 {
     public const int Id = 3;
 
-    /// <summary>The lock's tiles, top row first: a digit a tile of that id, '.' an empty place.</summary>
+    /// <summary>The lock's tiles, top row first (legend in <see cref="TileSlidingBoard"/>).</summary>
     public static readonly string[] Start = { ".1", "32" };
 
     public static readonly string[] Target = { "12", "3." };
@@ -107,48 +107,14 @@ internal static class Level003Content
     }
 
     /// <summary>A door's lock of sliding tiles, hidden until its stand is tapped: <paramref name="start"/> and
-    /// <paramref name="target"/> are rows, top first, of digits (tile ids, the picture of <paramref name="wares"/>)
-    /// and '.' (an empty place). Solved, it reports to the door puzzle on the same object.</summary>
+    /// <paramref name="target"/> are rows, top first, in the sliding board's legend, the tiles showing
+    /// <paramref name="wares"/>. Solved, it reports to the door puzzle on the same object.</summary>
     public static ObjectBuilder SlidingLock(ObjectBuilder root, string name, string[] start, string[] target, string[] wares, float tile, float y)
     {
-        int w = start[0].Length, h = start.Length;
-        var data = new List<int>();
-        for (int cy = 0; cy < h; cy++)
-            for (int cx = 0; cx < w; cx++)
-            {
-                char c = target[h - 1 - cy][cx];
-                data.Add(char.IsDigit(c) ? c - '0' : 0);
-            }
+        var look = TileSlidingBoard.Skin.Lock(wares.Select(w => new TileSlidingBoard.Ware(w)).ToArray());
+        var board = TileSlidingBoard.Build(root, new(target, start, tile, look), name).At(0, y).Inactive().With<DoorPuzzle>();
         // The world is hidden while the lock shows, so the lock draws on the back layers.
-        var board = root.AddChild(name).At(0, y).Inactive().With<TileSlidingGameBoard>(b =>
-        {
-            b.gridSize = new Vector2Int(w, h);
-            b.tileSize = new Vector2(tile, tile);
-            b.data = data;
-        }).With<DoorPuzzle>();
         board.AddChild("LockBack").Quad(9f, 14f).Color(P.Hex(0x3A2E2A)).At(0, -y).Layer("Bg", 5);
-        board.AddChild("Frame").Quad(w * tile + 0.5f, h * tile + 0.5f).Color(P.Steel).Layer("Back", 0);
-        for (int cy = 0; cy < h; cy++)
-            for (int cx = 0; cx < w; cx++)
-            {
-                var at = BoardGrid.CellPoint(w, h, tile, cx, cy);
-                board.AddChild($"Place{cx}_{cy}").Sprite(ArtLibrary.Sprite(TileGameArt.Slot)).At(at.X, at.Y).Scale(tile / 1.28f).Layer("Back", 1);
-                char c = target[h - 1 - cy][cx];
-                if (char.IsDigit(c))
-                    board.AddChild("Ghost" + c).Sprite(ArtLibrary.Sprite(wares[c - '1'])).At(at.X, at.Y).Scale(0.5f * tile)
-                        .Color(new Color(1f, 1f, 1f, 0.3f)).Layer("Back", 2);
-            }
-        for (int cy = 0; cy < h; cy++)
-            for (int cx = 0; cx < w; cx++)
-            {
-                char c = start[h - 1 - cy][cx];
-                if (!char.IsDigit(c)) continue;
-                var at = BoardGrid.CellPoint(w, h, tile, cx, cy);
-                var t = board.AddChild("Tile" + c).At(at.X, at.Y).With<TileSlidingGameTile>(tt => tt.id = c - '0');
-                t.AddChild("Wood").Sprite(ArtLibrary.Sprite(TileGameArt.Wood)).Scale(tile * 0.74f).Order(0);
-                t.AddChild("Ware").Sprite(ArtLibrary.Sprite(wares[c - '1'])).At(0, 0.05f).Scale(0.5f * tile).Order(1);
-            }
-        board.Then((go, _) => go.GetComponent<TileSlidingGameBoard>()!.tiles = go.GetComponentsInChildren<TileSlidingGameTile>(true));
         return board;
     }
 }
