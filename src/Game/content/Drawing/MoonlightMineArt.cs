@@ -7,7 +7,8 @@ namespace Morvane.Content.Drawing;
 /// snowballs, the wolf and the yeti, the mimic chest's teeth and legs, the mine cart and its rails, a puff of smoke.</summary>
 public static class MoonlightMineArt
 {
-    public const string Moon = "Ch3M/Moon", Beam = "Ch3M/Beam", NightHill = "Ch3M/NightHill";
+    public const string Moon = "Ch3M/Moon", Beam = "Ch3M/Beam", NightHill = "Ch3M/NightHill",
+        MimicMouth = "Ch3M/MimicMouth", MimicLegs = "Ch3M/MimicLegs", MimicEyes = "Ch3M/MimicEyes", DungeonWall = "Ch3M/DungeonWall";
 
     public static IEnumerable<ArtPiece> All()
     {
@@ -23,6 +24,49 @@ public static class MoonlightMineArt
             r.Draw(Polygon(20, 6, 108, 6, 84, 250, 44, 250), new Paint(P.Hex(0xFFF3B8), 2f, 0.3f, P.Hex(0x6A5A20)));
             r.Draw(Polygon(46, 10, 82, 10, 72, 246, 56, 246), Paint.Flat(P.Hex(0xFFFBE4)));
         });
+        // The mimic biting: the lid thrown up like a jaw, a row of teeth on each lip and a tongue in the dark.
+        yield return new ArtPiece(MimicMouth, 160, 176, r =>
+        {
+            r.Draw(Polygon(14, 96, 30, 166, 130, 166, 146, 96), new Paint(P.Brown));
+            r.Draw(RoundBox(80, 84, 66, 14, 6), Paint.Flat(P.Hex(0x3A0E14)));
+            r.Draw(Ellipse(80, 84, 26, 9), Paint.Flat(P.Hex(0xD0506A)));
+            for (int i = 0; i < 6; i++)
+            {
+                float x = 26 + i * 21.6f;
+                r.Draw(Polygon(x - 8, 98, x + 8, 98, x, 84), new Paint(P.White, 1.5f, 0.4f));
+                r.Draw(Polygon(x - 8, 74, x + 8, 74, x, 88), new Paint(P.White, 1.5f, 0.4f));
+            }
+            r.Draw(RoundBox(80, 40, 70, 36, 8), new Paint(P.Wood));
+            r.Draw(RoundBox(80, 74, 72, 5, 3), new Paint(P.Gold));
+            r.Draw(RoundBox(36, 40, 6, 36, 2), new Paint(P.Gold));
+            r.Draw(RoundBox(124, 40, 6, 36, 2), new Paint(P.Gold));
+        }, 0.5f, 0f);
+        yield return new ArtPiece(MimicLegs, 160, 64, r =>
+        {
+            foreach (float x in new[] { 40f, 120f })
+            {
+                r.Draw(Capsule(x, 56, x + (x < 80 ? -10 : 10), 16, 9), new Paint(P.Hex(0x7A4A6A)));
+                r.Draw(Ellipse(x + (x < 80 ? -16 : 16), 12, 16, 8), new Paint(P.Hex(0x5E3452)));
+            }
+        }, 0.5f, 1f);
+        yield return new ArtPiece(MimicEyes, 96, 48, r =>
+        {
+            foreach (float x in new[] { 28f, 68f })
+            {
+                r.Draw(Ellipse(x, 24, 16, 18), new Paint(P.Lemon));
+                r.Draw(Ellipse(x + 2, 22, 5, 11), Paint.Flat(P.Ink));
+            }
+        });
+        yield return new ArtPiece(DungeonWall, 128, 128, r =>
+        {
+            r.Draw(RoundBox(64, 64, 64, 64, 0), Paint.Flat(P.Hex(0x4A4658)));
+            for (int row = 0; row < 4; row++)
+                for (int col = -1; col < 3; col++)
+                {
+                    float x = col * 64 + (row % 2) * 32 + 32, y = row * 32 + 16;
+                    r.Draw(RoundBox(x, y, 29, 13, 4), new Paint(P.Hex(0x625C74), 2f, 0.5f, P.Hex(0x2E2A3A)));
+                }
+        }) with { Tile = true };
         yield return new ArtPiece(NightHill, 256, 120, r =>
             r.Draw(Intersect(Ellipse(128, 0, 124, 110), RoundBox(128, 60, 128, 60, 0)), new Paint(P.Hex(0x2F4A5A), 3, 0.5f)), 0.5f, 0f);
     }
