@@ -83,4 +83,31 @@ public class Level12Tests
         Assert.False(g.Host.With(() => w.IsDozing));
         Assert.Equal(home, g.Host.With(() => area.LocalPosition.Y), 3);
     }
+
+    [Fact]
+    public void Walking_right_stops_at_the_town_wall_with_the_street_still_in_view()
+    {
+        using var g = new GameLevel(12);
+        var z = g.Get<LevelID12Zizo>();
+        var bg = g.Find("/Level_id12/Bg").Transform;
+        g.Press(Finger);
+        g.MoveTo(Finger + new Vector3(2.5f, 0, 0));
+        // Far longer than the street takes at this pace: the street stops at its end instead of running on.
+        g.Seconds(12f);
+        Assert.Equal(g.Host.With(() => z.BgMinX), g.Host.With(() => bg.LocalPosition.X), 3);
+        float wallX = g.Host.With(() => g.Find("/Level_id12/Bg/WallR").Transform.Position.X);
+        float zizoX = g.Host.With(() => z.zizo!.Transform.Position.X);
+        Assert.InRange(wallX - zizoX, 0.5f, 2f);
+        Assert.False(g.Host.With(() => z.IsFinished));
+        g.Release();
+    }
+
+    [Fact]
+    public void Vozu_is_in_view_from_the_start()
+    {
+        using var g = new GameLevel(12);
+        float vozuX = g.Host.With(() => g.Find("/Level_id12/Bg/Vozu").Transform.Position.X);
+        float half = g.Host.With(() => Camera.Main!.OrthographicHalfWidth);
+        Assert.InRange(vozuX, -half + 0.4f, half - 0.4f);
+    }
 }

@@ -11,7 +11,8 @@ public static class ActionGameArt
     public const string GateGain = "Runner/GateGain", GateLoss = "Runner/GateLoss", GateSpeed = "Runner/GateSpeed", LaneDash = "Runner/Dash",
         NumberPlate = "Runner/Plate", Lever = "Move/Lever", LeverDown = "Move/LeverDown",
         JumpButton = "Jump/Button", JumpButtonDown = "Jump/ButtonDown", BendButton = "Jump/Bend", BendButtonDown = "Jump/BendDown",
-        Stone = "Step/Stone", FlowerStone = "Step/Flower", GoalStone = "Step/Goal", StoneMark = "Step/Mark";
+        Stone = "Step/Stone", FlowerStone = "Step/Flower", GoalStone = "Step/Goal", StoneMark = "Step/Mark",
+        Dragon = "Flyer/Dragon", DragonWing = "Flyer/DragonWing", StormColumn = "Flyer/Storm";
 
     private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
 
@@ -49,7 +50,38 @@ public static class ActionGameArt
             PaintStone(r, P.Gold);
             r.Draw(Round(Star(64, 52, 22, 10), 2), Paint.NoLine(P.Lemon, 0.4f));
         });
+        yield return new ArtPiece(Dragon, 220, 150, PaintDragon);
+        yield return new ArtPiece(DragonWing, 120, 110, r =>
+        {
+            r.Draw(Round(Polygon(10, 8, 60, 100, 112, 104, 92, 70, 104, 46, 76, 38, 82, 14), 3), Fill(P.Hex(0x3E8E5A)));
+            r.Draw(Polygon(22, 16, 62, 88, 98, 94, 82, 66, 90, 48, 70, 42, 74, 22), Paint.NoLine(P.Hex(0x8CD08A), 0.2f));
+        }, 0.1f, 0.08f);
+        yield return new ArtPiece(StormColumn, 100, 400, r =>
+        {
+            r.Draw(RoundBox(50, 200, 40, 192, 30), new Paint(P.Hex(0x8A8EA8), 3f, 0.3f, P.Ink));
+            for (int i = 0; i < 4; i++) r.Draw(Round(Polygon(58, 360 - 90 * i, 38, 320 - 90 * i, 54, 318 - 90 * i, 40, 284 - 90 * i, 64, 326 - 90 * i, 50, 328 - 90 * i), 1), Paint.NoLine(P.Lemon, 0.2f));
+        });
         yield return new ArtPiece(StoneMark, 128, 96, r => r.Draw(Subtract(Ellipse(64, 48, 58, 40), Ellipse(64, 48, 48, 31)), new Paint(P.Lemon, 2f, 0.3f, P.Ink)));
+    }
+
+    /// <summary>A young dragon flying to the right: green scales, a cream belly, little horns, a curled tail.</summary>
+    private static void PaintDragon(Raster r)
+    {
+        var green = P.Hex(0x4FA86A);
+        r.Draw(Taper(60, 58, 8, 82, 20, 5), Fill(green));
+        r.Draw(Round(Polygon(2, 82, 14, 98, 18, 74), 2), Fill(P.Hex(0xE36B4A)));
+        r.Draw(Capsule(150, 72, 176, 100, 17), Fill(green));
+        r.Draw(Ellipse(102, 64, 58, 34), Fill(green));
+        r.Draw(Ellipse(108, 52, 40, 16), Paint.NoLine(P.Cream, 0.3f));
+        r.Draw(Capsule(88, 36, 80, 16, 8), Fill(green));
+        r.Draw(Capsule(128, 36, 136, 16, 8), Fill(green));
+        r.Draw(Ellipse(186, 108, 30, 22), Fill(green));
+        r.Draw(Ellipse(206, 100, 14, 11), Fill(green));
+        r.Draw(Round(Polygon(172, 124, 166, 146, 182, 128), 2), Fill(P.Cream));
+        r.Draw(Round(Polygon(190, 128, 194, 148, 200, 126), 2), Fill(P.Cream));
+        r.Draw(Circle(192, 112, 7), Paint.NoLine(P.White, 0.2f));
+        r.Draw(Circle(194, 112, 4), Paint.Flat(P.Ink));
+        r.Draw(Circle(214, 104, 2), Paint.Flat(P.Ink));
     }
 
     /// <summary>A lever on an iron base, its stick leaning <paramref name="turn"/> degrees from upright (to the right when negative).</summary>

@@ -25,6 +25,10 @@ public static class BlockGameArt
     /// <summary>A square painted in tint <paramref name="id"/>, for boards that colour their squares themselves.</summary>
     public static string ColouredSquare(int id) => Square + (((id % Tints.Length) + Tints.Length) % Tints.Length);
 
+    /// <summary>A square of tint <paramref name="id"/> once laid on the loom: flat, woven through with threads, so a
+    /// laid block never reads as a loose one.</summary>
+    public static string WovenSquare(int id) => Square + "Woven" + (((id % Tints.Length) + Tints.Length) % Tints.Length);
+
     public static Color Tint(int id) => Tints[((id % Tints.Length) + Tints.Length) % Tints.Length];
 
     // Squares, cells and path tiles fill their cell edge to edge, so they are painted as tiles.
@@ -45,6 +49,21 @@ public static class BlockGameArt
             {
                 r.Draw(RoundBox(64, 64, 62, 62, 12), Paint.NoLine(Color.Lerp(c, P.Ink, 0.18f), 1f));
                 r.Draw(RoundBox(64, 70, 46, 44, 10), Paint.NoLine(c, 0.4f));
+            });
+        }
+        for (int i = 0; i < Tints.Length; i++)
+        {
+            var c = Tints[i];
+            yield return Piece(WovenSquare(i), r =>
+            {
+                r.Draw(RoundBox(64, 64, 62, 62, 6), Paint.NoLine(Color.Lerp(c, P.Ink, 0.3f), 1f));
+                // Weft across, warp down: light threads over the darker cloth.
+                for (int t = 0; t < 4; t++)
+                {
+                    float at = 22 + t * 28;
+                    r.Draw(Capsule(10, at, 118, at, 4.5f), Paint.NoLine(Color.Lerp(c, P.White, 0.25f), 0.2f));
+                    r.Draw(Capsule(at, 10, at, 118, 2.5f), Paint.NoLine(Color.Lerp(c, P.Ink, 0.45f), 0.2f));
+                }
             });
         }
         yield return Piece(Cell, r => r.Draw(RoundBox(64, 64, 60, 60, 10), new Paint(P.Hex(0xE9DFC8), 2, 0.3f, P.Hex(0x9C8460))));

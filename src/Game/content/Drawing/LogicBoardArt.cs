@@ -8,6 +8,8 @@ namespace Morvane.Content.Drawing;
 public static class LogicBoardArt
 {
     public const string Pad = "PegPad", PadMark = "PegPadMark", Frog = "PegFrog", KingFrog = "PegKingFrog", FrogRing = "PegFrogRing";
+    /// <summary>A frog seen from the side, facing right: mirrored, it faces left, so a frog shows its way.</summary>
+    public const string FrogSide = "PegFrogSide";
     public const string Undo = "BoardUndo", UndoOff = "BoardUndoOff";
     public const string SquareCell = "LatinCell", SquareTile = "LatinTile", SquareGlow = "LatinGlow", SquarePin = "LatinPin";
 
@@ -34,6 +36,22 @@ public static class LogicBoardArt
         if (king) r.Draw(Polygon(40, 98, 88, 98, 96, 126, 80, 110, 64, 126, 48, 110, 32, 126), new Paint(P.Gold, 3, 1f, P.Ink));
     }
 
+    private static void PaintSideFrog(Raster r)
+    {
+        var body = P.Leaf;
+        var dark = Color.Lerp(body, P.Ink, 0.25f);
+        // The folded hind leg behind the body, its long foot along the ground.
+        r.Draw(Union(Ellipse(40, 42, 24, 20), Capsule(18, 20, 60, 20, 7)), new Paint(dark, 4, 1f, P.Ink));
+        r.Draw(Union(Ellipse(62, 50, 40, 27), Circle(90, 64, 24)), new Paint(body, 4, 1f, P.Ink));
+        r.Draw(Ellipse(72, 40, 26, 12), Paint.NoLine(P.Lemon, 0.6f));
+        r.Draw(Capsule(88, 40, 96, 16, 6), new Paint(body, 4, 1f, P.Ink));
+        // The eye on top of the head, looking ahead, and the wide mouth.
+        r.Draw(Circle(92, 88, 13), new Paint(body, 4, 1f, P.Ink));
+        r.Draw(Circle(94, 89, 8), Paint.Flat(P.White));
+        r.Draw(Circle(98, 89, 4.5f), Paint.Flat(P.Ink));
+        r.Draw(Capsule(96, 58, 112, 62, 2.5f), Paint.Flat(P.Ink));
+    }
+
     private static void PaintUndo(Raster r, Color fill)
     {
         r.Draw(Circle(64, 64, 56), new Paint(fill, 4, 1f, P.Ink));
@@ -49,6 +67,7 @@ public static class LogicBoardArt
         yield return Piece(PadMark, r => r.Draw(Ring(64, 64, 52, 12), new Paint(P.Lemon, 3, 0.2f, P.DarkWood)));
         yield return Piece(Frog, r => PaintFrog(r, false), 128, 128);
         yield return Piece(KingFrog, r => PaintFrog(r, true), 128, 128);
+        yield return Piece(FrogSide, PaintSideFrog, 128, 128);
         // The ring under a chosen frog.
         yield return Piece(FrogRing, r => r.Draw(Ring(64, 64, 54, 10), new Paint(P.White, 3, 0.3f, P.DarkWood)));
         yield return Piece(Undo, r => PaintUndo(r, P.ButtonBlue));

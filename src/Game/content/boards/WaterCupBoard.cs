@@ -21,9 +21,13 @@ internal static class WaterCupBoard
 
     public static readonly Color Water = P.Hex(0x4FA9E8);
 
+    /// <summary>Adds cup i's component to its object and lets <c>set</c> fill in the family's fields.</summary>
+    public delegate ObjectBuilder CupKind(int index, ObjectBuilder cup, Action<WaterCup> set);
+
     /// <summary>The controller "Cups" under <paramref name="parent"/> with a child "Cup" + i per cup, and a capacity
-    /// plate in front of each foot. The board's origin is the line the cups stand on, centred.</summary>
-    public static ObjectBuilder Build(ObjectBuilder parent, Stage stage, string name = "Cups")
+    /// plate in front of each foot. The board's origin is the line the cups stand on, centred. A host whose cups
+    /// do more than pour gives <paramref name="kind"/>, which adds its own cup component in place of the plain one.</summary>
+    public static ObjectBuilder Build(ObjectBuilder parent, Stage stage, string name = "Cups", CupKind? kind = null)
     {
         var board = parent.AddChild(name).With<WaterCupPuzzleController>(c =>
         {
@@ -31,7 +35,8 @@ internal static class WaterCupBoard
             c.pouringSpeed = stage.PourTime;
         });
         int n = stage.Cups.Length;
-        for (int i = 0; i < n; i++) AddCup(board, i, stage.Cups[i], (i - (n - 1) / 2f) * stage.Spacing);
+        kind ??= (_, b, set) => b.With<WaterCup>(c => set(c));
+        for (int i = 0; i < n; i++) AddCup(board, i, stage.Cups[i], (i - (n - 1) / 2f) * stage.Spacing, kind);
         board.Then((go, _) =>
         {
             var c = go.GetComponent<WaterCupPuzzleController>()!;
@@ -40,16 +45,15 @@ internal static class WaterCupBoard
         return board;
     }
 
-    private static void AddCup(ObjectBuilder board, int i, Cup spec, float x)
+    private static void AddCup(ObjectBuilder board, int i, Cup spec, float x, CupKind kind)
     {
         int size = Math.Clamp(spec.Max, 1, WaterArt.MaxCupSize);
         // The pivot is the middle of the lip: the foot stands on the line.
         float lipY = -WaterArt.CupBodyCentre(size).Y + WaterArt.CupBodySize(size).Y / 2f + 0.04f;
         var body = WaterArt.CupBodyCentre(size);
         var bodySize = WaterArt.CupBodySize(size);
-        var cup = board.AddChild("Cup" + i).At(x, lipY)
-            .Collider(ColliderShape.Box(bodySize.X, bodySize.Y).At(body.X, body.Y))
-            .With<WaterCup>(c =>
+        var cup = kind(i, board.AddChild("Cup" + i).At(x, lipY)
+            .Collider(ColliderShape.Box(bodySize.X, bodySize.Y).At(body.X, body.Y)), c =>
             {
                 c.MaxVolume = spec.Max;
                 c.CurrentVolume = spec.Current;

@@ -50,4 +50,24 @@ public class Level25Tests
         Assert.True(losses > wins);
         Assert.Equal(16, g.Host.With(() => board.cells.Select(c => c.Pos).Distinct().Count(p => board.IsInBoard(p))));
     }
+
+    [Fact]
+    public void A_laid_block_shows_woven_cloth_and_the_loom_reset_brings_its_loose_look_back()
+    {
+        using var g = new GameLevel(25);
+        var board = g.Get<Morvane.BlockErase>();
+        var sq = g.Find("/Level_id25/Board/Block0/Sq0_0").GetComponent<BlockEraseBlockPiece>()!;
+        var loose = g.Host.With(() => sq.sr!.Sprite);
+        g.Seconds(0.5f);
+        // The corner block laid in the bottom-left corner, as the won play lays it; the row stays open.
+        g.Drag(g.PointOf("/Level_id25/Board/Block0/Sq0_0"), new Vector3(-1.5f, 0.3f, 0));
+        g.Seconds(0.3f);
+        Assert.True(g.Host.With(() => sq.IsInactive && board.blocks[0].Pos.X >= 0));
+        Assert.Same(sq.fixedSprite, g.Host.With(() => sq.sr!.Sprite));
+        Assert.NotSame(loose, sq.fixedSprite);
+        g.Tap(g.PointOf("/Level_id25/ResetButton"));
+        g.Seconds(1.5f);
+        Assert.False(g.Host.With(() => sq.IsInactive || board.blocks[0].Pos.X >= 0));
+        Assert.Same(loose, g.Host.With(() => sq.sr!.Sprite));
+    }
 }

@@ -30,11 +30,12 @@ internal static class Level008Content
         var root = LevelFrame.Story(k, Id, P.Hex(0x8C6E5A), P.Hex(0x5E4636), SokobanContent.LevelSounds);
         // The storeroom's back wall with shelves and a torch on each side.
         root.AddChild("BackWall").Sprite(ArtLibrary.Sprite("Wall")).At(0, 4.3f).Scale(5.8f, 1.4f).Layer("Bg", 1);
-        root.AddChild("Shelf").Quad(5.2f, 0.16f).Color(P.DarkWood).At(0, 3.85f).Layer("Bg", 2);
+        // Shelf and torches keep between the HUD's top buttons.
+        root.AddChild("Shelf").Quad(4.2f, 0.16f).Color(P.DarkWood).At(0, 3.85f).Layer("Bg", 2);
         for (int i = 0; i < 3; i++)
-            root.AddChild("Jar" + i).Sprite(ArtLibrary.Sprite(i == 1 ? "Barrel" : "Potion")).At(-0.2f + i * 1.2f, 3.93f).Scale(0.45f).Layer("Bg", 3);
-        root.AddChild("TorchLeft").Sprite(ArtLibrary.Sprite("Torch")).At(-3.05f, 3.2f).Scale(0.6f).Layer("Bg", 3);
-        root.AddChild("TorchRight").Sprite(ArtLibrary.Sprite("Torch")).At(3.05f, 3.2f).Scale(0.6f).Layer("Bg", 3);
+            root.AddChild("Jar" + i).Sprite(ArtLibrary.Sprite(i == 1 ? "Barrel" : "Potion")).At(-0.9f + i * 1.1f, 3.93f).Scale(0.45f).Layer("Bg", 3);
+        root.AddChild("TorchLeft").Sprite(ArtLibrary.Sprite("Torch")).At(-2.2f, 3.45f).Scale(0.5f).Layer("Bg", 3);
+        root.AddChild("TorchRight").Sprite(ArtLibrary.Sprite("Torch")).At(2.2f, 3.45f).Scale(0.5f).Layer("Bg", 3);
 
         SokobanContent.Board<Sokoban>(root, Map, Tile, BoardY).Then((go, _) =>
         {

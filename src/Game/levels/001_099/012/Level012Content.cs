@@ -15,8 +15,12 @@ internal static class Level012Content
 
     private const float GroundY = -2.4f;
 
-    /// <summary>Where the guard, his watched patch and the two doors stand on the street.</summary>
-    public const float VozuX = -6.6f, WatchX = -4.1f, WatchWidth = 3.0f, DoorLX = -11f, DoorRX = 14f;
+    /// <summary>Where the guard, his watched patch and the two doors stand on the street. Vozu stands at the left
+    /// edge of the first view, so his eyes can be watched from the start and he is in sight when he spots Zizo.</summary>
+    public const float VozuX = -3.0f, WatchX = -1.65f, WatchWidth = 2.1f, DoorLX = -11f, DoorRX = 14f;
+
+    /// <summary>The town walls that end the street on either side.</summary>
+    public const float WallLX = -14.2f, WallRX = 18.4f;
 
     public static void Build(SceneKit k)
     {
@@ -58,6 +62,9 @@ internal static class Level012Content
             z.VozuFind = ArtLibrary.Sprite(Faces.Name(FaceStyle.Kind, Expression.Angry));
             z.BgMoveRatio = 0.04f;
             z.BgFinishX = -DoorRX - 2f;
+            // The street's ends: Zizo walks up to a town wall and no farther.
+            z.BgMaxX = -(WallLX + 1.2f);
+            z.BgMinX = -(WallRX - 1.2f);
         })
             .Link<LevelID12Zizo>("Bg", (z, o) => z.Bg = o.Transform)
             .Link<LevelID12Zizo, HitEffect>("ExMark", (z, h) => z.ExMark = h)
@@ -98,6 +105,15 @@ internal static class Level012Content
             bg.AddChild("House" + i).Quad(3.3f, 4.2f).Color(i % 2 == 0 ? P.Hex(0x7C6A5A) : P.Hex(0x8A7866)).At(x, GroundY + 2.1f).Layer("Bg", 2);
             bg.AddChild("Roof" + i).Sprite(ArtLibrary.Sprite("Triangle")).Color(P.Hex(0x5A3A3A)).At(x, GroundY + 4.6f).Scale(3.2f, 1.0f).Layer("Bg", 3);
             bg.AddChild("Window" + i).Quad(0.7f, 0.8f).Color(i % 3 == 0 ? P.Hex(0x3A3550) : P.Lemon).At(x + 0.6f, GroundY + 2.6f).Layer("Bg", 4);
+        }
+        // The town wall: its face at WallLX / WallRX, running on out of sight, with merlons along its top.
+        foreach (var (name, face, outward) in new[] { ("WallL", WallLX, -1f), ("WallR", WallRX, 1f) })
+        {
+            var wall = bg.AddChild(name).At(face, GroundY);
+            wall.AddChild("Stone").Quad(9f, 5.4f).Color(P.Hex(0x8C8494)).At(outward * 4.5f, 2.7f).Layer("Bg", 5);
+            wall.AddChild("Face").Quad(0.22f, 5.4f).Color(P.Hex(0x5E5668)).At(0, 2.7f).Layer("Bg", 6);
+            for (int m = 0; m < 5; m++)
+                wall.AddChild("Merlon" + m).Quad(0.7f, 0.5f).Color(P.Hex(0x7A7284)).At(outward * (0.35f + m * 1.3f), 5.65f).Layer("Bg", 6);
         }
         Door(bg, "DoorL", DoorLX);
         Door(bg, "DoorR", DoorRX);

@@ -26,6 +26,10 @@ public class LevelID12Zizo : Component
     public BoxCollider2D? DoorLCol;
     public BoxCollider2D? DoorRCol;
     public float BgFinishX;
+    /// <summary>The background's local x is kept between these, so the street ends in its walls instead of
+    /// scrolling on into empty sky.</summary>
+    public float BgMinX = float.NegativeInfinity;
+    public float BgMaxX = float.PositiveInfinity;
 
     public Vector2 touchStartPt;
     public bool isTouching;
@@ -72,7 +76,7 @@ public class LevelID12Zizo : Component
         if (Bg != null)
         {
             var lp = Bg.LocalPosition;
-            Bg.LocalPosition = new Vector3(lp.X - BgMoveRatio * d, lp.Y, lp.Z);
+            Bg.LocalPosition = new Vector3(Math.Clamp(lp.X - BgMoveRatio * d, BgMinX, BgMaxX), lp.Y, lp.Z);
         }
         if (zizo != null) zizo.Transform.LocalRotation = d > 0 ? Quaternion.Identity : Quaternion.Euler(0, 180f, 0);
     }

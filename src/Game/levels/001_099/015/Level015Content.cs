@@ -27,9 +27,10 @@ internal static class Level015Content
     {
         var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("Move", "Swing"), ("Bound", "Bound"));
         root.AddChild("Grass").Quad(8f, 9f).Color(P.Grass).At(0, -2.6f).Layer("Bg", 1);
-        root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-1.9f, 3.6f).Scale(1.3f).Layer("Bg", 2);
-        root.AddChild("TreeLeft").Sprite(ArtLibrary.Sprite("Tree")).At(-3.1f, 3.3f).Scale(0.75f).Layer("Bg", 3);
-        root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(3.0f, 3.5f).Scale(0.65f).Layer("Bg", 3);
+        // The hill and trees stand on the horizon beside the board, clear of the HUD's top buttons.
+        root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(-2.4f, 1.9f).Scale(1.0f).Layer("Bg", 0);
+        root.AddChild("TreeLeft").Sprite(ArtLibrary.Sprite("Tree")).At(-2.35f, 2.25f).Scale(0.7f).Layer("Bg", 3);
+        root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(2.35f, 2.1f).Scale(0.65f).Layer("Bg", 3);
         TapAwayBoard.Build(root, new(Map, Tile)).At(0, BoardY);
 
         var zizo = root.AddChild("Zizo").At(0, -4.5f).Scale(0.75f);

@@ -38,7 +38,7 @@ internal static class Level020Content
         var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom, ("PutPiece", "Landing"), ("NG", "Miss"));
         root.AddChild("Lawn").Quad(8f, 12f).Color(P.Hex(0x8CCB74)).At(0, -2.0f).Layer("Bg", 1);
         root.AddChild("Hedge").Quad(8f, 0.9f).Color(P.Forest).At(0, 4.2f).Layer("Bg", 2);
-        root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(3.0f, 4.5f).Scale(0.6f).Layer("Bg", 3);
+        root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(1.5f, 4.45f).Scale(0.6f).Layer("Bg", 3);
         root.AddChild("Path").Quad(7.4f, 5.3f).Color(P.Hex(0xE3C48E)).At(0, -2.3f).Layer("Bg", 2);
         DominoBoard(root, Bed, Dominoes, Tile, BoardY);
     }

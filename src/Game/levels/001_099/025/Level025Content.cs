@@ -97,6 +97,7 @@ internal static class Level025Content
                 {
                     var p = go.GetComponent<BlockEraseBlockPiece>()!;
                     p.sr = go.Transform.Find("Face")!.SceneObject.GetComponent<SpriteRenderer>();
+                    p.fixedSprite = ArtLibrary.Sprite(BlockGameArt.WovenSquare(tint));
                     p.dead = LevelsContent.Dissolvable(go);
                 });
             }

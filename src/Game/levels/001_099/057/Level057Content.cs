@@ -22,7 +22,7 @@ internal static class Level057Content
         root.AddChild("Wall").Quad(8f, 4.2f).Color(P.Hex(0xC9B79C)).At(0, 1.3f).Layer("Bg", 1);
         root.AddChild("WallTop").Quad(8f, 0.35f).Color(P.Hex(0x9C8A70)).At(0, 3.4f).Layer("Bg", 2);
         root.AddChild("Lawn").Quad(8f, 6f).Color(P.Grass).At(0, -3.4f).Layer("Bg", 1);
-        root.AddChild("TreeBehind").Sprite(ArtLibrary.Sprite("Tree")).At(2.6f, 4.2f).Scale(0.75f).Layer("Bg", 0);
+        root.AddChild("TreeBehind").Sprite(ArtLibrary.Sprite("Tree")).At(1.6f, 3.9f).Scale(0.75f).Layer("Bg", 0);
         root.AddChild("GateOpen").Sprite(ArtLibrary.Sprite("DoorOpen")).At(0, 0.4f).Scale(1.6f).Layer("Back", 1);
         root.AddChild("Gate").Sprite(ArtLibrary.Sprite("Door")).At(0, 0.4f).Scale(1.6f).Layer("Back", 2)
             .With<UnitActionHide>(a => a.id = 1).With<Unit>();

@@ -29,9 +29,10 @@ internal static class Level082Content
     {
         var root = LevelFrame.Story(k, Id, P.Hex(0x7A5A46), P.Hex(0xB08A6A));
         root.AddChild("Wall").Quad(9f, 4f).Color(P.Hex(0x5E4636)).At(0, -5.2f).Layer("Bg", 1);
-        root.AddChild("Shelf").Quad(5.6f, 0.18f).Color(P.DarkWood).At(0, 4.05f).Layer("Bg", 2);
+        // The shelf and its jars stand between the HUD's top buttons.
+        root.AddChild("Shelf").Quad(3.6f, 0.18f).Color(P.DarkWood).At(0.6f, 4.05f).Layer("Bg", 2);
         for (int i = 0; i < 4; i++)
-            root.AddChild("Jar" + i).Sprite(ArtLibrary.Sprite(i % 2 == 0 ? "Potion" : "Barrel")).At(-1.9f + i * 1.25f, 4.45f).Scale(0.5f).Layer("Bg", 3);
+            root.AddChild("Jar" + i).Sprite(ArtLibrary.Sprite(i % 2 == 0 ? "Potion" : "Barrel")).At(-0.75f + i * 0.95f, 4.45f).Scale(0.5f).Layer("Bg", 3);
 
         const int w = 4, h = 5;
         var board = root.AddChild("Board").At(0, BoardY).With<MergeGameBoard>(b =>
@@ -44,6 +45,14 @@ internal static class Level082Content
         board.AddChild("Rack").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkWood).Scale(Tile * w + 0.4f, Tile * h + 0.4f).Layer("Back", -20);
         // The waiting row sits on a lighter ledge above the rack: shown, not played.
         board.AddChild("Ledge").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0xA07A5A)).At(0, Tile * (h + 1) / 2f).Scale(Tile * w + 0.1f, Tile * 0.9f).Layer("Back", -15);
+        // The rack's rim between the rack and the waiting row, and a veil over the waiting row: its potions wait,
+        // apart from the ones in play.
+        board.AddChild("Rim").Quad(Tile * w + 0.5f, 0.12f).Color(P.DarkWood).At(0, Tile * h / 2f).Layer("Front", 0);
+        board.AddChild("WaitVeil").Quad(Tile * w, Tile * 0.9f).Color(P.Hex(0x3A2A20).WithAlpha(0.35f)).At(0, Tile * (h + 1) / 2f).Layer("Front", 0);
+        // A new potion comes down into the waiting row from out of sight above it, not out of thin air over it.
+        const float maskPicture = 1.28f;
+        board.AddChild("Chute").At(0, Tile * (h + 2) / 2f + Tile).Scale((Tile * w + 1f) / maskPicture, 2f * Tile / maskPicture)
+            .With<SpriteMask>(m => m.Sprite = ArtLibrary.Sprite(BlockGameArt.Square));
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
@@ -61,6 +70,7 @@ internal static class Level082Content
         template.Then((go, _) =>
         {
             var t = go.GetComponent<MergeGameTile>()!;
+            foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(true)) r.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
             for (int i = 0; i < 8; i++) t.images.Add(go.Transform.Find("Image" + i)!.SceneObject);
         });
 

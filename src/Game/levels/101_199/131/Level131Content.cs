@@ -20,7 +20,7 @@ internal static class Level131Content
     public static void Build(SceneKit k)
     {
         var root = LevelFrame.Story(k, Id, P.SkyTop, P.SkyBottom);
-        root.AddChild("Hills").Sprite(ArtLibrary.Sprite("Hill")).At(2.0f, 3.75f).Scale(0.8f).Layer("Bg", 1);
+        root.AddChild("Hills").Sprite(ArtLibrary.Sprite("Hill")).At(0.6f, 3.75f).Scale(0.8f).Layer("Bg", 1);
         root.AddChild("BankTop").Quad(8f, 2.6f).Color(P.Grass).At(0, 2.4f).Layer("Bg", 2);
         root.AddChild("Stream").Quad(8f, 3.6f).Color(P.Water).At(0, RowY).Layer("Bg", 3);
         root.AddChild("BankBottom").Quad(8f, 6f).Color(P.Grass).At(0, -5.4f).Layer("Bg", 2);
@@ -65,7 +65,7 @@ internal static class Level131Content
             f.IsMoveRight = toRight;
             f.FixedOrder = true;
         });
-        var body = frog.AddChild("Body").Sprite(ArtLibrary.Sprite(LogicBoardArt.Frog)).At(0, 0.18f).Scale(0.72f).Layer("Back", 3)
+        var body = frog.AddChild("Body").Sprite(ArtLibrary.Sprite(LogicBoardArt.FrogSide)).At(0, 0.18f).Scale(0.72f).Layer("Back", 3)
             .Color(toRight ? Color.White : P.Hex(0xF2C14E));
         if (!toRight) body.Mirror();
         frog.AddChild("Sweat").Sprite(ArtLibrary.Sprite("Sweat")).At(toRight ? -0.3f : 0.3f, 0.6f).Scale(0.3f).Layer("Back", 4).Inactive();

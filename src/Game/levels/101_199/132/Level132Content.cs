@@ -32,12 +32,13 @@ internal static class Level132Content
         foreach (var (name, x, top, width) in Floors)
         {
             // The solid part is a child without a picture, so a finger on the frog in front of it finds the frog.
-            var floor = root.AddChild(name).Quad(width, 0.5f).Color(P.Hex(0x8C7B62)).At(x, top - 0.25f).Layer("Back", 0);
+            var floor = root.AddChild(name).At(x, top - 0.25f).Layer("Back", 0);
+            StoneCourse(floor, width);
             floor.AddChild("Solid").PhysicsLayer(FrogMazeFrog.FloorLayer).Collider(ColliderShape.Box(width, 0.5f));
         }
 
         var key = root.AddChild("Key").Sprite(ArtLibrary.Sprite("Key")).At(1.7f, 0.7f).Scale(0.6f).Layer("Back", 3).Collider(ColliderShape.Box(1f, 1f));
-        var slab = root.AddChild("Slab").Quad(1f, 0.8f).Color(P.Hex(0x6F655A)).At(1.7f, 0.8f).Layer("Back", 5)
+        var slab = root.AddChild("Slab").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(1f, 0.8f).Color(P.Hex(0x6F655A)).At(1.7f, 0.8f).Layer("Back", 5)
             .PhysicsLayer(FrogMazeFrog.FloorLayer).Collider(ColliderShape.Box(1f, 0.8f)).With<FrogMazeStep>(s =>
             {
                 s.interaction = Unit.Interaction.Drag;
@@ -57,7 +58,7 @@ internal static class Level132Content
             f.FixedOrder = true;
             f.IgnoreScreenBounds = true;
         });
-        frog.AddChild("Body").Sprite(ArtLibrary.Sprite(LogicBoardArt.Frog)).At(0, 0.4f).Scale(0.8f).Layer("Back", 11);
+        frog.AddChild("Body").Sprite(ArtLibrary.Sprite(LogicBoardArt.FrogSide)).At(0, 0.4f).Scale(0.8f).Layer("Back", 11);
         var player = frog.SceneObject.AddComponent<ClipPlayer>();
         foreach (var clip in Clips()) player.AddClip(clip, clip.Name);
         frog.With<SimpleAnimationController>(a => a.anim = player);
@@ -95,5 +96,16 @@ internal static class Level132Content
         yield return Clip("Default", false, (0f, 1f, 1f, 0f), (0.1f, 1f, 1f, 0f));
         yield return Clip("LeapPose", false, (0f, 1f, 1f, 0f), (0.15f, 0.85f, 1.25f, 0.05f));
         yield return Clip("Joy", true, (0f, 1f, 1f, 0f), (0.2f, 0.95f, 1.1f, 0.3f), (0.4f, 1f, 1f, 0f));
+    }
+
+    /// <summary>A ledge of the well as a course of stone blocks with moss along its top.</summary>
+    private static void StoneCourse(ObjectBuilder floor, float width)
+    {
+        int n = Math.Max(1, (int)MathF.Round(width / 0.6f));
+        float w = width / n;
+        for (int i = 0; i < n; i++)
+            floor.AddChild("Stone" + i).Sprite(ArtLibrary.Sprite("RoundBox")).Scale(w, 0.5f)
+                .Color(i % 2 == 0 ? P.Hex(0x8C7B62) : P.Hex(0x9A896E)).At(-width / 2f + w * (i + 0.5f), 0).Layer("Back", 0);
+        floor.AddChild("Moss").Quad(width - 0.06f, 0.09f).Color(P.Hex(0x6FA35A)).At(0, 0.22f).Layer("Back", 1);
     }
 }

@@ -15,6 +15,10 @@ public class BlockEraseBlockPiece : DragAndDropUnit
     public const float size = 2.0f;
     public NoiseDead? dead;
     public bool IsRemoved { get; private set; }
+    /// <summary>Scene-set, optional: the picture a laid square shows beside the grey, where the grey alone reads too
+    /// close to a loose square's look.</summary>
+    public Sprite? fixedSprite;
+    private Sprite? looseSprite;
 
     public static readonly Color FixedColor = new(0.88f, 0.88f, 0.88f, 1f);
 
@@ -35,7 +39,15 @@ public class BlockEraseBlockPiece : DragAndDropUnit
 
     public void SetFix()
     {
-        if (sr != null) sr.Color = FixedColor;
+        if (sr != null)
+        {
+            sr.Color = FixedColor;
+            if (fixedSprite != null)
+            {
+                looseSprite ??= sr.Sprite;
+                sr.Sprite = fixedSprite;
+            }
+        }
         IsInactive = true;
     }
 
@@ -53,7 +65,11 @@ public class BlockEraseBlockPiece : DragAndDropUnit
         dead?.ResetAll();
         SceneObject.SetActive(true);
         if (isFixed) return;
-        if (sr != null) sr.Color = Color.White;
+        if (sr != null)
+        {
+            sr.Color = Color.White;
+            if (looseSprite != null) sr.Sprite = looseSprite;
+        }
         IsInactive = false;
     }
 
