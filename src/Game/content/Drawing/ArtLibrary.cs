@@ -82,6 +82,7 @@ public static class ArtLibrary
         foreach (var p in GachaArt.All()) Add(p);
         foreach (var p in MemoryGameArt.All()) Add(p);
         foreach (var p in ActionGameArt.All()) Add(p);
+        foreach (var p in ZaveRoomArt.All()) Add(p);
         foreach (var p in GravityArt.All()) Add(p);
         foreach (var p in MoonlightMineArt.All()) Add(p);
     }
