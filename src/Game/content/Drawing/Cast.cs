@@ -24,6 +24,8 @@ public static class Cast
         new Look("Ruroz", HeadStyle.Spiky, FaceStyle.Kind, P.SkinTan, P.Charcoal, P.Forest, P.Gold, P.Brown, ItemKind.Sword, Size: 1.02f),
         // Vozu on watch: a red-crested helmet, a long spear.
         new Look("Vozu", HeadStyle.Helmet, FaceStyle.Kind, P.SkinLight, P.Red, P.Hex(0x5A4A6A), P.Red, P.Charcoal, ItemKind.Spear, Bulk: 1.15f),
+        // Vozu turned to stone: his shape, all in greys.
+        new Look("VozuStone", HeadStyle.Helmet, FaceStyle.Kind, P.Hex(0xA8A8AE), P.Hex(0x8E8E96), P.Hex(0x9A9AA2), P.Hex(0x86868E), P.Hex(0x7A7A82), ItemKind.Spear, Bulk: 1.15f),
         new Look("Soldier", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.DarkStone, P.Red, P.Charcoal, ItemKind.Spear),
         new Look("Lizardman", HeadStyle.Lizard, FaceStyle.Beast, P.Lizard, P.Lizard, P.Brown, P.Orange, P.Forest, ItemKind.Spear, Tail: true),
         new Look("Ogre", HeadStyle.Ogre, FaceStyle.Beast, P.Olive, P.Olive, P.Brown, P.DarkWood, P.DarkWood, ItemKind.Club, Bulk: 1.5f, Size: 1.35f),
@@ -37,6 +39,10 @@ public static class Cast
         new Look("MadMonkey", HeadStyle.Monkey, FaceStyle.Beast, P.Hex(0xE8C9A0), P.Hex(0x7A4A2A), P.Hex(0x7A4A2A), P.Hex(0xE8C9A0), P.Hex(0x5E3820), ItemKind.Club, Tail: true, Size: 0.8f),
         // The owl: brown feathers with a cream breast and tufted ears.
         new Look("Owl", HeadStyle.Owl, FaceStyle.Bird, P.Hex(0x8A6440), P.Hex(0x8A6440), P.Hex(0x8A6440), P.Cream, P.Gold, ItemKind.None, Size: 0.65f, Wings: true),
+        // The demon general who fights by dice, the drinking brute who guards the road, and the little miners of the track.
+        new Look("Rivur", HeadStyle.Horned, FaceStyle.Glow, P.Hex(0x5E8C7A), P.Hex(0x1F3A34), P.Hex(0x2F5E8C), P.Hex(0xC0E0F0), P.Charcoal, ItemKind.Sword, Robe: true, Bulk: 1.2f, Size: 1.15f),
+        new Look("Duzor", HeadStyle.Ogre, FaceStyle.Beast, P.Hex(0xB08A6A), P.Hex(0x5A3A2A), P.Hex(0x6A4A8C), P.Gold, P.DarkWood, ItemKind.Club, Bulk: 1.45f, Size: 1.3f),
+        new Look("Dwarf", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Hex(0xB0683A), P.Hex(0x8C5A3A), P.Steel, P.DarkWood, ItemKind.None, Bulk: 1.25f, Size: 0.72f),
         new Look("DarkMage", HeadStyle.DarkHood, FaceStyle.Glow, P.Charcoal, P.Hex(0x2A2238), P.Hex(0x2A2238), P.Hex(0xC23A5A), P.Charcoal, ItemKind.Staff, Robe: true, Size: 1.1f),
     };
 

@@ -46,8 +46,8 @@ internal static class Level054Content
         disc.AddChild("Moon").Sprite(ArtLibrary.Sprite("MazeMoon")).At(0, -SunRadius).Scale(0.07f).Layer("Bg", 2);
         for (int i = 0; i < 5; i++)
         {
-            float a = (200f + 35f * i) * MathF.PI / 180f;
-            disc.AddChild("Star" + i).Sprite(ArtLibrary.Sprite("Star")).At(0.2f * MathF.Cos(a), 0.2f * MathF.Sin(a)).Scale(0.018f).Layer("Bg", 2);
+            float a = (230f + 20f * i) * MathF.PI / 180f;
+            disc.AddChild("Star" + i).Sprite(ArtLibrary.Sprite("Star")).At(0.3f * MathF.Cos(a), 0.3f * MathF.Sin(a)).Scale(0.018f).Layer("Bg", 2);
         }
         dial.Then((go, _) =>
         {
