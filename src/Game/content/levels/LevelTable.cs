@@ -63,6 +63,7 @@ internal static class LevelTable
         new( 63, Level063Content.Build,     Music: 6),
         new( 64, Level064Content.Build,     Music: 8, Win: ["World/Zizo"]),
         new( 65, Level065Content.Build,     Music: 2, Win: ["ZizoStand"]),
+        new( 66, Level066Content.Build,     Music: 4, Coin: true, Win: ["Zizo", "Zave"]),
         new( 67, Level067Content.Build,     Music: 5, Win: ["Zizo", "Crow"]),
         new( 69, Level069Content.Build,     Music: 7, Win: ["CompleteScene/ZaveWin"]),
         new( 70, Level070Content.Build,     Music: 4, Win: ["World/Zizo"]),
