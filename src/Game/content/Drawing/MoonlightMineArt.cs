@@ -9,7 +9,8 @@ public static class MoonlightMineArt
 {
     public const string Moon = "Ch3M/Moon", Beam = "Ch3M/Beam", NightHill = "Ch3M/NightHill",
         MimicMouth = "Ch3M/MimicMouth", MimicLegs = "Ch3M/MimicLegs", MimicEyes = "Ch3M/MimicEyes", DungeonWall = "Ch3M/DungeonWall",
-        Wolf = "Ch3M/Wolf", Yeti = "Ch3M/Yeti", SnowSmall = "Ch3M/SnowSmall", SnowMid = "Ch3M/SnowMid", SnowBig = "Ch3M/SnowBig";
+        Wolf = "Ch3M/Wolf", Yeti = "Ch3M/Yeti", SnowSmall = "Ch3M/SnowSmall", SnowMid = "Ch3M/SnowMid", SnowBig = "Ch3M/SnowBig",
+        MineCart = "Ch3M/MineCart";
 
     public static IEnumerable<ArtPiece> All()
     {
@@ -106,6 +107,16 @@ public static class MoonlightMineArt
                 r.Draw(Circle(c + rad * 0.3f, c - rad * 0.35f, rad * 0.12f), Paint.Flat(P.Hex(0xDCE6F2)));
                 r.Draw(Circle(c + rad * 0.2f, c + rad * 0.45f, rad * 0.09f), Paint.Flat(P.Hex(0xDCE6F2)));
             });
+        yield return new ArtPiece(MineCart, 192, 128, r =>
+        {
+            r.Draw(Polygon(14, 120, 178, 120, 158, 36, 34, 36), new Paint(P.Hex(0x7A6A5A)));
+            r.Draw(RoundBox(96, 112, 86, 8, 3), new Paint(P.Steel));
+            r.Draw(RoundBox(96, 70, 70, 5, 2), new Paint(P.Hex(0x5A4A3E)));
+            r.Draw(Circle(56, 26, 20), new Paint(P.Charcoal));
+            r.Draw(Circle(136, 26, 20), new Paint(P.Charcoal));
+            r.Draw(Circle(56, 26, 7), Paint.Flat(P.Steel));
+            r.Draw(Circle(136, 26, 7), Paint.Flat(P.Steel));
+        }, 0.5f, 0f);
         yield return new ArtPiece(NightHill, 256, 120, r =>
             r.Draw(Intersect(Ellipse(128, 0, 124, 110), RoundBox(128, 60, 128, 60, 0)), new Paint(P.Hex(0x2F4A5A), 3, 0.5f)), 0.5f, 0f);
     }

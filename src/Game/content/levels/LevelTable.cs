@@ -65,6 +65,7 @@ internal static class LevelTable
         new( 65, Level065Content.Build,     Music: 2, Win: ["ZizoStand"]),
         new( 66, Level066Content.Build,     Music: 4, Coin: true, Win: ["Zizo", "Zave"]),
         new( 67, Level067Content.Build,     Music: 5, Win: ["Zizo", "Crow"]),
+        new( 68, Level068Content.Build,     Music: 6, Win: ["CompleteScene/ZizoWin", "CompleteScene/CrowWin"]),
         new( 69, Level069Content.Build,     Music: 7, Win: ["CompleteScene/ZaveWin"]),
         new( 70, Level070Content.Build,     Music: 4, Win: ["World/Zizo"]),
         new( 71, Level071Content.Build,     Music: 7, Win: ["Zizo"]),
