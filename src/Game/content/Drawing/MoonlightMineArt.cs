@@ -8,7 +8,9 @@ namespace Morvane.Content.Drawing;
 public static class MoonlightMineArt
 {
     public const string Moon = "Ch3M/Moon", Beam = "Ch3M/Beam", NightHill = "Ch3M/NightHill",
-        MimicMouth = "Ch3M/MimicMouth", MimicLegs = "Ch3M/MimicLegs", MimicEyes = "Ch3M/MimicEyes", DungeonWall = "Ch3M/DungeonWall";
+        MimicMouth = "Ch3M/MimicMouth", MimicLegs = "Ch3M/MimicLegs", MimicEyes = "Ch3M/MimicEyes", DungeonWall = "Ch3M/DungeonWall",
+        Wolf = "Ch3M/Wolf", Yeti = "Ch3M/Yeti", SnowSmall = "Ch3M/SnowSmall", SnowMid = "Ch3M/SnowMid", SnowBig = "Ch3M/SnowBig",
+        MineCart = "Ch3M/MineCart";
 
     public static IEnumerable<ArtPiece> All()
     {
@@ -67,6 +69,54 @@ public static class MoonlightMineArt
                     r.Draw(RoundBox(x, y, 29, 13, 4), new Paint(P.Hex(0x625C74), 2f, 0.5f, P.Hex(0x2E2A3A)));
                 }
         }) with { Tile = true };
+        yield return new ArtPiece(Wolf, 160, 112, r =>
+        {
+            var fur = new Paint(P.Hex(0x8A93A6));
+            r.Draw(Taper(24, 60, 4, 84, 10, 4), fur);
+            r.Draw(Capsule(40, 18, 40, 44, 7), fur);
+            r.Draw(Capsule(104, 18, 104, 44, 7), fur);
+            r.Draw(Ellipse(72, 56, 46, 24), fur);
+            r.Draw(Polygon(112, 84, 122, 108, 130, 82), fur);
+            r.Draw(Ellipse(124, 70, 22, 18), fur);
+            r.Draw(Polygon(138, 72, 156, 62, 138, 58), new Paint(P.Hex(0x8A93A6)));
+            r.Draw(Ellipse(72, 48, 30, 10), Paint.Flat(P.Hex(0xC9CFDA)));
+            r.Draw(Circle(130, 74, 3.5f), Paint.Flat(P.Ink));
+            r.Draw(Circle(155, 62, 3), Paint.Flat(P.Ink));
+        }, 0.5f, 0f);
+        yield return new ArtPiece(Yeti, 192, 256, r =>
+        {
+            var fur = new Paint(P.Hex(0xF2F5FA));
+            r.Draw(Capsule(60, 20, 60, 60, 18), fur);
+            r.Draw(Capsule(132, 20, 132, 60, 18), fur);
+            r.Draw(Blend(12, Ellipse(96, 110, 70, 64), Circle(96, 176, 48)), fur);
+            r.Draw(Capsule(28, 150, 18, 70, 16), fur);
+            r.Draw(Capsule(164, 150, 174, 70, 16), fur);
+            r.Draw(Polygon(56, 206, 40, 246, 74, 214), new Paint(P.Cream));
+            r.Draw(Polygon(136, 206, 152, 246, 118, 214), new Paint(P.Cream));
+            r.Draw(Ellipse(96, 168, 32, 24), new Paint(P.Hex(0x9FB4D0), 2f, 0.5f));
+            r.Draw(Circle(84, 176, 5), Paint.Flat(P.Ink));
+            r.Draw(Circle(108, 176, 5), Paint.Flat(P.Ink));
+            r.Draw(RoundBox(96, 156, 12, 4, 2), Paint.Flat(P.Ink));
+        }, 0.5f, 0f);
+        foreach (var (name, size) in new[] { (SnowSmall, 64), (SnowMid, 160), (SnowBig, 320) })
+            yield return new ArtPiece(name, size, size, r =>
+            {
+                float c = size / 2f, rad = size / 2f - 4;
+                r.Draw(Circle(c, c, rad), new Paint(P.White, size / 40f, 0.8f, P.Hex(0x5A6A8A)));
+                r.Draw(Circle(c - rad * 0.35f, c + rad * 0.1f, rad * 0.16f), Paint.Flat(P.Hex(0xDCE6F2)));
+                r.Draw(Circle(c + rad * 0.3f, c - rad * 0.35f, rad * 0.12f), Paint.Flat(P.Hex(0xDCE6F2)));
+                r.Draw(Circle(c + rad * 0.2f, c + rad * 0.45f, rad * 0.09f), Paint.Flat(P.Hex(0xDCE6F2)));
+            });
+        yield return new ArtPiece(MineCart, 192, 128, r =>
+        {
+            r.Draw(Polygon(14, 120, 178, 120, 158, 36, 34, 36), new Paint(P.Hex(0x7A6A5A)));
+            r.Draw(RoundBox(96, 112, 86, 8, 3), new Paint(P.Steel));
+            r.Draw(RoundBox(96, 70, 70, 5, 2), new Paint(P.Hex(0x5A4A3E)));
+            r.Draw(Circle(56, 26, 20), new Paint(P.Charcoal));
+            r.Draw(Circle(136, 26, 20), new Paint(P.Charcoal));
+            r.Draw(Circle(56, 26, 7), Paint.Flat(P.Steel));
+            r.Draw(Circle(136, 26, 7), Paint.Flat(P.Steel));
+        }, 0.5f, 0f);
         yield return new ArtPiece(NightHill, 256, 120, r =>
             r.Draw(Intersect(Ellipse(128, 0, 124, 110), RoundBox(128, 60, 128, 60, 0)), new Paint(P.Hex(0x2F4A5A), 3, 0.5f)), 0.5f, 0f);
     }
