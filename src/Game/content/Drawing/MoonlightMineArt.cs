@@ -102,7 +102,7 @@ public static class MoonlightMineArt
             yield return new ArtPiece(name, size, size, r =>
             {
                 float c = size / 2f, rad = size / 2f - 4;
-                r.Draw(Circle(c, c, rad), new Paint(P.White, size / 40f, 0.8f, P.Hex(0x5A6A8A)));
+                r.Draw(Circle(c, c, rad), new Paint(P.White, size / 40f, 0.8f, P.Hex(0x34446A)));
                 r.Draw(Circle(c - rad * 0.35f, c + rad * 0.1f, rad * 0.16f), Paint.Flat(P.Hex(0xDCE6F2)));
                 r.Draw(Circle(c + rad * 0.3f, c - rad * 0.35f, rad * 0.12f), Paint.Flat(P.Hex(0xDCE6F2)));
                 r.Draw(Circle(c + rad * 0.2f, c + rad * 0.45f, rad * 0.09f), Paint.Flat(P.Hex(0xDCE6F2)));
