@@ -72,6 +72,7 @@ public static class ArtLibrary
         foreach (var p in StoryPropArt.All()) Add(p);
         foreach (var p in ChapterOneArt.All()) Add(p);
         foreach (var p in SlitArt.All()) Add(p);
+        foreach (var p in LibraryArt.All()) Add(p);
         foreach (var p in RotationPuzzleArt.All()) Add(p);
         foreach (var p in PackingArt.All()) Add(p);
         foreach (var p in CrystalArt.All()) Add(p);
@@ -81,6 +82,7 @@ public static class ArtLibrary
         foreach (var p in GachaArt.All()) Add(p);
         foreach (var p in MemoryGameArt.All()) Add(p);
         foreach (var p in ActionGameArt.All()) Add(p);
+        foreach (var p in ZaveRoomArt.All()) Add(p);
         foreach (var p in GravityArt.All()) Add(p);
     }
 

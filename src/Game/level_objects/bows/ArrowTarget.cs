@@ -10,7 +10,7 @@ namespace Morvane;
 /// </summary>
 public class ArrowTarget : Component
 {
-    public bool IsDead { get; protected set; }
+    public bool IsDead { get; set; }
     /// <summary>Hits still needed; 0 or less never dies.</summary>
     public int hp = 1;
     public SimpleAnimationController? simpleAnimationController;

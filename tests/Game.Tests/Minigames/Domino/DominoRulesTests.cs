@@ -2,6 +2,7 @@ using Game.Tests.LevelObjects;
 using Morvane;
 using Platform;
 using Xunit;
+using DominoPlan = Morvane.Content.DominoBoard.Domino;
 
 namespace Game.Tests.Minigames.Domino;
 
@@ -132,11 +133,9 @@ public class DominoRulesTests
     public void The_release_that_covers_every_cell_with_all_halves_valid_opens_the_door_or_completes_the_level(bool withDoor)
     {
         RecordingDoor? door = null;
-        using var t = new DominoTable(Holes, HolesPieces, (b, _) =>
+        using var t = new DominoTable(Holes, HolesPieces, b =>
         {
-            if (!withDoor) return;
-            door = b.AddComponent<RecordingDoor>();
-            b.GetComponent<DominoPuzzle>()!.doorPuzzle = door;
+            if (withDoor) b.doorPuzzle = door = b.SceneObject.AddComponent<RecordingDoor>();
         });
         Assert.False(t.With(b => b.CheckComplete()));
         t.DragTo(2, new Vector2Int(1, 0));
@@ -164,7 +163,7 @@ public class DominoRulesTests
         {
             new DominoPlan(true, 1, 1, new Vector2Int(0, 0)),
             new DominoPlan(true, 1, 1, new Vector2Int(0, 1)),
-        }, (b, _) => b.GetComponent<DominoPuzzle>()!.doorPuzzle = door = b.AddComponent<RecordingDoor>());
+        }, b => b.doorPuzzle = door = b.SceneObject.AddComponent<RecordingDoor>());
         t.F.Host.RunSeconds(0.2f);
         Assert.Empty(door!.Calls);
         t.DragTo(0, new Vector3(0, -3, 0));
@@ -181,7 +180,7 @@ public class DominoRulesTests
     [Fact]
     public void Each_release_draws_the_piece_above_the_last_and_the_depth_wraps_after_one_hundred_thousand()
     {
-        using var t = new DominoTable(Two, new[] { new DominoPlan(true, 0, 0, X: 0, Y: -3) }, (b, _) => b.GetComponent<DominoPuzzle>()!.depth = 99990);
+        using var t = new DominoTable(Two, new[] { new DominoPlan(true, 0, 0, X: 0, Y: -3) }, b => b.depth = 99990);
         int Order() => t.With(_ => t.Pieces[0].GetComponentsInChildren<SpriteRenderer>(true).Min(r => r.SortingOrder));
         t.DragTo(0, new Vector2Int(0, 0));
         Assert.Equal(99990, Order());
@@ -222,6 +221,16 @@ public class DominoRulesTests
         Assert.False(t.With(_ => t.Pieces[p3].parts[0].highlight!.SceneObject.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(new[] { "##", "#" }, "row 1")]
+    [InlineData(new[] { "#o" }, "'o'")]
+    public void A_bed_outside_the_legend_or_of_unequal_rows_is_refused_when_built(string[] rows, string named)
+    {
+        using var f = new Game.Tests.Level.LevelFixture();
+        var e = Assert.Throws<ArgumentException>(() => f.Kit(root => Morvane.Content.DominoBoard.Build(root, new(rows, Array.Empty<DominoPlan>()))));
+        Assert.Contains(named, e.Message);
+    }
+
     [Fact]
     public void Broken_scene_data_is_told_once_each_and_the_board_still_plays()
     {
@@ -230,12 +239,13 @@ public class DominoRulesTests
             new DominoPlan(true, 0, 7, new Vector2Int(0, 0)),
             new DominoPlan(true, 1, 1, new Vector2Int(1, 0), X: -1, Y: -3), // on the first piece's half 1
             new DominoPlan(true, 1, 1, new Vector2Int(2, 1), X: 1, Y: -3), // half 1 off the board
-        }, (b, tt) => tt.AddPiece(new DominoPlan(false, 0, 0, X: 2, Y: -3), halves: 1), symbols: 3);
+            new DominoPlan(false, 0, 0, X: 2, Y: -3),
+        }, b => b.GetComponentsInChildren<DominoPuzzlePiece>(true)[3].parts.RemoveAt(1)); // a piece of one half
         var w = t.Warnings;
         Assert.Single(w, s => s.Contains("\"Half1\"") && s.Contains("id 7"));
-        Assert.Single(w, s => s.Contains("\"D1\"") && s.Contains("starts off the board"));
-        Assert.Single(w, s => s.Contains("\"D2\"") && s.Contains("starts off the board"));
-        Assert.Single(w, s => s.Contains("\"D3\"") && s.Contains("holds 1 halves"));
+        Assert.Single(w, s => s.Contains("\"Domino1\"") && s.Contains("starts off the board"));
+        Assert.Single(w, s => s.Contains("\"Domino2\"") && s.Contains("starts off the board"));
+        Assert.Single(w, s => s.Contains("\"Domino3\"") && s.Contains("holds 1 halves"));
         Assert.Null(t.With(_ => t.Pieces[0].parts[1].symbol!.Sprite));
         Assert.NotNull(t.With(_ => t.Pieces[0].parts[0].symbol!.Sprite));
         Assert.Equal(new[] { "...", "07." }, t.Cells);

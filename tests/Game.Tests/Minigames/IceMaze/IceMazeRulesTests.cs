@@ -205,6 +205,36 @@ public class IceMazeRulesTests
     }
 
     [Fact]
+    public void A_piece_laid_a_little_off_its_cell_starts_on_the_cell_it_lies_in()
+    {
+        using var m = new IceMazeTable(new[] { "P.B.", "...." }, b => b.Transform.Find("IceBlock")!.LocalPosition += new Vector3(0.3f, -0.2f, 0));
+        Assert.Equal(new Vector2Int(2, 1), m.PosOf('B'));
+        Assert.Equal(m.Cell(2, 1), m.F.Host.With(() => m.Piece('B').Transform.LocalPosition));
+    }
+
+    [Theory]
+    [InlineData(new[] { "P..", ".." }, "row 1")]
+    [InlineData(new[] { "P.Z" }, "'Z'")]
+    public void Rows_outside_the_legend_or_of_unequal_widths_are_refused_when_the_board_is_built(string[] rows, string named)
+    {
+        using var f = new Game.Tests.Level.LevelFixture();
+        var e = Assert.Throws<ArgumentException>(() => f.Kit(root => Morvane.Content.IceMazeBoard.Build(root, new(rows))));
+        Assert.Contains(named, e.Message);
+    }
+
+    [Fact]
+    public void A_lone_hero_has_no_marker_and_of_two_the_first_in_reading_order_starts_marked()
+    {
+        using (var one = new IceMazeTable(new[] { "P..#" }))
+            Assert.Null(one.F.Host.With(() => one.Hero().selector));
+        using var two = new IceMazeTable(new[] { "..Q#", "P..#" });
+        Assert.Same(two.Hero('Q'), two.F.Host.With(() => two.Board.currentPlayer));
+        Assert.True(two.F.Host.With(() => two.Hero('Q').selector!.ActiveSelf));
+        Assert.False(two.F.Host.With(() => two.Hero('P').selector!.ActiveSelf));
+        Assert.Equal(new[] { 0, 1 }, two.F.Host.With(() => new[] { two.Hero('P').typeId, two.Hero('Q').typeId }));
+    }
+
+    [Fact]
     public void Malformed_scene_data_warns_once_each_and_nothing_throws()
     {
         using var m = new IceMazeTable(new[] { "#.B" }, b => b.floorData = new List<int> { 0 });

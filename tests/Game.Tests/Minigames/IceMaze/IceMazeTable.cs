@@ -3,27 +3,27 @@ using Game.Tests.LevelObjects;
 using Kestrune.Engine;
 using Morvane;
 using Morvane.Data;
+using Morvane.Content;
 using Platform;
-using T = Morvane.Data.IceMazeData.Type;
 
 namespace Game.Tests.Minigames.IceMaze;
 
 /// <summary>
-/// An ice maze built in code from rows of characters, top row first, unit cells, the board at the world origin.
-/// Pieces: <c>P</c> hero 0, <c>Q</c> hero 1, <c>#</c> wall, <c>B</c> ice block, <c>S</c> sword of hero 0,
-/// <c>T</c> sword of hero 1, <c>K</c> key, <c>D</c> door, <c>X</c> stairs, <c>E</c> enemy, <c>F</c> the enemy kind
-/// that slides. Floors: <c>.</c> ice, <c>*</c> snow, <c>o</c> a hole (pieces stand on ice).
+/// An ice maze built by the family's own builder from rows in its legend, top row first, unit cells, the board at the
+/// world origin. Pieces: <c>P</c> hero 0, <c>Q</c> hero 1, <c>#</c> wall, <c>B</c> ice block, <c>S</c> sword of
+/// hero 0, <c>T</c> sword of hero 1, <c>K</c> key, <c>D</c> door, <c>X</c> stairs, <c>E</c> enemy, <c>F</c> the enemy
+/// kind that slides. Floors: <c>.</c> ice, <c>*</c> snow, <c>o</c> a hole (pieces stand on ice).
 /// </summary>
 internal sealed class IceMazeTable : IDisposable
 {
     public LevelFixture F { get; }
-    public Morvane.IceMaze Board { get; private set; } = null!;
+    public Morvane.IceMaze Board { get; }
     private readonly Dictionary<char, List<IceMazeObject>> byMark = new();
 
     public static readonly string[] Effects = { "Rub", "Landing2", "Solved", "Solved2", "Surprise", "Sword3", "Sword4", "DoorClose" };
     public static readonly string[] LevelKeys = { "PushOut", "Hit" };
 
-    public IceMazeTable(string[] rows, Action<Morvane.IceMaze>? set = null, bool floorFromRows = true)
+    public IceMazeTable(string[] rows, Action<Morvane.IceMaze>? set = null)
     {
         F = ObjectsFixture.New();
         F.Host.With(() =>
@@ -31,82 +31,16 @@ internal sealed class IceMazeTable : IDisposable
             foreach (var e in Effects) SoundManager.Instance!.SEList[e] = AudioClip.Tone(e, 440, 0.4f);
             foreach (var k in LevelKeys) F.Level.soundList.Add(new SoundNode { key = k, audioClip = AudioClip.Tone(k, 520, 0.4f) });
         });
-        int w = rows[0].Length, h = rows.Length;
-        F.Stage(root =>
+        Board = F.Kit(root => IceMazeBoard.Build(root, new(rows)).SceneObject.GetComponent<Morvane.IceMaze>()!, set);
+        // The builder makes the pieces in reading order, one per letter that is not a bare floor.
+        var marks = rows.SelectMany(r => r).Where(c => IceMazeBoard.PieceOf(c) != null).ToList();
+        var made = F.Host.With(() => Board.SceneObject.GetComponentsInChildren<IceMazeObject>(true));
+        for (int i = 0; i < marks.Count; i++)
         {
-            var go = new SceneObject("Board");
-            go.Transform.SetParent(root.Transform, false);
-            Board = go.AddComponent<Morvane.IceMaze>();
-            Board.gridSize = new Vector2Int(w, h);
-            Board.tileSize = new Vector2(1, 1);
-            Board.BoardSize = new Vector2Int(w, h);
-            var floor = new int[w * h];
-            for (int r = 0; r < h; r++)
-                for (int x = 0; x < w; x++)
-                {
-                    int y = h - 1 - r;
-                    char c = rows[r][x];
-                    floor[w * y + x] = c switch { '*' => (int)IceMazeData.FloorType.Snow, 'o' => (int)IceMazeData.FloorType.Hole, _ => 0 };
-                    if (c is '.' or '*' or 'o') continue;
-                    var o = Build(go, c, new Vector2Int(x, y));
-                    if (!byMark.TryGetValue(c, out var list)) byMark[c] = list = new List<IceMazeObject>();
-                    list.Add(o);
-                }
-            if (floorFromRows) Board.floorData = floor.ToList();
-            set?.Invoke(Board);
-            return Board;
-        });
+            if (!byMark.TryGetValue(marks[i], out var list)) byMark[marks[i]] = list = new List<IceMazeObject>();
+            list.Add(made[i]);
+        }
         F.Host.RunFrames(1);
-    }
-
-    private IceMazeObject Build(SceneObject board, char c, Vector2Int cell)
-    {
-        var go = new SceneObject(c + $"{cell.X}_{cell.Y}");
-        go.Transform.SetParent(board.Transform, false);
-        // Off the centre a little: the board snaps each piece onto the cell under it.
-        go.Transform.LocalPosition = Board.GridToPoint(cell) + new Vector3(0.2f, -0.3f, 0);
-        go.AddComponent<SpriteRenderer>().QuadSize = new Vector2(0.9f, 0.9f);
-        IceMazeObject o;
-        if (c is 'P' or 'Q')
-        {
-            var p = go.AddComponent<IceMazePlayer>();
-            var chara = go.AddComponent<CharacterBase>();
-            var dead = go.AddComponent<NoiseDead>();
-            dead.sprites.Add(go.GetComponent<SpriteRenderer>()!);
-            chara.dead = dead;
-            p.chara = chara;
-            p.selector = Child(go, "Selector", c == 'P');
-            p.key = Child(go, "Key", false);
-            p.sword = Child(go, "Sword", false);
-            p.typeId = c == 'P' ? 0 : 1;
-            o = p;
-        }
-        else if (c is 'E' or 'F')
-        {
-            o = go.AddComponent<IceMazeEnemy>();
-            o.typeId = c == 'F' ? 1 : 0;
-        }
-        else o = go.AddComponent<IceMazeObject>();
-        o.type = c switch
-        {
-            'P' or 'Q' => T.Player, '#' => T.Wall, 'B' => T.IceBlock, 'S' or 'T' => T.Sword, 'K' => T.Key,
-            'D' => T.Door, 'X' => T.Stairs, 'E' or 'F' => T.Enemy, _ => throw new ArgumentException("no piece " + c),
-        };
-        if (c == 'T') o.typeId = 1;
-        if (c == 'D')
-        {
-            var dead = go.AddComponent<NoiseDead>();
-            dead.sprites.Add(go.GetComponent<SpriteRenderer>()!);
-        }
-        return o;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name, bool active)
-    {
-        var c = new SceneObject(name);
-        c.Transform.SetParent(parent.Transform, false);
-        c.SetActive(active);
-        return c;
     }
 
     public IceMazeObject Piece(char mark, int index = 0) => byMark[mark][index];

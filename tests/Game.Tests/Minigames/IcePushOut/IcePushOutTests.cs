@@ -2,18 +2,19 @@ using Game.Tests.Level;
 using Game.Tests.LevelObjects;
 using Kestrune.Engine;
 using Morvane;
+using Morvane.Content;
 using Platform;
 using Xunit;
-using K = Morvane.IcePushOutPiece.Type;
 
 namespace Game.Tests.Minigames.IcePushOut;
 
-/// <summary>A push-out board from rows, top row first, unit cells, the board at the world origin: <c>P</c> the
-/// selected hero, <c>Q</c> another hero, <c>E</c> an enemy, <c>#</c> a wall, <c>o</c> a hole, <c>.</c> ice.</summary>
+/// <summary>A push-out board built by the family's own builder from rows in its legend, top row first, unit cells, the
+/// board at the world origin: <c>P</c> the selected hero, <c>Q</c> another hero, <c>E</c> an enemy, <c>#</c> a wall,
+/// <c>o</c> a hole, <c>.</c> ice.</summary>
 internal sealed class PushOutTable : IDisposable
 {
     public LevelFixture F { get; }
-    public IcePushOutPuzzle Board { get; private set; } = null!;
+    public IcePushOutPuzzle Board { get; }
     private readonly List<(char Mark, IcePushOutPiece Piece)> marks = new();
 
     public PushOutTable(string[] rows, Action<IcePushOutPuzzle>? set = null)
@@ -24,40 +25,11 @@ internal sealed class PushOutTable : IDisposable
             SoundManager.Instance!.SEList["SwitchOn"] = AudioClip.Tone("SwitchOn", 440, 3f);
             foreach (var k in new[] { "Fall", "PushOut", "Hit" }) F.Level.soundList.Add(new SoundNode { key = k, audioClip = AudioClip.Tone(k, 500, 3f) });
         });
-        int w = rows[0].Length, h = rows.Length;
-        F.Stage(root =>
-        {
-            var go = new SceneObject("Board");
-            go.Transform.SetParent(root.Transform, false);
-            Board = go.AddComponent<IcePushOutPuzzle>();
-            Board.gridSize = new Vector2Int(w, h);
-            Board.tileSize = new Vector2(1, 1);
-            for (int r = 0; r < h; r++)
-                for (int x = 0; x < w; x++)
-                {
-                    char c = rows[r][x];
-                    if (c == '.') continue;
-                    var o = new SceneObject(c + $"{x}_{h - 1 - r}");
-                    o.Transform.SetParent(go.Transform, false);
-                    o.Transform.LocalPosition = Board.GridToPoint(new Vector2Int(x, h - 1 - r)) + new Vector3(-0.2f, 0.3f, 0);
-                    var p = o.AddComponent<IcePushOutPiece>();
-                    p.type = c switch { 'P' or 'Q' => K.Player, 'E' => K.Enemy, '#' => K.Wall, _ => K.Hole };
-                    var body = new SceneObject("Body");
-                    body.Transform.SetParent(o.Transform, false);
-                    body.AddComponent<SpriteRenderer>().QuadSize = new Vector2(0.8f, 0.8f);
-                    p.body = body;
-                    if (c is 'P' or 'Q')
-                    {
-                        var sel = new SceneObject("Selector");
-                        sel.Transform.SetParent(o.Transform, false);
-                        p.selector = sel;
-                    }
-                    if (c == 'P') Board.player = p;
-                    marks.Add((c, p));
-                }
-            set?.Invoke(Board);
-            return Board;
-        });
+        Board = F.Kit(root => IcePushOutBoard.Build(root, new(rows)).SceneObject.GetComponent<IcePushOutPuzzle>()!, set);
+        // The builder makes the pieces in reading order, one per letter that is not bare ice.
+        var letters = rows.SelectMany(r => r).Where(c => IcePushOutBoard.PieceOf(c) != null).ToList();
+        var made = F.Host.With(() => Board.SceneObject.GetComponentsInChildren<IcePushOutPiece>(true));
+        marks.AddRange(letters.Select((c, i) => (c, made[i])));
         F.Host.RunFrames(1);
     }
 
@@ -203,6 +175,24 @@ public class IcePushOutTests
         Assert.Equal(new Vector2Int(0, 1), t.PosOf('P'));
         Assert.True(t.Complete);
         Assert.False(t.Failed);
+    }
+
+    [Fact]
+    public void A_piece_laid_a_little_off_its_cell_starts_on_the_cell_it_lies_in()
+    {
+        using var t = new PushOutTable(new[] { "P.E#", "...." }, b => b.Transform.Find("Lizardman")!.LocalPosition += new Vector3(-0.2f, 0.3f, 0));
+        Assert.Equal(new Vector2Int(2, 1), t.PosOf('E'));
+        Assert.Equal(t.Cell(new Vector2Int(2, 1)), t.F.Host.With(() => t.Piece('E').Transform.LocalPosition));
+    }
+
+    [Theory]
+    [InlineData(new[] { "P..", ".." }, "row 1")]
+    [InlineData(new[] { "P.B" }, "'B'")]
+    public void Rows_outside_the_legend_or_of_unequal_widths_are_refused_when_the_board_is_built(string[] rows, string named)
+    {
+        using var f = new LevelFixture();
+        var e = Assert.Throws<ArgumentException>(() => f.Kit(root => IcePushOutBoard.Build(root, new(rows))));
+        Assert.Contains(named, e.Message);
     }
 
     [Fact]

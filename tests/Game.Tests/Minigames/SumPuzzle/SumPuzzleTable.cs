@@ -2,19 +2,29 @@ using Game.Tests.Level;
 using Game.Tests.LevelObjects;
 using Kestrune.Engine;
 using Morvane;
+using Morvane.Content;
+using Morvane.Content.Drawing;
 using Platform;
 
 namespace Game.Tests.Minigames.SumPuzzle;
 
-/// <summary>A board of one-unit tiles at the world origin built in code: numbers given bottom row first,
-/// column and row targets, pictures for 1..20 and -1..-5, optional pin objects; "Pin" in the level's sounds.</summary>
-internal sealed class SumPuzzleTable : IDisposable
+/// <summary>A board of one-unit tiles at the world origin built by the family's own builder: numbers and row targets
+/// given top row first, column targets left to right, pictures for 1..20 and -1..-5, targets that swap pictures,
+/// optional pins; "Pin" in the level's sounds.</summary>
+internal class SumPuzzleTable<TBoard> : IDisposable where TBoard : Morvane.SumPuzzle, new()
 {
+    private static readonly string[] Counted = Enumerable.Range(1, BoardGameArt.NumberCount).Select(BoardGameArt.Number).ToArray();
+
+    private static readonly SumPuzzleBoard.Skin Plain = SumPuzzleBoard.Skin.Stones with
+    {
+        Numbers = Counted[..20], Minus = Counted[20..25], Lit = null,
+    };
+
     public LevelFixture F { get; }
-    public Morvane.SumPuzzle Board { get; private set; } = null!;
+    public TBoard Board { get; }
     public readonly List<string> Played = new();
 
-    public SumPuzzleTable(int[][] numbers, int[] columnTargets, int[] rowTargets, bool pins = false, Type? boardType = null, Action<Morvane.SumPuzzle>? set = null)
+    public SumPuzzleTable(int[][] numbers, int[] columnTargets, int[] rowTargets, bool pins = false, Action<TBoard>? set = null)
     {
         F = ObjectsFixture.New();
         F.Host.With(() =>
@@ -23,57 +33,9 @@ internal sealed class SumPuzzleTable : IDisposable
                 SoundManager.Instance!.SEList[key] = AudioClip.Tone(key, 500, 0.5f);
             F.Level.soundList.Add(new SoundNode { key = "Pin", audioClip = AudioClip.Tone("Pin", 400, 0.5f) });
         });
-        int h = numbers.Length, w = numbers[0].Length;
-        F.Stage(root =>
-        {
-            var go = new SceneObject("Board");
-            go.Transform.SetParent(root.Transform, false);
-            Board = (Morvane.SumPuzzle)go.AddComponent(boardType ?? typeof(Morvane.SumPuzzle));
-            Board.gridSize = new Vector2Int(w, h);
-            Board.tileSize = new Vector2(1, 1);
-            Board.SumSpriteStartNum = 1;
-            for (int i = 0; i < 20; i++) Board.NumSprites.Add(Sprite.Create(new Texture2D(4, 4), 4f));
-            for (int i = 0; i < 5; i++) Board.MinusSprites.Add(Sprite.Create(new Texture2D(4, 4), 4f));
-            for (int i = 0; i < 30; i++)
-            {
-                Board.SumSpritesOn.Add(Sprite.Create(new Texture2D(4, 4), 4f));
-                Board.SumSpritesOff.Add(Sprite.Create(new Texture2D(4, 4), 4f));
-            }
-            Board.tileOn = Sprite.Create(new Texture2D(4, 4), 4f);
-            Board.tileOff = Sprite.Create(new Texture2D(4, 4), 4f);
-            for (int y = 0; y < h; y++)
-                for (int x = 0; x < w; x++)
-                {
-                    if (numbers[y][x] == int.MinValue) continue;
-                    var t = Child(go, $"Tile{x}_{y}", new Vector3(x - w / 2f + 0.5f, y - h / 2f + 0.5f, 0)).AddComponent<SumPuzzleTile>();
-                    t.Num = numbers[y][x];
-                    t.bg = Child(t.SceneObject, "Bg", Vector3.Zero).AddComponent<SpriteRenderer>();
-                    t.image = Child(t.SceneObject, "Number", Vector3.Zero).AddComponent<SpriteRenderer>();
-                    if (pins) t.pin = Child(t.SceneObject, "Pin", Vector3.Zero);
-                    t.pin?.SetActive(false);
-                }
-            foreach (var n in columnTargets) Board.sumX.Add(View(go, "Column", n));
-            foreach (var n in rowTargets) Board.sumY.Add(View(go, "Row", n));
-            set?.Invoke(Board);
-            return Board;
-        });
+        var look = pins ? Plain with { Pin = LogicBoardArt.SquarePin } : Plain;
+        Board = F.Kit(root => SumPuzzleBoard.Build<TBoard>(root, new(numbers, columnTargets, rowTargets, Look: look)).SceneObject.GetComponent<TBoard>()!, set);
         F.Host.RunFrames(1);
-    }
-
-    private static SumPuzzleSumView View(SceneObject board, string name, int num)
-    {
-        var v = Child(board, name + num, new Vector3(10, 10, 0)).AddComponent<SumPuzzleSumView>();
-        v.Num = num;
-        v.sprite = v.SceneObject.AddComponent<SpriteRenderer>();
-        return v;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name, Vector3 at)
-    {
-        var c = new SceneObject(name);
-        c.Transform.SetParent(parent.Transform, false);
-        c.Transform.LocalPosition = at;
-        return c;
     }
 
     public Vector3 CellPoint(int x, int y) => F.Host.With(() => Board.Transform.Position + Board.GridToPoint(new Vector2Int(x, y)));
@@ -102,4 +64,11 @@ internal sealed class SumPuzzleTable : IDisposable
     public IReadOnlyList<string> Warnings => F.Host.Engine.Warnings;
 
     public void Dispose() => F.Dispose();
+}
+
+/// <summary>The plain sum board.</summary>
+internal sealed class SumPuzzleTable : SumPuzzleTable<Morvane.SumPuzzle>
+{
+    public SumPuzzleTable(int[][] numbers, int[] columnTargets, int[] rowTargets, bool pins = false, Action<Morvane.SumPuzzle>? set = null)
+        : base(numbers, columnTargets, rowTargets, pins, set) { }
 }

@@ -9,11 +9,13 @@ namespace Game.Tests.Minigames.SumPuzzle;
 /// <summary>The sum puzzle: taps, the targets, pins, the end with and without a door, and the scene checks.</summary>
 public class SumPuzzleTests
 {
-    // Bottom row first: (0,0)=6 (1,0)=0 / (0,1)=-2 (1,1)=5. Columns want 4 and 5, rows want 6 and 3.
-    private static readonly int[][] Small = { new[] { 6, 0 }, new[] { -2, 5 } };
+    // Top row first: (0,1)=-2 (1,1)=5 / (0,0)=6 (1,0)=0. Columns want 4 and 5, rows (top first) 3 and 6.
+    private static readonly int[][] Small = { new[] { -2, 5 }, new[] { 6, 0 } };
 
-    private static SumPuzzleTable New(bool pins = false, Type? type = null, Action<Morvane.SumPuzzle>? set = null)
-        => new(Small, new[] { 4, 5 }, new[] { 6, 3 }, pins, type, set);
+    private static SumPuzzleTable<T> New<T>(bool pins = false) where T : Morvane.SumPuzzle, new()
+        => new(Small, new[] { 4, 5 }, new[] { 3, 6 }, pins);
+
+    private static SumPuzzleTable<Morvane.SumPuzzle> New(bool pins = false) => New<Morvane.SumPuzzle>(pins);
 
     [Theory]
     // Taps as "xy" pairs; lit = columns 0, 1 then rows 0, 1.
@@ -77,8 +79,8 @@ public class SumPuzzleTests
     [Fact]
     public void Pin_mode_pins_without_switching_and_a_pinned_tile_refuses_taps_but_still_rechecks()
     {
-        using var t = New(pins: true, type: typeof(Recording));
-        var r = (Recording)t.Board;
+        using var t = New<Recording>(pins: true);
+        var r = t.Board;
         t.Tap(0, 0);
         Assert.Equal(1, r.Changes);
         t.F.Host.With(() => r.IsPinMode = true);
@@ -119,9 +121,13 @@ public class SumPuzzleTests
     [Fact]
     public void Broken_scene_data_warns_once_per_fault_and_the_board_still_plays()
     {
-        // A missing tile at (1, 1), a number without a picture, one row target short.
-        var numbers = new[] { new[] { 30, 1 }, new[] { 2, int.MinValue } };
-        using var t = new SumPuzzleTable(numbers, new[] { 4, 5 }, new[] { 40 });
+        // A missing tile at (1, 1), a number without a picture, the top row's target left out.
+        var numbers = new[] { new[] { 2, 0 }, new[] { 30, 1 } };
+        using var t = new SumPuzzleTable(numbers, new[] { 4, 5 }, new[] { 3, 40 }, set: b =>
+        {
+            b.sumY.RemoveAt(1);
+            b.Transform.Find("Tile1_1")!.SceneObject.SetActive(false);
+        });
         Assert.Contains(t.Warnings, w => w.Contains("sumY"));
         Assert.Contains(t.Warnings, w => w.Contains("(1, 1)"));
         Assert.Contains(t.Warnings, w => w.Contains("Num 30"));
@@ -130,6 +136,22 @@ public class SumPuzzleTests
         t.Tap(1, 0);
         t.Tap(0, 1);
         Assert.Equal("---", t.Lit);
+    }
+
+    public static IEnumerable<object[]> Misfits => new List<object[]>
+    {
+        new object[] { new[] { new[] { 1, 2 }, new[] { 3 } }, new[] { 1, 2 }, new[] { 1, 2 }, "row 1" },
+        new object[] { new[] { new[] { 1, 2 }, new[] { 3, 4 } }, new[] { 1 }, new[] { 1, 2 }, "1 and 2" },
+        new object[] { new[] { new[] { 1, 2 }, new[] { 3, 4 } }, new[] { 1, 2 }, new[] { 1, 2, 3 }, "2 and 3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Misfits))]
+    public void A_stage_whose_rows_or_targets_do_not_fit_its_board_is_refused_when_built(int[][] numbers, int[] columns, int[] rows, string named)
+    {
+        using var f = new Game.Tests.Level.LevelFixture();
+        var e = Assert.Throws<ArgumentException>(() => f.Kit(root => SumPuzzleBoard.Build(root, new(numbers, columns, rows))));
+        Assert.Contains(named, e.Message);
     }
 
     [Fact]

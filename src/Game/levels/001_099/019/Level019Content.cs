@@ -15,7 +15,7 @@ internal static class Level019Content
 
     public const float Tile = 0.95f, BoardY = -0.9f;
 
-    /// <summary>Top row first (legend in <see cref="IceMazeContent"/>).</summary>
+    /// <summary>Top row first (legend in <see cref="IceMazeBoard"/>).</summary>
     public static readonly string[] Map =
     {
         "####X#",
@@ -30,11 +30,11 @@ internal static class Level019Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelFrame.Story(k, Id, P.Hex(0x9FC6E6), P.Hex(0xE4F1FA), IceMazeContent.LevelSounds);
+        var root = LevelFrame.Story(k, Id, P.Hex(0x9FC6E6), P.Hex(0xE4F1FA), IceMazeBoard.LevelSounds);
         root.AddChild("MountainLeft").Sprite(ArtLibrary.Sprite("Mountain")).At(-2.4f, 4.6f).Scale(1.3f).Layer("Bg", 1);
         root.AddChild("MountainRight").Sprite(ArtLibrary.Sprite("Mountain")).At(2.6f, 4.9f).Scale(1.1f).Layer("Bg", 1);
         root.AddChild("Snowfield").Quad(9f, 11f).Color(P.Hex(0xEEF5FB)).At(0, -2.4f).Layer("Bg", 2);
         // A swipe of a bit more than a cell moves the hero: the board is large on a phone.
-        IceMazeContent.Board(root, Map, Tile, BoardY, b => b.moveDetectLen = 1.2f);
+        IceMazeBoard.Build(root, new(Map, Tile), "IceMaze").At(0, BoardY).With<IceMaze>(b => b.moveDetectLen = 1.2f);
     }
 }

@@ -35,67 +35,9 @@ internal static class Level071Content
         for (int i = 0; i < 5; i++)
             root.AddChild("Star" + i).Sprite(ArtLibrary.Sprite("Circle")).Color(P.Paper).At(-2.6f + i * 1.1f, 4.2f + (i % 2) * 0.5f).Scale(0.12f).Layer("Bg", 2);
 
-        int w = Numbers[0].Length, h = Numbers.Length;
-        var board = root.AddChild("Board").At(BoardX, BoardY).With<SumPuzzle>(b =>
-        {
-            b.gridSize = new Vector2Int(w, h);
-            b.tileSize = new Vector2(Tile, Tile);
-            b.SumSpriteStartNum = 1;
-            for (int n = 1; n <= BoardGameArt.NumberCount; n++)
-            {
-                var s = ArtLibrary.Sprite(BoardGameArt.Number(n));
-                b.NumSprites.Add(s);
-                b.SumSpritesOn.Add(s);
-                b.SumSpritesOff.Add(s);
-            }
-            b.tileOn = ArtLibrary.Sprite(BoardGameArt.SumTile);
-            b.tileOff = ArtLibrary.Sprite(BoardGameArt.SumSlot);
-        });
-        // The backing holds the targets too: one column to the right, one row below.
-        board.AddChild("Backing").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkWood).At(Tile / 2f, -Tile / 2f).Scale(Tile * (w + 1) + 0.3f, Tile * (h + 1) + 0.3f).Layer("Back", -5);
-        for (int r = 0; r < h; r++)
-            for (int x = 0; x < w; x++)
-            {
-                int y = h - 1 - r, num = Numbers[r][x];
-                var p = BoardGrid.CellPoint(w, h, Tile, x, y);
-                var tile = board.AddChild($"Tile{x}_{y}").At(p.X, p.Y).With<SumPuzzleTile>(t => t.Num = num);
-                tile.AddChild("Bg").Sprite(null).Scale(Tile * 0.9f).Layer("Back", 1);
-                tile.AddChild("Number").Sprite(null).Color(P.Ink).Scale(Tile * 0.5f).Layer("Back", 10);
-                tile.Link<SumPuzzleTile, SpriteRenderer>("./Bg", (t, o) => t.bg = o)
-                    .Link<SumPuzzleTile, SpriteRenderer>("./Number", (t, o) => t.image = o);
-            }
-        for (int r = 0; r < h; r++)
-        {
-            var p = BoardGrid.CellPoint(w, h, Tile, w, h - 1 - r);
-            Target(board, "RowTarget" + (h - 1 - r), p.X + 0.05f, p.Y, RowTargets[r]);
-        }
-        for (int x = 0; x < w; x++)
-        {
-            var p = BoardGrid.CellPoint(w, h, Tile, x, -1);
-            Target(board, "ColumnTarget" + x, p.X, p.Y - 0.05f, ColumnTargets[x]);
-        }
-        board.Then((go, _) =>
-        {
-            var b = go.GetComponent<SumPuzzle>()!;
-            for (int x = 0; x < w; x++) b.sumX.Add(go.Transform.Find("ColumnTarget" + x)!.SceneObject.GetComponent<SumPuzzleSumView>()!);
-            for (int y = 0; y < h; y++) b.sumY.Add(go.Transform.Find("RowTarget" + y)!.SceneObject.GetComponent<SumPuzzleSumView>()!);
-        });
+        SumPuzzleBoard.Build(root, new(Numbers, ColumnTargets, RowTargets, Tile)).At(BoardX, BoardY);
 
         var zizo = root.AddChild("Zizo").At(0, -4.3f).Scale(0.7f);
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();
-    }
-
-    private static void Target(ObjectBuilder board, string name, float x, float y, int num)
-    {
-        var view = board.AddChild(name).At(x, y).With<SumPuzzleSumView>(v =>
-        {
-            v.Num = num;
-            v.IsColorMode = true;
-            v.activeColor = P.Gold;
-            v.inactiveColor = P.Hex(0xD9D2C4);
-        });
-        view.AddChild("Plate").Sprite(ArtLibrary.Sprite(BoardGameArt.SumPlate)).Scale(Tile * 0.62f).Layer("Back", 2);
-        view.AddChild("Number").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(num))).Scale(Tile * 0.5f).Layer("Back", 3);
-        view.Link<SumPuzzleSumView, SpriteRenderer>("./Number", (c, o) => c.sprite = o);
     }
 }
