@@ -224,7 +224,7 @@ internal static class Level055Content
     {
         var tl = new TimelineAsset("Level55Ride") { Duration = 2.2f };
         var arc = new AnimationClip("Arc") { Length = 2.2f };
-        arc.Position("", (0f, new Vector3(-2.6f, -1.3f, 0)), (1.1f, new Vector3(0.4f, 0.6f, 0)), (2.2f, new Vector3(3.2f, -0.4f, 0)));
+        arc.Position("", (0f, new Vector3(-2.6f, -1.3f, 0)), (1.1f, new Vector3(0.4f, 0.6f, 0)), (2.2f, new Vector3(2.0f, 0.2f, 0)));
         arc.Rotation("", (0f, Vector3.Zero), (2.2f, new Vector3(0, 0, -25f)));
         tl.Add(new AnimationTrack("Ride")).Add(arc, 0f);
         return tl;
