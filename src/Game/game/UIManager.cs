@@ -103,6 +103,8 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
     public void InitLevel(LevelData _data, bool isSetLevelInfo)
     {
         data = _data;
+        // A level before this one may have hidden them for its own copy.
+        ShowLevelInfo();
         if (isSetLevelInfo) SetLevelInfo();
         var user = User.Instance;
         // Without a profile (a scene started on its own) the buttons read a record of this session only.
@@ -604,6 +606,9 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
     }
 
     public void HideLevelInfo() => textLv?.Transform.Parent?.SceneObject.SetActive(false);
+
+    /// <summary>Brings the level label and title back after a level hid them for a copy of its own.</summary>
+    public void ShowLevelInfo() => textLv?.Transform.Parent?.SceneObject.SetActive(true);
 
     public void HideGemInfo() => GemCounterObject?.SetActive(false);
 

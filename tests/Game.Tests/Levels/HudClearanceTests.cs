@@ -7,8 +7,9 @@ using Platform.UI;
 namespace Game.Tests.Levels;
 
 /// <summary>
-/// Nothing a player must touch starts under the HUD: in every level, a second after it starts, no active unit that
-/// answers a finger has its touch box under the header or a HUD button (with the badges and prices on them).
+/// Nothing a player must touch or see starts under the HUD: in every level, a second after it starts, no active unit
+/// that answers a finger has its touch box, and no grid board its cells, under the header or a HUD button (with the
+/// badges and prices on them).
 /// </summary>
 public class HudClearanceTests
 {
@@ -37,6 +38,20 @@ public class HudClearanceTests
                 foreach (var (name, r) in hud)
                     if (box.Max.X > r.XMin + Slack && box.Min.X < r.XMax - Slack && box.Max.Y > r.YMin + Slack && box.Min.Y < r.YMax - Slack)
                         found.Add($"{PathOf(u.SceneObject)} ({box.Min.X:0.##},{box.Min.Y:0.##})..({box.Max.X:0.##},{box.Max.Y:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
+            }
+            // A grid board's cells, every one of which the player must see.
+            foreach (var board in EngineObject.FindAll<GameBoard>())
+            {
+                if (!board.SceneObject.ActiveInHierarchy || board.gridSize.X <= 0 || board.gridSize.Y <= 0) continue;
+                // The jigsaw's grid counts picture pixels, not world cells; its pieces are checked as touchables above.
+                if (board is ZigsawPuzzle) continue;
+                var half = new Vector3(board.tileSize.X / 2f, board.tileSize.Y / 2f, 0);
+                var a = board.Transform.TransformPoint(board.GridToPoint(new Vector2Int(0, 0)) - half);
+                var b = board.Transform.TransformPoint(board.GridToPoint(new Vector2Int(board.gridSize.X - 1, board.gridSize.Y - 1)) + half);
+                var box = Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+                foreach (var (name, r) in hud)
+                    if (box.XMax > r.XMin + Slack && box.XMin < r.XMax - Slack && box.YMax > r.YMin + Slack && box.YMin < r.YMax - Slack)
+                        found.Add($"board {PathOf(board.SceneObject)} ({box.XMin:0.##},{box.YMin:0.##})..({box.XMax:0.##},{box.YMax:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
             }
             return found;
         });

@@ -71,6 +71,7 @@ internal static class LevelTable
         new( 72, Level072Content.Build,     Music: 3, Win: ["Zizo"]),
         new( 73, Level073Content.Build,     Music: 7, Win: ["Crow"]),
         new( 76, Level076Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
+        new( 79, Level079Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
         new( 82, Level082Content.Build,     Music: 6, Coin: true, Win: ["Zizo"]),
         new( 84, Level084Content.Build,     Music: 5, Win: ["Board/Player/Zizo"]),
         new( 85, Level085Content.Build,     Music: 4),
