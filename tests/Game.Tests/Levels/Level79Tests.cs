@@ -24,7 +24,7 @@ public class Level79Tests
     [InlineData("A title one short of fifty characters, counted!!", false)]
     public void A_long_title_or_one_with_a_size_tag_takes_the_taller_box(string title, bool tall)
     {
-        Assert.Equal(tall, LevelID79Canvas.IsTallTitle(title));
+        Assert.Equal(tall, IndicatorDragCanvas.IsTallTitle(title));
     }
 
     [Fact]

@@ -28,6 +28,10 @@ public static class Cast
         new Look("VozuStone", HeadStyle.Helmet, FaceStyle.Kind, P.Hex(0xA8A8AE), P.Hex(0x8E8E96), P.Hex(0x9A9AA2), P.Hex(0x86868E), P.Hex(0x7A7A82), ItemKind.Spear, Bulk: 1.15f),
         new Look("Soldier", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.DarkStone, P.Red, P.Charcoal, ItemKind.Spear),
         new Look("Lizardman", HeadStyle.Lizard, FaceStyle.Beast, P.Lizard, P.Lizard, P.Brown, P.Orange, P.Forest, ItemKind.Spear, Tail: true),
+        // The skeleton: bare bones, a rusty sword.
+        new Look("Skeleton", HeadStyle.Skull, FaceStyle.Glow, P.Hex(0xEDE6D2), P.Hex(0xEDE6D2), P.Hex(0xD8D0BA), P.Hex(0xB8AE94), P.Hex(0xD8D0BA), ItemKind.Sword),
+        // The stone golem: grey rock all over, glowing eyes.
+        new Look("StoneGolem", HeadStyle.Ogre, FaceStyle.Glow, P.Hex(0x9A968C), P.Hex(0x9A968C), P.Hex(0x7E7A72), P.Hex(0x5E5A54), P.Hex(0x6E6A62), ItemKind.None, Bulk: 1.6f, Size: 1.3f),
         new Look("Ogre", HeadStyle.Ogre, FaceStyle.Beast, P.Olive, P.Olive, P.Brown, P.DarkWood, P.DarkWood, ItemKind.Club, Bulk: 1.5f, Size: 1.35f),
         // The young spearman: a teal tunic, an orange scarf, a spear.
         new Look("Pike", HeadStyle.Scarf, FaceStyle.Kind, P.SkinTan, P.Hex(0x3B2A22), P.Hex(0x2E8C8C), P.Orange, P.Hex(0x2F3B4A), ItemKind.Spear, Size: 0.95f),

@@ -109,6 +109,14 @@ internal static class CastParts
                 r.Draw(Ellipse(cx + 6, cy - 2, 30, 26), Paint.NoLine(l.Trim, 0.3f));
                 r.Draw(Polygon(cx + 2, cy - 8, cx + 14, cy - 8, cx + 8, cy - 24), new Paint(P.Gold));
                 break;
+            case HeadStyle.Skull:
+                // A bare skull: dark sockets and a row of teeth.
+                r.Draw(Blend(10, Circle(cx, cy + 4, hr - 2), RoundBox(cx + 10, cy - 26, 24, 14, 6)), new Paint(l.Skin));
+                r.Draw(Circle(cx + 4, cy + 4, 9), Paint.Flat(P.Ink));
+                r.Draw(Circle(cx + 28, cy + 4, 8), Paint.Flat(P.Ink));
+                r.Draw(Polygon(cx + 14, cy - 8, cx + 20, cy - 8, cx + 17, cy - 16), Paint.Flat(P.Ink));
+                for (int i = 0; i < 4; i++) r.Draw(RoundBox(cx + 2 + i * 8, cy - 28, 1, 6, 0.5f), Paint.Flat(P.Ink.WithAlpha(0.7f)));
+                break;
             case HeadStyle.Bird:
                 r.Draw(Polygon(cx + 30, cy + 8, cx + 78 > HeadW - 2 ? HeadW - 2 : cx + 66, cy - 8, cx + 30, cy - 20), new Paint(P.Gold));
                 r.Draw(Circle(cx, cy, hr - 2), new Paint(l.Skin));

@@ -70,6 +70,8 @@ internal static class LevelTable
         new( 71, Level071Content.Build,     Music: 7, Win: ["Zizo"]),
         new( 72, Level072Content.Build,     Music: 3, Win: ["Zizo"]),
         new( 73, Level073Content.Build,     Music: 7, Win: ["Crow"]),
+        new( 74, Level074Content.Build,     Music: 9, Win: ["Zizo", "Duzor"]),
+        new( 75, Level075Content.Build,     Music: 4, Win: ["Dwarf"]),
         new( 76, Level076Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
         new( 79, Level079Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
         new( 82, Level082Content.Build,     Music: 6, Coin: true, Win: ["Zizo"]),

@@ -35,8 +35,17 @@ public class IndicatorDragCanvas : Component
     {
         UIManager.Instance?.HideLevelInfo();
         var lv = Lv;
+        if (lv != null) ShowLevelTitle(lv, textLv, textTitle);
+    }
+
+    /// <summary>A title with a size tag, or of 50 characters or more, needs the taller title box.</summary>
+    public static bool IsTallTitle(string title) => title.Contains("<size", StringComparison.Ordinal) || title.Length >= 50;
+
+    /// <summary>Writes the level's label and title into a copy of the HUD's own, in the player's language and its
+    /// font, the title box made taller for a long title.</summary>
+    public static void ShowLevelTitle(Level lv, Text? textLv, Text? textTitle)
+    {
         var mm = MessageManager.Instance;
-        if (lv == null) return;
         string label = (mm?.GetMessage(LEVEL_LABEL_MESSAGE) ?? "") + " " + lv.data.stage;
         string title = mm?.GetMessage(lv.data.TitleMessageId) ?? "";
         if (textLv != null)
@@ -45,14 +54,17 @@ public class IndicatorDragCanvas : Component
             else textLv.Value = label;
         }
         if (textTitle == null) return;
-        if (title.Contains("<size", StringComparison.Ordinal) || title.Length >= 50)
+        if (IsTallTitle(title))
         {
             var rt = textTitle.GetComponent<RectTransform>();
-            if (rt != null) rt.SizeDelta = new Vector2(rt.SizeDelta.X, 70f);
+            if (rt != null) rt.SizeDelta = new Vector2(rt.SizeDelta.X, TallTitleHeight);
         }
         if (mm != null) mm.SetMessage(textTitle, title);
         else textTitle.Value = title;
     }
+
+    /// <summary>The title box's height for a long title or one with a size tag.</summary>
+    public const float TallTitleHeight = 70f;
 
     protected override void Update()
     {

@@ -22,14 +22,6 @@ public class Chapter7SokobanTests
             b.undoButton = LevelFixture.AddUnit<SpriteButton>(root, "Undo", new Vector3(-2, 4, 0), new Vector2(1, 1));
             b.redoButton = LevelFixture.AddUnit<SpriteButton>(root, "Redo", new Vector3(2, 4, 0), new Vector2(1, 1));
             b.undoButton.interaction = b.redoButton.interaction = Unit.Interaction.Touch;
-            foreach (var e in b.GetComponentsInChildren<SokobanEnemy>(true))
-            {
-                var chara = e.SceneObject.AddComponent<CharacterBase>();
-                var dead = e.SceneObject.AddComponent<NoiseDead>();
-                dead.sprites.Add(e.GetComponent<SpriteRenderer>()!);
-                chara.dead = dead;
-                e.chara = chara;
-            }
         });
 
     private static (bool Undo, bool Redo) Disabled(Board t) => t.With(b => (b.undoButton!.IsInactive, b.redoButton!.IsInactive));

@@ -8,7 +8,7 @@ namespace Game.Tests.Minigames.Sokoban;
 /// <summary>The several-hero board: selection, snowballs and holes, the goal, completion, and undo of every hero.</summary>
 public class SnowballSokobanTests
 {
-    /// <summary>Heroes in reading order (P first, then each G), the goal at <paramref name="goal"/>.</summary>
+    /// <summary>Heroes in reading order (numbered 1, 2, 3 where there are several), the goal at <paramref name="goal"/>.</summary>
     private static Board Snow(string[] rows, int gx, int gy)
         => new(rows, b => b.goalPos = new Vector2Int(gx, gy), (_, tb) => tb.Board.players.AddRange(tb.Heroes));
 
@@ -31,7 +31,7 @@ public class SnowballSokobanTests
     [Fact]
     public void A_tap_selects_another_hero_with_a_sound_and_nothing_for_the_selected_or_a_goaled_one()
     {
-        using var t = Snow(new[] { "P.G", "..G" }, 1, 1);
+        using var t = Snow(new[] { "1.2", "..3" }, 1, 1);
         var heroes = t.Heroes;
         Assert.Same(heroes[0], Selected(t));
         Assert.Equal(new[] { true, false, false }, Selectors(t));
@@ -71,8 +71,8 @@ public class SnowballSokobanTests
     [InlineData("Po..", 'L', "Hit")] // off the board
     [InlineData("Po..", 'R', "Hit")] // into an open hole
     [InlineData("P#..", 'R', "Hit")] // a wall
-    [InlineData("PG..", 'R', "Hit")] // another hero
-    [InlineData("PBG.", 'R', "Hit")] // a hero behind the snowball
+    [InlineData("12..", 'R', "Hit")] // another hero
+    [InlineData("1B2.", 'R', "Hit")] // a hero behind the snowball
     [InlineData("..PB", 'R', "")] // a snowball against the edge: silent
     public void Refused_moves_change_nothing_and_all_but_the_edge_push_play_Hit(string row, char dir, string sound)
     {
@@ -87,8 +87,8 @@ public class SnowballSokobanTests
     [Fact]
     public void Reaching_the_goal_selects_the_next_hero_in_list_order_and_the_last_one_completes_a_second_later()
     {
-        // Heroes in reading order: the two Gs, then P; the goal is the top middle cell.
-        using var t = Snow(new[] { "...", "G.G", ".P." }, 1, 2);
+        // Heroes in reading order: 1 and 2, then 3 below; the goal is the top middle cell.
+        using var t = Snow(new[] { "...", "1.2", ".3." }, 1, 2);
         var h = t.Heroes;
         t.Do(b => b.SetPlayerSelect(h[2], false));
         t.Moves("UU");
@@ -112,7 +112,7 @@ public class SnowballSokobanTests
     [Fact]
     public void A_snowball_is_not_pushed_onto_a_goaled_heros_cell()
     {
-        using var t = Snow(new[] { "...", "GBP" }, 0, 0);
+        using var t = Snow(new[] { "...", "1B2" }, 0, 0);
         t.Do(b =>
         {
             b.players[0].IsGoaled = true;
@@ -126,7 +126,7 @@ public class SnowballSokobanTests
     [Fact]
     public void Undo_brings_back_every_hero_and_the_selection_not_only_the_one_selected_now()
     {
-        using var t = Snow(new[] { "..o..", "P.B.G", "....." }, 4, 2);
+        using var t = Snow(new[] { "..o..", "1.B.2", "....." }, 4, 2);
         var a = t.Heroes[0];
         var b2 = t.Heroes[1];
         string State() => t.With(b => $"{a.Pos.X},{a.Pos.Y} {b2.Pos.X},{b2.Pos.Y} {string.Join(";", b.obstacles.Select(o => $"{o.Pos.X},{o.Pos.Y}"))} {(ReferenceEquals(b.player, a) ? "a" : "b")}");
@@ -156,7 +156,7 @@ public class SnowballSokobanTests
     [Fact]
     public void Undo_after_filling_a_hole_and_reaching_the_goal_reopens_the_hole_and_brings_the_hero_back()
     {
-        using var t = Snow(new[] { "....", "PBo.", "...G" }, 3, 2);
+        using var t = Snow(new[] { "....", "1Bo.", "...2" }, 3, 2);
         var a = t.Heroes[0];
         var hole = t.With(b => (SokobanHole)b.targets.Single());
         t.Move(Vector2Int.Right);
@@ -175,7 +175,7 @@ public class SnowballSokobanTests
     [Fact]
     public void Undo_of_the_move_after_a_hero_left_brings_that_hero_back_visible_and_selectable()
     {
-        using var t = Snow(new[] { "...", "P.G" }, 1, 1);
+        using var t = Snow(new[] { "...", "1.2" }, 1, 1);
         var a = t.Heroes[0];
         var b2 = t.Heroes[1];
         t.Moves("UR"); // a reaches the goal; b2 is selected

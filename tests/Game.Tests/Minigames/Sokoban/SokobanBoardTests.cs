@@ -36,6 +36,16 @@ public class SokobanBoardTests
         Assert.Equal(expected, got);
     }
 
+    [Theory]
+    [InlineData(new[] { "P..", ".." }, "row 1")]
+    [InlineData(new[] { "P.K" }, "'K'")]
+    public void Rows_outside_the_legend_or_of_unequal_widths_are_refused_when_the_board_is_built(string[] rows, string named)
+    {
+        using var f = new Game.Tests.Level.LevelFixture();
+        var e = Assert.Throws<ArgumentException>(() => f.Kit(root => Morvane.Content.SokobanBoard.Build<Morvane.Sokoban>(root, new(rows))));
+        Assert.Contains(named, e.Message);
+    }
+
     [Fact]
     public void One_touch_makes_one_attempt_and_a_new_touch_another()
     {

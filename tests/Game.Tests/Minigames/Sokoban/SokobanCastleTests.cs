@@ -20,15 +20,8 @@ public class SokobanCastleTests
             door.lockedImage = locked;
             foreach (var s in tb.Board.GetComponentsInChildren<SokobanSwitch>(true)) door.switchTargets.Add(s.switchTarget!);
             tb.Board.door = door;
-            foreach (var e in tb.Board.GetComponentsInChildren<SokobanEnemy>(true))
-            {
-                var chara = e.SceneObject.AddComponent<CharacterBase>();
-                var dead = e.SceneObject.AddComponent<NoiseDead>();
-                dead.sprites.Add(e.GetComponent<SpriteRenderer>()!);
-                chara.dead = dead;
-                e.chara = chara;
-                enemy?.Invoke(e);
-            }
+            // The builder's guards come with their character and its dissolve.
+            foreach (var e in tb.Board.GetComponentsInChildren<SokobanEnemy>(true)) enemy?.Invoke(e);
         });
 
     private static bool Lamp(Board t, int x, int y) => t.With(_ => t.SwitchAt(new Vector2Int(x, y)).switchTarget!.IsOn);

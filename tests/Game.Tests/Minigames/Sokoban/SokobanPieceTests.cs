@@ -14,9 +14,10 @@ public class SokobanPieceTests
     public void Pieces_draw_lower_rows_in_front()
     {
         using var t = new Board(new[] { "..B", ".#.", "...", "P.C" });
-        Assert.Equal(-30, t.With(_ => t.At(new Vector2Int(2, 3)).GetComponent<SpriteRenderer>()!.SortingOrder));
-        Assert.Equal(-20, t.With(_ => t.At(new Vector2Int(1, 2)).GetComponent<SpriteRenderer>()!.SortingOrder));
-        Assert.Equal(0, t.With(b => b.player!.GetComponent<SpriteRenderer>()!.SortingOrder));
+        static int Lowest(Component piece) => piece.GetComponentsInChildren<SpriteRenderer>(true).Min(r => r.SortingOrder);
+        Assert.Equal(-30, t.With(_ => Lowest(t.At(new Vector2Int(2, 3)))));
+        Assert.Equal(-20, t.With(_ => Lowest(t.At(new Vector2Int(1, 2)))));
+        Assert.Equal(0, t.With(b => Lowest(b.player!)));
     }
 
     [Fact]
@@ -25,15 +26,8 @@ public class SokobanPieceTests
         using var t = new Board(new[] { "PBE", "..C" });
         var box = t.At(new Vector2Int(1, 1));
         var enemy = (SokobanEnemy)t.At(new Vector2Int(2, 1));
-        var dead = t.F.Host.With(() =>
-        {
-            var chara = enemy.SceneObject.AddComponent<CharacterBase>();
-            var d = enemy.SceneObject.AddComponent<NoiseDead>();
-            d.sprites.Add(enemy.GetComponent<SpriteRenderer>()!);
-            chara.dead = d;
-            enemy.chara = chara;
-            return d;
-        });
+        // The builder's guard fades through its character's dissolve.
+        var dead = t.F.Host.With(() => enemy.chara!.dead!);
         t.Do(_ =>
         {
             box.SetDead(true, false);

@@ -2,22 +2,21 @@ using Game.Tests.Level;
 using Kestrune.Engine;
 using Game.Tests.LevelObjects;
 using Morvane;
+using Morvane.Content;
 using Platform;
 
 namespace Game.Tests.Minigames.Sokoban;
 
 /// <summary>
-/// A box-pushing board built in code from rows of characters, top row first, one cell per character, cells one
-/// unit wide, the board at the world origin, in a headless level with the level controller. Legend:
-/// <c>.</c> floor, <c>P</c> hero, <c>C</c> cup, <c>B</c> box, <c>#</c> wall, <c>S</c> sword, <c>E</c> enemy,
-/// <c>K</c> pushable switch block, <c>t</c> floor switch (with a lamp), <c>c</c>/<c>b</c>/<c>p</c> a cup, box
-/// or hero on a switch, <c>o</c> an open hole, <c>G</c> a second, third … hero (several-hero boards).
+/// A box-pushing board built by the family's own builder from rows in its legend, top row first, cells one unit wide,
+/// the board at the world origin, in a headless level with the level controller. Every floor plate gets a lamp of its
+/// own (outside the board) for the boards that drive one.
 /// </summary>
 internal sealed class SokobanTable<TBoard> : IDisposable where TBoard : Morvane.Sokoban, new()
 {
     public LevelFixture F { get; }
     public TBoard Board { get; private set; } = null!;
-    public SceneObject BoardObject { get; private set; } = null!;
+    public SceneObject BoardObject => Board.SceneObject;
     public List<SokobanPlayer> Heroes { get; } = new();
 
     /// <summary>Level sound-list keys, each a clip of its own so a test can ask whether it played.</summary>
@@ -26,6 +25,8 @@ internal sealed class SokobanTable<TBoard> : IDisposable where TBoard : Morvane.
 
     public static readonly string[] SharedEffects = { "Landing2", "Cancel", "SwitchOn", "Solved", "Solved2", "Switch2", "Switch3" };
 
+    /// <param name="set">Sets the board's fields once it is built.</param>
+    /// <param name="more">Adds to the stage (the holder the board stands in) after that.</param>
     public SokobanTable(string[] rows, Action<TBoard>? set = null, Action<SceneObject, SokobanTable<TBoard>>? more = null)
     {
         F = ObjectsFixture.New();
@@ -34,94 +35,34 @@ internal sealed class SokobanTable<TBoard> : IDisposable where TBoard : Morvane.
             foreach (var e in SharedEffects) SoundManager.Instance!.SEList[e] = AudioClip.Tone(e, 440, 0.4f);
             foreach (var k in LevelKeys) F.Level.soundList.Add(new SoundNode { key = k, audioClip = AudioClip.Tone(k, 500, 0.4f) });
         });
-        F.Stage(root =>
+        SceneObject? holder = null;
+        F.Kit(root =>
         {
-            BoardObject = new SceneObject("Board");
-            BoardObject.Transform.SetParent(root.Transform, false);
-            Board = BoardObject.AddComponent<TBoard>();
-            Board.gridSize = new Vector2Int(rows[0].Length, rows.Length);
-            Board.tileSize = new Vector2(1, 1);
-            set?.Invoke(Board);
-            for (int r = 0; r < rows.Length; r++)
-                for (int x = 0; x < rows[r].Length; x++)
-                    Build(rows[r][x], new Vector2Int(x, rows.Length - 1 - r), root);
-            more?.Invoke(root, this);
-            return Board;
+            holder = root.SceneObject;
+            return Board = SokobanBoard.Build<TBoard>(root, new(rows)).SceneObject.GetComponent<TBoard>()!;
+        }, b =>
+        {
+            Heroes.AddRange(b.GetComponentsInChildren<SokobanPlayer>(true));
+            foreach (var s in b.GetComponentsInChildren<SokobanSwitch>(true))
+            {
+                var lamp = new SceneObject("Lamp");
+                lamp.Transform.SetParent(holder!.Transform, false);
+                s.switchTarget = lamp.AddComponent<SokobanSwitchTarget>();
+            }
+            set?.Invoke(b);
+            more?.Invoke(holder!, this);
         });
         F.Host.RunFrames(1);
     }
 
-    private Vector3 Point(Vector2Int c) => new(c.X - Board.gridSize.X / 2f + 0.5f, c.Y - Board.gridSize.Y / 2f + 0.5f, 0);
-
+    /// <summary>A bare object on the board at a cell, for scene data the builder would not make.</summary>
     public SceneObject Piece(string name, Vector2Int cell)
     {
         var go = new SceneObject(name);
         go.Transform.SetParent(BoardObject.Transform, false);
-        go.Transform.LocalPosition = Point(cell);
+        go.Transform.LocalPosition = BoardGrid.CellPoint(Board.gridSize.X, Board.gridSize.Y, 1f, cell.X, cell.Y);
         go.AddComponent<SpriteRenderer>().QuadSize = new Vector2(0.9f, 0.9f);
         return go;
-    }
-
-    private void Build(char ch, Vector2Int cell, SceneObject root)
-    {
-        switch (ch)
-        {
-            case 'P' or 'p' or 'G':
-                var hero = Piece("Hero" + Heroes.Count, cell).AddComponent<SokobanPlayer>();
-                var sel = new SceneObject("Selector");
-                sel.Transform.SetParent(hero.Transform, false);
-                hero.selector = sel;
-                var chara = hero.SceneObject.AddComponent<CharacterBase>();
-                var dead = hero.SceneObject.AddComponent<NoiseDead>();
-                dead.sprites.Add(hero.GetComponent<SpriteRenderer>()!);
-                chara.dead = dead;
-                hero.chara = chara;
-                Heroes.Add(hero);
-                break;
-            case 'C' or 'c': Obstacle(cell, SokobanObstacle.Type.Cup); break;
-            case 'B' or 'b': Obstacle(cell, SokobanObstacle.Type.Box); break;
-            case '#': Obstacle(cell, SokobanObstacle.Type.Wall); break;
-            case 'S': Obstacle(cell, SokobanObstacle.Type.Sword); break;
-            case 'K': Obstacle(cell, SokobanObstacle.Type.Switch); break;
-            case 'E':
-                var e = Piece("Enemy", cell).AddComponent<SokobanEnemy>();
-                e.type = SokobanObstacle.Type.Enemy;
-                break;
-            case 'o':
-                var hole = Piece("Hole", cell).AddComponent<SokobanHole>();
-                hole.type = SokobanTarget.Type.Hole;
-                for (int i = 0; i < 2; i++)
-                {
-                    var img = new SceneObject("Image" + i);
-                    img.Transform.SetParent(hole.Transform, false);
-                    hole.images.Add(img);
-                }
-                break;
-        }
-        if (ch is 't' or 'c' or 'b' or 'p') Switch(cell, root);
-    }
-
-    private void Obstacle(Vector2Int cell, SokobanObstacle.Type type)
-        => Piece(type.ToString(), cell).AddComponent<SokobanObstacle>().type = type;
-
-    /// <summary>A floor switch with a lamp of its own (outside the board).</summary>
-    private void Switch(Vector2Int cell, SceneObject root)
-    {
-        var s = Piece("Switch", cell).AddComponent<SokobanSwitch>();
-        s.type = SokobanTarget.Type.Switch;
-        var lamp = new SceneObject("Lamp");
-        lamp.Transform.SetParent(root.Transform, false);
-        s.switchTarget = lamp.AddComponent<SokobanSwitchTarget>();
-        var on = new SceneObject("On");
-        var off = new SceneObject("Off");
-        on.Transform.SetParent(s.Transform, false);
-        off.Transform.SetParent(s.Transform, false);
-        on.SetActive(false);
-        s.switchOn = on;
-        s.switchOff = off;
-        var hl = s.SceneObject.AddComponent<SpriteHighlight>();
-        hl.sprites.Add(s.GetComponent<SpriteRenderer>()!);
-        s.highlight = hl;
     }
 
     public T With<T>(Func<TBoard, T> f) => F.Host.With(() => f(Board));

@@ -14,7 +14,7 @@ internal static class Level008Content
 
     public const float Tile = 1.1f, BoardY = -0.35f;
 
-    /// <summary>The storeroom floor, top row first (see <see cref="SokobanContent"/> for the letters).</summary>
+    /// <summary>The storeroom floor, top row first (legend in <see cref="SokobanBoard"/>).</summary>
     public static readonly string[] Map =
     {
         "..#..t",
@@ -37,7 +37,7 @@ internal static class Level008Content
         root.AddChild("TorchLeft").Sprite(ArtLibrary.Sprite("Torch")).At(-2.2f, 3.45f).Scale(0.5f).Layer("Bg", 3);
         root.AddChild("TorchRight").Sprite(ArtLibrary.Sprite("Torch")).At(2.2f, 3.45f).Scale(0.5f).Layer("Bg", 3);
 
-        SokobanContent.Board<Sokoban>(root, Map, Tile, BoardY).Then((go, _) =>
+        SokobanBoard.Build<Sokoban>(root, new(Map, Tile)).At(0, BoardY).Then((go, _) =>
         {
             // This board's undo keeps switch states as they are, so its plates show no lit picture that an undo
             // could leave behind; a cup on a plate makes it blink, and that follows every undo.

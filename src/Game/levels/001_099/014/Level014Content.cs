@@ -38,7 +38,7 @@ internal static class Level014Content
         root.AddChild("Hill").Sprite(ArtLibrary.Sprite("Hill")).At(1.8f, 3.1f).Scale(1.2f).Layer("Bg", 2);
 
         var goal = SokobanContent.Find(Map, 'G');
-        SokobanContent.Board<Chapter0Sokoban>(root, Map, Tile, BoardY, b => b.GoalPos = goal);
+        SokobanBoard.Build<Chapter0Sokoban>(root, new(Map, Tile)).At(0, BoardY).With<Chapter0Sokoban>(b => b.GoalPos = goal);
 
         // The gateway above the goal cell: the fence inside, stone posts and a lintel in front of it.
         var top = BoardGrid.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);

@@ -42,7 +42,7 @@ internal static class Level023Content
         for (int i = 0; i < 2; i++)
             root.AddChild("Drift" + i).Sprite(ArtLibrary.Sprite("Cloud")).At(i == 0 ? -3.0f : 3.0f, 2.2f).Scale(0.9f).Layer("Bg", 3);
 
-        SokobanContent.Board<SnowballSokoban>(root, Map, Tile, BoardY, b => b.goalPos = goal, SokobanContent.SnowField)
+        SokobanBoard.Build<SnowballSokoban>(root, new(Map, Tile, SokobanBoard.SnowField)).At(0, BoardY).With<SnowballSokoban>(b => b.goalPos = goal)
             .Then((go, _) =>
             {
                 var b = go.GetComponent<SnowballSokoban>()!;

@@ -35,7 +35,7 @@ internal static class Level036Content
             root.AddChild(x < 0 ? "TorchLeft" : "TorchRight").Sprite(ArtLibrary.Sprite("Torch")).At(x, 2.2f).Scale(0.6f).Layer("Bg", 3);
 
         var goal = SokobanContent.Find(Map, 'G');
-        SokobanContent.Board<SokobanCastle>(root, Map, Tile, BoardY, b => b.goalPos = goal);
+        SokobanBoard.Build<SokobanCastle>(root, new(Map, Tile)).At(0, BoardY).With<SokobanCastle>(b => b.goalPos = goal);
 
         // The door above the goal cell, with a lamp on each side and a padlock while it is locked.
         var top = BoardGrid.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);

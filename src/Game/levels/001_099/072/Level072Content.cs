@@ -46,9 +46,23 @@ internal static class Level072Content
 
         LevelsContent.Marker(root, "AttackTreePos", -1.05f, GroundY).Scale(-1f, 1f);
         LevelsContent.Marker(root, "AttackEnemyPos", 1.05f, GroundY);
-        var up = root.AddChild("LevelUp").At(HomeX, HomeY + 2.6f).Sprite(ArtLibrary.Sprite("Star")).Scale(0.8f).Color(P.Gold).Layer("Front", 10)
-            .Inactive().With<AutoDestroy>(d => d.TimeToDestory = 0.8f);
-        Label(up.SceneObject, "LV UP!", 0.012f, 34, P.White);
+        root.AddChild("LevelUp").At(HomeX, HomeY + 2.6f).Inactive().With<AutoDestroy>(d => d.TimeToDestory = 0.8f).With<ParticleSystem>(ps =>
+        {
+            ps.Looping = false;
+            ps.Duration = 0.6f;
+            ps.EmissionRate = 0f;
+            ps.Bursts.Add(new ParticleBurst(0f, 24));
+            ps.Shape = ParticleShape.Circle;
+            ps.Radius = 0.4f;
+            ps.StartLifetime = new MinMax(0.4f, 0.7f);
+            ps.StartSpeed = new MinMax(1.5f, 3f);
+            ps.StartSize = new MinMax(0.15f, 0.3f);
+            ps.Sprite = ArtLibrary.Sprite("Star");
+            ps.StartColor = P.Gold;
+            ps.StartColor2 = P.Lemon;
+            ps.ColorOverLifetime = Gradient.TwoColor(Color.White, new Color(1f, 1f, 1f, 0f));
+            ps.SortingLayerName = "Front";
+        });
 
         // Zizo's own level and his experience bar, under where he waits.
         var lv = Plate(root, "ZizoLv", -1.15f, HomeY - 0.55f, "LV 1", P.Hex(0x2E6FB8));

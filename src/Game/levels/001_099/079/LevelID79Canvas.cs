@@ -24,12 +24,6 @@ public class LevelID79Canvas : Component
     public Vector3 bookFinalPos;
     public CompleteImageLevel? completeImageLevel;
 
-    /// <summary>The level label's message (followed by the stage number).</summary>
-    public const int LevelLabelMessageId = 50000;
-
-    /// <summary>The title box's height for a long title or one with a size tag.</summary>
-    public const float TallTitleHeight = 70f;
-
     private bool unlocking;
 
     private static Level? Lv => GameController.Instance?.level;
@@ -45,23 +39,8 @@ public class LevelID79Canvas : Component
     {
         UIManager.Instance?.HideLevelInfo();
         var lv = Lv;
-        var mm = MessageManager.Instance;
         if (lv == null) return;
-        string label = (mm?.GetMessage(LevelLabelMessageId) ?? "") + " " + lv.data.stage;
-        if (textLv != null)
-        {
-            if (mm != null) mm.SetMessage(textLv, label);
-            else textLv.Value = label;
-        }
-        if (textTitle == null) return;
-        string title = mm?.GetMessage(lv.data.TitleMessageId) ?? "";
-        if (IsTallTitle(title))
-        {
-            var rt = textTitle.GetComponent<RectTransform>();
-            if (rt != null) rt.SizeDelta = new Vector2(rt.SizeDelta.X, TallTitleHeight);
-        }
-        if (mm != null) mm.SetMessage(textTitle, title);
-        else textTitle.Value = title;
+        IndicatorDragCanvas.ShowLevelTitle(lv, textLv, textTitle);
         PlaceKeyBeforeTitle();
     }
 
@@ -101,9 +80,6 @@ public class LevelID79Canvas : Component
         if (canvas is { RenderMode: RenderMode.ScreenSpaceOverlay } && Camera.Main is { } cam) return cam.ScreenToWorldPoint(new Vector3(p.X, p.Y, 0));
         return p;
     }
-
-    /// <summary>A title with a size tag, or of 50 characters or more, needs the taller title box.</summary>
-    public static bool IsTallTitle(string title) => title.Contains("<size", StringComparison.Ordinal) || title.Length >= 50;
 
     public void StartDragKey()
     {

@@ -35,7 +35,7 @@ internal static class Level306Content
             root.AddChild(x < 0 ? "TorchLeft" : "TorchRight").Sprite(ArtLibrary.Sprite("Torch")).At(x, 2.95f).Scale(0.6f).Layer("Bg", 3);
 
         var goal = SokobanContent.Find(Map, 'G');
-        SokobanContent.Board<Chapter7Sokoban>(root, Map, Tile, BoardY, b => b.goalPos = goal, SokobanContent.Ruins);
+        SokobanBoard.Build<Chapter7Sokoban>(root, new(Map, Tile, SokobanBoard.Ruins)).At(0, BoardY).With<Chapter7Sokoban>(b => b.goalPos = goal);
 
         // The door above the goal cell with a lamp on each side.
         var top = BoardGrid.CellPoint(Map[0].Length, Map.Length, Tile, goal.X, goal.Y);
