@@ -5,23 +5,35 @@ using Platform;
 namespace Morvane;
 
 /// <summary>
-/// A unit of the gravity-flip game: its gravity can be reversed, and it reaches its goal with a chime and a
-/// dissolve. When every unit of the game has reached its goal, the game is complete.
+/// A hero of the gravity-flip game: its gravity can be reversed, it reaches its goal with a chime and a dissolve,
+/// and it dies on live spikes. When every hero of its game has reached its goal, the game is complete.
 /// </summary>
 public class FlipGameUnit : Component
 {
-    /// <summary>True while this unit's gravity is reversed.</summary>
+    public Rigidbody2D? rb;
+
+    /// <summary>True while this unit's gravity is reversed (it stands on the flipped half).</summary>
     public bool IsFlip;
 
-    public bool IsFinished;
-    public bool IsGoaled;
+    public FlipGameController? controller;
+    public bool IsGoaled { get; private set; }
+    public SimpleAnimationController? anim;
+    public bool IsFinished { get; private set; }
+
+    protected override void Awake()
+    {
+        rb = GetComponent<Rigidbody2D>();
+        anim ??= GetComponentInChildren<SimpleAnimationController>();
+    }
+
+    public void Init(FlipGameController controller) => this.controller = controller;
 
     public void Flip(bool isFlip)
     {
         bool changed = isFlip != IsFlip;
         IsFlip = isFlip;
         if (changed) Transform.Rotation = Transform.Rotation * Quaternion.Euler(180f, 0, 0);
-        var rb = GetComponent<Rigidbody2D>();
+        rb ??= GetComponent<Rigidbody2D>();
         if (rb == null) return;
         rb.GravityScale = isFlip ? -1f : 1f;
         rb.Velocity = Vector2.Zero;
@@ -29,13 +41,10 @@ public class FlipGameUnit : Component
         rb.WakeUp();
     }
 
-    public void Goal()
+    private void Stop()
     {
-        if (IsGoaled) return;
-        IsFinished = true;
-        GameController.Instance?.SoundAndVibration("Solved2", Vibration.Mode.Nope);
         GetComponent<PhysicalDragUnit>()?.SetFinish();
-        var rb = GetComponent<Rigidbody2D>();
+        rb ??= GetComponent<Rigidbody2D>();
         if (rb != null)
         {
             rb.BodyType = RigidbodyType2D.Kinematic;
@@ -43,6 +52,31 @@ public class FlipGameUnit : Component
             rb.Velocity = Vector2.Zero;
         }
         GetComponent<NoiseDead>()?.Dead(1f, 0f, false);
+    }
+
+    public void Dead()
+    {
+        if (IsFinished) return;
+        IsFinished = true;
+        var level = GameController.Instance?.level;
+        level?.SetInputState(false);
+        Stop();
+        StartSequence(CoDead());
+    }
+
+    private IEnumerator CoDead()
+    {
+        yield return new WaitForSeconds(1f);
+        var level = GameController.Instance?.level;
+        if (level != null && !level.IsFinished) level.FailAndReloadLevel();
+    }
+
+    public void Goal()
+    {
+        if (IsGoaled || IsFinished) return;
+        IsFinished = true;
+        GameController.Instance?.SoundAndVibration("Solved2", Vibration.Mode.Nope);
+        Stop();
         StartSequence(CoGoal());
     }
 
@@ -52,6 +86,11 @@ public class FlipGameUnit : Component
         IsGoaled = true;
         var level = GameController.Instance?.level;
         if (level == null || level.IsFinished) yield break;
+        if (controller != null)
+        {
+            if (controller.CheckComplete()) Complete();
+            yield break;
+        }
         foreach (var u in FindAll<FlipGameUnit>())
             if (!u.IsGoaled) yield break;
         Complete();
