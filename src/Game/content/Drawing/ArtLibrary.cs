@@ -85,6 +85,7 @@ public static class ArtLibrary
         foreach (var p in ActionGameArt.All()) Add(p);
         foreach (var p in ZaveRoomArt.All()) Add(p);
         foreach (var p in GravityArt.All()) Add(p);
+        foreach (var p in MoonlightMineArt.All()) Add(p);
         foreach (var p in RainArt.All()) Add(p);
         foreach (var p in PotionArt.All()) Add(p);
     }

@@ -181,7 +181,7 @@ internal static class LaneRunnerBoard
         }
     }
 
-    private static ObjectBuilder Gate(ObjectBuilder parent, string name, string art)
+    internal static ObjectBuilder Gate(ObjectBuilder parent, string name, string art)
     {
         var gate = parent.AddChild(name);
         gate.AddChild("Plate").Sprite(ArtLibrary.Sprite(art)).Scale(0.9f).Layer("Back", 2);
@@ -190,7 +190,7 @@ internal static class LaneRunnerBoard
     }
 
     /// <summary>The gate's label, written on its plate; a loss gate turns its plate red.</summary>
-    private static void Label(ObjectBuilder item, float y, int size)
+    internal static void Label(ObjectBuilder item, float y, int size)
     {
         item.Then((go, _) =>
         {
@@ -206,7 +206,7 @@ internal static class LaneRunnerBoard
     }
 
     /// <summary>A number on a paper plate over <paramref name="owner"/>.</summary>
-    private static Text Plate(SceneObject owner, int size)
+    internal static Text Plate(SceneObject owner, int size)
     {
         var canvas = UIBuild.Canvas("Plate", RenderMode.WorldSpace, 60);
         canvas.Transform.SetParent(owner.Transform, false);

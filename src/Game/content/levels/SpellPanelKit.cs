@@ -1,0 +1,81 @@
+using Morvane.Content.Drawing;
+using Platform;
+using Platform.UI;
+using P = Morvane.Content.Drawing.Palette;
+
+namespace Morvane.Content;
+
+/// <summary>
+/// Zave's drawn-spell panel as levels show it: a page of nine guide stars over a dimmed scene, a bar under it that
+/// closes it unused, and the spell that counts as right, given as the stars in drawing order (1 to 9, row by row
+/// from the top left).
+/// </summary>
+internal static class SpellPanelKit
+{
+    /// <summary>The close bar's label.</summary>
+    public const int CloseId = 67100;
+
+    public const float Spacing = 1.5f;
+
+    /// <summary>The centre of star <paramref name="id"/> on a board centred at height <paramref name="boardY"/>.</summary>
+    public static Vector2 CellCentre(int id, float boardY) => new((((id - 1) % 3) - 1) * Spacing, boardY - (((id - 1) / 3) - 1) * Spacing);
+
+    /// <summary>The panel "SpellPanel" under <paramref name="parent"/>, hidden, reporting to the <see cref="ZaveMagic"/>
+    /// the scene holds under the name <paramref name="zaveMagic"/>.</summary>
+    public static ObjectBuilder Build(ObjectBuilder parent, string zaveMagic, int[] correctSpell, float boardY)
+    {
+        var panel = parent.AddChild("SpellPanel").Inactive();
+        panel.AddChild("Dim").Quad(12f, 20f).Color(new Color(0.08f, 0.05f, 0.15f, 0.55f)).At(0, 0).Layer("Front", 200);
+        panel.AddChild("Page").Sprite(ArtLibrary.Sprite("Ui/Panel")).At(0, boardY).Scale(5.2f / 4f).Layer("Front", 201);
+        var close = panel.AddChild("Close").Quad(5.2f, 1.2f).Color(new Color(0.3f, 0.2f, 0.45f, 0.9f)).At(0, boardY - 3.5f).Layer("Front", 202)
+            .Collider(ColliderShape.Box(5.2f, 1.2f))
+            .With<ZaveSpellBg>()
+            .Link<ZaveSpellBg, ZaveSpell>("SpellPanel", (b, s) => b.spell = s);
+        CloseLabel(close.SceneObject);
+        var board = panel.AddChild("Board").At(0, boardY).With<SpriteRenderer>(r => { r.SortingLayerName = "Front"; r.SortingOrder = 204; })
+            .With<DrawFreeSpellDrawingBoard>(b =>
+            {
+                b.width = 500;
+                b.height = 500;
+                b.brushSize = 24;
+                b.lineColor = P.Orange;
+            })
+            .Link<DrawFreeSpellDrawingBoard, DrawFreeSpell>("SpellPanel", (b, s) => b.drawFreeSpell = s);
+        for (int id = 1; id <= 9; id++)
+        {
+            var c = CellCentre(id, boardY);
+            // A cell reaches to the edge of its last check square, so it is drawn smaller than the spacing.
+            var cell = panel.AddChild("Cell" + id).At(c.X, c.Y).Collider(ColliderShape.Box(0.8f, 0.8f))
+                .With<DrawFreeSpellCell>(x => x.id = id);
+            cell.Then((go, _) => go.GetComponent<DrawFreeSpellCell>()!.col = go.GetComponent<BoxCollider2D>());
+            cell.AddChild("Guide").Sprite(ArtLibrary.Sprite("Star")).Scale(0.35f).Color(new Color(1f, 0.85f, 0.4f, 0.75f)).Layer("Front", 203);
+            board.Link<DrawFreeSpellDrawingBoard, DrawFreeSpellCell>("Cell" + id, (b, x) => b.cells.Add(x));
+        }
+        panel.With<DrawFreeSpell>(s =>
+            {
+                s.correctSpell = correctSpell.ToList();
+                // The cast figure glows violet: white would vanish on the cream page.
+                s.castColor = P.Violet;
+                s.soundOpen = Sound.SoundContent.EffectClip("Popup");
+                s.soundClose = Sound.SoundContent.EffectClip("Close");
+                s.magicDrawnSound = Sound.SoundContent.EffectClip("Shining");
+            })
+            .Link<DrawFreeSpell, DrawFreeSpellDrawingBoard>("Board", (s, b) => s.drawingBoard = b)
+            .Link<DrawFreeSpell, ZaveMagic>(zaveMagic, (s, z) => s.zave = z);
+        return panel;
+    }
+
+    /// <summary>The close bar's label, in the player's language: the bar is a plain band otherwise.</summary>
+    private static void CloseLabel(SceneObject bar)
+    {
+        var canvas = UIBuild.Canvas("CloseLabel", RenderMode.WorldSpace, 203);
+        canvas.SortingLayerName = "Front";
+        canvas.Transform.SetParent(bar.Transform, false);
+        canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        canvas.GetComponent<RectTransform>()!.SizeDelta = new Vector2(520, 120);
+        var label = UIBuild.Label(canvas, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 110), 60, P.White);
+        label.Value = "Close";
+        label.RaycastTarget = false;
+        label.SceneObject.AddComponent<MessageLabel>().messageId = CloseId;
+    }
+}
