@@ -62,6 +62,7 @@ internal static class LevelTable
         new( 52, Level052Content.Build,     Music: 5, Win: ["Zizo"]),
         new( 53, Level053Content.Build,     Music: 7, Win: ["Zizo"]),
         new( 54, Level054Content.Build,     Music: 5),
+        new( 55, Level055Content.Build,     Music: 5),
         new( 56, Level056Content.Build,     Music: 4, Win: ["Ladder/Walkers/Zizo/Figure", "Ladder/Walkers/Pepe/Figure"]),
         new( 57, Level057Content.Build,     Music: 2, Win: ["Zizo"]),
         new( 58, Level058Content.Build,     Music: 6),
