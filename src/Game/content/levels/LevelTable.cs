@@ -90,6 +90,7 @@ internal static class LevelTable
         new( 85, Level085Content.Build,     Music: 4),
         new( 86, Level086Content.Build,     Music: 4, Win: ["Zizo"]),
         new( 92, Level092Content.Build,     Music: 5, Coin: true, Win: ["Zave"]),
+        new( 93, Level093Content.Build,     Music: 2, Win: ["Zave"]),
         new( 94, Level094Content.Build,     Music: 4, Win: ["Zizo"]),
         new( 97, Level097Content.Build,     Music: 5, Win: ["Zizo"]),
         new( 98, Level098Content.Build,     Music: 2, Win: ["Zizo"]),
