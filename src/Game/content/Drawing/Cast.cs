@@ -48,6 +48,8 @@ public static class Cast
         new Look("Duzor", HeadStyle.Ogre, FaceStyle.Beast, P.Hex(0xB08A6A), P.Hex(0x5A3A2A), P.Hex(0x6A4A8C), P.Gold, P.DarkWood, ItemKind.Club, Bulk: 1.45f, Size: 1.3f),
         new Look("Dwarf", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Hex(0xB0683A), P.Hex(0x8C5A3A), P.Steel, P.DarkWood, ItemKind.None, Bulk: 1.25f, Size: 0.72f),
         new Look("DarkMage", HeadStyle.DarkHood, FaceStyle.Glow, P.Charcoal, P.Hex(0x2A2238), P.Hex(0x2A2238), P.Hex(0xC23A5A), P.Charcoal, ItemKind.Staff, Robe: true, Size: 1.1f),
+        // The bone crow that watches the ferry: bleached feathers and bone, glowing eyes.
+        new Look("BoneCrow", HeadStyle.Bird, FaceStyle.Glow, P.Hex(0xE6E0CE), P.Hex(0xD8D0BA), P.Hex(0xCFC6AE), P.Hex(0x9A917C), P.Hex(0xB8AE94), ItemKind.None, Size: 0.85f, Wings: true),
     };
 
     public static Look Look(string name) => Looks.FirstOrDefault(l => l.Name == name) ?? throw new KeyNotFoundException("no character named " + name);

@@ -92,6 +92,7 @@ internal static class LevelTable
         new( 92, Level092Content.Build,     Music: 5, Coin: true, Win: ["Zave"]),
         new( 93, Level093Content.Build,     Music: 2, Win: ["Zave"]),
         new( 94, Level094Content.Build,     Music: 4, Win: ["Zizo"]),
+        new( 95, Level095Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Zave/Figure", "Crossing/Vadar/Figure"]),
         new( 97, Level097Content.Build,     Music: 5, Win: ["Zizo"]),
         new( 98, Level098Content.Build,     Music: 2, Win: ["Zizo"]),
         new(104, Level104Content.Build,     Music: 3, Win: ["World/Zizo"]),
