@@ -238,7 +238,7 @@ internal static class Level031Content
             .Link<LevelID31Well, DragAndDropItem>("WellMushroom", (w, m) => w.mashroom = m);
         for (int i = 0; i < 4; i++)
         {
-            var h = crank.AddChild("Handle" + i).Sprite(ArtLibrary.Sprite(ChapterTwoArt.Crank(i))).Scale(0.55f).Layer("Back", 13);
+            var h = crank.AddChild("Handle" + i).Sprite(ArtLibrary.Sprite(ChapterTwoArt.Crank(i))).Scale(0.85f).Layer("Back", 13);
             if (i > 0) h.Inactive();
             int n = i;
             crank.Link<LevelID31Well>("./Handle" + n, (w, o) => w.handles.Add(o));
