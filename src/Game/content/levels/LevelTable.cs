@@ -86,6 +86,7 @@ internal static class LevelTable
         new( 76, Level076Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
         new( 79, Level079Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
         new( 82, Level082Content.Build,     Music: 6, Coin: true, Win: ["Zizo"]),
+        new( 83, Level083Content.Build,     Music: 5, Win: ["Zizo", "Zave", "Pepe"]),
         new( 84, Level084Content.Build,     Music: 5, Win: ["Board/Player/Zizo"]),
         new( 85, Level085Content.Build,     Music: 4),
         new( 86, Level086Content.Build,     Music: 4, Win: ["Zizo"]),
