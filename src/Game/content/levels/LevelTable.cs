@@ -84,6 +84,7 @@ internal static class LevelTable
         new( 74, Level074Content.Build,     Music: 9, Win: ["Zizo", "Duzor"]),
         new( 75, Level075Content.Build,     Music: 4, Win: ["Dwarf"]),
         new( 76, Level076Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
+        new( 77, Level077Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
         new( 79, Level079Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
         new( 82, Level082Content.Build,     Music: 6, Coin: true, Win: ["Zizo"]),
         new( 83, Level083Content.Build,     Music: 5, Win: ["Zizo", "Zave", "Pepe"]),
