@@ -94,6 +94,7 @@ internal static class LevelTable
         new( 98, Level098Content.Build,     Music: 2, Win: ["Zizo"]),
         new(101, Level101Content.Build,     Music: 3, Coin: true, Win: ["CompleteScene/Zizo", "CompleteScene/Hugin"]),
         new(102, Level102Content.Build,     Music: 4),
+        new(103, Level103Content.Build,     Music: 2, Win: ["World/Zizo"]),
         new(104, Level104Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new(115, Level115Content.Build,     Music: 4, Win: ["World/Zizo"]),
         new(119, Level119Content.Build,     Music: 6, Win: ["World/Zizo"]),
