@@ -36,22 +36,22 @@ public static class ChapterFourArt
         });
         yield return new ArtPiece(Jet, 128, 256, r =>
         {
-            r.Draw(RoundBox(64, 128, 44, 126, 20), new Paint(P.Hex(0x6EC6F0).WithAlpha(0.85f), 2f, 0.6f, P.Hex(0x2E7FB0)));
+            r.Draw(RoundBox(64, 128, 44, 118, 20), new Paint(P.Hex(0x6EC6F0).WithAlpha(0.9f), 2.5f, 0.6f, P.Hex(0x1E5A88)));
             for (int i = 0; i < 4; i++) r.Draw(Capsule(40 + i * 16, 20, 40 + i * 16, 236, 2.5f), Paint.Flat(P.White.WithAlpha(0.55f)));
         }, 0.5f, 0f);
         yield return new ArtPiece(JetTop, 192, 112, r =>
         {
             var foam = Union(Circle(60, 50, 34), Circle(100, 64, 40), Circle(140, 50, 32), Circle(96, 34, 30));
-            r.Draw(foam, new Paint(P.Hex(0xD8F2FF), 3f, 0.7f, P.Hex(0x2E7FB0)));
+            r.Draw(foam, new Paint(P.Hex(0xD8F2FF), 3f, 0.7f, P.Hex(0x1E5A88)));
             foreach (var x in new[] { 30f, 96f, 162f }) r.Draw(Circle(x, 96, 8), Fill(P.Hex(0xBDE8FF)));
         });
         yield return new ArtPiece(Fall, 64, 256, r =>
         {
-            r.Draw(RoundBox(32, 128, 24, 128, 8), new Paint(P.Hex(0x5CB8E8).WithAlpha(0.9f), 2f, 0.5f, P.Hex(0x2E7FB0)));
+            r.Draw(RoundBox(32, 128, 22, 120, 8), new Paint(P.Hex(0x5CB8E8).WithAlpha(0.92f), 2.5f, 0.5f, P.Hex(0x1E5A88)));
             for (int i = 0; i < 3; i++) r.Draw(Capsule(20 + i * 12, 10, 20 + i * 12, 246, 2f), Paint.Flat(P.White.WithAlpha(0.6f)));
         }, 0.5f, 1f);
         yield return new ArtPiece(Splash, 128, 64, r =>
-            r.Draw(Union(Circle(40, 22, 18), Circle(64, 30, 24), Circle(90, 22, 18)), new Paint(P.Hex(0xE2F6FF), 2.5f, 0.6f, P.Hex(0x2E7FB0))), 0.5f, 0f);
+            r.Draw(Union(Circle(40, 22, 18), Circle(64, 30, 24), Circle(90, 22, 18)), new Paint(P.Hex(0xE2F6FF), 2.5f, 0.6f, P.Hex(0x1E5A88))), 0.5f, 0f);
         yield return new ArtPiece(SnakeCoil, 320, 256, PaintSnakeCoil, 0.5f, 0f);
         yield return new ArtPiece(SnakeHead, 192, 176, PaintSnakeHead);
         yield return new ArtPiece(SnakeSqueeze, 224, 256, PaintSnakeSqueeze, 0.5f, 0f);
@@ -91,9 +91,9 @@ public static class ChapterFourArt
         });
         yield return new ArtPiece(CrystalTarget, 160, 160, r =>
         {
-            r.Draw(Ring(80, 80, 64, 6), Paint.Flat(P.Gold));
-            r.Draw(Ring(80, 80, 40, 4), Paint.Flat(P.Gold.WithAlpha(0.7f)));
-            r.Draw(Star(80, 80, 22, 9, 4), Paint.Flat(P.Gold));
+            r.Draw(Ring(80, 80, 62, 6), Fill(P.Gold));
+            r.Draw(Ring(80, 80, 40, 4), Fill(P.Gold));
+            r.Draw(Star(80, 80, 22, 9, 4), Fill(P.Gold));
         });
         yield return new ArtPiece(Cracks, 128, 128, r =>
         {
@@ -137,10 +137,10 @@ public static class ChapterFourArt
     private static void PaintSnakeCoil(Raster r)
     {
         // Three heavy coils stacked on the ground, the neck rising out of the top one.
-        r.Draw(Ellipse(160, 40, 150, 38), Fill(SnakeSkin));
+        r.Draw(Ellipse(160, 44, 146, 38), Fill(SnakeSkin));
         r.Draw(Ellipse(160, 92, 120, 34), Fill(SnakeSkin));
         r.Draw(Ellipse(160, 140, 90, 30), Fill(SnakeSkin));
-        r.Draw(Taper(170, 150, 190, 252, 34, 28), Fill(SnakeSkin));
+        r.Draw(Taper(170, 150, 186, 222, 34, 28), Fill(SnakeSkin));
         foreach (var (x, y) in new[] { (80f, 44f), (150f, 30f), (230f, 46f), (110f, 96f), (200f, 98f), (150f, 146f) })
             r.Draw(Ellipse(x, y, 14, 6), Paint.Flat(SnakeBelly.WithAlpha(0.7f)));
     }
@@ -159,9 +159,9 @@ public static class ChapterFourArt
     private static void PaintSnakeSqueeze(Raster r)
     {
         // The coils wound tight round someone: a tall twist with a boot sticking out at the bottom.
-        r.Draw(RoundBox(92, 10, 18, 10, 4), Fill(P.Navy));
-        for (int i = 0; i < 5; i++) r.Draw(Ellipse(112, 34 + i * 40, 86 - i * 6, 24), Fill(SnakeSkin));
-        r.Draw(Taper(150, 200, 170, 254, 28, 24), Fill(SnakeSkin));
+        r.Draw(RoundBox(92, 14, 18, 10, 4), Fill(P.Navy));
+        for (int i = 0; i < 5; i++) r.Draw(Ellipse(112, 38 + i * 38, 86 - i * 6, 24), Fill(SnakeSkin));
+        r.Draw(Taper(150, 200, 166, 224, 28, 24), Fill(SnakeSkin));
         r.Draw(Polygon(60, 130, 50, 160, 74, 150), Fill(P.Hair));
     }
 
