@@ -44,7 +44,8 @@ internal static class OneStrokeMazeKit
                 char c = cx < rows[r].Length ? rows[r][cx] : ' ';
                 if (c == ' ') continue;
                 var at = maze.GridToPoint(new Vector2Int(cx, h - 1 - r));
-                dressCell?.Invoke(Cell<TCell>(cells, $"Cell{cx}_{h - 1 - r}", at, tile, c == '='));
+                var cell = Cell<TCell>(cells, $"Cell{cx}_{h - 1 - r}", at, tile, c == '=');
+                dressCell?.Invoke(cell);
                 if (c is not ('.' or '=')) Piece<THero>(board, c, at, tile);
             }
         return board;
