@@ -91,6 +91,7 @@ public static class ArtLibrary
         foreach (var p in MoonlightMineArt.All()) Add(p);
         foreach (var p in RainArt.All()) Add(p);
         foreach (var p in PotionArt.All()) Add(p);
+        foreach (var p in ChapterFourArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)
