@@ -26,6 +26,8 @@ public static class Cast
         new Look("Vozu", HeadStyle.Helmet, FaceStyle.Kind, P.SkinLight, P.Red, P.Hex(0x5A4A6A), P.Red, P.Charcoal, ItemKind.Spear, Bulk: 1.15f),
         // Vozu turned to stone: his shape, all in greys.
         new Look("VozuStone", HeadStyle.Helmet, FaceStyle.Kind, P.Hex(0xA8A8AE), P.Hex(0x8E8E96), P.Hex(0x9A9AA2), P.Hex(0x86868E), P.Hex(0x7A7A82), ItemKind.Spear, Bulk: 1.15f),
+        // Zizo turned to stone: his shape, all in greys.
+        new Look("ZizoStone", HeadStyle.Spiky, FaceStyle.Kind, P.Hex(0xB0B0B6), P.Hex(0x8E8E96), P.Hex(0x9C9CA4), P.Hex(0x86868E), P.Hex(0x7A7A82), ItemKind.Sword),
         new Look("Soldier", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.DarkStone, P.Red, P.Charcoal, ItemKind.Spear),
         new Look("Lizardman", HeadStyle.Lizard, FaceStyle.Beast, P.Lizard, P.Lizard, P.Brown, P.Orange, P.Forest, ItemKind.Spear, Tail: true),
         // The skeleton: bare bones, a rusty sword.

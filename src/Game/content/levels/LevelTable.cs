@@ -88,6 +88,8 @@ internal static class LevelTable
         new( 76, Level076Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
         new( 77, Level077Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
         new( 79, Level079Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
+        new( 80, Level080Content.Build,     Music: 6),
+        new( 81, Level081Content.Build,     Music: 6),
         new( 82, Level082Content.Build,     Music: 6, Coin: true, Win: ["Zizo"]),
         new( 83, Level083Content.Build,     Music: 5, Win: ["Zizo", "Zave", "Pepe"]),
         new( 84, Level084Content.Build,     Music: 5, Win: ["Board/Player/Zizo"]),
