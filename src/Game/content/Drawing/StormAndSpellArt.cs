@@ -24,7 +24,7 @@ public static class StormAndSpellArt
         yield return new ArtPiece(Bolt, 64, 256, r =>
         {
             var bolt = Polygon(40, 254, 18, 150, 34, 150, 12, 40, 30, 40, 24, 2, 52, 92, 34, 92, 54, 196, 38, 196, 58, 254);
-            r.Draw(bolt, new Paint(P.Lemon, 2f, 0.4f, P.Hex(0xB07A10)));
+            r.Draw(bolt, new Paint(P.Lemon, 2f, 0.4f, P.Hex(0x6A4A08)));
             r.Draw(Polygon(40, 240, 26, 160, 36, 160, 22, 60, 28, 60, 46, 120, 38, 120, 48, 200, 42, 200, 50, 240), Paint.Flat(P.White));
         });
         // A cloud's shadow on the ground, solid so the scene sets how dark it falls.
@@ -33,7 +33,7 @@ public static class StormAndSpellArt
         yield return new ArtPiece(Candle, 96, 160, r =>
         {
             r.Draw(Ellipse(48, 14, 44, 11), new Paint(P.Hex(0xC9A23A)));
-            r.Draw(Ring(84, 30, 12, 6), new Paint(P.Hex(0xC9A23A)));
+            r.Draw(Ring(78, 30, 10, 5), new Paint(P.Hex(0xC9A23A)));
             r.Draw(RoundBox(48, 26, 20, 8, 4), new Paint(P.Hex(0xB08A2A)));
             r.Draw(RoundBox(48, 86, 17, 56, 6), new Paint(P.Cream));
             r.Draw(Ellipse(40, 138, 6, 10), Paint.Flat(P.White));
@@ -49,6 +49,6 @@ public static class StormAndSpellArt
                 r.Draw(Circle(x, y, 5 + (i * 7) % 9), Paint.Flat(i % 3 == 0 ? P.Hex(0x7E786E) : P.Hex(0xB0AA9E)));
             }
         }, Tile: true);
-        yield return new ArtPiece(Spark, 64, 64, r => r.Draw(Star(32, 32, 30, 10, 4), new Paint(P.Lemon, 1.5f, 0.3f, P.Hex(0xB07A10))));
+        yield return new ArtPiece(Spark, 64, 64, r => r.Draw(Star(32, 32, 30, 10, 4), new Paint(P.Lemon, 1.5f, 0.3f, P.Hex(0x6A4A08))));
     }
 }
