@@ -94,6 +94,7 @@ internal static class LevelTable
         new( 87, Level087Content.Build,     Music: 7, Win: ["Zizo"]),
         new( 88, Level088Content.Build,     Music: 3, Win: ["Zizo", "Pepe"]),
         new( 89, Level089Content.Build,     Music: 5, Win: ["CompleteScene/ZizoWin"]),
+        new( 90, Level090Content.Build,     Music: 5, Coin: true),
         new( 94, Level094Content.Build,     Music: 4, Win: ["Zizo"]),
         new( 97, Level097Content.Build,     Music: 5, Win: ["Zizo"]),
         new( 98, Level098Content.Build,     Music: 2, Win: ["Zizo"]),

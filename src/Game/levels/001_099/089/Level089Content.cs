@@ -133,10 +133,10 @@ internal static class Level089Content
         for (int i = 0; i < 4; i++)
             world.AddChild("Torch" + i).Sprite(ArtLibrary.Sprite("Torch")).At(WorldLeft + 1.5f + i * 3.8f, 0.3f).Scale(0.5f).Layer("Bg", 3);
         float upperW = DropX - WorldLeft + 1f;
-        world.AddChild("UpperFloor").Quad(upperW, 4f).Color(P.Hex(0x7A6A5A)).At(WorldLeft - 1f + upperW / 2f, GroundY - 2f).Layer("Back", 3);
+        world.AddChild("UpperFloor").Quad(upperW, 6f).Color(P.Hex(0x7A6A5A)).At(WorldLeft - 1f + upperW / 2f, GroundY - 3f).Layer("Back", 3);
         world.AddChild("UpperEdge").Quad(upperW, 0.2f).Color(P.Hex(0x9A8A76)).At(WorldLeft - 1f + upperW / 2f, GroundY - 0.1f).Layer("Back", 4);
         float lowerW = WorldRight + 1f - DropX;
-        world.AddChild("LowerFloor").Quad(lowerW, 4f).Color(P.Hex(0x6A5A4A)).At(DropX + lowerW / 2f, LowerY - 2f).Layer("Back", 3);
+        world.AddChild("LowerFloor").Quad(lowerW, 6f).Color(P.Hex(0x6A5A4A)).At(DropX + lowerW / 2f, LowerY - 3f).Layer("Back", 3);
         world.AddChild("LowerEdge").Quad(lowerW, 0.2f).Color(P.Hex(0x8A7A66)).At(DropX + lowerW / 2f, LowerY - 0.1f).Layer("Back", 4);
         world.AddChild("Exit").Sprite(ArtLibrary.Sprite("DoorOpen")).At(ExitX + 0.4f, LowerY).Scale(1.3f).Layer("Back", 5);
         world.AddChild("ExitLight").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Lemon.WithAlpha(0.35f)).At(ExitX + 0.4f, LowerY + 1.2f).Scale(1.6f).Layer("Back", 4);
