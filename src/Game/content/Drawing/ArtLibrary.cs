@@ -75,6 +75,8 @@ public static class ArtLibrary
         foreach (var p in SlitArt.All()) Add(p);
         foreach (var p in LibraryArt.All()) Add(p);
         foreach (var p in TomeArt.All()) Add(p);
+        foreach (var p in DoorHoldArt.All()) Add(p);
+        foreach (var p in TentacleArt.All()) Add(p);
         foreach (var p in RotationPuzzleArt.All()) Add(p);
         foreach (var p in PackingArt.All()) Add(p);
         foreach (var p in CrystalArt.All()) Add(p);
@@ -89,6 +91,7 @@ public static class ArtLibrary
         foreach (var p in MoonlightMineArt.All()) Add(p);
         foreach (var p in RainArt.All()) Add(p);
         foreach (var p in PotionArt.All()) Add(p);
+        foreach (var p in ChapterFourArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)

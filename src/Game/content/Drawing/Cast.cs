@@ -26,6 +26,8 @@ public static class Cast
         new Look("Vozu", HeadStyle.Helmet, FaceStyle.Kind, P.SkinLight, P.Red, P.Hex(0x5A4A6A), P.Red, P.Charcoal, ItemKind.Spear, Bulk: 1.15f),
         // Vozu turned to stone: his shape, all in greys.
         new Look("VozuStone", HeadStyle.Helmet, FaceStyle.Kind, P.Hex(0xA8A8AE), P.Hex(0x8E8E96), P.Hex(0x9A9AA2), P.Hex(0x86868E), P.Hex(0x7A7A82), ItemKind.Spear, Bulk: 1.15f),
+        // Zizo turned to stone: his shape, all in greys.
+        new Look("ZizoStone", HeadStyle.Spiky, FaceStyle.Kind, P.Hex(0xB0B0B6), P.Hex(0x8E8E96), P.Hex(0x9C9CA4), P.Hex(0x86868E), P.Hex(0x7A7A82), ItemKind.Sword),
         new Look("Soldier", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.DarkStone, P.Red, P.Charcoal, ItemKind.Spear),
         new Look("Lizardman", HeadStyle.Lizard, FaceStyle.Beast, P.Lizard, P.Lizard, P.Brown, P.Orange, P.Forest, ItemKind.Spear, Tail: true),
         // The skeleton: bare bones, a rusty sword.
@@ -47,6 +49,8 @@ public static class Cast
         new Look("Rivur", HeadStyle.Horned, FaceStyle.Glow, P.Hex(0x5E8C7A), P.Hex(0x1F3A34), P.Hex(0x2F5E8C), P.Hex(0xC0E0F0), P.Charcoal, ItemKind.Sword, Robe: true, Bulk: 1.2f, Size: 1.15f),
         new Look("Duzor", HeadStyle.Ogre, FaceStyle.Beast, P.Hex(0xB08A6A), P.Hex(0x5A3A2A), P.Hex(0x6A4A8C), P.Gold, P.DarkWood, ItemKind.Club, Bulk: 1.45f, Size: 1.3f),
         new Look("Dwarf", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Hex(0xB0683A), P.Hex(0x8C5A3A), P.Steel, P.DarkWood, ItemKind.None, Bulk: 1.25f, Size: 0.72f),
+        // The smith: grey hair under a scarf, a leather apron, his hammer.
+        new Look("Hugin", HeadStyle.Scarf, FaceStyle.Kind, P.SkinTan, P.Hex(0x8E8E96), P.Hex(0x7A4A2A), P.Orange, P.Charcoal, ItemKind.Club, Bulk: 1.3f, Size: 1.05f),
         new Look("DarkMage", HeadStyle.DarkHood, FaceStyle.Glow, P.Charcoal, P.Hex(0x2A2238), P.Hex(0x2A2238), P.Hex(0xC23A5A), P.Charcoal, ItemKind.Staff, Robe: true, Size: 1.1f),
     };
 
