@@ -103,6 +103,7 @@ internal static class LevelTable
         new( 93, Level093Content.Build,     Music: 2, Win: ["Zave"]),
         new( 94, Level094Content.Build,     Music: 4, Win: ["Zizo"]),
         new( 95, Level095Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Zave/Figure", "Crossing/Vadar/Figure"]),
+        new( 96, Level096Content.Build,     Music: 6, Win: ["CompleteImage/ZaveWin", "CompleteImage/ReziruWin"]),
         new( 97, Level097Content.Build,     Music: 5, Win: ["Zizo"]),
         new( 98, Level098Content.Build,     Music: 2, Win: ["Zizo"]),
         new(101, Level101Content.Build,     Music: 3, Coin: true, Win: ["CompleteScene/Zizo", "CompleteScene/Hugin"]),
