@@ -76,9 +76,9 @@ public static class StormAndSpellArt
         });
         yield return new ArtPiece(OrbGlow, 256, 256, r =>
         {
-            r.Draw(Circle(128, 128, 122), Paint.Flat(P.Lemon.WithAlpha(0.35f)));
-            r.Draw(Circle(128, 128, 96), Paint.Flat(P.Lemon.WithAlpha(0.5f)));
-            r.Draw(Star(128, 128, 120, 40, 8), Paint.Flat(P.White.WithAlpha(0.45f)));
+            r.Draw(Circle(128, 128, 120), Paint.Flat(P.Lemon.WithAlpha(0.35f)));
+            r.Draw(Star(128, 128, 112, 44, 8), new Paint(P.Lemon, 2.5f, 0.4f, P.Hex(0x6A4A08)));
+            r.Draw(Circle(128, 128, 30), Paint.Flat(P.White));
         });
         yield return new ArtPiece(Tablet, 300, 180, r =>
         {
