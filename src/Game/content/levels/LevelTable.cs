@@ -87,6 +87,7 @@ internal static class LevelTable
         new( 75, Level075Content.Build,     Music: 4, Win: ["Dwarf"]),
         new( 76, Level076Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
         new( 77, Level077Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
+        new( 78, Level078Content.Build,     Music: 7, Coin: true, Win: ["Zizo"]),
         new( 79, Level079Content.Build,     Music: 4, Win: ["CompleteScene/ZizoWin"]),
         new( 80, Level080Content.Build,     Music: 6),
         new( 81, Level081Content.Build,     Music: 6),
