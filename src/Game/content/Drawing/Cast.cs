@@ -54,6 +54,8 @@ public static class Cast
         // The smith: grey hair under a scarf, a leather apron, his hammer.
         new Look("Hugin", HeadStyle.Scarf, FaceStyle.Kind, P.SkinTan, P.Hex(0x8E8E96), P.Hex(0x7A4A2A), P.Orange, P.Charcoal, ItemKind.Club, Bulk: 1.3f, Size: 1.05f),
         new Look("DarkMage", HeadStyle.DarkHood, FaceStyle.Glow, P.Charcoal, P.Hex(0x2A2238), P.Hex(0x2A2238), P.Hex(0xC23A5A), P.Charcoal, ItemKind.Staff, Robe: true, Size: 1.1f),
+        // The bone crow that watches the ferry: bleached feathers and bone, glowing eyes.
+        new Look("BoneCrow", HeadStyle.Bird, FaceStyle.Glow, P.Hex(0xE6E0CE), P.Hex(0xD8D0BA), P.Hex(0xCFC6AE), P.Hex(0x9A917C), P.Hex(0xB8AE94), ItemKind.None, Size: 0.85f, Wings: true),
     };
 
     public static Look Look(string name) => Looks.FirstOrDefault(l => l.Name == name) ?? throw new KeyNotFoundException("no character named " + name);
