@@ -160,6 +160,23 @@ public class CameraTests
         Assert.Equal(size, Cam(f).OrthographicSize, 2);
     }
 
+    public enum Hold { InputOff, Paused }
+
+    [Theory]
+    [InlineData(Hold.InputOff)]
+    [InlineData(Hold.Paused)]
+    public void A_pinch_while_the_level_holds_its_input_leaves_the_view_and_works_again_after(Hold hold)
+    {
+        using var f = ObjectsFixture.New();
+        Zoom(f, z => z.orthoSizeRange = new Vector2(4, 8));
+        f.Host.With(() => { if (hold == Hold.Paused) f.Level.Pause(); else f.Level.SetInputState(false); });
+        Pinch(f, 200, 272);
+        Assert.Equal(6.4f, Cam(f).OrthographicSize, 3);
+        f.Host.With(() => { if (hold == Hold.Paused) f.Level.Resume(); else f.Level.SetInputState(true); });
+        Pinch(f, 200, 272);
+        Assert.Equal(5.4f, Cam(f).OrthographicSize, 2);
+    }
+
     [Fact]
     public void Zoom_out_only_ignores_spreading_at_the_start_size_and_zooms_out_when_the_fingers_close()
     {

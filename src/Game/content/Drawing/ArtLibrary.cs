@@ -75,6 +75,7 @@ public static class ArtLibrary
         foreach (var p in SlitArt.All()) Add(p);
         foreach (var p in LibraryArt.All()) Add(p);
         foreach (var p in TomeArt.All()) Add(p);
+        foreach (var p in DoorHoldArt.All()) Add(p);
         foreach (var p in RotationPuzzleArt.All()) Add(p);
         foreach (var p in PackingArt.All()) Add(p);
         foreach (var p in CrystalArt.All()) Add(p);

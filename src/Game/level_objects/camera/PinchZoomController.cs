@@ -74,6 +74,12 @@ public class PinchZoomController : Component
     protected override void Update()
     {
         if (!IsActive || mCamera == null) return;
+        // The fingers belong to the level: while its input is off (a popup, a pause, a scripted phase) the view holds.
+        if (GameController.Instance?.level is { } lv && (lv.disableInput || lv.IsFinished))
+        {
+            isMultiTouching = false;
+            return;
+        }
         if (IsDisableUnitDragging && IsUnitDragging()) return;
         var im = InputManager.Instance;
         if (im == null) return;

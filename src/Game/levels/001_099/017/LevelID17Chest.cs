@@ -14,7 +14,7 @@ public class LevelID17Chest : DragAndDropUnit
     public List<int> answers = new();
     public List<LevelID17Button> buttons = new();
     public int index;
-    public bool IsUnlocked { get; private set; }
+    public bool IsUnlocked { get; set; }
     public bool isOpened;
     public bool isMultiTouching;
     public bool isOpening;

@@ -8,24 +8,27 @@ using Xunit;
 
 namespace Game.Tests.Levels;
 
-/// <summary>Chapter 1 played along the map road from a fresh data folder, and the profile it leaves behind.</summary>
-public class Chapter1RoadTests
+/// <summary>The chapters played along the map road from a fresh data folder, and the profile each road leaves behind.</summary>
+public class ChapterRoadTests
 {
-    private static string ScriptPath()
+    private static string ScriptPath(string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Vexmoor.slnx"))) return Path.Combine(dir.FullName, "tests", "scripts", "chapter-1-road.play");
+            if (File.Exists(Path.Combine(dir.FullName, "Vexmoor.slnx"))) return Path.Combine(dir.FullName, "tests", "scripts", name);
         throw new Xunit.Sdk.XunitException("the repository root was not found above " + AppContext.BaseDirectory);
     }
 
-    [Fact]
-    public void The_chapter_is_open_whole_and_its_road_leaves_stages_1_to_20_cleared_and_nothing_unlocked_past_the_built_run()
+    [Theory]
+    // script, the last chapter it walks, the chapter's last stage
+    [InlineData("chapter-1-road.play", 1, 20)]
+    [InlineData("chapter-2-road.play", 2, 50)]
+    public void The_chapter_is_open_whole_and_its_road_leaves_its_stages_cleared_and_nothing_unlocked_past_the_built_run(string name, int chapter, int lastStage)
     {
         var built = LevelsContent.LevelIds.ToHashSet();
         var table = StageTable.ChapterTable(built);
-        Assert.Equal(new Vector3Int(1, 0, 20), table[0]);
+        Assert.Equal(new Vector3Int(chapter, 0, lastStage), table[chapter - 1]);
 
-        var script = PlayScript.Parse(File.ReadAllText(ScriptPath()), out var error);
+        var script = PlayScript.Parse(File.ReadAllText(ScriptPath(name)), out var error);
         Assert.True(script != null, error);
         var catalog = GameContent.CreateCatalog(Path.Combine(AppContext.BaseDirectory, "content"));
         using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
@@ -41,11 +44,11 @@ public class Chapter1RoadTests
         var stages = doc.RootElement.GetProperty("levelData").EnumerateArray()
             .Select(l => (stage: l.GetProperty("stage").GetInt32(), unlocked: l.GetProperty("isUnlocked").GetBoolean(), cleared: l.GetProperty("isCleared").GetBoolean()))
             .ToList();
-        Assert.Equal(Enumerable.Range(1, 20), stages.Where(s => s.cleared).Select(s => s.stage).Order());
+        Assert.Equal(Enumerable.Range(1, lastStage), stages.Where(s => s.cleared).Select(s => s.stage).Order());
         // The unbroken run of built levels in stage order: nothing past it may be unlocked.
         int run = StageTable.All.TakeWhile(e => built.Contains(e.Id)).Last().Stage;
         Assert.All(stages.Where(s => s.unlocked), s => Assert.True(s.stage <= run, $"stage {s.stage} is unlocked past the built run ending at {run}"));
-        // Winning level 20 opens the stage after it exactly when that level is built.
-        Assert.Equal(run > 20, stages.Any(s => s.stage == 21 && s.unlocked));
+        // Winning the chapter's last level opens the stage after it exactly when that level is built.
+        Assert.Equal(run > lastStage, stages.Any(s => s.stage == lastStage + 1 && s.unlocked));
     }
 }
