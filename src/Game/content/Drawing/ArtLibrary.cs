@@ -77,6 +77,7 @@ public static class ArtLibrary
         foreach (var p in TomeArt.All()) Add(p);
         foreach (var p in DoorHoldArt.All()) Add(p);
         foreach (var p in TentacleArt.All()) Add(p);
+        foreach (var p in FlowerFightArt.All()) Add(p);
         foreach (var p in RotationPuzzleArt.All()) Add(p);
         foreach (var p in PackingArt.All()) Add(p);
         foreach (var p in CrystalArt.All()) Add(p);
