@@ -170,7 +170,7 @@ internal static class BonusSceneContent
     {
         var root = UIBuild.Child(grid, "Chip", Centre, Vector2.Zero, new Vector2(112, 124));
         var chip = root.SceneObject.AddComponent<SpBonusLevelStageChip>();
-        var ring = UIBuild.Image(root, "Selector", Centre, Vector2.Zero, new Vector2(150, 150), new Color(1f, 0.95f, 0.35f, 1f), ArtLibrary.Sprite("Ui/PathDot"));
+        var ring = UIBuild.Image(root, "Selector", Centre, Vector2.Zero, new Vector2(168, 168), new Color(1f, 0.95f, 0.35f, 1f), ArtLibrary.Sprite("Ui/PathDot"));
         ring.RaycastTarget = false;
         chip.selector = ring.SceneObject;
         ring.SceneObject.SetActive(false);

@@ -15,7 +15,7 @@ internal static class FiveTileSet
     public const int Id = 1;
     public const int Music = 4;
     public const float Tile = 0.92f, BoardY = 1.05f;
-    public static readonly Vector2 TrayAt = new(0f, -3.15f), TraySize = new(5.8f, 2.4f);
+    public static readonly Vector2 TrayAt = new(0f, -3.1f), TraySize = new(4.8f, 2.2f);
 
     /// <summary>The givens of each stage, top row first, in the legend of <see cref="FiveTileBoard"/>.</summary>
     public static readonly string[][] Stages =
@@ -62,34 +62,42 @@ internal static class FiveTileSet
         LevelsContent.Sky(root, P.Hex(0x5B4A7A), P.Hex(0xC9B8E0));
         root.AddChild("Wall").Quad(8f, 11f).Color(P.Hex(0xE8D9C0)).At(0, -1.2f).Layer("Bg", 1);
         root.AddChild("Basket").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Wood).At(TrayAt.X, TrayAt.Y).Scale(TraySize.X + 0.4f, TraySize.Y + 0.4f).Layer("Bg", 2);
-        var tray = root.AddChild("Tray").At(TrayAt.X, TrayAt.Y).Collider(ColliderShape.Box(TraySize.X, TraySize.Y));
-        var board = root.AddChild("Board").At(0, BoardY).With<FiveTilePuzzleWithData>(b =>
+        Board(root, Tile, TrayAt, TraySize).At(0, BoardY);
+        root.Link<SpBonusLevelFiveTilePuzzle, FiveTilePuzzleWithData>("./Board", (l, b) => l.puzzle = b);
+    }
+
+    /// <summary>The data-fed board "Board" under <paramref name="parent"/> with its cell and tile templates (cells
+    /// <paramref name="tile"/> wide) and the area "Tray" beside it that the loose tiles are scattered over.</summary>
+    public static ObjectBuilder Board(ObjectBuilder parent, float tile, Vector2 trayAt, Vector2 traySize)
+    {
+        var skin = FiveTileBoard.Skin.Quilt;
+        var tray = parent.AddChild("Tray").At(trayAt.X, trayAt.Y).Collider(ColliderShape.Box(traySize.X, traySize.Y));
+        var board = parent.AddChild("Board").With<FiveTilePuzzleWithData>(b =>
         {
-            b.tileSize = new Vector2(Tile, Tile);
+            b.tileSize = new Vector2(tile, tile);
             foreach (var symbol in skin.Symbols) b.symbols.Add(ArtLibrary.Sprite(symbol));
         });
         var cells = board.AddChild("Cells");
         var cell = cells.AddChild("CellTemplate").With<FiveTilePuzzleCell>().Inactive();
-        cell.AddChild("Backing").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkWood).Scale(Tile * 1.3f).Layer("Bg", 3);
-        cell.AddChild("Square").Sprite(ArtLibrary.Sprite(skin.Cell)).CellSized(Tile, 1.17f).Layer("Back", -20);
-        cell.AddChild("Glow").Sprite(ArtLibrary.Sprite(skin.Glow)).CellSized(Tile, 1.17f).Layer("Back", -19).Inactive();
+        cell.AddChild("Backing").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkWood).Scale(tile * 1.3f).Layer("Bg", 3);
+        cell.AddChild("Square").Sprite(ArtLibrary.Sprite(skin.Cell)).CellSized(tile, 1.17f).Layer("Back", -20);
+        cell.AddChild("Glow").Sprite(ArtLibrary.Sprite(skin.Glow)).CellSized(tile, 1.17f).Layer("Back", -19).Inactive();
         cell.Link<FiveTilePuzzleCell>("./Glow", (c, o) => c.highlight = o);
-        var tile = board.AddChild("TileTemplate").Sprite(ArtLibrary.Sprite(skin.Tile)).CellSized(Tile, 1.26f).Layer("Back", 0)
+        var piece = board.AddChild("TileTemplate").Sprite(ArtLibrary.Sprite(skin.Tile)).CellSized(tile, 1.26f).Layer("Back", 0)
             .Collider(ColliderShape.Box(0.95f, 0.95f)).With<FiveTilePuzzleTile>().With<ShakeController>().Inactive();
-        tile.AddChild("Symbol").Sprite(null).Scale(0.78f).Layer("Back", 1).With<AutoBlink>(b =>
+        piece.AddChild("Symbol").Sprite(null).Scale(0.78f).Layer("Back", 1).With<AutoBlink>(b =>
         {
             b.color2 = skin.Clash;
             b.Enabled = false;
         });
-        tile.AddChild("Pin").Sprite(ArtLibrary.Sprite(skin.Pin)).At(0.34f, 0.34f).Scale(0.2f).Layer("Back", 2);
-        tile.Link<FiveTilePuzzleTile, SpriteRenderer>("./Symbol", (t, o) => t.symbol = o)
+        piece.AddChild("Pin").Sprite(ArtLibrary.Sprite(skin.Pin)).At(0.34f, 0.34f).Scale(0.2f).Layer("Back", 2);
+        piece.Link<FiveTilePuzzleTile, SpriteRenderer>("./Symbol", (t, o) => t.symbol = o)
             .Link<FiveTilePuzzleTile, AutoBlink>("./Symbol", (t, o) => t.ngBlink = o)
             .Link<FiveTilePuzzleTile>("./Pin", (t, o) => t.fixedMark = o)
             .Then((go, _) => go.GetComponent<FiveTilePuzzleTile>()!.shake = go.GetComponent<ShakeController>());
         board.Link<FiveTilePuzzleWithData, FiveTilePuzzleCell>("./Cells/CellTemplate", (b, c) => b.cellPrefab = c)
             .Link<FiveTilePuzzleWithData, FiveTilePuzzleTile>("./TileTemplate", (b, t) => b.tilePrefab = t)
-            .Link<FiveTilePuzzleWithData, BoxCollider2D>("/Tray", (b, c) => b.tileBoardCol = c);
-        root.Link<SpBonusLevelFiveTilePuzzle, FiveTilePuzzleWithData>("./Board", (l, b) => l.puzzle = b);
-        _ = tray;
+            .Then((go, _) => go.GetComponent<FiveTilePuzzleWithData>()!.tileBoardCol = tray.SceneObject.GetComponent<BoxCollider2D>());
+        return board;
     }
 }
