@@ -100,6 +100,7 @@ internal static class LevelTable
         new( 88, Level088Content.Build,     Music: 3, Win: ["Zizo", "Pepe"]),
         new( 89, Level089Content.Build,     Music: 5, Win: ["CompleteScene/ZizoWin"]),
         new( 90, Level090Content.Build,     Music: 5, Coin: true),
+        new( 91, Level091Content.Build,     Music: 7, Win: ["Zave"]),
         new( 92, Level092Content.Build,     Music: 5, Coin: true, Win: ["Zave"]),
         new( 93, Level093Content.Build,     Music: 2, Win: ["Zave"]),
         new( 94, Level094Content.Build,     Music: 4, Win: ["Zizo"]),
