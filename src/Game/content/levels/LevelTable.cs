@@ -108,6 +108,7 @@ internal static class LevelTable
         new( 96, Level096Content.Build,     Music: 6, Win: ["CompleteImage/ZaveWin", "CompleteImage/ReziruWin"]),
         new( 97, Level097Content.Build,     Music: 5, Win: ["Zizo"]),
         new( 98, Level098Content.Build,     Music: 2, Win: ["Zizo"]),
+        new( 99, Level099Content.Build,     Music: 7, Win: ["Zizo", "Tower/Zave"]),
         new(101, Level101Content.Build,     Music: 3, Coin: true, Win: ["CompleteScene/Zizo", "CompleteScene/Hugin"]),
         new(102, Level102Content.Build,     Music: 4),
         new(103, Level103Content.Build,     Music: 2, Win: ["World/Zizo"]),
