@@ -39,6 +39,19 @@ public static class CodeVersion
         return kept.Length == 1 ? kept[0] : Of(list);
     }
 
+    /// <summary>The versions of single methods (as <see cref="OfMethod"/> gives them), worked out once per build: kept
+    /// in <paramref name="cache"/> under the build id of <paramref name="assembly"/> and the items' names, so a start of
+    /// the same build reads them and reflects over no method body. <paramref name="methodOf"/> is asked only when they
+    /// are worked out.</summary>
+    public static ulong[] CachedMethods(string key, Assembly assembly, IReadOnlyList<string> names, Func<string, MethodBase> methodOf, ContentCache cache)
+    {
+        ulong build = Mix(0xcbf29ce484222325UL, assembly.ManifestModule.ModuleVersionId.ToByteArray());
+        foreach (var n in names) build = Mix(build, n);
+        ulong[] Work() => names.Select(n => OfMethod(methodOf(n))).ToArray();
+        var kept = cache.GetOrMake<ulong>("code", key, build, () => (Work(), 0, 0), out _, out _, out _);
+        return kept.Length == names.Count ? kept : Work();
+    }
+
     /// <summary>The version of the types' code, whatever order they are given in.</summary>
     public static ulong Of(IEnumerable<Type> types)
     {

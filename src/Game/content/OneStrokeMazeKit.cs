@@ -1,4 +1,5 @@
 using Morvane.Content.Drawing;
+using P = Morvane.Content.Drawing.Palette;
 using Platform;
 using Quillmarsh;
 using T = Quillmarsh.OneStrokeMazeCommon.Type;
@@ -8,8 +9,8 @@ namespace Morvane.Content;
 /// <summary>
 /// Builds a one-stroke maze in a level scene from a picture of its cells, top row first, one character a cell:
 /// '.' a floor, '=' a fixed floor, ' ' no cell; on a floor, 'Z' Zizo, 'g' a gem, 'S' a sword, 'E' a lizardman,
-/// 'G' the goal door, 'X' a rock, 'K' a key, 'L' a locked goal door, 'T' a trap, 's' its switch, '^' '>' 'v' '<'
-/// arrows, 'W' a warp. Every id is 0.
+/// 'G' the goal door, 'X' a rock, 'K' a key, 'k' the special key, 'L' a locked goal door, 'T' a trap, 's' its switch,
+/// '^' '>' 'v' '<' arrows, 'W' a warp. Every id is 0.
 /// </summary>
 internal static class OneStrokeMazeKit
 {
@@ -20,11 +21,20 @@ internal static class OneStrokeMazeKit
         ("Trapped", "Hit2"), ("GetSword", "PickItem"), ("OneWay", "Swing"), ("Warp", "Warp"), ("Bound", "Bound"),
     };
 
+    /// <summary>The tentacle mazes' sounds besides the maze's own: Zizo turned to stone, and a lizardman's blow.</summary>
+    public static readonly (string Key, string Effect)[] TentacleSounds = LevelSounds.Concat(new[] { ("Stone", "Freezing"), ("EnemyAttack", "Strike") }).ToArray();
+
     public static ObjectBuilder Build(ObjectBuilder parent, string[] rows, float tile, float x, float y)
+        => Build<OneStrokeMazeController, OneStrokeMazeCell, OneStrokeMazePlayerZizo>(parent, rows, tile, x, y);
+
+    /// <summary>The same with a level's own board, cells and hero; <paramref name="dressCell"/> adds what a level puts on
+    /// each of its floor cells.</summary>
+    public static ObjectBuilder Build<TMaze, TCell, THero>(ObjectBuilder parent, string[] rows, float tile, float x, float y, Action<ObjectBuilder>? dressCell = null)
+        where TMaze : OneStrokeMazeController, new() where TCell : OneStrokeMazeCell, new() where THero : OneStrokeMazePlayer, new()
     {
         int h = rows.Length, w = rows.Max(r => r.Length);
         var board = parent.AddChild("Maze").At(x, y);
-        var maze = board.SceneObject.AddComponent<OneStrokeMazeController>();
+        var maze = board.SceneObject.AddComponent<TMaze>();
         maze.gridSize = new Vector2Int(w, h);
         maze.tileSize = new Vector2(tile, tile);
         var cells = board.AddChild("Cells");
@@ -34,36 +44,38 @@ internal static class OneStrokeMazeKit
                 char c = cx < rows[r].Length ? rows[r][cx] : ' ';
                 if (c == ' ') continue;
                 var at = maze.GridToPoint(new Vector2Int(cx, h - 1 - r));
-                Cell(cells, $"Cell{cx}_{h - 1 - r}", at, tile, c == '=');
-                if (c is not ('.' or '=')) Piece(board, c, at, tile);
+                var cell = Cell<TCell>(cells, $"Cell{cx}_{h - 1 - r}", at, tile, c == '=');
+                dressCell?.Invoke(cell);
+                if (c is not ('.' or '=')) Piece<THero>(board, c, at, tile);
             }
         return board;
     }
 
-    private static void Cell(ObjectBuilder cells, string name, Vector3 at, float tile, bool isFixed)
+    private static ObjectBuilder Cell<TCell>(ObjectBuilder cells, string name, Vector3 at, float tile, bool isFixed) where TCell : OneStrokeMazeCell, new()
     {
         var b = cells.AddChild(name).At(at.X, at.Y);
         float s = tile / 1.28f;
         var floor = b.AddChild("Floor").Sprite(ArtLibrary.Sprite("MazeTile")).Scale(s).Layer("Back", 0);
         var fixedFloor = b.AddChild("FixedFloor").Sprite(ArtLibrary.Sprite("MazeTileFixed")).Scale(s).Layer("Back", 0).Inactive();
         var selector = b.AddChild("Selector").Sprite(ArtLibrary.Sprite("MazeSelect")).Scale(s * 0.9f).Layer("Back", 2);
-        var cell = b.SceneObject.AddComponent<OneStrokeMazeCell>();
+        var cell = b.SceneObject.AddComponent<TCell>();
         cell.floor = floor;
         cell.fixedFloor = fixedFloor;
         cell.selector = selector;
         cell.fType = isFixed ? OneStrokeMazeCommon.FloorType.Fixed : OneStrokeMazeCommon.FloorType.Normal;
         cell.dead = LevelsContent.Dissolvable(b.SceneObject);
+        return b;
     }
 
-    private static void Piece(ObjectBuilder board, char c, Vector3 at, float tile)
+    private static void Piece<THero>(ObjectBuilder board, char c, Vector3 at, float tile) where THero : OneStrokeMazePlayer, new()
     {
-        string name = $"{c switch { 'Z' => "Zizo", 'g' => "Gem", 'S' => "Sword", 'E' => "Lizardman", 'G' => "Goal", 'X' => "Rock", 'K' => "Key", 'L' => "LockedGoal", 'T' => "Trap", 's' => "Switch", 'W' => "Warp", _ => "Arrow" }}{at.X:0.00}_{at.Y:0.00}";
+        string name = $"{c switch { 'Z' => "Zizo", 'g' => "Gem", 'S' => "Sword", 'E' => "Lizardman", 'G' => "Goal", 'X' => "Rock", 'K' => "Key", 'k' => "SpecialKey", 'L' => "LockedGoal", 'T' => "Trap", 's' => "Switch", 'W' => "Warp", _ => "Arrow" }}{at.X:0.00}_{at.Y:0.00}";
         var b = board.AddChild(name).At(at.X, at.Y);
         float s = tile / 1.45f;
         switch (c)
         {
             case 'Z':
-                Hero(b, s);
+                Hero<THero>(b, s);
                 return;
             case 'E':
                 Enemy(b, s);
@@ -101,6 +113,12 @@ internal static class OneStrokeMazeKit
                 way.arrow = b.AddChild("ArrowPlate").Sprite(ArtLibrary.Sprite("MazeArrow")).Scale(0.8f * s).Layer("Back", 1).SceneObject.GetComponent<SpriteRenderer>();
                 item = way;
                 break;
+            case 'k':
+                // The special key glows on a star of its own, apart from the plain keys.
+                b.AddChild("Glow").Sprite(ArtLibrary.Sprite("Star")).Scale(0.7f * s).Color(P.Lemon);
+                b.AddChild("Picture").Sprite(ArtLibrary.Sprite("Key")).Scale(0.5f * s).Rotate(-30f);
+                item = b.SceneObject.AddComponent<OneStrokeMazeItem>();
+                break;
             default:
                 var (sprite, scale, dy) = c switch
                 {
@@ -116,7 +134,7 @@ internal static class OneStrokeMazeKit
         }
         item.type = c switch
         {
-            'G' => T.Goal, 'L' => T.GoalLocked, 'g' => T.Gem, 'S' => T.Sword, 'K' => T.Key, 'T' => T.Trap, 's' => T.Switch,
+            'G' => T.Goal, 'L' => T.GoalLocked, 'g' => T.Gem, 'S' => T.Sword, 'K' => T.Key, 'k' => T.KeySp, 'T' => T.Trap, 's' => T.Switch,
             'W' => T.Warp, 'X' => T.Blank, _ => T.OneWay,
         };
         item.typeId = c switch { '^' => 0, '>' => 1, 'v' => 2, '<' => 3, _ => 0 };
@@ -124,7 +142,7 @@ internal static class OneStrokeMazeKit
         item.dead = LevelsContent.Dissolvable(b.SceneObject);
     }
 
-    private static void Hero(ObjectBuilder b, float s)
+    private static void Hero<THero>(ObjectBuilder b, float s) where THero : OneStrokeMazePlayer, new()
     {
         var mark = b.AddChild("Mark").Sprite(ArtLibrary.Sprite("MazeHeroMark")).At(0, -0.45f * s).Scale(0.9f * s, 0.9f * s).Order(0);
         var body = b.AddChild("Body").At(0, -0.45f * s).Scale(0.55f * s);
@@ -135,7 +153,7 @@ internal static class OneStrokeMazeKit
         chara.anim = body.SceneObject.GetComponent<SimpleAnimationController>();
         chara.dead = LevelsContent.Dissolvable(body.SceneObject);
         chara.shadow = body.SceneObject.GetComponent<CharacterRig>()?.Shadow;
-        var hero = b.SceneObject.AddComponent<OneStrokeMazePlayerZizo>();
+        var hero = b.SceneObject.AddComponent<THero>();
         hero.chara = chara;
         hero.selector = mark;
         hero.keySprite = key.SceneObject.GetComponent<SpriteRenderer>();

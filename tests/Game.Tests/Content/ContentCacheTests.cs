@@ -247,4 +247,35 @@ public sealed class ContentCacheTests : IDisposable
         Assert.True(File.Exists(new ContentCache(folder).FileOf("code", "drawing")));
         Assert.Equal(a, CodeVersion.Cached("drawing", () => new[] { typeof(Shapes), typeof(Raster) }, new ContentCache(folder)));
     }
+
+    [Fact]
+    public void Painter_versions_are_worked_out_once_per_build_and_again_when_the_names_or_the_file_change()
+    {
+        var painters = new Dictionary<string, System.Reflection.MethodBase>
+        {
+            ["Stone"] = typeof(Shapes).GetMethod(nameof(Shapes.Circle))!,
+            ["Sky"] = typeof(Raster).GetMethod(nameof(Raster.ToPixels))!,
+        };
+        int asked = 0;
+        System.Reflection.MethodBase Of(string n) { asked++; return painters[n]; }
+        var asm = typeof(ArtLibrary).Assembly;
+        string[] names = { "Sky", "Stone" };
+        var expected = names.Select(n => CodeVersion.OfMethod(painters[n])).ToArray();
+
+        Assert.Equal(expected, CodeVersion.CachedMethods("painters", asm, names, Of, new ContentCache(folder)));
+        Assert.Equal(2, asked);
+        // A second start of the same build reflects over nothing.
+        Assert.Equal(expected, CodeVersion.CachedMethods("painters", asm, names, Of, new ContentCache(folder)));
+        Assert.Equal(2, asked);
+        // Another set of pictures is another table, never the old one read against new names.
+        Assert.Equal(expected[..1], CodeVersion.CachedMethods("painters", asm, names[..1], Of, new ContentCache(folder)));
+        Assert.Equal(3, asked);
+        // A damaged table is worked out again.
+        var file = new ContentCache(folder).FileOf("code", "painters")!;
+        var bytes = File.ReadAllBytes(file);
+        bytes[^1] ^= 0x5a;
+        File.WriteAllBytes(file, bytes);
+        Assert.Equal(expected[..1], CodeVersion.CachedMethods("painters", asm, names[..1], Of, new ContentCache(folder)));
+        Assert.Equal(4, asked);
+    }
 }

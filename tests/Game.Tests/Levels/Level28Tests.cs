@@ -211,4 +211,36 @@ public class Level28Tests
         Assert.Equal(1, Strikes(g));
         Assert.True(g.Host.With(() => Controller(g).zoomController!.IsActive));
     }
+
+    public enum Leave { Reload, Deleted }
+
+    [Theory]
+    [InlineData(Leave.Reload)]
+    [InlineData(Leave.Deleted)] // as the map takes the level away for another
+    public void Left_in_the_middle_of_the_zoom_the_view_is_put_back_as_the_level_found_it(Leave how)
+    {
+        using var g = new GameLevel(28);
+        float size = Size(g);
+        var at = CameraAt(g);
+        ToTheRing(g);
+        Spread(g, 0.2f, 0.45f, lift: false);
+        Assert.True(Size(g) < size - 0.5f);
+        Assert.NotEqual(at, CameraAt(g));
+        g.Host.Input.Release(1);
+        g.Host.Input.Release(0);
+        g.Frames();
+        g.Host.With(() =>
+        {
+            if (how == Leave.Reload) UIManager.Instance!.OnPressReloadButton();
+            else GameController.Instance!.DeleteLevel();
+        });
+        g.Seconds(2f);
+        Assert.Equal(size, Size(g), 4);
+        Assert.Equal(at, CameraAt(g));
+        if (how == Leave.Reload)
+        {
+            Assert.Equal(28, g.Host.With(() => GameController.Instance!.level!.data.level));
+            Assert.False(g.Host.With(() => Controller(g).zoomController!.IsActive));
+        }
+    }
 }

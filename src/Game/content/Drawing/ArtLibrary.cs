@@ -76,6 +76,7 @@ public static class ArtLibrary
         foreach (var p in LibraryArt.All()) Add(p);
         foreach (var p in TomeArt.All()) Add(p);
         foreach (var p in DoorHoldArt.All()) Add(p);
+        foreach (var p in TentacleArt.All()) Add(p);
         foreach (var p in RotationPuzzleArt.All()) Add(p);
         foreach (var p in PackingArt.All()) Add(p);
         foreach (var p in CrystalArt.All()) Add(p);
@@ -91,6 +92,7 @@ public static class ArtLibrary
         foreach (var p in RainArt.All()) Add(p);
         foreach (var p in PotionArt.All()) Add(p);
         foreach (var p in ChapterFourArt.All()) Add(p);
+        foreach (var p in StormAndSpellArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)
@@ -108,7 +110,23 @@ public static class ArtLibrary
 
     /// <summary>The version a picture is cached under: the painting code's, its own painter's and its size.</summary>
     public static ulong VersionOf(ArtPiece piece) =>
-        CodeVersion.With(CodeVersion.With(codeVersion.Value, piece.Name, piece.Width, piece.Height, piece.Margin), CodeVersion.OfMethod(piece.Paint.Method).ToString("x16"));
+        CodeVersion.With(CodeVersion.With(codeVersion.Value, piece.Name, piece.Width, piece.Height, piece.Margin), PainterVersion(piece).ToString("x16"));
+
+    // Each library picture's painter, read from the cache on a start of the same build: reflecting over two thousand
+    // painters' bodies at every start kept megabytes of reflection data alive for nothing.
+    private static readonly Lazy<Dictionary<string, ulong>> painterVersions = new(() =>
+    {
+        var names = pieces.Keys.Order(StringComparer.Ordinal).ToArray();
+        var versions = CodeVersion.CachedMethods("art-painters", typeof(ArtLibrary).Assembly, names, n => pieces[n].Paint.Method, ContentCache.Shared);
+        var table = new Dictionary<string, ulong>(names.Length, StringComparer.Ordinal);
+        for (int i = 0; i < names.Length; i++) table[names[i]] = versions[i];
+        return table;
+    });
+
+    private static ulong PainterVersion(ArtPiece piece) =>
+        pieces.TryGetValue(piece.Name, out var known) && ReferenceEquals(known, piece) && painterVersions.Value.TryGetValue(piece.Name, out var v)
+            ? v
+            : CodeVersion.OfMethod(piece.Paint.Method);
 
     /// <summary>The density pictures are painted at for a screen of this height: its pixels per world unit (the
     /// camera shows 12.8 units) over the art's own 100, in quarters from a half to two.</summary>

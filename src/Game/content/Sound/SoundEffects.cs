@@ -106,7 +106,9 @@ public static class SoundEffects
     public static Task MakeAllInBackground()
     {
         lock (recipes)
-            return warming ??= Task.Run(() => Parallel.ForEach(recipes.Keys, n =>
+            // Two workers, as for the pictures: one per core would start a dozen threads, each with its own stack and
+            // allocation arena, to check files that are nearly always there.
+            return warming ??= Task.Run(() => Parallel.ForEach(recipes.Keys, new ParallelOptions { MaxDegreeOfParallelism = 2 }, n =>
             {
                 if (!SoundCache.IsCached("effect", n)) Get(n);
             }));

@@ -57,8 +57,8 @@ internal static class FiveTileBoard
             {
                 var at = BoardGrid.CellPoint(n, n, size, x, y);
                 var cell = cells.AddChild($"Cell{x}_{y}").At(at.X, at.Y).With<FiveTilePuzzleCell>();
-                cell.AddChild("Square").Sprite(ArtLibrary.Sprite(skin.Cell)).Scale(size * 0.95f).Layer("Back", -20);
-                cell.AddChild("Glow").Sprite(ArtLibrary.Sprite(skin.Glow)).Scale(size * 0.95f).Layer("Back", -19).Inactive();
+                cell.AddChild("Square").Sprite(ArtLibrary.Sprite(skin.Cell)).CellSized(size, 1.17f).Layer("Back", -20);
+                cell.AddChild("Glow").Sprite(ArtLibrary.Sprite(skin.Glow)).CellSized(size, 1.17f).Layer("Back", -19).Inactive();
                 cell.Link<FiveTilePuzzleCell>("./Glow", (c, o) => c.highlight = o);
             }
         for (int r = 0; r < n; r++)
@@ -68,7 +68,7 @@ internal static class FiveTileBoard
                 if (id < 0) continue;
                 int y = n - 1 - r;
                 var at = BoardGrid.CellPoint(n, n, size, x, y);
-                var tile = board.AddChild($"Given{x}_{y}").Sprite(ArtLibrary.Sprite(skin.Tile)).At(at.X, at.Y).Scale(size * 0.9f).Layer("Back", 0)
+                var tile = board.AddChild($"Given{x}_{y}").Sprite(ArtLibrary.Sprite(skin.Tile)).At(at.X, at.Y).CellSized(size, 1.26f).Layer("Back", 0)
                     .Collider(ColliderShape.Box(0.95f, 0.95f)).With<FiveTilePuzzleTile>(t =>
                     {
                         t.id = id;

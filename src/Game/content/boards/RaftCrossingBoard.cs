@@ -12,8 +12,9 @@ namespace Morvane.Content;
 /// </summary>
 internal static class RaftCrossingBoard
 {
-    /// <summary>A passenger: its cast member, its side, its load on the raft, whether it can steer.</summary>
-    public sealed record Passenger(string Who, bool IsPlayer, int Weight = 1, bool CanControl = true);
+    /// <summary>A passenger: its cast member, its side, its load on the raft, whether it can steer; a passenger that is a
+    /// thing rather than a character names its picture (<paramref name="Prop"/>) and is drawn from it.</summary>
+    public sealed record Passenger(string Who, bool IsPlayer, int Weight = 1, bool CanControl = true, string? Prop = null);
 
     /// <summary>The passengers left to right on the start bank; the raft's load limit; the crossing's seconds; the
     /// banks' heights (where the passengers stand) and the raft's two docking heights, board-local.</summary>
@@ -24,9 +25,12 @@ internal static class RaftCrossingBoard
 
     /// <summary>The controller "Crossing" under <paramref name="parent"/>: children "Bank1", "Bank2" (the areas),
     /// "Raft", "Go" and a child per passenger named after its cast member (numbered when one appears twice).</summary>
-    public static ObjectBuilder Build(ObjectBuilder parent, Stage stage, string name = "Crossing")
+    public static ObjectBuilder Build(ObjectBuilder parent, Stage stage, string name = "Crossing") => Build<RCPController>(parent, stage, name);
+
+    /// <summary>The same with a controller of a level's own (its rules overridden).</summary>
+    public static ObjectBuilder Build<T>(ObjectBuilder parent, Stage stage, string name = "Crossing") where T : RCPController, new()
     {
-        var board = parent.AddChild(name).With<RCPController>(c =>
+        var board = parent.AddChild(name).With<T>(c =>
         {
             c.TimeToMove = stage.Time;
             c.IsAlwaysShowWeight = stage.ShowWeights;
@@ -63,13 +67,17 @@ internal static class RaftCrossingBoard
                     u.CanControl = spec.CanControl;
                 });
             var figure = who.AddChild("Figure").Scale(0.55f);
-            StoryLevelKit.Member<CharacterBase>(figure, spec.Who, 0);
-            if (!spec.IsPlayer) figure.Mirror();
+            if (spec.Prop != null) figure.Sprite(ArtLibrary.Sprite(spec.Prop)).At(0, 0.55f).Scale(0.75f);
+            else
+            {
+                StoryLevelKit.Member<CharacterBase>(figure, spec.Who, 0);
+                if (!spec.IsPlayer) figure.Mirror();
+            }
             who.Then((go2, _) =>
             {
                 var u = go2.GetComponent<RCPUnit>()!;
                 u.chara = go2.Transform.Find("Figure")!.SceneObject.GetComponent<CharacterBase>();
-                u.sweat = u.chara!.sweat;
+                u.sweat = u.chara?.sweat;
                 var canvas = UIBuild.Canvas("Weight", RenderMode.WorldSpace, 60);
                 canvas.Transform.SetParent(go2.Transform, false);
                 canvas.Transform.LocalPosition = new Vector3(0.42f, 1.45f, 0);
@@ -83,7 +91,7 @@ internal static class RaftCrossingBoard
 
         board.Then((go2, _) =>
         {
-            var c = go2.GetComponent<RCPController>()!;
+            var c = go2.GetComponent<T>()!;
             var t = go2.Transform;
             c.area1Col = t.Find("Bank1")!.SceneObject.GetComponent<BoxCollider2D>();
             c.area2Col = t.Find("Bank2")!.SceneObject.GetComponent<BoxCollider2D>();

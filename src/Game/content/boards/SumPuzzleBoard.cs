@@ -107,10 +107,10 @@ internal static class SumPuzzleBoard
             v.activeColor = lit;
             v.inactiveColor = skin.Unlit;
         });
-        view.AddChild("Plate").Sprite(ArtLibrary.Sprite(skin.Plate)).Scale(tile * 0.62f).Layer("Back", 2);
+        view.AddChild("Plate").Sprite(ArtLibrary.Sprite(skin.Plate)).CellSized(tile, 0.868f).Layer("Back", 2);
         // A tinted target shows its own number; the others get theirs from the board.
         var picture = skin.Lit != null && num >= 1 && num <= skin.Numbers.Length ? ArtLibrary.Sprite(skin.Numbers[num - 1]) : null;
-        view.AddChild("Number").Sprite(picture).Scale(tile * 0.5f).Layer("Back", 3);
+        view.AddChild("Number").Sprite(picture).CellSized(tile, 0.7f).Layer("Back", 3);
         view.Link<SumPuzzleSumView, SpriteRenderer>("./Number", (c, o) => c.sprite = o);
     }
 }

@@ -98,7 +98,7 @@ internal static class TileSlidingBoard
                     places.AddChild($"Ghost{id}").Sprite(ArtLibrary.Sprite(ware.Picture)).At(at.X, at.Y).Scale(ware.Scale * size)
                         .Color(new Color(1f, 1f, 1f, 0.3f)).Layer("Back", 2);
             }
-        if (skin.Wall != null) board.AddChild("PostTemplate").Sprite(ArtLibrary.Sprite(skin.Wall)).Scale(size * 0.74f).Inactive();
+        if (skin.Wall != null) board.AddChild("PostTemplate").Sprite(ArtLibrary.Sprite(skin.Wall)).CellSized(size, 1.036f).Inactive();
         for (int r = 0; r < h; r++)
             for (int x = 0; x < w; x++)
             {
@@ -109,7 +109,7 @@ internal static class TileSlidingBoard
                     t.id = id;
                     t.type = type;
                 });
-                tile.AddChild("Wood").Sprite(ArtLibrary.Sprite(TileGameArt.Wood)).Scale(size * 0.74f).Order(0);
+                tile.AddChild("Wood").Sprite(ArtLibrary.Sprite(TileGameArt.Wood)).CellSized(size, 1.036f).Order(0);
                 if (WareOf(skin, id) is { } ware)
                     tile.AddChild("Ware").Sprite(ArtLibrary.Sprite(ware.Picture)).At(0, 0.05f).Scale(ware.Scale * size).Order(1);
             }

@@ -62,7 +62,7 @@ internal static class Level032Content
         var g = Cell(Goal.X, Goal.Y);
         floor.AddChild("Goal").Sprite(ArtLibrary.Sprite("Flag")).At(g.X, g.Y - 0.1f).Scale(0.7f).Layer("Back", -999);
         var marks = board.AddChild("Marks");
-        marks.AddChild("Mark").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).Scale(Tile * 0.95f).Layer("Front", 5).With<SlideGameHintTile>(m =>
+        marks.AddChild("Mark").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).CellSized(Tile, 1.2f).Layer("Front", 5).With<SlideGameHintTile>(m =>
         {
             m.color1 = new Color(1, 1, 1, 0.25f);
             m.color2 = new Color(1, 1, 1, 1f);
@@ -82,7 +82,7 @@ internal static class Level032Content
             });
             if (hero || enemy)
             {
-                block.AddChild("Base").Sprite(ArtLibrary.Sprite(BoardGameArt.TapTile)).Color(hero ? P.Hex(0xBFE3F7) : P.Hex(0xF2B8A8)).At(cx, cy).Scale(Tile * 0.95f).Order(0);
+                block.AddChild("Base").Sprite(ArtLibrary.Sprite(BoardGameArt.TapTile)).Color(hero ? P.Hex(0xBFE3F7) : P.Hex(0xF2B8A8)).At(cx, cy).CellSized(Tile, 1.1f).Order(0);
                 var who = block.AddChild("Body").At(0, -0.5f).Scale(0.42f);
                 LevelsContent.CastMember(who, hero ? "Zizo" : "Lizardman", 1).With<CharacterBase>();
             }

@@ -68,10 +68,10 @@ internal static class Level050Content
             {
                 var p = BoardGrid.CellPoint(3, 3, Tile, x, y);
                 var cell = board.AddChild($"Cell{x}_{y}").At(p.X, p.Y);
-                cell.AddChild("Slot").Sprite(ArtLibrary.Sprite(BoardGameArt.SumSlot)).Scale(Tile * 0.78f).Layer("Back", 2);
+                cell.AddChild("Slot").Sprite(ArtLibrary.Sprite(BoardGameArt.SumSlot)).CellSized(Tile, 1.092f).Layer("Back", 2);
                 if (forStand) continue;
                 cell.With<DragSumPuzzleCell>();
-                cell.AddChild("Mark").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).Scale(Tile * 0.75f).Layer("Back", 3).Inactive();
+                cell.AddChild("Mark").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).CellSized(Tile, 1.05f).Layer("Back", 3).Inactive();
                 cell.Link<DragSumPuzzleCell>("./Mark", (c, o) => c.highlight = o);
             }
         for (int i = 0; i < 3; i++)
@@ -90,7 +90,7 @@ internal static class Level050Content
             float tx = (col - (count - 1) / 2f) * 1.2f - at.X, ty = -2.3f - row * 1.2f - at.Y;
             var panel = board.AddChild("Panel" + num).At(forStand ? 0 : tx, forStand ? 0 : ty)
                 .Collider(ColliderShape.Box(Tile * 0.9f, Tile * 0.9f)).With<DragSumPuzzlePanel>(p => p.Num = num);
-            panel.AddChild("Tile").Sprite(ArtLibrary.Sprite(BoardGameArt.SumTile)).Scale(Tile * 0.72f).Order(0);
+            panel.AddChild("Tile").Sprite(ArtLibrary.Sprite(BoardGameArt.SumTile)).CellSized(Tile, 1.008f).Order(0);
             panel.AddChild("Number").Sprite(null).Color(P.Ink).Scale(Tile * 0.62f).Order(1);
             panel.Link<DragSumPuzzlePanel, SpriteRenderer>("./Number", (c, o) => c.sr = o);
         }
@@ -104,7 +104,7 @@ internal static class Level050Content
             s.Num = num;
             s.Pos = pos;
         });
-        sum.AddChild("Plate").Sprite(ArtLibrary.Sprite(BoardGameArt.SumPlate)).Scale(Tile * 0.62f).Layer("Back", 2);
+        sum.AddChild("Plate").Sprite(ArtLibrary.Sprite(BoardGameArt.SumPlate)).CellSized(Tile, 0.868f).Layer("Back", 2);
         sum.AddChild("Number").Sprite(null).Scale(Tile * 0.55f).Layer("Back", 3);
         sum.Link<DragSumPuzzleSum, SpriteRenderer>("./Number", (c, o) => c.sr = o);
     }

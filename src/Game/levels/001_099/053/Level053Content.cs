@@ -47,7 +47,7 @@ internal static class Level053Content
         foreach (var (x, y, arms, answer) in Stones)
         {
             var p = BoardGrid.CellPoint(W, H, Tile, x, y);
-            board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(LogicBoardArt.LightSlot)).Color(P.Hex(0x77725F)).At(p.X, p.Y).Scale(Tile * 0.97f).Layer("Back", 0);
+            board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(LogicBoardArt.LightSlot)).Color(P.Hex(0x77725F)).At(p.X, p.Y).CellSized(Tile, 1.147f).Layer("Back", 0);
             var stone = board.AddChild($"Stone{x}_{y}").At(p.X, p.Y).With<RotationPuzzlePiece>(s => s.answerRot = answer);
             for (int i = 0; i < 4; i++)
             {

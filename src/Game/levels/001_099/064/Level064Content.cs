@@ -82,16 +82,16 @@ internal static class Level064Content
                         s.rot = s.answerRot = Fixed[fix].Rot;
                     }
                 });
-                slot.AddChild("Bg").Sprite(ArtLibrary.Sprite(LogicBoardArt.LightSlot)).Color(fix >= 0 ? P.Hex(0xCFC6B8) : P.Hex(0x8C7B6A)).Scale(Tile * 0.97f).Layer("Back", 0);
+                slot.AddChild("Bg").Sprite(ArtLibrary.Sprite(LogicBoardArt.LightSlot)).Color(fix >= 0 ? P.Hex(0xCFC6B8) : P.Hex(0x8C7B6A)).CellSized(Tile, 1.147f).Layer("Back", 0);
                 if (fix >= 0)
                 {
                     var piece = slot.AddChild("Piece").Layer("Back", 5);
                     if (Fixed[fix].Id == 3)
                     {
-                        piece.AddChild("Dark").Sprite(ArtLibrary.Sprite(LogicBoardArt.LightTarget)).Scale(Tile * 0.95f).Layer("Back", 5);
-                        piece.AddChild("Lit").Sprite(ArtLibrary.Sprite(LogicBoardArt.LightTargetLit)).Scale(Tile * 0.95f).Layer("Back", 5).Inactive();
+                        piece.AddChild("Dark").Sprite(ArtLibrary.Sprite(LogicBoardArt.LightTarget)).CellSized(Tile, 1.0f).Layer("Back", 5);
+                        piece.AddChild("Lit").Sprite(ArtLibrary.Sprite(LogicBoardArt.LightTargetLit)).CellSized(Tile, 1.0f).Layer("Back", 5).Inactive();
                     }
-                    else piece.Sprite(ArtLibrary.Sprite(PieceArt(Fixed[fix].Id))).Scale(Tile * 0.95f);
+                    else piece.Sprite(ArtLibrary.Sprite(PieceArt(Fixed[fix].Id))).CellSized(Tile, 1.0f);
                 }
                 slot.Then((go, _) =>
                 {
@@ -113,8 +113,8 @@ internal static class Level064Content
                     u.defaultOrder = 10;
                     u.FixedOrder = true;
                 });
-            p.AddChild("Bg").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x8C7B6A)).Scale(Tile * 1.1f).Order(9);
-            p.AddChild("Piece").Sprite(ArtLibrary.Sprite(PieceArt(id))).Scale(Tile * 0.95f).Rotate(-rot).Order(10);
+            p.AddChild("Bg").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x8C7B6A)).CellSized(Tile, 1.25f).Order(9);
+            p.AddChild("Piece").Sprite(ArtLibrary.Sprite(PieceArt(id))).CellSized(Tile, 1.0f).Rotate(-rot).Order(10);
             p.Link<RotationTrickPuzzleDraggingPiece>("./Piece", (u, o) => u.piece = o)
                 .Link<RotationTrickPuzzleDraggingPiece>("./Bg", (u, o) => u.bg = o);
         }

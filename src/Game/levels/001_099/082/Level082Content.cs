@@ -57,15 +57,15 @@ internal static class Level082Content
             for (int x = 0; x < w; x++)
             {
                 var p = BoardGrid.CellPoint(w, h, Tile, x, y);
-                board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(BoardGameArt.SumSlot)).At(p.X, p.Y).Scale(Tile * 0.92f).Layer("Back", -10);
+                board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(BoardGameArt.SumSlot)).At(p.X, p.Y).CellSized(Tile, 1.147f).Layer("Back", -10);
             }
         var template = board.AddChild("TileTemplate").With<MergeGameTile>();
         for (int type = 0; type < KindColors.Length; type++)
             for (int lv = 0; lv < Numbers.Length; lv++)
             {
                 var img = template.AddChild($"Image{lv + 4 * type}").Inactive();
-                img.AddChild("Bottle").Sprite(ArtLibrary.Sprite("RoundBox")).Color(KindColors[type]).Scale(Tile * 0.86f).Order(0);
-                img.AddChild("Number").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(Numbers[lv]))).Color(P.Ink).Scale(Tile * 0.5f).Order(1);
+                img.AddChild("Bottle").Sprite(ArtLibrary.Sprite("RoundBox")).Color(KindColors[type]).CellSized(Tile, 1.204f).Order(0);
+                img.AddChild("Number").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(Numbers[lv]))).Color(P.Ink).CellSized(Tile, 0.7f).Order(1);
             }
         template.Then((go, _) =>
         {

@@ -47,7 +47,7 @@ internal static class Level130Content
             {
                 int n = row * 3 + c;
                 var slot = board.AddChild("Slot" + n).At(SlotX[c], RowY[row]).Collider(ColliderShape.Box(Tile, Tile, trigger: true)).With<CalcGameAnswerCell>();
-                slot.AddChild("Mark").Sprite(ArtLibrary.Sprite(BoardGameArt.SumSlot)).Color(P.Hex(0x6E8C7C)).Scale(Tile * 0.8f).Layer("Back", 2);
+                slot.AddChild("Mark").Sprite(ArtLibrary.Sprite(BoardGameArt.SumSlot)).Color(P.Hex(0x6E8C7C)).CellSized(Tile, 1.12f).Layer("Back", 2);
             }
             // The multiplication sign is the plus turned an eighth round.
             board.AddChild("Sign" + row).Sprite(ArtLibrary.Sprite(signs[row])).At(-1.3f, RowY[row]).Scale(0.7f).Rotate(row == 2 ? 45f : 0f).Layer("Back", 3);
@@ -65,8 +65,8 @@ internal static class Level130Content
                     d.num = num;
                     d.defaultOrder = 10;
                 });
-            tile.AddChild("Wood").Sprite(ArtLibrary.Sprite(BoardGameArt.SumTile)).Scale(Tile * 0.8f).Order(0);
-            tile.AddChild("Number").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(num))).Color(P.Ink).Scale(Tile * 0.66f).Order(1);
+            tile.AddChild("Wood").Sprite(ArtLibrary.Sprite(BoardGameArt.SumTile)).CellSized(Tile, 1.12f).Order(0);
+            tile.AddChild("Number").Sprite(ArtLibrary.Sprite(BoardGameArt.Number(num))).Color(P.Ink).CellSized(Tile, 0.924f).Order(1);
         }
 
         LevelsContent.CastMember(root.AddChild("Zizo").At(3.2f, -4.45f).Scale(0.62f), "Zizo", 40);

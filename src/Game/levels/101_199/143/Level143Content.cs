@@ -92,7 +92,7 @@ internal static class Level143Content
             {
                 var cell = cells.AddChild($"Cell{x}{y}").At(origin + x * Tile, origin + y * Tile).With<ThermometersCell>();
                 cell.AddChild("Back").Quad(Tile * 0.94f, Tile * 0.94f).Color(P.Hex(0xC9D3E0)).Order(1);
-                cell.AddChild("Tube").Sprite(ArtLibrary.Sprite(ThermometerArt.Empty[1])).Scale(Tile * 0.98f).Order(2);
+                cell.AddChild("Tube").Sprite(ArtLibrary.Sprite(ThermometerArt.Empty[1])).CellSized(Tile, 1.254f).Order(2);
                 cell.AddChild("Mark").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.25f).Color(P.Hex(0x3A3F55)).Order(3).Inactive();
                 cell.Link<ThermometersCell, SpriteRenderer>("./Tube", (c, o) => c.piece = o)
                     .Link<ThermometersCell>("./Mark", (c, o) => c.checkMark = o);

@@ -95,8 +95,8 @@ public class RubbingMask : Component
         }
     }
 
-    /// <summary>The world point of the first finger.</summary>
-    public Vector3 TouchPosition() => GameController.Instance?.level?.TouchPosition() ?? Vector3.Zero;
+    /// <summary>The world point that draws: the first finger (a mask drawn by something else overrides it).</summary>
+    public virtual Vector3 TouchPosition() => GameController.Instance?.level?.TouchPosition() ?? Vector3.Zero;
 
     public Vector2Int PointToPixel(Vector3 p)
     {
@@ -128,20 +128,37 @@ public class RubbingMask : Component
                 lastPoint = PointToPixel(p);
                 return;
             }
-        var cur = PointToPixel(p);
-        if (PixelToGrid(lastPoint) == PixelToGrid(cur)) return;
+        UpdateDrawing(false);
+    }
+
+    /// <summary>One drawing step at <see cref="TouchPosition"/>: unless <paramref name="force"/>, nothing while the point stays
+    /// in the same cell; a point outside the texture is only recorded; otherwise the brush is stamped at the previously
+    /// recorded pixel (the stamp lags one point behind) before the point is recorded.</summary>
+    public void UpdateDrawing(bool force)
+    {
+        if (tex == null) return;
+        var cur = PointToPixel(TouchPosition());
+        if (!force && PixelToGrid(lastPoint) == PixelToGrid(cur)) return;
         if (!IsInRange(cur))
         {
             lastPoint = cur;
             return;
         }
-        // The stamp lags one recorded point behind the finger.
-        int before = openedCount;
-        bool opened = Stamp(lastPoint);
-        // Only a stamp that opened pixels is uploaded, and then only the rectangle those pixels span.
-        if (openedCount != before) tex.Apply();
+        bool opened = Draw(lastPoint);
         lastPoint = cur;
         if (opened) CheckTargets();
+    }
+
+    /// <summary>Stamps the brush at pixel <paramref name="c"/> and uploads the texture when a pixel opened; true when a
+    /// pixel of a target opened.</summary>
+    public bool Draw(Vector2Int c)
+    {
+        if (tex == null) return false;
+        int before = openedCount;
+        bool opened = Stamp(c);
+        // Only a stamp that opened pixels is uploaded, and then only the rectangle those pixels span.
+        if (openedCount != before) tex.Apply();
+        return opened;
     }
 
     private void CheckTargets()
