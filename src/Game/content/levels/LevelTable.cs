@@ -114,6 +114,7 @@ internal static class LevelTable
         new(108, Level108Content.Build,     Music: 6, Win: ["World/Crow/Figure"]),
         new(109, Level109Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo/Figure"]),
         new(110, Level110Content.Build,     Music: 6, Win: ["World/Crow/Figure"]),
+        new(111, Level111Content.Build,     Music: 6, Win: ["World/Zizo/Figure", "World/Crow/Figure"]),
         new(115, Level115Content.Build,     Music: 4, Win: ["World/Zizo"]),
         new(119, Level119Content.Build,     Music: 6, Win: ["World/Zizo"]),
         new(127, Level127Content.Build,     Music: 6),
