@@ -117,6 +117,22 @@ internal static class CastParts
                 r.Draw(Polygon(cx + 14, cy - 8, cx + 20, cy - 8, cx + 17, cy - 16), Paint.Flat(P.Ink));
                 for (int i = 0; i < 4; i++) r.Draw(RoundBox(cx + 2 + i * 8, cy - 28, 1, 6, 0.5f), Paint.Flat(P.Ink.WithAlpha(0.7f)));
                 break;
+            case HeadStyle.Flower:
+                // Two rings of petals behind a round face with a fanged mouth.
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = i * MathF.PI / 4f;
+                    r.Draw(Circle(cx + 38 * MathF.Cos(a), cy + 38 * MathF.Sin(a), 18), new Paint(l.Hair, 3, 0.8f));
+                }
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = (i + 0.5f) * MathF.PI / 4f;
+                    r.Draw(Circle(cx + 30 * MathF.Cos(a), cy + 30 * MathF.Sin(a), 12), new Paint(l.Trim, 2.5f, 0.6f));
+                }
+                r.Draw(Circle(cx, cy, hr - 10), new Paint(l.Skin));
+                r.Draw(Ellipse(cx + 14, cy - 18, 14, 7), Paint.Flat(P.Hex(0x5A1224)));
+                for (int i = 0; i < 3; i++) r.Draw(Polygon(cx + 5 + i * 8, cy - 13, cx + 12 + i * 8, cy - 13, cx + 8.5f + i * 8, cy - 20), Paint.Flat(P.White));
+                break;
             case HeadStyle.Bird:
                 r.Draw(Polygon(cx + 30, cy + 8, cx + 78 > HeadW - 2 ? HeadW - 2 : cx + 66, cy - 8, cx + 30, cy - 20), new Paint(P.Gold));
                 r.Draw(Circle(cx, cy, hr - 2), new Paint(l.Skin));
@@ -128,6 +144,14 @@ internal static class CastParts
     private static void Body(Raster r, Look l)
     {
         float cx = 64, w = 30 * l.Bulk;
+        if (l.Plant)
+        {
+            // A thick stem, with a thorn either side.
+            r.Draw(Taper(cx, 10, cx + 4, 78, 12, 8), new Paint(l.Outfit));
+            r.Draw(Polygon(cx - 10, 40, cx - 24, 50, cx - 10, 50), new Paint(l.Trim, 2, 0.4f));
+            r.Draw(Polygon(cx + 12, 60, cx + 26, 70, cx + 12, 70), new Paint(l.Trim, 2, 0.4f));
+            return;
+        }
         if (l.Wings)
         {
             r.Draw(Ellipse(cx, 40, 40, 34), new Paint(l.Outfit));
@@ -151,6 +175,13 @@ internal static class CastParts
     private static void Arm(Raster r, Look l)
     {
         float t = 10 * MathF.Sqrt(l.Bulk);
+        if (l.Plant)
+        {
+            // A leaf hanging from the stem, its vein down the middle.
+            r.Draw(Round(Polygon(24, 66, 40, 40, 24, 4, 8, 40), 4), new Paint(l.Outfit, 3, 0.7f));
+            r.Draw(Capsule(24, 62, 24, 10, 1.2f), Paint.Flat(l.Legs));
+            return;
+        }
         if (l.Wings)
         {
             r.Draw(Round(Polygon(24, 64, 38, 40, 30, 6, 18, 20, 12, 48), 3), new Paint(Color.Lerp(l.Outfit, P.Ink, 0.15f)));
@@ -162,6 +193,12 @@ internal static class CastParts
 
     private static void Leg(Raster r, Look l)
     {
+        if (l.Plant)
+        {
+            // Roots spread on the ground.
+            r.Draw(Blend(6, Taper(24, 46, 11, 10, 8, 3), Taper(24, 46, 37, 11, 8, 3), Taper(24, 46, 24, 9, 7, 3)), new Paint(l.Legs));
+            return;
+        }
         if (l.Wings)
         {
             r.Draw(Capsule(24, 50, 24, 12, 3), new Paint(P.Gold, 2.5f, 0));

@@ -2,7 +2,7 @@ using Platform;
 
 namespace Morvane.Content.Drawing;
 
-public enum HeadStyle { Spiky, MageHat, Flame, Hood, Helmet, Lizard, Ogre, DarkHood, Bird, Scarf, Horned, Monkey, Owl, Skull }
+public enum HeadStyle { Spiky, MageHat, Flame, Hood, Helmet, Lizard, Ogre, DarkHood, Bird, Scarf, Horned, Monkey, Owl, Skull, Flower }
 public enum FaceStyle { Kind, Beast, Glow, Bird }
 public enum ItemKind { None, Sword, Book, Bow, Knife, Spear, Club, FireOrb, Staff }
 
@@ -21,4 +21,5 @@ public sealed record Look(
     float Size = 1f,
     bool Robe = false,
     bool Tail = false,
-    bool Wings = false);
+    bool Wings = false,
+    bool Plant = false);

@@ -26,6 +26,8 @@ public static class Poses
         Add("Damage", Expression.Hurt, Root(dx: -0.1f), Part(CastRig.Body, 10), Part(CastRig.Head, 14), Part(CastRig.ArmFront, -30), Part(CastRig.ArmBack, 30));
         Add("Dead", Expression.Dead, Root(dx: 0.6f, dy: 0.25f, turn: 90), Part(CastRig.ArmFront, 40), Part(CastRig.ArmBack, -40), NoItem());
         // Beaten in a fight: slumped forward on the knees, the item dropped.
+        // Braced behind something held up in front: both arms forward, leaning back, eyes shut.
+        Add("Shield", Expression.Closed, Root(dx: -0.05f), Part(CastRig.Body, 6), Part(CastRig.ArmFront, 80), Part(CastRig.ArmBack, 70), Part(CastRig.Head, 8), Part(CastRig.LegFront, 14), Part(CastRig.LegBack, -10));
         Add("Lose", Expression.Hurt, Root(dy: -0.12f, turn: -14), Part(CastRig.Head, -20, dy: -0.04f), Part(CastRig.ArmFront, -25), Part(CastRig.ArmBack, 25), Part(CastRig.LegFront, 60), Part(CastRig.LegBack, -50), NoItem());
         Add("Down", Expression.Hurt, Root(dx: -0.6f, dy: 0.25f, turn: -90), Part(CastRig.ArmFront, 160), Part(CastRig.ArmBack, 150));
         Add("Fall", Expression.Surprised, Root(turn: 12), Part(CastRig.ArmFront, 160), Part(CastRig.ArmBack, -160), Part(CastRig.LegFront, 25), Part(CastRig.LegBack, -25));

@@ -18,8 +18,8 @@ internal static class Level031Content
     public const float GroundY = -0.9f, FieldY = -2.9f;
     public const int Wanted = 5;
 
-    /// <summary>A fling this long (the drag's smoothed finger travel per frame) throws the bone; this screen is about
-    /// five and a half units across, so the family's default would ask for more than a swipe can give.</summary>
+    /// <summary>A fling this long (the drag's smoothed finger travel per frame) throws the bone: a quick flick of two
+    /// or three units does it. The bone's default of 8 would ask for a flick longer than the screen is wide.</summary>
     public const float ThrowLength = 1.6f;
 
     public static void Build(SceneKit k)
