@@ -112,6 +112,7 @@ internal static class LevelTable
         new(102, Level102Content.Build,     Music: 4),
         new(103, Level103Content.Build,     Music: 2, Win: ["World/Zizo"]),
         new(104, Level104Content.Build,     Music: 3, Win: ["World/Zizo"]),
+        new(105, Level105Content.Build,     Music: 5, Win: ["Zizo"]),
         new(106, Level106Content.Build,     Music: 6, Win: ["CompleteScene/ZizoWin", "CompleteScene/CrowWin"]),
         new(107, Level107Content.Build,     Music: 6, Win: ["World/Zizo/Figure", "World/Crow/Figure"]),
         new(108, Level108Content.Build,     Music: 6, Win: ["World/Crow/Figure"]),
