@@ -81,6 +81,9 @@ public partial class GameController : SingletonComponent<GameController>
         currentLevel = copy.GetComponent<Level>();
     }
 
+    /// <summary>For controllers that find or build their level in their own way.</summary>
+    protected void SetLevel(Level? value) => currentLevel = value;
+
     public void DeleteLevel()
     {
         if (currentLevel != null) Destroy(currentLevel.SceneObject);
