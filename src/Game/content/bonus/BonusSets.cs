@@ -16,6 +16,7 @@ internal static class BonusSets
     public static readonly IReadOnlyList<Set> Sets = new[]
     {
         new Set(FiveTileSet.Id, FiveTileSet.Stages.Length, BonusArt.SquareHeader, BonusArt.SquareThumb, FiveTileSet.Music, FiveTileSet.Rewards, FiveTileSet.Build),
+        new Set(PegSet.Id, PegSet.Stages.Length, BonusArt.PondHeader, BonusArt.PondThumb, PegSet.Music, PegSet.Rewards, PegSet.Build),
     };
 
     public static void Register(ContentCatalog catalog)
