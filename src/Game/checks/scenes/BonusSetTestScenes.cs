@@ -11,13 +11,15 @@ namespace Morvane.Checks;
 /// </summary>
 internal static class BonusSetTestScenes
 {
-    public const string Rewards = "TestBonusRewards", Pond = "TestBonusPond";
+    public const string Rewards = "TestBonusRewards", Pond = "TestBonusPond", Shelf = "TestBonusShelf";
 
     public static void Register(ContentCatalog catalog)
     {
         catalog.AddScene(Rewards, _ => Build(10, 0, 0));
         // The pond set earned and its first four ponds cleared: stage 5, the first with the crowned frog, is open.
         catalog.AddScene(Pond, _ => Build(50, PegSet.Id, 4));
+        // Every set so far earned, the shelf's first board cleared.
+        catalog.AddScene(Shelf, _ => Build(100, SlidingSet.Id, 1));
     }
 
     private static void Build(int fp, int clearedSet, int clearedStage)

@@ -8,11 +8,19 @@ public static class BonusArt
 {
     public const string SquareHeader = "BonusSquareHeader", SquareThumb = "BonusSquareThumb";
     public const string PondHeader = "BonusPondHeader", PondThumb = "BonusPondThumb";
+    public const string ShelfHeader = "BonusShelfHeader", ShelfThumb = "BonusShelfThumb";
 
     public static IEnumerable<ArtPiece> All()
     {
         yield return new ArtPiece(SquareHeader, 640, 200, r => PaintSquareBanner(r, 640, 200), 0.5f, 0.5f);
         yield return new ArtPiece(SquareThumb, 128, 128, r => PaintSquareTiles(r, 64, 64, 30, 3), 0.5f, 0.5f);
+        yield return new ArtPiece(ShelfHeader, 640, 200, r => PaintShelfBanner(r, 640, 200), 0.5f, 0.5f);
+        yield return new ArtPiece(ShelfThumb, 128, 128, r =>
+        {
+            r.Draw(RoundBox(64, 64, 56, 56, 10), new Paint(P.DarkWood, 4, 0.5f, P.Ink));
+            for (int i = 0; i < 4; i++)
+                if (i != 3) r.Draw(RoundBox(40 + (i % 2) * 48, 40 + (i / 2) * 48, 20, 20, 5), new Paint(P.Wood, 3, 1f, P.Ink));
+        }, 0.5f, 0.5f);
         yield return new ArtPiece(PondHeader, 640, 200, r => PaintPondBanner(r, 640, 200), 0.5f, 0.5f);
         yield return new ArtPiece(PondThumb, 128, 128, r =>
         {
@@ -73,6 +81,20 @@ public static class BonusArt
         {
             r.Draw(Circle(x + dx * size, y + size * 0.6f, size * 0.28f), new Paint(P.Paper, 2, 1f, P.Ink));
             r.Draw(Circle(x + dx * size, y + size * 0.6f, size * 0.12f), Paint.Flat(P.Ink));
+        }
+    }
+
+    /// <summary>A shelf banner: a wooden board with a row of sliding crates and one gap to slide into.</summary>
+    private static void PaintShelfBanner(Raster r, int w, int h)
+    {
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 6, h / 2f - 6, 28), new Paint(P.Hex(0x8A5A3A), 5, 0.6f, P.Ink));
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 26, h / 2f - 26, 14), new Paint(P.DarkWood, 3, 0.3f, P.Ink));
+        for (int i = 0; i < 6; i++)
+        {
+            if (i == 4) continue;
+            float x = 110 + i * 84;
+            r.Draw(RoundBox(x, h / 2f, 34, 34, 8), new Paint(P.Wood, 3, 1f, P.Ink));
+            r.Draw(Capsule(x - 22, h / 2f + 14, x + 22, h / 2f + 14, 3), Paint.Flat(P.DarkWood));
         }
     }
 }
