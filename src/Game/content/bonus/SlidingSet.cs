@@ -64,7 +64,7 @@ internal static class SlidingSet
         });
         LevelsContent.Sky(root, P.Hex(0xE9C79A), P.Hex(0xF6E6C8));
         root.AddChild("BackWall").Quad(9f, 12f).Color(P.Hex(0xC99A66)).At(0, 0.5f).Layer("Bg", 1);
-        root.AddChild("Counter").Quad(9f, 3.2f).Color(P.Hex(0x8A5A3A)).At(0, -4.6f).Layer("Bg", 2);
+        root.AddChild("Counter").Quad(9f, 4.8f).Color(P.Hex(0x8A5A3A)).At(0, -5.4f).Layer("Bg", 2);
         root.AddChild("Barrel").Sprite(ArtLibrary.Sprite("Barrel")).At(-2.3f, -3.4f).Scale(0.6f).Layer("Bg", 3);
         root.AddChild("Crate").Sprite(ArtLibrary.Sprite("Crate")).At(2.2f, -3.5f).Scale(0.55f).Layer("Bg", 3);
         Board(root, Tile);
@@ -81,7 +81,7 @@ internal static class SlidingSet
             b.gridSize = new Vector2Int(Width, Height);
             b.tileSize = new Vector2(tile, tile);
         });
-        board.AddChild("Back").Quad(Width * tile, Height * tile).Color(P.DarkWood).Layer("Back", 0);
+        board.AddChild("Back").Quad(Width * tile, Height * tile).Color(P.DarkWood).Layer("Back", -1);
         var floors = board.AddChild("Floors");
         for (int v = 0; v <= Wares.Length; v++)
         {
@@ -107,7 +107,7 @@ internal static class SlidingSet
         };
         for (int i = 0; i < sizes.Length; i++)
         {
-            frames.AddChild("Frame" + i).Quad(sizes[i].Item1, sizes[i].Item2).Color(P.Hex(0x5A3A24)).Layer("Back", 3).Inactive();
+            frames.AddChild("Frame" + i).Quad(sizes[i].Item1, sizes[i].Item2).Color(P.Hex(0x5A3A24)).Layer("Back", 0).Inactive();
             int index = i;
             board.Link<TileSlidingPuzzleWithData>("./Frames/Frame" + i, (b, o) =>
             {
