@@ -114,6 +114,7 @@ internal static class LevelTable
         new(107, Level107Content.Build,     Music: 6, Win: ["World/Zizo/Figure", "World/Crow/Figure"]),
         new(108, Level108Content.Build,     Music: 6, Win: ["World/Crow/Figure"]),
         new(112, Level112Content.Build,     Music: 2),
+        new(113, Level113Content.Build,     Music: 3),
         new(115, Level115Content.Build,     Music: 4, Win: ["World/Zizo"]),
         new(119, Level119Content.Build,     Music: 6, Win: ["World/Zizo"]),
         new(127, Level127Content.Build,     Music: 6),
