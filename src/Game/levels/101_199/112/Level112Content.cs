@@ -61,7 +61,7 @@ internal static class Level112Content
         var markDead = LevelsContent.Dissolvable(mark.SceneObject);
         mark.With<HitEffect>(h => { h.dead = markDead; h.sr = h.SceneObject.GetComponent<SpriteRenderer>(); });
 
-        var zizo = root.AddChild("Zizo").At(ZizoX, GroundY);
+        var zizo = root.AddChild("Zizo").At(ZizoX, GroundY).Scale(0.75f);
         StoryLevelKit.Member<Zizo>(zizo, "Zizo", 30);
         zizo.AddChild("Burning").Sprite(ArtLibrary.Sprite("Fire")).At(0, 0.9f).Scale(1.1f, 1.5f).Layer("Front", 45).Inactive();
         zizo.With<LevelID112Zizo>(z =>
@@ -76,17 +76,34 @@ internal static class Level112Content
             .Link<LevelID112Zizo>("./Burning", (z, f) => z.fire = f);
     }
 
-    /// <summary>A tree over the path: its golden crown shakes down into a heap on the path below it.</summary>
+    /// <summary>A tree over the path: its golden crown shakes down into a heap on the path below it, leaving it bare.</summary>
     private static void Tree(ObjectBuilder bg, ObjectBuilder leaves, int i, float x)
     {
-        bg.AddChild("Trunk" + i).Sprite(ArtLibrary.Sprite("Tree")).At(x, GroundY + 0.2f).Scale(1.5f).Color(P.Hex(0xD88A3A)).Layer("Bg", 4 + i);
-        var heap = bg.AddChild("Heap" + i).Sprite(ArtLibrary.Sprite(ChapterTwoArt.Leaves)).At(x, GroundY + 0.1f).Scale(1.0f, 0.8f)
-            .Layer("Front", 50).With<FallingLeaves>().Inactive();
+        var trunk = bg.AddChild("Trunk" + i).At(x, GroundY);
+        trunk.AddChild("Stem").Quad(0.34f, 3.4f).Color(P.Hex(0x6A4A30)).At(0, 1.7f).Layer("Bg", 4);
+        trunk.AddChild("BranchL").Quad(0.16f, 1.2f).Color(P.Hex(0x6A4A30)).At(-0.35f, 3.0f).Rotate(35f).Layer("Bg", 4);
+        trunk.AddChild("BranchR").Quad(0.16f, 1.1f).Color(P.Hex(0x6A4A30)).At(0.33f, 3.1f).Rotate(-35f).Layer("Bg", 4);
+        var heap = bg.AddChild("Heap" + i).At(x, GroundY + 0.05f).With<FallingLeaves>().Inactive();
+        Blobs(heap, new[] { (-0.45f, 0f, 0.7f, 0.3f), (0.35f, 0.02f, 0.8f, 0.34f), (0f, 0.15f, 0.9f, 0.42f) }, 50);
         heap.Then((go, _) => go.GetComponent<FallingLeaves>()!.dead = LevelsContent.Dissolvable(go));
-        leaves.AddChild("Crown" + i).Sprite(ArtLibrary.Sprite("Bush")).At(x, GroundY + 3.0f).Scale(0.9f).Color(P.Hex(0xE8B040)).Layer("Bg", 8 + i)
+        var crown = leaves.AddChild("Crown" + i).At(x, GroundY + 3.6f)
             .With<FallingLeaves>(l => l.targetShakeCount = LeafShakes)
-            .Link<FallingLeaves>("Heap" + i, (l, g) => l.target = g.GetComponent<FallingLeaves>())
-            .Then((go, _) => go.GetComponent<FallingLeaves>()!.dead = LevelsContent.Dissolvable(go));
+            .Link<FallingLeaves>("Heap" + i, (l, g) => l.target = g.GetComponent<FallingLeaves>());
+        Blobs(crown, new[] { (-0.6f, -0.1f, 1.1f, 0.9f), (0.6f, -0.05f, 1.1f, 0.9f), (0f, 0.45f, 1.3f, 1.0f), (0f, -0.3f, 1.2f, 0.8f) }, 8);
+        crown.Then((go, _) => go.GetComponent<FallingLeaves>()!.dead = LevelsContent.Dissolvable(go));
+    }
+
+    private static readonly Color[] Autumn = { P.Hex(0xE8A030), P.Hex(0xD9702A), P.Hex(0xF0C040), P.Hex(0xC85A28) };
+
+    /// <summary>Round puffs of autumn leaves (x, y, width, height), in the warm colours by turn.</summary>
+    private static void Blobs(ObjectBuilder parent, (float X, float Y, float W, float H)[] puffs, int order)
+    {
+        for (int j = 0; j < puffs.Length; j++)
+        {
+            var (x, y, w, h) = puffs[j];
+            var layer = order >= 50 ? "Front" : "Bg";
+            parent.AddChild("Puff" + j).Sprite(ArtLibrary.Sprite("Circle")).At(x, y).Scale(w, h).Color(Autumn[j % Autumn.Length]).Layer(layer, order + j);
+        }
     }
 
     /// <summary>The path: earth with a grass rim, stones and mushrooms, running on well past both ends of the walk.</summary>

@@ -108,7 +108,10 @@ internal static class Level113Content
     /// nut bomb that stands on the ground once it has.</summary>
     private static void Tree(ObjectBuilder world)
     {
-        world.AddChild("Tree").Sprite(ArtLibrary.Sprite("Tree")).At(TreeX, GroundY).Scale(2.6f).Color(P.Hex(0x5A7A68)).Layer("Back", 1);
+        var tree = world.AddChild("Tree").At(TreeX, GroundY);
+        tree.AddChild("Trunk").Quad(0.6f, 3.2f).Color(P.Hex(0x4A3A30)).At(0, 1.6f).Layer("Back", 0);
+        foreach (var (x, y, sc, c) in new[] { (-0.8f, 3.2f, 1.5f, 0x2E5A40), (0.8f, 3.3f, 1.5f, 0x2E5A40), (0f, 4.1f, 1.7f, 0x376A4A), (0f, 3.4f, 1.6f, 0x3A6E4C) })
+            tree.AddChild("Canopy" + x + y).Sprite(ArtLibrary.Sprite("Circle")).At(x, y).Scale(sc).Color(P.Hex((uint)c)).Layer("Back", 1);
         world.AddChild("Hollow").Sprite(ArtLibrary.Sprite("Circle")).At(TreeX, HollowY).Scale(0.62f).Color(P.Hex(0x1E1A16)).Layer("Back", 2);
         world.AddChild("HollowMask").At(TreeX, HollowY).Scale(0.62f).With<SpriteMask>(m =>
         {
