@@ -53,7 +53,7 @@ internal static class PegSolitaireBoard
                 int y = h - 1 - r;
                 var at = BoardGrid.CellPoint(w, h, tile, x, y);
                 var pos = new Vector2Int(x, y);
-                var pad = board.AddChild($"Pad{x}_{y}").Sprite(ArtLibrary.Sprite(skin.Pad)).At(at.X, at.Y).Scale(tile * 0.86f).Layer("Back", -10)
+                var pad = board.AddChild($"Pad{x}_{y}").Sprite(ArtLibrary.Sprite(skin.Pad)).At(at.X, at.Y).CellSized(tile, 1.204f).Layer("Back", -10)
                     .Collider(ColliderShape.Box(1f, 1f)).With<PegSolitaireTile>(t =>
                     {
                         t.Pos = pos;
@@ -72,7 +72,7 @@ internal static class PegSolitaireBoard
     internal static ObjectBuilder Frog(ObjectBuilder board, string name, int type, Skin skin, float tile)
     {
         var frog = board.AddChild(name).Sprite(ArtLibrary.Sprite(type == 1 ? skin.King : skin.Frog))
-            .Scale(tile * 0.8f).Layer("Back", 2).Collider(ColliderShape.Box(0.9f, 0.9f))
+            .CellSized(tile, 1.12f).Layer("Back", 2).Collider(ColliderShape.Box(0.9f, 0.9f))
             .With<PegSolitaireFrog>(f =>
             {
                 f.type = type;
