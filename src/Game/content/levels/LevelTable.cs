@@ -148,6 +148,7 @@ internal static class LevelTable
         new(162, Level162Content.Build,     Music: 6, Win: ["World/Zizo/Body"]),
         new(165, Level165Content.Build,     Music: 6, Win: ["World/Pepe/Figure"]),
         new(166, Level166Content.Build,     Music: 6, Win: ["World/Zizo"]),
+        new(167, Level167Content.Build,     Music: 6, Win: ["World/Zizo/Figure"]),
         new(175, Level175Content.Build,     Music: 6, Win: ["World/Zizo", "World/WatchZave", "World/WatchPepe", "World/WatchCrow", "World/WatchPike"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
