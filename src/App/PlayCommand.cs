@@ -69,6 +69,7 @@ internal static class PlayCommand
             if (headless)
             {
                 result = new PlayRunner(new HeadlessDriver(engine), Console.Out) { Seed = options.Seed }.Run(script);
+                if (options.MemoryReport) PrintMemoryReport(MemoryReport.Lines());
             }
             else
             {
@@ -77,6 +78,7 @@ internal static class PlayCommand
                 {
                     result = new PlayRunner(driver, Console.Out) { Seed = options.Seed }.Run(script);
                     if (options.Screenshot is not null) driver.Screenshot(options.Screenshot);
+                    if (options.MemoryReport) PrintMemoryReport(driver.MemoryReportLines());
                 }
                 catch (OperationCanceledException)
                 {
@@ -94,5 +96,11 @@ internal static class PlayCommand
                 catch (IOException) { }
             }
         }
+    }
+
+    private static void PrintMemoryReport(List<string> lines)
+    {
+        Console.WriteLine("memory after the script:");
+        foreach (var line in lines) Console.WriteLine("  " + line);
     }
 }

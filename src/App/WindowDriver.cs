@@ -35,5 +35,7 @@ internal sealed class WindowDriver : IFrameDriver, IDisposable
         return true;
     }
 
+    public List<string> MemoryReportLines() => window.MemoryReportLines();
+
     public void Dispose() => window.Dispose();
 }

@@ -113,6 +113,23 @@ public class Level88Tests
         Near(goal, HeroAt(g, h));
     }
 
+    [Fact]
+    public void The_button_Zizo_stands_on_cannot_be_pulled_from_under_him()
+    {
+        using var g = new GameLevel(88);
+        g.Drag(g.PointOf(Button), LowerCatch);
+        Jump(g, Hero.Zizo);
+        g.Seconds(1.5f);
+        Assert.True(OnButton(g, Hero.Zizo));
+        var at = g.PointOf(Button);
+        g.Drag(at, at + new Vector3(-2f, 1f, 0));
+        Assert.Equal(at, g.PointOf(Button));
+        // The touch was a tap of the button: it jumped Pepe, who falls.
+        Assert.True(Jumping(g, Hero.Pepe));
+        g.Seconds(1.6f);
+        Assert.True(g.Level.IsFailed);
+    }
+
     [Theory]
     [InlineData(Hero.Pepe)]
     [InlineData(Hero.Zizo)]

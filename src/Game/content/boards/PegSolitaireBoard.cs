@@ -50,7 +50,7 @@ internal static class PegSolitaireBoard
                 int y = h - 1 - r;
                 var at = BoardGrid.CellPoint(w, h, tile, x, y);
                 var pos = new Vector2Int(x, y);
-                var pad = board.AddChild($"Pad{x}_{y}").Sprite(ArtLibrary.Sprite(skin.Pad)).At(at.X, at.Y).Scale(tile * 0.86f).Layer("Back", -10)
+                var pad = board.AddChild($"Pad{x}_{y}").Sprite(ArtLibrary.Sprite(skin.Pad)).At(at.X, at.Y).CellSized(tile, 1.204f).Layer("Back", -10)
                     .Collider(ColliderShape.Box(1f, 1f)).With<PegSolitaireTile>(t =>
                     {
                         t.Pos = pos;
@@ -60,7 +60,7 @@ internal static class PegSolitaireBoard
                 pad.Link<PegSolitaireTile>("./Mark", (t, o) => t.outline = o);
                 if (c == '.') continue;
                 var frog = board.AddChild(c == 'K' ? "King" : $"Frog{x}_{y}").Sprite(ArtLibrary.Sprite(c == 'K' ? skin.King : skin.Frog))
-                    .At(at.X, at.Y + 0.05f).Scale(tile * 0.8f).Layer("Back", 2).Collider(ColliderShape.Box(0.9f, 0.9f))
+                    .At(at.X, at.Y + 0.05f).CellSized(tile, 1.12f).Layer("Back", 2).Collider(ColliderShape.Box(0.9f, 0.9f))
                     .With<PegSolitaireFrog>(f =>
                     {
                         f.type = c == 'K' ? 1 : 0;

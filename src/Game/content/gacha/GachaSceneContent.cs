@@ -39,6 +39,8 @@ public static class GachaSceneContent
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var master = new SceneObject("FigureMaster").AddComponent<FigureMaster>();
         FigureCatalogue.Fill(master, withViews: true);
+        // The reward rows show each set's thumbnail and progress from the bonus catalogue.
+        BonusSets.Fill(new SceneObject("SpBonusLevelMaster").AddComponent<SpBonusLevelMaster>());
         BuildCanvas();
     }
 

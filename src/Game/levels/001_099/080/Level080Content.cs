@@ -76,9 +76,10 @@ internal static class Level080Content
 
         // The door stands at the back of the goal stone.
         var at = maze.GridToPoint(goal);
-        var door = board.AddChild("Door").At(at.X, at.Y + 0.05f * tile);
+        // Its foot low on the stone, so the whole door stands on the goal stone and not on the one behind it.
+        var door = board.AddChild("Door").At(at.X, at.Y - 0.42f * tile);
         door.AddChild("Open").Sprite(ArtLibrary.Sprite("DoorOpen")).Scale(0.62f * s).Layer("Back", 3);
-        door.AddChild("Mark").At(0, 0.5f * s);
+        door.AddChild("Mark").At(0, 0.45f * s);
         if (locked)
         {
             var shut = door.AddChild("Lock");

@@ -45,6 +45,8 @@ public class ZizoCliffJump : Component
             if (!isStandOnButton && col != null && button?.detectCol != null && col.Bounds.Intersects(button.detectCol.Bounds))
             {
                 if (button.standPoint != null) Transform.Position = button.standPoint.Position;
+                // Stood on, the button is only a button, as after its first tap: it cannot be pulled from under him.
+                button.disableDrag = true;
                 zizo?.anim?.PlayDefault();
                 isStandOnButton = true;
                 Lv?.PlaySEInList("Stand");
