@@ -127,6 +127,7 @@ internal static class LevelTable
         new(118, Level118Content.Build,     Music: 2, Coin: true),
         new(119, Level119Content.Build,     Music: 6, Win: ["World/Zizo"]),
         new(122, Level122Content.Build,     Music: 6),
+        new(123, Level123Content.Build,     Music: 5),
         new(127, Level127Content.Build,     Music: 6),
         new(130, Level130Content.Build,     Music: 5),
         new(131, Level131Content.Build,     Music: 2, Win: ["Zizo"]),
