@@ -21,8 +21,8 @@ internal static class Level122Content
     public static readonly (string Name, LevelID122Soldier.Type Type, Vector2 At, Vector2 Post)[] Soldiers =
     {
         ("Runner", LevelID122Soldier.Type.Run, new(-2.4f, -4.0f), new(-1.5f, -1.3f)),
-        ("Coward", LevelID122Soldier.Type.Coward, new(-2.55f, 1.2f), new(-0.7f, -1.5f)),
-        ("Guard", LevelID122Soldier.Type.Idle, new(1.2f, -3.9f), new(1.9f, -1.5f)),
+        ("Coward", LevelID122Soldier.Type.Coward, new(-2.55f, 1.45f), new(-0.7f, -1.5f)),
+        ("Guard", LevelID122Soldier.Type.Idle, new(1.2f, -3.5f), new(1.9f, -1.5f)),
         ("Captive", LevelID122Soldier.Type.Captured, new(-1.4f, -3.4f), new(2.7f, -1.3f)),
         ("Fighter", LevelID122Soldier.Type.AttackSolo, new(2.8f, 1.6f), new(0.6f, -1.7f)),
     };
@@ -72,15 +72,12 @@ internal static class Level122Content
         world.AddChild("Flagstones").Quad(10f, 8f).Color(P.Hex(0x8E8878)).At(0, GroundY - 3.6f).Layer("Bg", 2);
         world.AddChild("YardRim").Quad(10f, 0.2f).Color(P.Hex(0x6E6858)).At(0, GroundY + 0.35f).Layer("Bg", 3);
         // The wall: the coward shows only through its embrasure.
-        world.AddChild("HideWall").Quad(1.6f, 2.0f).Color(P.Hex(0x7A7488)).At(-2.55f, 1.9f).Layer("Front", 40);
-        world.AddChild("Embrasure").Quad(0.9f, 0.6f).Color(P.Hex(0x2E2A38)).At(-2.55f, 2.25f).Layer("Back", 1);
+        world.AddChild("HideWall").Quad(1.6f, 2.0f).Color(P.Hex(0x7A7488)).At(-2.55f, 1.9f).Layer("Back", 1);
+        world.AddChild("Embrasure").Quad(0.9f, 0.6f).Color(P.Hex(0x2E2A38)).At(-2.55f, 2.25f).Layer("Back", 2);
         world.AddChild("EmbrasureMask").At(-2.55f, 2.25f).Scale(0.9f / 1.28f, 0.6f / 1.28f).With<SpriteMask>(m =>
         {
             m.Sprite = ArtLibrary.Sprite("RoundBox");
-            m.IsCustomRangeActive = true;
-            m.FrontSortingLayerName = m.BackSortingLayerName = "Front";
-            m.FrontSortingOrder = 32767;
-            m.BackSortingOrder = -32768;
+            m.IsCustomRangeActive = false;
         });
     }
 
@@ -122,29 +119,31 @@ internal static class Level122Content
         world.AddChild("HutRoof").Sprite(ArtLibrary.Sprite("Triangle")).At(1.9f, -1.75f).Scale(3.2f, 0.8f).Color(P.Hex(0x6A3A2A)).Layer("Back", 3);
         Door(world, "Door", 1.2f, closed: false);
         Door(world, "BarredDoor", 2.6f, closed: true);
-        world.AddChild("Bar").Quad(0.95f, 0.14f).Color(P.Hex(0x3A2A22)).At(2.6f, -3.2f).Rotate(-20f).Layer("Back", 8);
+        world.AddChild("Bar").Quad(0.95f, 0.14f).Color(P.Hex(0x3A2A22)).At(2.6f, -3.2f).Rotate(-20f).Layer("Front", 6);
     }
 
+    /// <summary>A barracks door: the open doorway behind, and the closed leaf in front of whoever waits there (the
+    /// opening clip takes the leaf away).</summary>
     private static void Door(ObjectBuilder world, string name, float x, bool closed)
     {
         var d = world.AddChild(name).At(x, -3.3f).Collider(ColliderShape.Box(0.95f, 1.5f).At(0, 0.1f))
             .With<LevelID122Door>(u => { u.interaction = Unit.Interaction.Touch; u.FixedOrder = true; u.IsCloseOne = closed; })
             .With<ShakeController>()
-            .Child("Picture", c => c.Sprite(ArtLibrary.Sprite("Door")).Scale(0.85f).Layer("Back", 7));
+            .Child("Doorway", c => c.Sprite(ArtLibrary.Sprite("DoorOpen")).Scale(0.85f).Layer("Back", 7))
+            .Child("Leaf", c => c.Sprite(ArtLibrary.Sprite("Door")).Scale(0.85f).Layer("Front", 5));
         if (!closed) d.Link<LevelID122Door, LevelID122Soldier>(At + "Guard", (u, s) => u.soldier = s);
         d.Then((go, _) =>
         {
             var door = go.GetComponent<LevelID122Door>()!;
             door.shake = go.GetComponent<ShakeController>();
             if (closed) return;
-            var picture = go.Transform.Find("Picture")!.SceneObject;
-            var player = picture.AddComponent<ClipPlayer>();
+            var player = go.AddComponent<ClipPlayer>();
             player.PlayAutomatically = false;
             var clip = new AnimationClip("Open") { WrapMode = ClipWrapMode.Once };
-            clip.Sprites("", (0f, ArtLibrary.Sprite("Door")), (0.2f, ArtLibrary.Sprite("DoorOpen")));
+            clip.Active("Leaf", (0f, true), (0.2f, false));
             clip.Length = 0.5f;
             player.AddClip(clip, "Open");
-            door.anim = picture.AddComponent<SimpleAnimationController>();
+            door.anim = go.AddComponent<SimpleAnimationController>();
             door.anim.anim = player;
         });
     }

@@ -67,10 +67,10 @@ internal static class Level123Content
     {
         root.AddChild("Floor").Quad(9f, 4f).Color(P.Hex(0x5E4030)).At(0, -4.6f).Layer("Bg", 1);
         root.AddChild("Rug").Sprite(ArtLibrary.Sprite("RoundBox")).At(0, -3.7f).Scale(3.2f, 0.5f).Color(P.Hex(0x8A2E3A)).Layer("Bg", 2);
-        root.AddChild("PictureFrame").Quad(1.2f, 1.0f).Color(P.Gold).At(2.3f, 3.6f).Layer("Bg", 3);
-        root.AddChild("Picture").Quad(1.0f, 0.8f).Color(P.Hex(0x2A2238)).At(2.3f, 3.6f).Layer("Bg", 4);
-        root.AddChild("PictureStar").Sprite(ArtLibrary.Sprite("Star")).At(2.3f, 3.6f).Scale(0.45f).Color(P.Hex(0xB08AE0)).Layer("Bg", 5);
-        root.AddChild("Lamp").Sprite(ArtLibrary.Sprite("Torch")).At(-2.6f, 3.3f).Scale(0.6f).Layer("Bg", 3);
+        root.AddChild("PictureFrame").Quad(1.2f, 1.0f).Color(P.Gold).At(0, 3.55f).Layer("Bg", 3);
+        root.AddChild("Picture").Quad(1.0f, 0.8f).Color(P.Hex(0x2A2238)).At(0, 3.55f).Layer("Bg", 4);
+        root.AddChild("PictureStar").Sprite(ArtLibrary.Sprite("Star")).At(0, 3.55f).Scale(0.45f).Layer("Bg", 5);
+        root.AddChild("Lamp").Sprite(ArtLibrary.Sprite("Torch")).At(-2.85f, 1.6f).Scale(0.6f).Layer("Bg", 3);
     }
 
     /// <summary>A book on the shelf: tapped once the shelf is open, it is taken down and opens on its page.</summary>
@@ -82,7 +82,7 @@ internal static class Level123Content
             .With<Unit>(u => { u.interaction = Unit.Interaction.Touch; u.FixedOrder = true; })
             .With<ActionTrigger>(t => t.sound = "Select");
         b.AddChild("Band").Quad(0.42f, 0.08f).Color(P.Gold).At(0, 0.35f).Layer("Back", 6);
-        if (page == 0) b.AddChild("Star").Sprite(ArtLibrary.Sprite("Star")).At(0, -0.1f).Scale(0.22f).Color(P.Hex(0xD8C0F8)).Layer("Back", 6);
+        if (page == 0) b.AddChild("Star").Sprite(ArtLibrary.Sprite("Star")).At(0, -0.1f).Scale(0.22f).Layer("Back", 6);
         b.Then((go, kit) => go.GetComponent<ActionTrigger>()!.actions.Add(new TargetAction(kit.Find(At + "OpenBook").GetComponent<LevelID123Book>()!, page)));
     }
 
@@ -113,7 +113,6 @@ internal static class Level123Content
         for (int l = 0; l < 6; l++)
             p.AddChild("Line" + l).Quad(1.5f, 0.06f).Color(P.Hex(0x8A7A6A)).At(-1.03f, 1.0f - l * 0.4f).Layer("Front", 83);
         string[] pictures = { "Star", "Key", "Sword", "Mushroom" };
-        p.AddChild("Picture").Sprite(ArtLibrary.Sprite(pictures[page])).At(1.03f, 0.1f).Scale(page == 0 ? 0.9f : 0.7f)
-            .Color(page == 0 ? P.Hex(0x7A4AB8) : P.White).Layer("Front", 83);
+        p.AddChild("Picture").Sprite(ArtLibrary.Sprite(pictures[page])).At(1.03f, 0.1f).Scale(page == 0 ? 0.9f : 0.7f).Layer("Front", 83);
     }
 }
