@@ -17,7 +17,7 @@ public class LevelID156Zizo : PhysicalDragUnitSimple
         base.Update();
         var level = GameController.Instance?.level;
         if (IsDisableInput || (level != null && level.disableInput) || doorCol == null || !doorCol.SceneObject.ActiveSelf) return;
-        if (col == null || !Touching(col.Bounds, doorCol.Bounds)) return;
+        if (col == null || !col.Bounds.Intersects(doorCol.Bounds)) return;
         level?.SetInputState(false);
         GameController.Instance?.PlayCompleteSound();
         IsDisableInput = true;
@@ -27,10 +27,6 @@ public class LevelID156Zizo : PhysicalDragUnitSimple
         zizo?.dead?.Dead(1f, 0f, false);
         GameController.Instance?.DelayedAction(() => level?.Complete(), 1f);
     }
-
-    /// <summary>Boxes overlap on every axis, touching edges counting.</summary>
-    public static bool Touching(Bounds a, Bounds b) =>
-        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y && a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 
     public void Dead()
     {
