@@ -9,6 +9,7 @@ public static class BonusArt
     public const string SquareHeader = "BonusSquareHeader", SquareThumb = "BonusSquareThumb";
     public const string PondHeader = "BonusPondHeader", PondThumb = "BonusPondThumb";
     public const string ShelfHeader = "BonusShelfHeader", ShelfThumb = "BonusShelfThumb";
+    public const string StonesHeader = "BonusStonesHeader", StonesThumb = "BonusStonesThumb";
 
     public static IEnumerable<ArtPiece> All()
     {
@@ -20,6 +21,13 @@ public static class BonusArt
             r.Draw(RoundBox(64, 64, 56, 56, 10), new Paint(P.DarkWood, 4, 0.5f, P.Ink));
             for (int i = 0; i < 4; i++)
                 if (i != 3) r.Draw(RoundBox(40 + (i % 2) * 48, 40 + (i / 2) * 48, 20, 20, 5), new Paint(P.Wood, 3, 1f, P.Ink));
+        }, 0.5f, 0.5f);
+        yield return new ArtPiece(StonesHeader, 640, 200, r => PaintStonesBanner(r, 640, 200), 0.5f, 0.5f);
+        yield return new ArtPiece(StonesThumb, 128, 128, r =>
+        {
+            r.Draw(RoundBox(64, 64, 56, 56, 12), new Paint(P.DarkWood, 4, 0.5f, P.Ink));
+            for (int i = 0; i < 4; i++)
+                r.Draw(Circle(42 + (i % 2) * 44, 42 + (i / 2) * 44, 17), new Paint(i == 1 ? P.Gold : P.Hex(0xD9D2C4), 3, 1f, P.Ink));
         }, 0.5f, 0.5f);
         yield return new ArtPiece(PondHeader, 640, 200, r => PaintPondBanner(r, 640, 200), 0.5f, 0.5f);
         yield return new ArtPiece(PondThumb, 128, 128, r =>
@@ -95,6 +103,19 @@ public static class BonusArt
             float x = 110 + i * 84;
             r.Draw(RoundBox(x, h / 2f, 34, 34, 8), new Paint(P.Wood, 3, 1f, P.Ink));
             r.Draw(Capsule(x - 22, h / 2f + 14, x + 22, h / 2f + 14, 3), Paint.Flat(P.DarkWood));
+        }
+    }
+
+    /// <summary>A banner of counting stones: a row of round stones, some lit gold, between two target plates.</summary>
+    private static void PaintStonesBanner(Raster r, int w, int h)
+    {
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 6, h / 2f - 6, 28), new Paint(P.Hex(0x4F6E9A), 5, 0.6f, P.Ink));
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 26, h / 2f - 26, 18), new Paint(P.DarkWood, 3, 0.3f, P.Ink));
+        for (int i = 0; i < 6; i++)
+        {
+            float x = 95 + i * 90;
+            r.Draw(Circle(x, h / 2f, 32), new Paint(i is 1 or 2 or 4 ? P.Gold : P.Hex(0xD9D2C4), 3, 1f, P.Ink));
+            r.Draw(Circle(x - 9, h / 2f + 9, 7), Paint.Flat(P.Paper.WithAlpha(0.6f)));
         }
     }
 }
