@@ -519,7 +519,17 @@ public class Level : Component
     public void StopSEInList(string key) => SoundManager.Instance?.StopSE(GetSEInList(key));
 
     /// <summary>Plays the clip of <paramref name="key"/> again each frame it has ended, until <see cref="StopSEInListLoop"/> with that key.</summary>
-    public void PlaySEInListLoop(string key) => StartSequence(CoPlaySEInListLoop(key), LoopName(key));
+    public void PlaySEInListLoop(string key)
+    {
+        loopingKeys.Add(key);
+        StartSequence(CoPlaySEInListLoop(key), LoopName(key));
+    }
+
+    // The keys whose restart loops run, so that leaving or reloading the level can cut every one of them.
+    private readonly HashSet<string> loopingKeys = new(StringComparer.Ordinal);
+
+    /// <summary>The keys whose restart loops are running.</summary>
+    public IReadOnlyCollection<string> LoopingKeys => loopingKeys;
 
     // Each key's loops are named after it, so stopping one key leaves the others playing.
     private static string LoopName(string key) => nameof(CoPlaySEInListLoop) + " " + key;
@@ -540,6 +550,20 @@ public class Level : Component
     {
         StopSEInList(key);
         StopSequence(LoopName(key));
+        loopingKeys.Remove(key);
+    }
+
+    /// <summary>Cuts every clip a restart loop of this level plays and ends all those loops.</summary>
+    public void StopAllSEInListLoops()
+    {
+        foreach (var key in loopingKeys.ToArray()) StopSEInListLoop(key);
+    }
+
+    // A loop's sequence dies with the level, but the clip it last started would play on into the next scene.
+    protected override void OnDestroy()
+    {
+        StopAllSEInListLoops();
+        base.OnDestroy();
     }
 
     // ---- hints ----
