@@ -155,6 +155,7 @@ internal static class LevelTable
         new(166, Level166Content.Build,     Music: 6, Win: ["World/Zizo"]),
         new(167, Level167Content.Build,     Music: 6, Win: ["World/Zizo/Figure"]),
         new(168, Level168Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo/Figure"]),
+        new(169, Level169Content.Build,     Music: 6, Win: ["World/ZizoKnocking"]),
         new(170, Level170Content.Build,     Music: 6, Coin: true),
         new(175, Level175Content.Build,     Music: 6, Win: ["World/Zizo", "World/WatchZave", "World/WatchPepe", "World/WatchCrow", "World/WatchPike"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
