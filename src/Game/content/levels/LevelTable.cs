@@ -130,6 +130,7 @@ internal static class LevelTable
         new(141, Level141Content.Build,     Music: 3),
         new(142, Level142Content.Build,     Music: 3, Win: ["Party/Zizo", "Party/Zave"]),
         new(143, Level143Content.Build,     Music: 3, Win: ["World/Zave"]),
+        new(144, Level144Content.Build,     Music: 5),
         new(146, Level146Content.Build,     Music: 3, Win: ["Zave"]),
         new(148, Level148Content.Build,     Music: 6, Win: ["Board/Zizo/Figure", "Board/Pepe/Figure", "Board/Zave/Figure"]),
         new(149, Level149Content.Build,     Music: 6, Win: ["Zizo/Figure", "Pepe/Figure", "Zave/Figure"]),
