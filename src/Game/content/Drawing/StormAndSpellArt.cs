@@ -14,6 +14,8 @@ public static class StormAndSpellArt
     public const string RuneCircleSmall = "Ch3S/RuneCircleSmall", RuneCircle = "Ch3S/RuneCircle", RuneCircleLarge = "Ch3S/RuneCircleLarge",
         RuneSquare = "Ch3S/RuneSquare", RuneL = "Ch3S/RuneL", Orb = "Ch3S/Orb", OrbGlow = "Ch3S/OrbGlow", Tablet = "Ch3S/Tablet";
 
+    public const string Icicle = "Ch3S/Icicle";
+
     /// <summary>The rune shapes are drawn at half the size they show at (their drawings are scaled by 2).</summary>
     public const float RuneDrawingScale = 2f;
 
@@ -84,6 +86,12 @@ public static class StormAndSpellArt
         {
             r.Draw(RoundBox(150, 90, 144, 84, 18), new Paint(P.Stone));
             r.Draw(RoundBox(150, 90, 128, 68, 12), Paint.Flat(P.DarkStone));
+        });
+        // A hanging icicle: a lump of ice where it clings to the ceiling and a long point below.
+        yield return new ArtPiece(Icicle, 72, 136, r =>
+        {
+            r.Draw(Blend(8, Polygon(8, 120, 64, 120, 38, 4), Ellipse(36, 118, 30, 12)), new Paint(P.Hex(0xBFE6FA), 3f, 1f, P.Ink));
+            r.Draw(Polygon(24, 110, 32, 110, 36, 30), Paint.Flat(P.White.WithAlpha(0.8f)));
         });
         yield return new ArtPiece(Spark, 64, 64, r => r.Draw(Star(32, 32, 30, 10, 4), new Paint(P.Lemon, 1.5f, 0.3f, P.Hex(0x6A4A08))));
     }

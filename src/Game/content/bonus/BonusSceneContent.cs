@@ -170,13 +170,14 @@ internal static class BonusSceneContent
     {
         var root = UIBuild.Child(grid, "Chip", Centre, Vector2.Zero, new Vector2(112, 124));
         var chip = root.SceneObject.AddComponent<SpBonusLevelStageChip>();
-        var ring = UIBuild.Image(root, "Selector", Centre, Vector2.Zero, new Vector2(168, 168), new Color(1f, 0.95f, 0.35f, 1f), ArtLibrary.Sprite("Ui/PathDot"));
-        ring.RaycastTarget = false;
-        chip.selector = ring.SceneObject;
-        ring.SceneObject.SetActive(false);
         var button = UIBuild.Button(root, "Button", Centre, Vector2.Zero, new Vector2(112, 124), Color.White, chip.OnButtonPressed);
         button.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite("Ui/Chip");
         chip.button = button;
+        // The stage being played: a bright ring around its chip.
+        var ring = UIBuild.Image(root, "Selector", Centre, new Vector2(0, 2), new Vector2(150, 150), new Color(1f, 0.95f, 0.35f, 1f), ArtLibrary.Sprite(ShellArt.Ring));
+        ring.RaycastTarget = false;
+        chip.selector = ring.SceneObject;
+        ring.SceneObject.SetActive(false);
         chip.text = UIBuild.Label(root, "Number", Centre, new Vector2(0, 6), new Vector2(104, 60), 40, Color.White);
         chip.text.RaycastTarget = false;
         var lockImg = UIBuild.Image(root, "Lock", Centre, Vector2.Zero, new Vector2(112, 124), Color.White, ArtLibrary.Sprite("Ui/ChipLocked"));

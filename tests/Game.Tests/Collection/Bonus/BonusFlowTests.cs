@@ -127,6 +127,27 @@ public class BonusFlowTests
         });
     }
 
+    [Fact]
+    public void Every_stage_of_every_set_starts_its_board_without_a_warning()
+    {
+        using var g = new BonusGame();
+        g.Play(BonusGame.OpenSet);
+        foreach (var set in BonusSets.Sets)
+            for (int stage = 1; stage <= set.Stages; stage++)
+            {
+                int id = set.Id, n = stage;
+                g.With(() =>
+                {
+                    User.Instance!.SetSpBonusLevel(id);
+                    User.Instance.SetSpBonusStage(n);
+                    GameManager.Instance!.SwitchScene(SpBonusGameController.SceneName);
+                    return 0;
+                });
+                g.Play($"wait 1\nexpect playing\nexpect text SpBonusGameUIManager.textLv Level {n}");
+                Assert.True(g.Host.Engine.Warnings.Count == 0, $"set {id} stage {n}: {string.Join("; ", g.Host.Engine.Warnings)}");
+            }
+    }
+
     [Theory]
     [InlineData(1, 3, false, SpBonusRewardPopup.DefaultTitleId)]
     [InlineData(1, 12, true, SpBonusRewardPopup.FinalStageTitleId)]
