@@ -27,7 +27,7 @@ internal static class Level169Content
         var root = LevelFrame.Story(k, Id, P.Hex(0x2B2440), P.Hex(0x4A3A5A), ("Game", "Select3"), ("StartGame", "Popup"));
         var world = root.AddChild("World");
         Corridor(world);
-        var door = DoorPuzzleKit.SwingDoor(world.AddChild("Door").At(DoorX, GroundY + 1.05f).Scale(0.9f), "Back", 5);
+        var door = DoorPuzzleKit.SwingDoor(world.AddChild("Door").At(DoorX, GroundY).Scale(0.9f), "Back", 5);
         door.Then((go, _) =>
         {
             var close = new AnimationClip("Close") { WrapMode = ClipWrapMode.Once };
@@ -36,7 +36,7 @@ internal static class Level169Content
             close.Length = 0.3f;
             go.GetComponent<ClipPlayer>()!.AddClip(close, "Close");
         });
-        world.AddChild("Knob").Sprite(ArtLibrary.Sprite("Circle")).At(DoorX + 0.32f, GroundY + 0.95f).Scale(0.14f).Color(P.Gold).Layer("Back", 8);
+        world.AddChild("Knob").Sprite(ArtLibrary.Sprite("Circle")).At(DoorX + 0.25f, GroundY + 0.8f).Scale(0.14f).Color(P.Gold).Layer("Back", 8);
         world.AddChild("DoorArea").At(DoorX, GroundY + 1f).Collider(ColliderShape.Box(1.2f, 2f, trigger: true));
 
         var mage = Unit(world, "DevilMage", "DevilMage", MageAt, isZizo: false);
