@@ -143,6 +143,7 @@ internal static class LevelTable
         new(151, Level151Content.Build,     Music: 6, Win: ["Battle/Zizo/Figure", "Battle/Vadar/Figure", "Battle/Pepe/Figure"]),
         new(152, Level152Content.Build,     Music: 6, Win: ["World/Crow/Figure"]),
         new(153, Level153Content.Build,     Music: 3, Win: ["World/Zave"]),
+        new(154, Level154Content.Build,     Music: 3, Win: ["World/Zave"]),
         new(155, Level155Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new(156, Level156Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new(157, Level157Content.Build,     Music: 3, Win: ["World/Zizo"]),
