@@ -124,6 +124,7 @@ internal static class LevelTable
         new(113, Level113Content.Build,     Music: 3),
         new(115, Level115Content.Build,     Music: 4, Win: ["World/Zizo"]),
         new(116, Level116Content.Build,     Music: 2),
+        new(117, Level117Content.Build,     Music: 4, Win: ["CompleteScene/Zizo"]),
         new(118, Level118Content.Build,     Music: 2, Coin: true),
         new(119, Level119Content.Build,     Music: 6, Win: ["World/Zizo"]),
         new(122, Level122Content.Build,     Music: 6),
