@@ -17,7 +17,7 @@ internal static class Level121Content
     public static readonly int[] Pattern = { 1, 3, 2, 0, 2, 1 };
 
     public const float Speed = 2.4f, Interval = 1.2f, StartLen = 3.6f, EndLen = 1.2f, Margin = 0.6f;
-    public const float LineY = -1.6f, Lane1X = -0.8f, Lane2X = 0.8f, DrumY = -3.9f;
+    public const float LineY = -1.6f, Lane1X = -0.8f, Lane2X = 0.8f, DrumY = -4.1f;
 
     public static void Build(SceneKit k)
     {
@@ -91,8 +91,8 @@ internal static class Level121Content
         });
         game.Inactive();
 
-        var drum = root.AddChild("Drum").At(0, DrumY).Collider(ColliderShape.Box(2.6f, 1.6f)).With<SpriteButton>(s => s.FixedOrder = true);
-        drum.AddChild("Body").Sprite(ArtLibrary.Sprite(MemoryGameArt.Drum)).Scale(1.6f).Layer("Front", 10);
+        var drum = root.AddChild("Drum").At(0, DrumY).Collider(ColliderShape.Box(2.2f, 1.4f)).With<SpriteButton>(s => s.FixedOrder = true);
+        drum.AddChild("Body").Sprite(ArtLibrary.Sprite(MemoryGameArt.Drum)).Scale(1.4f).Layer("Front", 10);
         drum.AddChild("Split").Quad(0.05f, 0.5f).Color(P.Ink).At(0, 0.35f).Layer("Front", 11);
         var sticks = root.AddChild("DrumSticks").At(0, DrumY + 1.1f);
         sticks.AddChild("StickL").Quad(0.08f, 0.9f).Color(P.Wood).At(-0.5f, 0).Rotate(30f).Layer("Front", 12);
