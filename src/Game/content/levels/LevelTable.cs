@@ -127,6 +127,7 @@ internal static class LevelTable
         new(117, Level117Content.Build,     Music: 4, Win: ["CompleteScene/Zizo"]),
         new(118, Level118Content.Build,     Music: 2, Coin: true),
         new(119, Level119Content.Build,     Music: 6, Win: ["World/Zizo"]),
+        new(120, Level120Content.Build,     Music: 3),
         new(121, Level121Content.Build,     Music: 5, Win: ["Zizo", "Crow"]),
         new(122, Level122Content.Build,     Music: 6),
         new(123, Level123Content.Build,     Music: 5),
