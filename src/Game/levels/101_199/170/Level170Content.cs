@@ -15,7 +15,7 @@ internal static class Level170Content
     public const int Id = 170;
     public const float GroundY = -3.2f;
     public static readonly Vector2 HangAt = new(-0.9f, 1.2f), RestAt = new(-0.9f, GroundY + 0.2f), LavaAt = new(0.95f, GroundY - 0.05f),
-        LockAt = new(2.25f, GroundY + 0.95f), DoorAt = new(2.75f, GroundY), PepeAt = new(-2.8f, 2.0f);
+        LockAt = new(2.25f, GroundY + 0.95f), DoorAt = new(2.75f, GroundY), PepeAt = new(-2.8f, 1.8f);
 
     /// <summary>The chain from the key up to the beam, nearest the key first; only the rusty one breaks.</summary>
     public static readonly (string Name, float Y, bool Breakable)[] Links = { ("Link0", 1.95f, false), ("Link1", 2.5f, true), ("Link2", 3.05f, false) };
@@ -41,7 +41,7 @@ internal static class Level170Content
         FallenKey(world, "CarriedKey", dragged: true);
         world.AddChild("KeyOnLock").At(LockAt.X - TipX - 0.05f, LockAt.Y);
         world.AddChild("Ledge").Quad(1.6f, 0.35f).Color(P.Hex(0x6E5A56)).At(PepeAt.X, PepeAt.Y - 0.18f).Layer("Back", 3);
-        ArcherKit.Build(world, "Pepe", "Pepe", PepeAt.X, PepeAt.Y, 0.7f, "Level_id170/ArrowShot", null);
+        ArcherKit.Build(world, "Pepe", "Pepe", PepeAt.X, PepeAt.Y, 0.6f, "Level_id170/ArrowShot", null);
         CoinClips.HiddenCoin(root, Id, LavaAt.X, LavaAt.Y + 0.6f);
     }
 
