@@ -144,6 +144,7 @@ internal static class LevelTable
         new(159, Level159Content.Build,     Music: 6, Win: ["Battle/Zizo/Body/Figure", "Battle/Vadar/Body/Figure"]),
         new(160, Level160Content.Build,     Music: 6, Win: ["Zizo"]),
         new(175, Level175Content.Build,     Music: 6, Win: ["World/Zizo", "World/WatchZave", "World/WatchPepe", "World/WatchCrow", "World/WatchPike"]),
+        new(176, Level176Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(179, Level179Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer", "CompleteScene/CrowCheer"]),
         new(180, Level180Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
