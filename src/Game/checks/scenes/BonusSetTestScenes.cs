@@ -11,7 +11,7 @@ namespace Morvane.Checks;
 /// </summary>
 internal static class BonusSetTestScenes
 {
-    public const string Rewards = "TestBonusRewards", Pond = "TestBonusPond", Shelf = "TestBonusShelf";
+    public const string Rewards = "TestBonusRewards", Pond = "TestBonusPond", Shelf = "TestBonusShelf", Stones = "TestBonusStones";
 
     public static void Register(ContentCatalog catalog)
     {
@@ -20,6 +20,8 @@ internal static class BonusSetTestScenes
         catalog.AddScene(Pond, _ => Build(50, PegSet.Id, 4));
         // Every set so far earned, the shelf's first board cleared.
         catalog.AddScene(Shelf, _ => Build(100, SlidingSet.Id, 1));
+        // Every set up to the frozen pond earned, none of their stages cleared.
+        catalog.AddScene(Stones, _ => Build(200, 0, 0));
     }
 
     private static void Build(int fp, int clearedSet, int clearedStage)
