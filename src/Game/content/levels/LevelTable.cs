@@ -154,6 +154,7 @@ internal static class LevelTable
         new(165, Level165Content.Build,     Music: 6, Win: ["World/Pepe/Figure"]),
         new(175, Level175Content.Build,     Music: 6, Win: ["World/Zizo", "World/WatchZave", "World/WatchPepe", "World/WatchCrow", "World/WatchPike"]),
         new(176, Level176Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
+        new(177, Level177Content.Build,     Music: 6, Win: ["CompleteScene/ZizoDizzy"]),
         new(179, Level179Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer", "CompleteScene/CrowCheer"]),
         new(180, Level180Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
