@@ -122,6 +122,7 @@ internal static class LevelTable
         new(111, Level111Content.Build,     Music: 6, Win: ["World/Zizo/Figure", "World/Crow/Figure"]),
         new(112, Level112Content.Build,     Music: 2),
         new(113, Level113Content.Build,     Music: 3),
+        new(114, Level114Content.Build,     Music: 6, Coin: true),
         new(115, Level115Content.Build,     Music: 4, Win: ["World/Zizo"]),
         new(116, Level116Content.Build,     Music: 2),
         new(117, Level117Content.Build,     Music: 4, Win: ["CompleteScene/Zizo"]),
