@@ -132,7 +132,7 @@ internal static class Level114Content
         var heap = world.AddChild("Fallen").Sprite(ArtLibrary.Sprite("Bush")).At(BushAt.X + 0.9f, GroundY - 0.1f).Scale(0.6f, 0.25f)
             .Color(P.Hex(0xC98A3A)).Layer("Back", 6).With<FallingLeaves>().Inactive();
         heap.Then((go, _) => go.GetComponent<FallingLeaves>()!.dead = LevelsContent.Dissolvable(go));
-        leaves.AddChild("Bush").Sprite(ArtLibrary.Sprite("Bush")).At(BushAt.X, BushAt.Y + 0.4f).Scale(0.9f).Color(P.Hex(0xD9A23F)).Layer("Back", 12)
+        leaves.AddChild("Bush").Sprite(ArtLibrary.Sprite("Bush")).At(BushAt.X, BushAt.Y - 0.05f).Scale(1.2f).Color(P.Hex(0xD9A23F)).Layer("Back", 12)
             .With<FallingLeaves>(l => l.targetShakeCount = 8)
             .Link<FallingLeaves>(At + "Fallen", (l, g) => l.target = g.GetComponent<FallingLeaves>())
             .Then((go, _) => go.GetComponent<FallingLeaves>()!.dead = LevelsContent.Dissolvable(go));
