@@ -117,6 +117,7 @@ internal static class LevelTable
         new(115, Level115Content.Build,     Music: 4, Win: ["World/Zizo"]),
         new(119, Level119Content.Build,     Music: 6, Win: ["World/Zizo"]),
         new(125, Level125Content.Build,     Music: 3, Coin: true),
+        new(126, Level126Content.Build,     Music: 6),
         new(127, Level127Content.Build,     Music: 6),
         new(130, Level130Content.Build,     Music: 5),
         new(131, Level131Content.Build,     Music: 2, Win: ["Zizo"]),
