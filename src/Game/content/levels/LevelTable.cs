@@ -122,6 +122,7 @@ internal static class LevelTable
         new(130, Level130Content.Build,     Music: 5),
         new(131, Level131Content.Build,     Music: 2, Win: ["Zizo"]),
         new(132, Level132Content.Build,     Music: 3, Win: ["Zizo"]),
+        new(133, Level133Content.Build,     Music: 6),
         new(134, Level134Content.Build,     Music: 3, Win: ["Zizo"]),
         new(137, Level137Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new(140, Level140Content.Build,     Music: 3, Win: ["World/Zizo"]),
