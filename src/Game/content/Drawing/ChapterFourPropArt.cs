@@ -5,10 +5,12 @@ using P = Morvane.Content.Drawing.Palette;
 namespace Morvane.Content.Drawing;
 
 /// <summary>Pictures of more of the fourth chapter's story levels: the flying carpet and the market awning, the
-/// key's chain (cold and glowing) and its rail, the trapdoor.</summary>
+/// key's chain (cold and glowing) and its rail, the trapdoor, the two-armed swamp beast (painted pale, so a tint
+/// colours it).</summary>
 public static class ChapterFourPropArt
 {
-    public const string Carpet = "Ch4/Carpet", Awning = "Ch4/Awning", Chain = "Ch4/Chain", ChainHot = "Ch4/ChainHot", Trapdoor = "Ch4/Trapdoor";
+    public const string Carpet = "Ch4/Carpet", Awning = "Ch4/Awning", Chain = "Ch4/Chain", ChainHot = "Ch4/ChainHot", Trapdoor = "Ch4/Trapdoor",
+        Beast = "Ch4/Beast", BeastArm = "Ch4/BeastArm";
 
     private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
 
@@ -18,6 +20,8 @@ public static class ChapterFourPropArt
         yield return new ArtPiece(Awning, 256, 96, PaintAwning, 0.5f, 1f);
         yield return new ArtPiece(Chain, 48, 224, r => PaintChain(r, P.Hex(0x8A8E9A)), 0.5f, 0f);
         yield return new ArtPiece(ChainHot, 48, 224, r => PaintChain(r, P.Hex(0xFF8A3A)), 0.5f, 0f);
+        yield return new ArtPiece(Beast, 320, 320, PaintBeast, 0.5f, 0f);
+        yield return new ArtPiece(BeastArm, 256, 96, PaintBeastArm, 0.05f, 0.5f);
         yield return new ArtPiece(Trapdoor, 192, 64, r =>
         {
             r.Draw(Ellipse(96, 32, 88, 24), Fill(P.Hex(0x1E1A22)));
@@ -34,6 +38,32 @@ public static class ChapterFourPropArt
         r.Draw(RoundBox(144, 50, 112, 22, 8), Fill(P.Hex(0xA8323E)));
         r.Draw(RoundBox(144, 50, 98, 12, 4), Fill(P.Hex(0xE0B04A)));
         for (int i = 0; i < 5; i++) r.Draw(RegularPolygon(72 + i * 36, 50, 9, 4), Fill(P.Hex(0x2E5A9A)));
+    }
+
+    /// <summary>The beast's body: a hulking mound with horns, a wide mouth of teeth and two small angry eyes.</summary>
+    private static void PaintBeast(Raster r)
+    {
+        var skin = P.Hex(0xD8E4C8);
+        r.Draw(Union(Taper(110, 250, 80, 300, 16, 4), Taper(210, 250, 240, 300, 16, 4)), Fill(P.Cream));
+        r.Draw(Blend(20, Ellipse(160, 130, 140, 120), Circle(160, 230, 80)), Fill(skin));
+        r.Draw(Ellipse(160, 110, 80, 38), Fill(P.Hex(0x5A2030)));
+        for (int i = 0; i < 6; i++) r.Draw(Polygon(100 + i * 24, 146, 112 + i * 24, 122, 124 + i * 24, 146), Paint.NoLine(P.White));
+        foreach (var x in new[] { 122f, 198f })
+        {
+            r.Draw(Circle(x, 210, 16), Fill(P.Hex(0xFFE070)));
+            r.Draw(Circle(x, 206, 7), Paint.Flat(P.Ink));
+        }
+        r.Draw(Union(Capsule(100, 236, 140, 226, 5), Capsule(220, 236, 180, 226, 5)), Paint.Flat(P.Ink));
+    }
+
+    /// <summary>One long arm of the beast, from the shoulder (left) to the clawed hand (right).</summary>
+    private static void PaintBeastArm(Raster r)
+    {
+        var skin = P.Hex(0xD8E4C8);
+        r.Draw(Taper(16, 48, 190, 48, 26, 18), Fill(skin));
+        r.Draw(Circle(206, 50, 30), Fill(skin));
+        foreach (var (ax, ay) in new[] { (226f, 76f), (240f, 52f), (226f, 24f) })
+            r.Draw(Taper(220, 50 + (ay - 50) * 0.5f, ax + 12, ay, 7, 2), Fill(P.Cream));
     }
 
     /// <summary>A hanging chain of oval links, alternately face on and edge on.</summary>
