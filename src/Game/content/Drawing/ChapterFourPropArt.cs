@@ -18,8 +18,8 @@ public static class ChapterFourPropArt
     {
         yield return new ArtPiece(Carpet, 288, 96, PaintCarpet);
         yield return new ArtPiece(Awning, 256, 96, PaintAwning, 0.5f, 1f);
-        yield return new ArtPiece(Chain, 48, 224, r => PaintChain(r, P.Hex(0x8A8E9A)), 0.5f, 0f);
-        yield return new ArtPiece(ChainHot, 48, 224, r => PaintChain(r, P.Hex(0xFF8A3A)), 0.5f, 0f);
+        yield return new ArtPiece(Chain, 48, 240, r => PaintChain(r, P.Hex(0x8A8E9A)), 0.5f, 0f);
+        yield return new ArtPiece(ChainHot, 48, 240, r => PaintChain(r, P.Hex(0xFF8A3A)), 0.5f, 0f);
         yield return new ArtPiece(Beast, 320, 320, PaintBeast, 0.5f, 0f);
         yield return new ArtPiece(BeastArm, 256, 96, PaintBeastArm, 0.05f, 0.5f);
         yield return new ArtPiece(Trapdoor, 192, 64, r =>
@@ -60,10 +60,10 @@ public static class ChapterFourPropArt
     private static void PaintBeastArm(Raster r)
     {
         var skin = P.Hex(0xD8E4C8);
-        r.Draw(Taper(16, 48, 190, 48, 26, 18), Fill(skin));
+        r.Draw(Taper(30, 48, 190, 48, 24, 18), Fill(skin));
         r.Draw(Circle(206, 50, 30), Fill(skin));
         foreach (var (ax, ay) in new[] { (226f, 76f), (240f, 52f), (226f, 24f) })
-            r.Draw(Taper(220, 50 + (ay - 50) * 0.5f, ax + 12, ay, 7, 2), Fill(P.Cream));
+            r.Draw(Taper(220, 50 + (ay - 50) * 0.5f, ax + 4, ay, 7, 2), Fill(P.Cream));
     }
 
     /// <summary>A hanging chain of oval links, alternately face on and edge on.</summary>
@@ -71,9 +71,9 @@ public static class ChapterFourPropArt
     {
         for (int i = 0; i < 7; i++)
         {
-            float y = 16 + i * 30;
-            if (i % 2 == 0) r.Draw(Subtract(Ellipse(24, y, 14, 20), Ellipse(24, y, 6, 11)), Fill(metal));
-            else r.Draw(RoundBox(24, y, 4, 20, 4), Fill(metal));
+            float y = 24 + i * 30;
+            if (i % 2 == 0) r.Draw(Subtract(Ellipse(24, y, 14, 18), Ellipse(24, y, 6, 10)), Fill(metal));
+            else r.Draw(RoundBox(24, y, 4, 18, 4), Fill(metal));
         }
     }
 

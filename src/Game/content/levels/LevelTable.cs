@@ -127,6 +127,7 @@ internal static class LevelTable
         new(136, Level136Content.Build,     Music: 6, Win: ["World/Zizo/Figure", "World/Pepe/Figure"]),
         new(137, Level137Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new(138, Level138Content.Build,     Music: 3, Win: ["World/Zizo", "World/Zave"]),
+        new(139, Level139Content.Build,     Music: 6),
         new(140, Level140Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new(141, Level141Content.Build,     Music: 3),
         new(142, Level142Content.Build,     Music: 3, Win: ["Party/Zizo", "Party/Zave"]),
