@@ -14,7 +14,7 @@ internal static class Level139Content
 {
     public const int Id = 139;
     public const float FloorTop = -3.6f, PitLeft = -0.1f, PitRight = 1.3f;
-    public const int FireCount = 6;
+    public const int FireCount = 8;
     public static readonly Vector2 RingAt = new(0.6f, -3.0f), DoorAt = new(3.0f, FloorTop), ZaveAt = new(-2.6f, FloorTop);
 
     /// <summary>The torches on the cave wall: their distance from the ring's middle and their direction, in degrees.</summary>
@@ -44,7 +44,7 @@ internal static class Level139Content
         {
             float a = Torches[i].Angle * MathF.PI / 180f, d = Torches[i].Distance;
             var torch = game.AddChild("Torch" + i).At(d * MathF.Cos(a), d * MathF.Sin(a))
-                .Collider(ColliderShape.Circle(0.45f, trigger: true)).With<FireTorchGameTorch>();
+                .Collider(ColliderShape.Circle(0.5f, trigger: true)).With<FireTorchGameTorch>();
             torch.AddChild("Stick").Quad(0.12f, 0.7f).Color(P.DarkWood).At(0, -0.25f).Layer("Back", 6);
             torch.AddChild("Cup").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Steel).At(0, 0.1f).Scale(0.28f, 0.14f).Layer("Back", 7);
             torch.AddChild("Off").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Charcoal).At(0, 0.2f).Scale(0.16f, 0.08f).Layer("Back", 8);
@@ -64,7 +64,7 @@ internal static class Level139Content
                 f.center = new Vector3(RingAt.X, RingAt.Y, 0);
                 f.radius = 1f;
                 f.angle = start;
-                f.timeToRotate = 2f;
+                f.timeToRotate = 1.5f;
             }).Link<FireTorchGameFire, FireTorchGameController>(At + "TorchDoor", (f, c) => f.controller = c);
             fire.AddChild("Flame").Sprite(ArtLibrary.Sprite("Fire")).Scale(0.42f).Layer("Front", 12);
             fire.Link<FireTorchGameFire>("./Flame", (f, o) => f.body = o.Transform);
