@@ -55,6 +55,8 @@ public static class Cast
         new Look("Hugin", HeadStyle.Scarf, FaceStyle.Kind, P.SkinTan, P.Hex(0x8E8E96), P.Hex(0x7A4A2A), P.Orange, P.Charcoal, ItemKind.Club, Bulk: 1.3f, Size: 1.05f),
         new Look("DarkMage", HeadStyle.DarkHood, FaceStyle.Glow, P.Charcoal, P.Hex(0x2A2238), P.Hex(0x2A2238), P.Hex(0xC23A5A), P.Charcoal, ItemKind.Staff, Robe: true, Size: 1.1f),
         // The bone crow that watches the ferry: bleached feathers and bone, glowing eyes.
+        // Reziru, the old spirit of the temple: a deep hood, glowing eyes, a teal robe with gold trim and his book of signs.
+        new Look("Reziru", HeadStyle.DarkHood, FaceStyle.Glow, P.Hex(0xB8D8E0), P.Hex(0x2E5E6A), P.Hex(0x2E8C8C), P.Gold, P.Hex(0x1F3A44), ItemKind.Book, Robe: true, Size: 1.05f),
         new Look("BoneCrow", HeadStyle.Bird, FaceStyle.Glow, P.Hex(0xE6E0CE), P.Hex(0xD8D0BA), P.Hex(0xCFC6AE), P.Hex(0x9A917C), P.Hex(0xB8AE94), ItemKind.None, Size: 0.85f, Wings: true),
     };
 
