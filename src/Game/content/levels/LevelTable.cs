@@ -149,6 +149,8 @@ internal static class LevelTable
         new(158, Level158Content.Build,     Music: 6, Win: ["Battle/Hero/Figure"]),
         new(159, Level159Content.Build,     Music: 6, Win: ["Battle/Zizo/Body/Figure", "Battle/Vadar/Body/Figure"]),
         new(160, Level160Content.Build,     Music: 6, Win: ["Zizo"]),
+        new(162, Level162Content.Build,     Music: 6, Win: ["World/Zizo/Body"]),
+        new(165, Level165Content.Build,     Music: 6, Win: ["World/Pepe/Figure"]),
         new(175, Level175Content.Build,     Music: 6, Win: ["World/Zizo", "World/WatchZave", "World/WatchPepe", "World/WatchCrow", "World/WatchPike"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
