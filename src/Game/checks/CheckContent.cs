@@ -32,5 +32,6 @@ public static class CheckContent
         BonusAndItemTestScenes.Register(catalog);
         EndingCheckScenes.Register(catalog);
         GachaTestScenes.Register(catalog);
+        BonusSetTestScenes.Register(catalog);
     }
 }

@@ -34,6 +34,7 @@ public static class GameContent
         Ending.CreditsContent.Register(catalog);
         SyntheticLevels.Register(catalog);
         GachaSceneContent.Register(catalog);
+        BonusSceneContent.Register(catalog);
         // Our own test scenes and check levels, which nothing shipped uses.
         CheckContent.Register(catalog);
         return catalog;

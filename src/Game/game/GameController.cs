@@ -81,6 +81,9 @@ public partial class GameController : SingletonComponent<GameController>
         currentLevel = copy.GetComponent<Level>();
     }
 
+    /// <summary>For controllers that find or build their level in their own way.</summary>
+    protected void SetLevel(Level? value) => currentLevel = value;
+
     public void DeleteLevel()
     {
         if (currentLevel != null) Destroy(currentLevel.SceneObject);
@@ -172,12 +175,7 @@ public partial class GameController : SingletonComponent<GameController>
         var start = unit.Position;
         var end = new Vector3(targetPos.X, targetPos.Y, 0);
         float duration = speed > 0f ? Vector3.Distance(start, end) / speed : 0f;
-        yield return CoTimeAction(duration, t =>
-        {
-            var p = start + (end - start) * Maths.Clamp01(t);
-            p.Y += Maths.Sin(Maths.PI * t) * height;
-            unit.Position = p;
-        });
+        yield return CoTimeAction(duration, t => unit.Position = JumpArc.At(start, end, height, t));
         unit.Position = end;
     }
 

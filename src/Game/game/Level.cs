@@ -52,7 +52,7 @@ public class Level : Component
     }
 
     /// <summary>True once the level's opening fade has finished; results found while setting up wait for it.</summary>
-    public bool IsFadedIn { get; private set; }
+    public bool IsFadedIn { get; protected set; }
 
     public virtual void OnFadeInComplete()
     {

@@ -68,9 +68,9 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
     }
 
     private static IMessageSource? Messages => FindFirst<IMessageSource>(includeInactive: true);
-    private static string Message(int id) => Messages?.GetMessage(id) ?? "";
+    protected static string Message(int id) => Messages?.GetMessage(id) ?? "";
 
-    private static void Show(Text? text, string message)
+    protected static void Show(Text? text, string message)
     {
         if (text == null) return;
         var src = Messages;
@@ -271,7 +271,7 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
         PlayCompleteAnim();
     }
 
-    private void PlayCompleteAnim()
+    protected void PlayCompleteAnim()
     {
         if (completeAnim == null)
         {

@@ -98,7 +98,11 @@ public sealed class GraphicRaycaster : Component
 [ExecutionOrder(-900)]
 public sealed class EventSystem : Component
 {
-    private static readonly List<EventSystem> live = new();
+    // Per engine and held weakly by it: an engine dropped with its scene loaded (a finished test's, a closed
+    // window's) must not be kept alive by its event system.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, List<EventSystem>> liveByEngine = new();
+
+    private List<EventSystem> Live => liveByEngine.GetOrCreateValue(SceneObject.engine);
     private readonly Dictionary<int, PointerEventData> pointers = new();
     private readonly List<RaycastResult> hits = new();
     private readonly List<int> gone = new();
@@ -110,13 +114,14 @@ public sealed class EventSystem : Component
         get
         {
             var engine = Engine.CurrentOrNull;
+            if (engine is null || !liveByEngine.TryGetValue(engine, out var live)) return null;
             lock (live)
             {
                 for (int i = live.Count - 1; i >= 0; i--)
                 {
                     var es = live[i];
                     if (es.IsDestroyed) { live.RemoveAt(i); continue; }
-                    if (engine is not null && es.SceneObject.engine == engine) return es;
+                    return es;
                 }
             }
             return null;
@@ -130,6 +135,7 @@ public sealed class EventSystem : Component
 
     protected override void OnEnable()
     {
+        var live = Live;
         lock (live)
         {
             live.Remove(this);
@@ -139,6 +145,7 @@ public sealed class EventSystem : Component
 
     protected override void OnDisable()
     {
+        var live = Live;
         lock (live) live.Remove(this);
         // A pointer held when input is switched off must not click later.
         foreach (var p in pointers.Values) Release(p, false);
@@ -147,6 +154,7 @@ public sealed class EventSystem : Component
 
     protected override void OnDestroy()
     {
+        var live = Live;
         lock (live) live.Remove(this);
     }
 

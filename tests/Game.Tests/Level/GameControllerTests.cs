@@ -56,6 +56,28 @@ public class GameControllerTests
         Assert.Equal(new Vector3(1, 2, 0), t.Position);
     }
 
+    [Fact]
+    public void A_sine_jump_never_dips_below_its_line_on_the_frame_that_runs_past_its_time()
+    {
+        var (host, gc) = NewController();
+        using var _ = host;
+        var t = host.With(() => new SceneObject("J").Transform);
+        // 1 unit at 1.7 units a second: the last step of the 1/60 s clock runs past the jump's time.
+        host.With(() =>
+        {
+            t.Position = Vector3.Zero;
+            gc.StartSequence(gc.CoSineJump(t, new Vector3(1, 0, 0), 2f, 1.7f));
+        });
+        var heights = new List<float>();
+        for (int i = 0; i < 50; i++)
+        {
+            host.RunFrames(1);
+            heights.Add(host.With(() => t.Position.Y));
+        }
+        Assert.All(heights, y => Assert.True(y >= -1e-4f, $"the hero dipped to {y} below the line"));
+        Assert.Equal(new Vector3(1, 0, 0), t.Position);
+    }
+
     [Theory]
     [InlineData(1, 1, true)]
     [InlineData(1, 2, true)]

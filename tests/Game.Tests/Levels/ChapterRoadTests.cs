@@ -22,6 +22,7 @@ public class ChapterRoadTests
     // script, the last chapter it walks, the chapter's last stage
     [InlineData("chapter-1-road.play", 1, 20)]
     [InlineData("chapter-2-road.play", 2, 50)]
+    [InlineData("chapter-3-road.play", 3, 99)]
     public void The_chapter_is_open_whole_and_its_road_leaves_its_stages_cleared_and_nothing_unlocked_past_the_built_run(string name, int chapter, int lastStage)
     {
         var built = LevelsContent.LevelIds.ToHashSet();

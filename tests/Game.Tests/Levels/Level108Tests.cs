@@ -97,6 +97,6 @@ public class Level108Tests
         Assert.False(g.Level.IsComplete);
         g.Seconds(1.2f);
         Assert.True(g.Level.IsComplete);
-        Assert.False(g.Host.With(() => LevelID108Ending.Claim(g.Level)));
+        Assert.False(g.Host.With(() => SharedEnding.Claim(g.Level)));
     }
 }

@@ -50,11 +50,12 @@ public class FigureRewardCell : Component
         newBadge?.SetActive(user.IsSpBonusLevelNew(SetId));
     }
 
-    /// <summary>Selects the set and opens the bonus scene on its stage map (while the game has that scene).</summary>
+    /// <summary>Selects the set and opens the bonus scene on its stage map (while the game has that set and scene).</summary>
     public void OnPressPlayButton()
     {
         if (data == null) return;
         User.Instance?.SetSpBonusLevel(SetId);
-        if (SceneObject.Engine.Catalog.HasScene(BonusScene)) GameManager.Instance?.SwitchScene(BonusScene);
+        // A set the catalogue does not hold yet has no map to open.
+        if (spData != null && SceneObject.Engine.Catalog.HasScene(BonusScene)) GameManager.Instance?.SwitchScene(BonusScene);
     }
 }

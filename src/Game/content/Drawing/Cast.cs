@@ -34,6 +34,10 @@ public static class Cast
         new Look("Lizardman", HeadStyle.Lizard, FaceStyle.Beast, P.Lizard, P.Lizard, P.Brown, P.Orange, P.Forest, ItemKind.Spear, Tail: true),
         // The skeleton: bare bones, a rusty sword.
         new Look("Skeleton", HeadStyle.Skull, FaceStyle.Glow, P.Hex(0xEDE6D2), P.Hex(0xEDE6D2), P.Hex(0xD8D0BA), P.Hex(0xB8AE94), P.Hex(0xD8D0BA), ItemKind.Sword),
+        // The ghost knight: pale spectral armour under a closed helmet, glowing eyes, a long sword.
+        new Look("GhostKnight", HeadStyle.Helmet, FaceStyle.Glow, P.Hex(0xC8DCEE), P.Hex(0x8FA8C8), P.Hex(0x9CB4D4), P.Hex(0x5E7AA8), P.Hex(0x7A90B4), ItemKind.Sword, Bulk: 1.2f, Size: 1.15f),
+        // The dark ghost knight: black spectral armour with violet trim, red glowing eyes; his hands hold a shield.
+        new Look("DarkGhostKnight", HeadStyle.Helmet, FaceStyle.Glow, P.Hex(0x6E6A8C), P.Hex(0x3A3450), P.Hex(0x2E2A40), P.Hex(0x8E5AC8), P.Hex(0x24202E), ItemKind.None, Bulk: 1.25f, Size: 1.15f),
         // The stone golem: grey rock all over, glowing eyes.
         new Look("StoneGolem", HeadStyle.Ogre, FaceStyle.Glow, P.Hex(0x9A968C), P.Hex(0x9A968C), P.Hex(0x7E7A72), P.Hex(0x5E5A54), P.Hex(0x6E6A62), ItemKind.None, Bulk: 1.6f, Size: 1.3f),
         new Look("Ogre", HeadStyle.Ogre, FaceStyle.Beast, P.Olive, P.Olive, P.Brown, P.DarkWood, P.DarkWood, ItemKind.Club, Bulk: 1.5f, Size: 1.35f),
@@ -55,6 +59,8 @@ public static class Cast
         new Look("Hugin", HeadStyle.Scarf, FaceStyle.Kind, P.SkinTan, P.Hex(0x8E8E96), P.Hex(0x7A4A2A), P.Orange, P.Charcoal, ItemKind.Club, Bulk: 1.3f, Size: 1.05f),
         new Look("DarkMage", HeadStyle.DarkHood, FaceStyle.Glow, P.Charcoal, P.Hex(0x2A2238), P.Hex(0x2A2238), P.Hex(0xC23A5A), P.Charcoal, ItemKind.Staff, Robe: true, Size: 1.1f),
         // The bone crow that watches the ferry: bleached feathers and bone, glowing eyes.
+        // Reziru, the old spirit of the temple: a deep hood, glowing eyes, a teal robe with gold trim and his book of signs.
+        new Look("Reziru", HeadStyle.DarkHood, FaceStyle.Glow, P.Hex(0xB8D8E0), P.Hex(0x2E5E6A), P.Hex(0x2E8C8C), P.Gold, P.Hex(0x1F3A44), ItemKind.Book, Robe: true, Size: 1.05f),
         new Look("BoneCrow", HeadStyle.Bird, FaceStyle.Glow, P.Hex(0xE6E0CE), P.Hex(0xD8D0BA), P.Hex(0xCFC6AE), P.Hex(0x9A917C), P.Hex(0xB8AE94), ItemKind.None, Size: 0.85f, Wings: true),
     };
 

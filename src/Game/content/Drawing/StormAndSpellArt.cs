@@ -11,6 +11,14 @@ public static class StormAndSpellArt
 
     public const string Candle = "Ch3S/Candle", Crust = "Ch3S/Crust";
 
+    public const string RuneCircleSmall = "Ch3S/RuneCircleSmall", RuneCircle = "Ch3S/RuneCircle", RuneCircleLarge = "Ch3S/RuneCircleLarge",
+        RuneSquare = "Ch3S/RuneSquare", RuneL = "Ch3S/RuneL", Orb = "Ch3S/Orb", OrbGlow = "Ch3S/OrbGlow", Tablet = "Ch3S/Tablet";
+
+    public const string Icicle = "Ch3S/Icicle";
+
+    /// <summary>The rune shapes are drawn at half the size they show at (their drawings are scaled by 2).</summary>
+    public const float RuneDrawingScale = 2f;
+
     public static IEnumerable<ArtPiece> All()
     {
         // A heavy cloud, darker underneath where the rain gathers.
@@ -49,6 +57,42 @@ public static class StormAndSpellArt
                 r.Draw(Circle(x, y, 5 + (i * 7) % 9), Paint.Flat(i % 3 == 0 ? P.Hex(0x7E786E) : P.Hex(0xB0AA9E)));
             }
         }, Tile: true);
+        // The symbol game's rune shapes: pale strokes the scene tints, with a dark rim so they read on any backdrop.
+        foreach (var (name, r) in new[] { (RuneCircleSmall, 50f), (RuneCircle, 100f), (RuneCircleLarge, 150f) })
+        {
+            int size = (int)(2 * r + 8);
+            yield return new ArtPiece(name, size, size, ra => ra.Draw(Ring(size / 2f, size / 2f, r - 5f, 9f), new Paint(P.White, 2.5f, 0.3f, P.Ink)));
+        }
+        yield return new ArtPiece(RuneSquare, 168, 168, r =>
+        {
+            r.Draw(Subtract(RoundBox(84, 84, 80, 80, 6), RoundBox(84, 84, 70, 70, 3)), new Paint(P.White, 2.5f, 0.3f, P.Ink));
+            r.Draw(Circle(84, 84, 10), new Paint(P.White, 2.5f, 0.3f, P.Ink));
+        });
+        // An L drawn in the box it turns in, its corner at the box's lower left.
+        yield return new ArtPiece(RuneL, 168, 168, r => r.Draw(Union(RoundBox(20, 84, 12, 80, 5), RoundBox(84, 16, 80, 12, 5)), new Paint(P.White, 2.5f, 0.3f, P.Ink)));
+        yield return new ArtPiece(Orb, 220, 220, r =>
+        {
+            r.Draw(Circle(110, 110, 104), new Paint(P.Hex(0x5A4A9A), 3f, 0.9f));
+            r.Draw(Circle(110, 110, 84), Paint.Flat(P.Hex(0x3A2E6A)));
+            r.Draw(Ellipse(78, 148, 26, 16), Paint.Flat(P.Hex(0x9A8AD8)));
+        });
+        yield return new ArtPiece(OrbGlow, 256, 256, r =>
+        {
+            r.Draw(Circle(128, 128, 120), Paint.Flat(P.Lemon.WithAlpha(0.35f)));
+            r.Draw(Star(128, 128, 112, 44, 8), new Paint(P.Lemon, 2.5f, 0.4f, P.Hex(0x6A4A08)));
+            r.Draw(Circle(128, 128, 30), Paint.Flat(P.White));
+        });
+        yield return new ArtPiece(Tablet, 300, 180, r =>
+        {
+            r.Draw(RoundBox(150, 90, 144, 84, 18), new Paint(P.Stone));
+            r.Draw(RoundBox(150, 90, 128, 68, 12), Paint.Flat(P.DarkStone));
+        });
+        // A hanging icicle: a lump of ice where it clings to the ceiling and a long point below.
+        yield return new ArtPiece(Icicle, 72, 136, r =>
+        {
+            r.Draw(Blend(8, Polygon(8, 120, 64, 120, 38, 4), Ellipse(36, 118, 30, 12)), new Paint(P.Hex(0xBFE6FA), 3f, 1f, P.Ink));
+            r.Draw(Polygon(24, 110, 32, 110, 36, 30), Paint.Flat(P.White.WithAlpha(0.8f)));
+        });
         yield return new ArtPiece(Spark, 64, 64, r => r.Draw(Star(32, 32, 30, 10, 4), new Paint(P.Lemon, 1.5f, 0.3f, P.Hex(0x6A4A08))));
     }
 }

@@ -44,7 +44,7 @@ internal static class BallMazeBoard
                 if (rows[r][x] == '#')
                 {
                     var p = At(x, r);
-                    walls.AddChild($"Wall{x}_{h - 1 - r}").Sprite(ArtLibrary.Sprite(GravityArt.MazeWall)).At(p.X, p.Y).Scale(tile / 1.28f).Layer("Back", 2);
+                    walls.AddChild($"Wall{x}_{h - 1 - r}").Sprite(ArtLibrary.Sprite(GravityArt.MazeWall)).At(p.X, p.Y).CellSized(tile).Layer("Back", 2);
                 }
         // The walls' solid shapes: rectangles grown over the wall cells, so the marble meets no seam between cells.
         int n = 0;
@@ -62,11 +62,11 @@ internal static class BallMazeBoard
                 switch (rows[r][x])
                 {
                     case 'G':
-                        on.AddChild("Goal").Sprite(ArtLibrary.Sprite(GravityArt.GoalHole)).At(p.X, p.Y).Scale(tile * 0.95f / 1.28f).Layer("Back", 1)
+                        on.AddChild("Goal").Sprite(ArtLibrary.Sprite(GravityArt.GoalHole)).At(p.X, p.Y).CellSized(tile, 1.0390625f).Layer("Back", 1)
                             .Collider(ColliderShape.Circle(HoleReach * 1.28f / 0.95f, trigger: true));
                         break;
                     case 'X':
-                        on.AddChild("Hole" + holes++).Sprite(ArtLibrary.Sprite(GravityArt.Hole)).At(p.X, p.Y).Scale(tile * 0.95f / 1.28f).Layer("Back", 1)
+                        on.AddChild("Hole" + holes++).Sprite(ArtLibrary.Sprite(GravityArt.Hole)).At(p.X, p.Y).CellSized(tile, 1.0390625f).Layer("Back", 1)
                             .Collider(ColliderShape.Circle(HoleReach * 1.28f / 0.95f, trigger: true));
                         break;
                 }

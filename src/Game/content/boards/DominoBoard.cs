@@ -64,8 +64,8 @@ internal static class DominoBoard
                 if (c != '#') throw new ArgumentException($"'{c}' at row {r}, column {x} is not in the domino bed's legend \"{Legend}\"");
                 var pos = new Vector2Int(x, cy);
                 var cell = board.AddChild($"Cell{x}_{cy}").At(at.X, at.Y).With<DominoPuzzleGrid>(g => g.Pos = pos);
-                cell.AddChild("Slot").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoCell)).Scale(tile * 0.82f).Layer("Back", 2);
-                cell.AddChild("Glow").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).Scale(tile * 0.8f).Layer("Back", 3).Inactive();
+                cell.AddChild("Slot").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoCell)).CellSized(tile, 1.148f).Layer("Back", 2);
+                cell.AddChild("Glow").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).CellSized(tile, 1.12f).Layer("Back", 3).Inactive();
                 cell.Link<DominoPuzzleGrid>("./Glow", (c, o) => c.highlight = o);
             }
         }
@@ -85,7 +85,7 @@ internal static class DominoBoard
                 p.IsHorizontal = d.Horizontal;
                 if (d.Cell is { } cell) p.Pos = cell;
             });
-        var body = piece.AddChild("Body").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoBody)).Scale(tile * 0.8f).Order(0);
+        var body = piece.AddChild("Body").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoBody)).CellSized(tile, 2.144f).Order(0);
         if (!d.Horizontal) body.Rotate(90f);
         Half(piece, "Half0", Vector2.Zero, d.A, tile);
         Half(piece, "Half1", step, d.B, tile);

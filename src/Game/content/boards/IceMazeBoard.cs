@@ -98,9 +98,9 @@ internal static class IceMazeBoard
                 string art = kind == IceMazeData.FloorType.Snow
                     ? (x + cy) % 2 == 0 ? SokobanArt.Snow : SokobanArt.SnowDark
                     : (x + cy) % 2 == 0 ? TileGameArt.Ice : TileGameArt.IceDark;
-                floor.AddChild($"Tile{x}_{cy}").Sprite(ArtLibrary.Sprite(art)).At(at.X, at.Y).Scale(tile / 1.28f).Layer("Back", 1);
+                floor.AddChild($"Tile{x}_{cy}").Sprite(ArtLibrary.Sprite(art)).At(at.X, at.Y).CellSized(tile).Layer("Back", 1);
                 if (kind == IceMazeData.FloorType.Hole)
-                    floor.AddChild($"Hole{x}_{cy}").Sprite(ArtLibrary.Sprite(SokobanArt.Hole)).At(at.X, at.Y).Scale(tile * 0.78f).Layer("Back", 2);
+                    floor.AddChild($"Hole{x}_{cy}").Sprite(ArtLibrary.Sprite(SokobanArt.Hole)).At(at.X, at.Y).CellSized(tile, 1.092f).Layer("Back", 2);
             }
         int heroes = rows.Sum(row => row.Count(c => PieceOf(c) is (IceMazeData.Type.Player, _)));
         bool marked = false;
@@ -133,27 +133,27 @@ internal static class IceMazeBoard
         {
             case IceMazeData.Type.Wall:
                 Object(board, "Rock", at, type, id)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.Block)).At(0, 0.04f * tile).Scale(0.78f * tile);
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.Block)).At(0, 0.04f * tile).CellSized(tile, 1.092f);
                 break;
             case IceMazeData.Type.IceBlock:
                 Object(board, "IceBlock", at, type, id)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.IceBlock)).At(0, 0.02f * tile).Scale(0.74f * tile);
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.IceBlock)).At(0, 0.02f * tile).CellSized(tile, 1.036f);
                 break;
             case IceMazeData.Type.Sword:
                 Object(board, id == 0 ? "Sword" : "Sword" + id, at, type, id)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite("Sword")).Color(SwordTint(skin, id)).Rotate(-35f).Scale(0.5f * tile);
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite("Sword")).Color(SwordTint(skin, id)).Rotate(-35f).CellSized(tile, 1.02f);
                 break;
             case IceMazeData.Type.Key:
                 Object(board, "Key", at, type, id)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite("Key")).Scale(0.45f * tile);
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite("Key")).CellSized(tile, 0.63f);
                 break;
             case IceMazeData.Type.Stairs:
                 Object(board, "Stairs", at, type, id)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite(TileGameArt.Stairs)).Scale(0.74f * tile);
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite(TileGameArt.Stairs)).CellSized(tile, 1.036f);
                 break;
             case IceMazeData.Type.Door:
                 var door = Object(board, "Door", at, type, id);
-                door.AddChild("Body").Sprite(ArtLibrary.Sprite("Door")).At(0, -0.04f * tile).Scale(0.4f * tile);
+                door.AddChild("Body").Sprite(ArtLibrary.Sprite("Door")).At(0, -0.04f * tile).CellSized(tile, 0.816f);
                 door.Then((go, _) => LevelsContent.Dissolvable(go));
                 break;
             case IceMazeData.Type.Enemy:
@@ -180,11 +180,11 @@ internal static class IceMazeBoard
         var body = hero.AddChild(who).At(0, -0.42f * tile).Scale(0.42f * tile);
         LevelsContent.CastMember(body, who, 0).With<CharacterBase>();
         LevelsContent.Dissolvable(body.SceneObject);
-        hero.AddChild("CarriedSword").Sprite(ArtLibrary.Sprite("Sword")).Color(SwordTint(skin, id)).At(0.34f * tile, 0.42f * tile).Rotate(-35f).Scale(0.3f * tile).Inactive();
-        hero.AddChild("CarriedKey").Sprite(ArtLibrary.Sprite("Key")).At(-0.34f * tile, 0.42f * tile).Scale(0.28f * tile).Inactive();
+        hero.AddChild("CarriedSword").Sprite(ArtLibrary.Sprite("Sword")).Color(SwordTint(skin, id)).At(0.34f * tile, 0.42f * tile).Rotate(-35f).CellSized(tile, 0.612f).Inactive();
+        hero.AddChild("CarriedKey").Sprite(ArtLibrary.Sprite("Key")).At(-0.34f * tile, 0.42f * tile).CellSized(tile, 0.392f).Inactive();
         if (selected is { } on)
         {
-            var marker = hero.AddChild("Selector").Sprite(ArtLibrary.Sprite(SokobanArt.Selector)).At(0, 0.75f * tile).Scale(0.4f * tile).Layer("Front", 5);
+            var marker = hero.AddChild("Selector").Sprite(ArtLibrary.Sprite(SokobanArt.Selector)).At(0, 0.75f * tile).CellSized(tile, 0.304f).Layer("Front", 5);
             if (!on) marker.Inactive();
         }
         hero.With<IceMazePlayer>(p =>

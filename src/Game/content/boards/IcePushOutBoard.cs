@@ -58,7 +58,7 @@ internal static class IcePushOutBoard
                 int y = h - 1 - r;
                 var at = BoardGrid.CellPoint(w, h, tile, x, y);
                 board.AddChild($"Ice{x}_{y}").Sprite(ArtLibrary.Sprite((x + y) % 2 == 0 ? TileGameArt.Ice : TileGameArt.IceDark))
-                    .At(at.X, at.Y).Scale(tile / 1.28f).Layer("Back", 1);
+                    .At(at.X, at.Y).CellSized(tile).Layer("Back", 1);
                 if (PieceOf(rows[r][x]) is var (type, hero)) Piece(board, skin, type, hero, at, tile);
             }
         return board;
@@ -70,12 +70,12 @@ internal static class IcePushOutBoard
         {
             case IcePushOutPiece.Type.Wall:
                 board.AddChild("Rock").At(at.X, at.Y).With<IcePushOutPiece>(p => p.type = type)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.Block)).Scale(tile * 0.74f);
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.Block)).CellSized(tile, 1.036f);
                 break;
             case IcePushOutPiece.Type.Hole:
                 // The picture lies beside the piece, in the floor: the piece's own sprites are renumbered by row.
                 board.AddChild("Hole").At(at.X, at.Y).With<IcePushOutPiece>(p => p.type = type);
-                board.AddChild("HoleInIce").Sprite(ArtLibrary.Sprite(SokobanArt.Hole)).At(at.X, at.Y).Scale(tile * 0.78f).Layer("Back", 2);
+                board.AddChild("HoleInIce").Sprite(ArtLibrary.Sprite(SokobanArt.Hole)).At(at.X, at.Y).CellSized(tile, 1.092f).Layer("Back", 2);
                 break;
             case IcePushOutPiece.Type.Enemy:
                 Slider(board, skin.Enemy, at, tile, type, false);
@@ -96,7 +96,7 @@ internal static class IcePushOutBoard
         LevelsContent.CastMember(body, who, 0);
         if (isHero)
         {
-            var sel = piece.AddChild("Selector").Sprite(ArtLibrary.Sprite(SokobanArt.Selector)).At(0, 0.75f * tile).Scale(0.4f * tile).Layer("Front", 5);
+            var sel = piece.AddChild("Selector").Sprite(ArtLibrary.Sprite(SokobanArt.Selector)).At(0, 0.75f * tile).CellSized(tile, 0.304f).Layer("Front", 5);
             if (!selected) sel.Inactive();
         }
         piece.Then((go, kit) =>

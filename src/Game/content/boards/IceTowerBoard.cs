@@ -20,9 +20,10 @@ internal static class IceTowerBoard
     /// <summary>A tower: its <paramref name="Floors"/>; Zave's feet at <paramref name="Zave"/>; the charging points
     /// <paramref name="Crystals"/> and <paramref name="Fires"/>; the <paramref name="Ghosts"/>; the
     /// <paramref name="Icicles"/> (hanging floors); the exit door's foot at <paramref name="Door"/>, frost-sealed when
-    /// <paramref name="Sealed"/> (a fire shot melts the seal); everyone drawn at <paramref name="CastScale"/>.</summary>
+    /// <paramref name="Sealed"/> (a fire shot melts the seal); everyone drawn at <paramref name="CastScale"/>. A tower whose
+    /// fight is its level's own has no door (<paramref name="HasDoor"/> false): Zave cannot leave it.</summary>
     public sealed record Stage(Block[] Floors, Vector2 Zave, Vector2[] Crystals, Vector2[] Fires, Patrol[] Ghosts,
-        Block[] Icicles, Vector2 Door, bool Sealed = false, float CastScale = 0.7f);
+        Block[] Icicles, Vector2 Door, bool Sealed = false, float CastScale = 0.7f, bool HasDoor = true);
 
     // The staff's orb is painted 90 pixels above the hand holding it.
     private const float StaffOrbAbovePivot = 90f;
@@ -39,21 +40,7 @@ internal static class IceTowerBoard
         }
 
         // The exit door and its frost seal.
-        var door = tower.AddChild("Door").At(stage.Door.X, stage.Door.Y).Collider(ColliderShape.Box(0.9f, 1.6f, trigger: true).At(0, 0.8f));
-        door.AddChild("Look").Sprite(ArtLibrary.Sprite("DoorOpen")).At(0, 0.8f).Scale(1.0f).Layer("Back", 4);
-        if (stage.Sealed)
-        {
-            var seal = door.AddChild("Seal").At(0, 0.85f).Collider(ColliderShape.Box(1.0f, 1.6f, trigger: true)).With<IceTowerDoorSeal>(s => s.meltSound = StoryLevelKit.Sound("Fire2"))
-                .With<NoiseDead>();
-            seal.AddChild("Frost").Sprite(ArtLibrary.Sprite(GravityArt.FrostSeal)).Scale(0.9f).Layer("Back", 6);
-            seal.AddChild("Sheet").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(0.85f, 1.3f).Color(new Color(0.75f, 0.9f, 0.98f, 0.7f)).Layer("Back", 5);
-            seal.Then((go, _) =>
-            {
-                var s = go.GetComponent<IceTowerDoorSeal>()!;
-                s.col = go.GetComponent<BoxCollider2D>();
-                s.dead = LevelsContent.Dissolvable(go);
-            });
-        }
+        if (stage.HasDoor) Door(tower, stage);
 
         // Zave, her staff's two charges and the point her shots leave from.
         var zave = tower.AddChild("Zave").At(stage.Zave.X, stage.Zave.Y).Scale(stage.CastScale)
@@ -84,7 +71,7 @@ internal static class IceTowerBoard
                 if (charge == "ChargeIce") m.fireBlue = c.SceneObject; else m.fireRed = c.SceneObject;
             }
         });
-        zave.Then((go, _) => go.GetComponent<IceTowerMage>()!.doorCol = Sibling(go, "Door").GetComponent<BoxCollider2D>());
+        if (stage.HasDoor) zave.Then((go, _) => go.GetComponent<IceTowerMage>()!.doorCol = Sibling(go, "Door").GetComponent<BoxCollider2D>());
 
         // The charging points: ice crystals and fires.
         for (int i = 0; i < stage.Crystals.Length; i++)
@@ -199,6 +186,40 @@ internal static class IceTowerBoard
             foreach (var s in go.GetComponentsInChildren<IceTowerDoorSeal>(true)) s.mage = mage;
         });
         return tower;
+    }
+
+    /// <summary>The exit door "Door" at the stage's door foot, with its frost seal when the stage is sealed.</summary>
+    private static void Door(ObjectBuilder tower, Stage stage)
+    {
+        var door = tower.AddChild("Door").At(stage.Door.X, stage.Door.Y).Collider(ColliderShape.Box(0.9f, 1.6f, trigger: true).At(0, 0.8f));
+        door.AddChild("Look").Sprite(ArtLibrary.Sprite("DoorOpen")).At(0, 0.8f).Scale(1.0f).Layer("Back", 4);
+        if (stage.Sealed)
+        {
+            var seal = door.AddChild("Seal").At(0, 0.85f).Collider(ColliderShape.Box(1.0f, 1.6f, trigger: true)).With<IceTowerDoorSeal>(s => s.meltSound = StoryLevelKit.Sound("Fire2"))
+                .With<NoiseDead>();
+            seal.AddChild("Frost").Sprite(ArtLibrary.Sprite(GravityArt.FrostSeal)).Scale(0.9f).Layer("Back", 6);
+            seal.AddChild("Sheet").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(0.85f, 1.3f).Color(new Color(0.75f, 0.9f, 0.98f, 0.7f)).Layer("Back", 5);
+            seal.Then((go, _) =>
+            {
+                var s = go.GetComponent<IceTowerDoorSeal>()!;
+                s.col = go.GetComponent<BoxCollider2D>();
+                s.dead = LevelsContent.Dissolvable(go);
+            });
+        }
+
+    }
+
+    /// <summary>A hanging icicle "name" whose tip points down at <paramref name="at"/>'s foot: a fireball knocks it loose and
+    /// it drops on what it is aimed at (the scene links its target). Its box is a trigger, so it falls through floors.</summary>
+    public static ObjectBuilder HangingIcicle(ObjectBuilder parent, string name, Vector2 at, float scale = 1f)
+    {
+        var icicle = parent.AddChild(name).At(at.X, at.Y)
+            .With<Rigidbody2D>(rb => { rb.BodyType = RigidbodyType2D.Kinematic; rb.FreezeRotation = true; rb.Mass = 2f; })
+            .Collider(ColliderShape.Box(0.7f * scale, 1.3f * scale, trigger: true))
+            .With<IceTowerIcicle>();
+        icicle.AddChild("Look").Sprite(ArtLibrary.Sprite(StormAndSpellArt.Icicle)).Scale(scale).Layer("Back", 16);
+        icicle.Then((go, _) => go.GetComponent<IceTowerIcicle>()!.col = go.GetComponent<BoxCollider2D>());
+        return icicle;
     }
 
     /// <summary>The tower's own child <paramref name="name"/>, seen from another of its children.</summary>

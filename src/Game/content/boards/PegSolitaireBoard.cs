@@ -27,11 +27,14 @@ internal static class PegSolitaireBoard
 
     /// <summary>The board "Board" under <paramref name="parent"/>: a pad per cell with its mark, the frogs with their
     /// rings, each pad linked to its four neighbours.</summary>
-    public static ObjectBuilder Build(ObjectBuilder parent, Stage stage, string name = "Board")
+    public static ObjectBuilder Build(ObjectBuilder parent, Stage stage, string name = "Board") => Build<PegSolitaire>(parent, stage, name);
+
+    /// <summary>As <see cref="Build"/>, with <typeparamref name="TBoard"/> as the board's rules.</summary>
+    public static ObjectBuilder Build<TBoard>(ObjectBuilder parent, Stage stage, string name = "Board") where TBoard : PegSolitaire, new()
     {
         var skin = stage.Look ?? Skin.Pond;
         float tile = stage.Tile;
-        var board = parent.AddChild(name).With<PegSolitaire>(b =>
+        var board = parent.AddChild(name).With<TBoard>(b =>
         {
             b.jumpHeight = stage.Leap;
             b.jumpSound = StoryLevelKit.Sound(skin.JumpSound);
@@ -50,7 +53,7 @@ internal static class PegSolitaireBoard
                 int y = h - 1 - r;
                 var at = BoardGrid.CellPoint(w, h, tile, x, y);
                 var pos = new Vector2Int(x, y);
-                var pad = board.AddChild($"Pad{x}_{y}").Sprite(ArtLibrary.Sprite(skin.Pad)).At(at.X, at.Y).Scale(tile * 0.86f).Layer("Back", -10)
+                var pad = board.AddChild($"Pad{x}_{y}").Sprite(ArtLibrary.Sprite(skin.Pad)).At(at.X, at.Y).CellSized(tile, 1.204f).Layer("Back", -10)
                     .Collider(ColliderShape.Box(1f, 1f)).With<PegSolitaireTile>(t =>
                     {
                         t.Pos = pos;
@@ -59,19 +62,26 @@ internal static class PegSolitaireBoard
                 pad.AddChild("Mark").Sprite(ArtLibrary.Sprite(skin.PadMark)).Layer("Back", -9).Inactive();
                 pad.Link<PegSolitaireTile>("./Mark", (t, o) => t.outline = o);
                 if (c == '.') continue;
-                var frog = board.AddChild(c == 'K' ? "King" : $"Frog{x}_{y}").Sprite(ArtLibrary.Sprite(c == 'K' ? skin.King : skin.Frog))
-                    .At(at.X, at.Y + 0.05f).Scale(tile * 0.8f).Layer("Back", 2).Collider(ColliderShape.Box(0.9f, 0.9f))
-                    .With<PegSolitaireFrog>(f =>
-                    {
-                        f.type = c == 'K' ? 1 : 0;
-                        f.FixedOrder = true;
-                    });
-                frog.AddChild("Ring").Sprite(ArtLibrary.Sprite(skin.Ring)).Scale(1.2f).Layer("Back", 1).Inactive();
-                frog.Link<PegSolitaireFrog>("./Ring", (f, o) => f.outline = o)
-                    .Then((go, _) => go.GetComponent<PegSolitaireFrog>()!.dead = LevelsContent.Dissolvable(go));
+                Frog(board, c == 'K' ? "King" : $"Frog{x}_{y}", c == 'K' ? 1 : 0, skin, tile).At(at.X, at.Y + 0.05f);
             }
         board.Then((go, _) => Connect(go.GetComponentsInChildren<PegSolitaireTile>(includeInactive: true)));
         return board;
+    }
+
+    /// <summary>A frog "name" of <paramref name="type"/> (1 the king) with its ring, dissolving when leapt over.</summary>
+    internal static ObjectBuilder Frog(ObjectBuilder board, string name, int type, Skin skin, float tile)
+    {
+        var frog = board.AddChild(name).Sprite(ArtLibrary.Sprite(type == 1 ? skin.King : skin.Frog))
+            .CellSized(tile, 1.12f).Layer("Back", 2).Collider(ColliderShape.Box(0.9f, 0.9f))
+            .With<PegSolitaireFrog>(f =>
+            {
+                f.type = type;
+                f.FixedOrder = true;
+            });
+        frog.AddChild("Ring").Sprite(ArtLibrary.Sprite(skin.Ring)).Scale(1.2f).Layer("Back", 1).Inactive();
+        frog.Link<PegSolitaireFrog>("./Ring", (f, o) => f.outline = o)
+            .Then((go, _) => go.GetComponent<PegSolitaireFrog>()!.dead = LevelsContent.Dissolvable(go));
+        return frog;
     }
 
     /// <summary>Links every pad to its four neighbours, up, right, down, left, as the leap rules count them.</summary>

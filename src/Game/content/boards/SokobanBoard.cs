@@ -54,7 +54,7 @@ internal static class SokobanBoard
             {
                 int cy = h - 1 - r;
                 floor.AddChild($"Tile{x}_{cy}").Sprite(ArtLibrary.Sprite((x + cy) % 2 == 0 ? skin.Tile : skin.TileDark))
-                    .At(BoardGrid.CellPoint(w, h, tile, x, cy).X, BoardGrid.CellPoint(w, h, tile, x, cy).Y).Scale(tile * 0.78f).Layer("Back", 1);
+                    .At(BoardGrid.CellPoint(w, h, tile, x, cy).X, BoardGrid.CellPoint(w, h, tile, x, cy).Y).CellSized(tile).Layer("Back", 1);
             }
         for (int r = 0; r < h; r++)
             for (int x = 0; x < w; x++)
@@ -69,30 +69,30 @@ internal static class SokobanBoard
         switch (ch)
         {
             case 'G':
-                board.AddChild("Goal").Sprite(ArtLibrary.Sprite(SokobanArt.Goal)).At(at.X, at.Y).Scale(0.78f * tile).Layer("Back", 2);
+                board.AddChild("Goal").Sprite(ArtLibrary.Sprite(SokobanArt.Goal)).At(at.X, at.Y).CellSized(tile, 1.092f).Layer("Back", 2);
                 break;
             case 'P' or 'p': Hero(board, "Hero", "Zizo", at, tile); break;
             case >= '1' and <= '3':
                 Hero(board, "Hero" + ch, HeroLooks[ch - '1'], at, tile)
-                    .AddChild("Selector").Sprite(ArtLibrary.Sprite(SokobanArt.Selector)).At(0, 0.82f * tile).Scale(0.45f * tile).Layer("Front", 5).Inactive();
+                    .AddChild("Selector").Sprite(ArtLibrary.Sprite(SokobanArt.Selector)).At(0, 0.82f * tile).CellSized(tile, 0.342f).Layer("Front", 5).Inactive();
                 break;
             case 'o': Hole(board, at, tile); break;
             case 'S':
                 Obstacle(board, "Sword", at, SokobanObstacle.Type.Sword)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite("Sword")).At(0, -0.05f * tile).Rotate(-35).Scale(0.42f * tile).Order(1);
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite("Sword")).At(0, -0.05f * tile).Rotate(-35).CellSized(tile, 0.8568f).Order(1);
                 break;
             case 'E': Enemy(board, at, tile); break;
             case 'C' or 'c':
                 Obstacle(board, "Cup", at, SokobanObstacle.Type.Cup)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.Cup)).At(0, -0.4f * tile).Scale(0.62f * tile).Order(1);
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.Cup)).At(0, -0.4f * tile).CellSized(tile, 0.868f).Order(1);
                 break;
             case 'B' or 'b':
                 Obstacle(board, "Crate", at, SokobanObstacle.Type.Box)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite(skin.Box)).At(0, -0.46f * tile).Scale(0.8f * tile).Order(1);
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite(skin.Box)).At(0, -0.46f * tile).CellSized(tile, 1.12f).Order(1);
                 break;
             case '#':
                 Obstacle(board, "Block", at, SokobanObstacle.Type.Wall)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite(skin.Block)).At(0, 0.05f * tile).Scale(0.8f * tile).Order(1);
+                    .AddChild("Body").Sprite(ArtLibrary.Sprite(skin.Block)).At(0, 0.05f * tile).CellSized(tile, 1.12f).Order(1);
                 break;
         }
     }
@@ -104,8 +104,8 @@ internal static class SokobanBoard
     private static void Plate(ObjectBuilder board, Vector3 at, float tile)
     {
         var plate = board.AddChild("Plate").At(at.X, at.Y).With<SokobanSwitch>(s => s.type = SokobanTarget.Type.Switch);
-        plate.AddChild("Off").Sprite(ArtLibrary.Sprite(SokobanArt.Plate)).Scale(0.72f * tile).Layer("Back", 2);
-        plate.AddChild("On").Sprite(ArtLibrary.Sprite(SokobanArt.PlateOn)).Scale(0.72f * tile).Layer("Back", 2).Inactive();
+        plate.AddChild("Off").Sprite(ArtLibrary.Sprite(SokobanArt.Plate)).CellSized(tile, 1.008f).Layer("Back", 2);
+        plate.AddChild("On").Sprite(ArtLibrary.Sprite(SokobanArt.PlateOn)).CellSized(tile, 1.008f).Layer("Back", 2).Inactive();
         plate.With<SpriteHighlight>(hl =>
             {
                 hl.time = 0.6f;
@@ -128,8 +128,8 @@ internal static class SokobanBoard
     private static void Hole(ObjectBuilder board, Vector3 at, float tile)
     {
         var hole = board.AddChild("Hole").At(at.X, at.Y).With<SokobanHole>(x => x.type = SokobanTarget.Type.Hole);
-        hole.AddChild("Open").Sprite(ArtLibrary.Sprite(SokobanArt.Hole)).Scale(0.8f * tile).Layer("Back", 2);
-        hole.AddChild("Filled").Sprite(ArtLibrary.Sprite(SokobanArt.HoleFilled)).Scale(0.8f * tile).Layer("Back", 2).Inactive();
+        hole.AddChild("Open").Sprite(ArtLibrary.Sprite(SokobanArt.Hole)).CellSized(tile, 1.12f).Layer("Back", 2);
+        hole.AddChild("Filled").Sprite(ArtLibrary.Sprite(SokobanArt.HoleFilled)).CellSized(tile, 1.12f).Layer("Back", 2).Inactive();
         hole.Link<SokobanHole>("./Open", (x, o) => x.images.Add(o))
             .Link<SokobanHole>("./Filled", (x, o) => x.images.Add(o));
     }

@@ -43,9 +43,9 @@ internal static class TacticsGameNBoard
             b.tileSize = new Vector2(tile, tile);
         });
         var floors = board.AddChild("Floors");
-        var flash = board.AddChild("Flash").Sprite(ArtLibrary.Sprite(TacticsArt.Flash)).Scale(0.75f * tile).Layer("Front", 5)
+        var flash = board.AddChild("Flash").Sprite(ArtLibrary.Sprite(TacticsArt.Flash)).CellSized(tile, 1.05f).Layer("Front", 5)
             .With<AutoDestroy>(a => a.TimeToDestory = 0.45f).Inactive();
-        var blast = board.AddChild("Blast").Sprite(ArtLibrary.Sprite(TacticsArt.Blast)).Scale(0.9f * tile).Layer("Front", 6)
+        var blast = board.AddChild("Blast").Sprite(ArtLibrary.Sprite(TacticsArt.Blast)).CellSized(tile, 1.26f).Layer("Front", 6)
             .With<AutoDestroy>(a => a.TimeToDestory = 0.6f).Inactive();
         for (int r = 0; r < h; r++)
             for (int x = 0; x < w; x++)
@@ -55,8 +55,8 @@ internal static class TacticsGameNBoard
                 if (c == ' ' || !Legend.Contains(c)) throw new ArgumentException($"'{c}' at row {r}, column {x} is not in the board's legend \"{Legend}\"");
                 var at = BoardGrid.CellPoint(w, h, tile, x, y);
                 var floor = floors.AddChild($"Floor{x}_{y}").At(at.X, at.Y).With<TacticsFloorN>();
-                floor.AddChild("Stone").Sprite(ArtLibrary.Sprite((x + y) % 3 == 0 ? TacticsArt.TileWorn : TacticsArt.Tile)).Scale(tile * 0.98f).Layer("Back", -40);
-                floor.AddChild("Glow").Sprite(ArtLibrary.Sprite(TacticsArt.Glow)).Scale(tile * 0.98f).Layer("Back", -30).Inactive();
+                floor.AddChild("Stone").Sprite(ArtLibrary.Sprite((x + y) % 3 == 0 ? TacticsArt.TileWorn : TacticsArt.Tile)).CellSized(tile, 1.372f).Layer("Back", -40);
+                floor.AddChild("Glow").Sprite(ArtLibrary.Sprite(TacticsArt.Glow)).CellSized(tile, 1.372f).Layer("Back", -30).Inactive();
                 floor.Link<TacticsFloorN>("./Glow", (f, o) => f.selector = o);
                 Piece(board, c, x, y, at, tile);
             }

@@ -39,12 +39,12 @@ internal static class TapAwayBoard
             {
                 int cy = h - 1 - r;
                 var at = BoardGrid.CellPoint(w, h, tile, x, cy);
-                board.AddChild($"Tile{x}_{cy}").Sprite(ArtLibrary.Sprite(BoardGameArt.TapTile)).At(at.X, at.Y).Scale(tile * 0.76f).Layer("Back", 1);
+                board.AddChild($"Tile{x}_{cy}").Sprite(ArtLibrary.Sprite(BoardGameArt.TapTile)).At(at.X, at.Y).CellSized(tile, 1.064f).Layer("Back", 1);
                 int dir = Direction(rows[r][x]);
                 if (dir < 0) continue;
                 var block = board.AddChild($"Block{x}_{cy}").At(at.X, at.Y).With<TapAwayPiece>(p => p.dir = dir);
-                block.AddChild("Body").Sprite(ArtLibrary.Sprite(BoardGameArt.TapBlock)).Scale(tile * 0.72f).Order(10);
-                block.AddChild("Arrow").Sprite(ArtLibrary.Sprite(BoardGameArt.TapArrow)).Scale(tile * 0.46f).Order(11);
+                block.AddChild("Body").Sprite(ArtLibrary.Sprite(BoardGameArt.TapBlock)).CellSized(tile, 1.008f).Order(10);
+                block.AddChild("Arrow").Sprite(ArtLibrary.Sprite(BoardGameArt.TapArrow)).CellSized(tile, 0.644f).Order(11);
                 block.Link<TapAwayPiece>("./Arrow", (p, o) => p.arrow = o);
             }
         return board;

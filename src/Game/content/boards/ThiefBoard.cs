@@ -27,8 +27,8 @@ internal static class ThiefBoard
         });
         var cells = board.AddChild("Cells");
         var template = cells.AddChild("CellTemplate").With<ThiefGameCell>().Inactive();
-        template.AddChild("Hex").Sprite(ArtLibrary.Sprite(BoardGameArt.HexCell)).Scale(tile.X * 0.97f).Layer("Back", 0);
-        template.AddChild("Bush").Sprite(ArtLibrary.Sprite(BoardGameArt.HexBush)).Scale(tile.X * 0.85f).Layer("Back", 1).Inactive();
+        template.AddChild("Hex").Sprite(ArtLibrary.Sprite(BoardGameArt.HexCell)).CellSized(tile.X, 1.358f).Layer("Back", 0);
+        template.AddChild("Bush").Sprite(ArtLibrary.Sprite(BoardGameArt.HexBush)).CellSized(tile.X, 1.19f).Layer("Back", 1).Inactive();
         template.Link<ThiefGameCell>("./Bush", (c, o) => c.imageOn = o);
 
         var thief = board.AddChild("Thief").With<ThiefGameThief>();

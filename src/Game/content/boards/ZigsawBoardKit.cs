@@ -38,15 +38,15 @@ internal static class ZigsawBoardKit
                 int id = y * cols + x;
                 var at = BoardGrid.CellPoint(cols, rows, tile, x, y);
                 var slot = puzzle.AddChild("Slot" + id).At(at.X, at.Y).With<ZigsawBoard>(b => b.boardId = id);
-                slot.AddChild("Cell").Sprite(ArtLibrary.Sprite(WaterArt.JigsawCell)).Scale(tile / 1.28f).Layer("Back", -18);
-                slot.AddChild("Glow").Sprite(ArtLibrary.Sprite(WaterArt.JigsawGlow)).Scale(tile / 1.28f).Layer("Back", -17).Inactive();
+                slot.AddChild("Cell").Sprite(ArtLibrary.Sprite(WaterArt.JigsawCell)).CellSized(tile, 1.09375f).Layer("Back", -18);
+                slot.AddChild("Glow").Sprite(ArtLibrary.Sprite(WaterArt.JigsawGlow)).CellSized(tile, 1.09375f).Layer("Back", -17).Inactive();
                 slot.Link<ZigsawBoard>("./Glow", (b, o) => b.highlight = o);
             }
         puzzle.AddChild("Tray").At(stage.TrayOffset.X, stage.TrayOffset.Y).Collider(ColliderShape.Box(stage.TraySize.X, stage.TraySize.Y, trigger: true))
             .AddChild("Mat").Sprite(ArtLibrary.Sprite("RoundBox")).Color(Color.Lerp(P.Wood, P.Cream, 0.3f)).Scale(stage.TraySize.X / 1.12f, stage.TraySize.Y / 1.12f).Layer("Back", -25);
         var pieces = puzzle.AddChild("Pieces");
         var piece = pieces.AddChild("Piece0").Sprite(ArtLibrary.Sprite(stage.Picture)).Collider(ColliderShape.Box(tile, tile)).With<ZigsawPiece>(p => p.FixedOrder = true);
-        piece.AddChild("Outline").Sprite(ArtLibrary.Sprite(WaterArt.JigsawCell)).Scale(tile / 1.28f).Layer("Default", 1);
+        piece.AddChild("Outline").Sprite(ArtLibrary.Sprite(WaterArt.JigsawCell)).CellSized(tile, 1.09375f).Layer("Default", 1);
         piece.Link<ZigsawPiece>("./Outline", (p, o) => p.outline = o);
         puzzle.Then((go, _) =>
         {

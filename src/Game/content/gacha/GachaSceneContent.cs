@@ -39,6 +39,8 @@ public static class GachaSceneContent
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var master = new SceneObject("FigureMaster").AddComponent<FigureMaster>();
         FigureCatalogue.Fill(master, withViews: true);
+        // The reward rows show each set's thumbnail and progress from the bonus catalogue.
+        BonusSets.Fill(new SceneObject("SpBonusLevelMaster").AddComponent<SpBonusLevelMaster>());
         BuildCanvas();
     }
 
@@ -450,7 +452,11 @@ public static class GachaSceneContent
         var check = UIBuild.Image(thumb, "Check", TopRight, new Vector2(-10, -10), new Vector2(56, 56), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Check")));
         check.RaycastTarget = false;
         cell.thumbnailCheckmark = check.SceneObject;
-        cell.textTitle = UIBuild.Label(root, "TextTitle", Left, new Vector2(330, 25), new Vector2(300, 50), 32, Ink);
+        // A set's title stays clear of the play button and shrinks to fit rather than running under it.
+        cell.textTitle = UIBuild.Label(root, "TextTitle", Left, new Vector2(300, 25), new Vector2(240, 50), 32, Ink);
+        cell.textTitle.ResizeTextForBestFit = true;
+        cell.textTitle.ResizeTextMaxSize = 32;
+        cell.textTitle.ResizeTextMinSize = 16;
         var fpRow = UIBuild.Child(root, "FPRow", Left, new Vector2(330, -30), new Vector2(300, 50));
         UIBuild.Image(fpRow, "Star", Centre, new Vector2(-50, 0), new Vector2(48, 48), Color.White, ArtLibrary.Sprite(GachaArt.FPStar)).RaycastTarget = false;
         cell.textFP = UIBuild.Label(fpRow, "TextFP", Centre, new Vector2(20, 0), new Vector2(100, 48), 34, Palette.Hex(0x6A3EA8));

@@ -33,10 +33,13 @@ internal static class HudContent
         return share;
     }
 
-    public static UIManager Build()
+    public static UIManager Build() => Build<UIManager>();
+
+    /// <summary>The HUD with <typeparamref name="T"/> as its manager (a scene of its own may extend its flow).</summary>
+    public static T Build<T>() where T : UIManager, new()
     {
         var canvas = UIBuild.Canvas("HUD", RenderMode.ScreenSpaceOverlay, 10);
-        var hud = canvas.SceneObject.AddComponent<UIManager>();
+        var hud = canvas.SceneObject.AddComponent<T>();
 
         // Header: level label and title in the middle, gems on the right.
         var header = UIBuild.Image(canvas, "Header", Top, new Vector2(0, -60), new Vector2(720, 120), Color.White, ArtLibrary.Sprite(UiSkin.Header));
@@ -183,7 +186,7 @@ internal static class HudContent
     public const int ClearId = 67000, OopsId = 67001, NextId = 67002;
 
     /// <summary>A label that shows <paramref name="messageId"/> in the language current each time it is shown.</summary>
-    private static void Localised(Text label, int messageId, string english)
+    public static void Localised(Text label, int messageId, string english)
     {
         label.Value = english;
         label.ResizeTextForBestFit = true;
@@ -200,10 +203,10 @@ internal static class HudContent
         return img.GetComponent<RectTransform>()!;
     }
 
-    private static RectTransform Panel(Component parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
+    public static RectTransform Panel(Component parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
         => UIBuild.Image(parent, name, anchor, pos, size, Color.White, ArtLibrary.Sprite("Ui/Panel")).GetComponent<RectTransform>()!;
 
-    private static Button IconButton(Component parent, string name, Vector2 anchor, Vector2 pos, string icon, Action? onClick)
+    public static Button IconButton(Component parent, string name, Vector2 anchor, Vector2 pos, string icon, Action? onClick)
     {
         var b = UIBuild.Button(parent, name, anchor, pos, new Vector2(100, 100), Color.White, onClick);
         b.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite("Ui/ButtonRound");

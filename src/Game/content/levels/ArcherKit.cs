@@ -14,9 +14,10 @@ internal static class ArcherKit
 {
     /// <summary>The archer "<paramref name="name"/>" and its bow "<paramref name="name"/>Bow" under <paramref name="parent"/>;
     /// the bow fires the shot at <paramref name="shotPath"/> (a path the scene holds). Faces right unless
-    /// <paramref name="mirrored"/>.</summary>
+    /// <paramref name="mirrored"/>. With <paramref name="multiTouch"/> the bow is a <see cref="MultiTouchBowController"/>, aimed by
+    /// any finger that lands on it.</summary>
     public static (ObjectBuilder Archer, ObjectBuilder Bow) Build(ObjectBuilder parent, string name, string who, float x, float y, float scale,
-        string shotPath, string? heldItemArt, bool mirrored = false, int order = 30)
+        string shotPath, string? heldItemArt, bool mirrored = false, int order = 30, bool multiTouch = false)
     {
         var archer = parent.AddChild(name).At(x, y).Collider(ColliderShape.Box(1.4f * scale / 0.6f, 1.8f * scale / 0.6f, trigger: true).At(0, 0.9f * scale / 0.6f));
         var figure = archer.AddChild("Figure").Scale(scale);
@@ -49,8 +50,20 @@ internal static class ArcherKit
         });
 
         float s = scale / 0.6f;
-        var bow = parent.AddChild(name + "Bow").At(x, y).Collider(ColliderShape.Box(1.4f * s, 1.8f * s, trigger: true).At(0, 0.9f * s))
-            .With<BowController>(b =>
+        var bow = parent.AddChild(name + "Bow").At(x, y).Collider(ColliderShape.Box(1.4f * s, 1.8f * s, trigger: true).At(0, 0.9f * s));
+        if (multiTouch)
+            bow.With<MultiTouchBowController>(b =>
+            {
+                b.interaction = Unit.Interaction.None;
+                b.isSetStartDistance = true;
+                b.startDistance = 0.9f * s;
+                b.arrowPower = 14f;
+                b.ShootSound = "Shoot";
+                b.FixedOrder = true;
+            })
+            .Link<MultiTouchBowController, Arrow>(shotPath, (b, a) => b.arrowPrefab = a);
+        else
+            bow.With<BowController>(b =>
             {
                 b.isSetStartDistance = true;
                 b.startDistance = 0.9f * s;
@@ -66,12 +79,22 @@ internal static class ArcherKit
         bar.AddChild("AimPower").Child("Fill", b => b.Quad(1.2f, 0.1f).Color(P.Orange).At(0.6f, 0).Layer("Front", 47));
         bow.Then((go, _) =>
         {
-            var b = go.GetComponent<BowController>()!;
-            b.view = go.Transform.Find("AimView")!.SceneObject;
-            b.arrowTransform = go.Transform.Find("AimView")!.Find("AimArrow");
-            b.maskTarnsform = go.Transform.Find("AimView")!.Find("AimBar")!.Find("AimPower");
+            var view = go.Transform.Find("AimView")!;
             var fig = archer.SceneObject.Transform.Find("Figure")!.SceneObject;
-            b.archerAnim = fig.GetComponent<SimpleAnimationController>();
+            if (go.GetComponent<BowController>() is { } b)
+            {
+                b.view = view.SceneObject;
+                b.arrowTransform = view.Find("AimArrow");
+                b.maskTarnsform = view.Find("AimBar")!.Find("AimPower");
+                b.archerAnim = fig.GetComponent<SimpleAnimationController>();
+            }
+            if (go.GetComponent<MultiTouchBowController>() is { } m)
+            {
+                m.view = view.SceneObject;
+                m.arrowTransform = view.Find("AimArrow");
+                m.maskTarnsform = view.Find("AimBar")!.Find("AimPower");
+                m.character = fig.GetComponent<CharacterBase>();
+            }
         });
         return (archer, bow);
     }

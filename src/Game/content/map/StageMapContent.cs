@@ -70,6 +70,14 @@ public static class StageMapContent
         // The developer's ways into what no level reaches yet: the ending, and the HUD's debug popup.
         DeveloperButton(canvas, "EndingButton", new Vector2(355, -70), "Ending", popup.OpenEnding);
         DeveloperButton(canvas, "DebugButton", new Vector2(525, -70), "Debug", popup.OpenDebugPopup);
+        // Every bonus set, whatever figure points the profile holds, in a row along the foot.
+        for (int i = 0; i < BonusSets.Sets.Count; i++)
+        {
+            int id = BonusSets.Sets[i].Id;
+            var bonus = UIBuild.Button(canvas, "BonusSet" + id, BottomLeft, new Vector2(100 + i * 130, 50), new Vector2(120, 70), Color.White, () => popup.OpenBonusSet(id));
+            bonus.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Grey"));
+            UIBuild.Label(bonus, "Label", Centre, new Vector2(0, 4), new Vector2(110, 50), 26, Color.White).Value = "Sp" + id;
+        }
         canvas.SceneObject.SetActive(false);
         return canvas.SceneObject;
     }

@@ -62,6 +62,15 @@ public sealed class LevelSelectPopup : Popup
         GameManager.Instance?.SwitchScene("Game");
     }
 
+    /// <summary>Opens bonus set <paramref name="id"/> on its stage map, as the gacha's reward row does once it is earned.</summary>
+    public void OpenBonusSet(int id)
+    {
+        if (!SceneObject.Engine.Catalog.HasScene(FigureRewardCell.BonusScene)) return;
+        User.Instance?.SetSpBonusLevel(id);
+        GameController.Instance?.level?.Resume();
+        GameManager.Instance?.SwitchScene(FigureRewardCell.BonusScene);
+    }
+
     /// <summary>Opens scene "Gacha" directly, for checks at any progress.</summary>
     public void OpenGacha()
     {

@@ -73,12 +73,23 @@ public class StageMap : Popup
         if (!(ForceShowGatewayId > 0 && InitGatewayChipSelect())) InitStageChipSelect();
         if (!IsLevelRunning) DisableCloseButton();
         UpdateChips();
+        InviteLevelGuest();
         if (ForceShowInfoPopup)
         {
             ForceShowInfoPopup = false;
             ShowInfoPopup();
         }
         else if (!CheckChapter7SpecailLevelUnlocked()) CheckPopup();
+    }
+
+    /// <summary>The level under the map may add its own piece to it: only while it is the profile's current level and
+    /// not finished.</summary>
+    private void InviteLevelGuest()
+    {
+        var lv = GameController.Instance?.level;
+        if (lv is not IStageMapGuest guest || lv.IsFinished) return;
+        if (User.Instance is not { } user || user.currentLevel != lv.data.level) return;
+        guest.OnStageMapShown(this);
     }
 
     protected override void OnClosed()

@@ -85,7 +85,9 @@ internal static class Level107Content
             var c = go.GetComponent<Character>()!;
             var fig = go.Transform.Find("Figure")!.SceneObject;
             c.anim = fig.GetComponent<SimpleAnimationController>();
-            c.dead = fig.GetComponent<NoiseDead>();
+            // Again, now that the armour is on: it dissolves with him.
+            fig.GetComponent<NoiseDead>()!.sprites.Clear();
+            c.dead = LevelsContent.Dissolvable(fig);
         });
 
         var splash = world.AddChild("Splash").Sprite(ArtLibrary.Sprite(ChapterFourArt.Splat)).Scale(0.5f).Layer("Front", 60).Inactive().With<HitEffect>();

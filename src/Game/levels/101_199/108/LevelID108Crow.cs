@@ -75,7 +75,7 @@ public class LevelID108Crow : Unit
     {
         if (IsComplete || enemies.Count == 0 || enemies.Any(e => e != null && !e.IsDead)) return;
         IsComplete = true;
-        if (LevelID108Ending.Claim(level))
+        if (SharedEnding.Claim(level))
         {
             level?.SetInputState(false);
             GameController.Instance?.DelayedAction(() => level?.Complete(), 1f);

@@ -84,7 +84,7 @@ public class LevelID108Pepe : Unit
     {
         if (IsComplete || enemies.Count == 0 || enemies.Any(e => e != null && !e.IsDead)) return;
         IsComplete = true;
-        if (!LevelID108Ending.Claim(level)) return;
+        if (!SharedEnding.Claim(level)) return;
         level?.SetInputState(false);
         GameController.Instance?.DelayedAction(() =>
         {

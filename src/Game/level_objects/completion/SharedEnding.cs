@@ -3,10 +3,11 @@ using Platform;
 namespace Morvane;
 
 /// <summary>
-/// Level 108's one ending: Crow and Pepe each watch their own list of enemies, and both lists fall at the same shot;
-/// the first check to see its list down ends the level, the other one finds the ending taken and does nothing.
+/// One ending for a level that several scripts may each try to end (two archers each watching their own list of
+/// enemies, both lists falling to one shot, and the killing shot's own sequence): the first to claim it ends the level,
+/// every later claim finds it taken and does nothing.
 /// </summary>
-public sealed class LevelID108Ending : Component
+public sealed class SharedEnding : Component
 {
     public bool IsClaimed { get; private set; }
 
@@ -14,7 +15,7 @@ public sealed class LevelID108Ending : Component
     public static bool Claim(Level? level)
     {
         if (level == null || level.IsFinished) return false;
-        var ending = level.GetComponent<LevelID108Ending>() ?? level.SceneObject.AddComponent<LevelID108Ending>();
+        var ending = level.GetComponent<SharedEnding>() ?? level.SceneObject.AddComponent<SharedEnding>();
         if (ending.IsClaimed) return false;
         ending.IsClaimed = true;
         return true;
