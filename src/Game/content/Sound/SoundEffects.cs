@@ -30,6 +30,7 @@ public static class SoundEffects
         ["Hit2"] = () => S("Hit2", 0.4f).Noise(0, 0.15f, 6000, 900, 0.8f, 20).Tone(0, 0.25f, 220, 80, Square, 0.4f, 12).Build(),
         ["Jump"] = () => S("Jump", 0.3f).Tone(0, 0.25f, 280, 720, Square, 0.4f, 6, duty: 0.25f).Build(),
         ["Landing"] = () => S("Landing", 0.3f).Noise(0, 0.15f, 1200, 200, 0.8f, 22).Tone(0, 0.15f, 120, 60, Sine, 0.8f, 18).Build(),
+        ["Crack"] = () => S("Crack", 0.4f).Noise(0, 0.05f, 8000, 2500, 0.9f, 40, highPass: true).Noise(0.03f, 0.25f, 1800, 300, 0.7f, 14).Tone(0.02f, 0.2f, 160, 70, Triangle, 0.5f, 16).Build(),
         ["Landing2"] = () => S("Landing2", 0.45f).Noise(0, 0.3f, 2000, 150, 0.9f, 12).Tone(0, 0.3f, 90, 40, Sine, 1f, 10).Build(),
         ["Laugh2"] = () => Laugh("Laugh2", 300),
         ["LevelUp"] = () => Jingle("LevelUp", new[] { 72, 74, 76, 77, 79, 81, 83, 84 }, 0.06f, Square, 0.3f),

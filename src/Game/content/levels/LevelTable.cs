@@ -148,6 +148,8 @@ internal static class LevelTable
         new(151, Level151Content.Build,     Music: 6, Win: ["Battle/Zizo/Figure", "Battle/Vadar/Figure", "Battle/Pepe/Figure"]),
         new(152, Level152Content.Build,     Music: 6, Win: ["World/Crow/Figure"]),
         new(155, Level155Content.Build,     Music: 3, Win: ["World/Zizo"]),
+        new(156, Level156Content.Build,     Music: 3, Win: ["World/Zizo"]),
+        new(157, Level157Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new(158, Level158Content.Build,     Music: 6, Win: ["Battle/Hero/Figure"]),
         new(159, Level159Content.Build,     Music: 6, Win: ["Battle/Zizo/Body/Figure", "Battle/Vadar/Body/Figure"]),
         new(160, Level160Content.Build,     Music: 6, Win: ["Zizo"]),
