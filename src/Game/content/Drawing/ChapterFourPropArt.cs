@@ -6,11 +6,11 @@ namespace Morvane.Content.Drawing;
 
 /// <summary>Pictures of more of the fourth chapter's story levels: the flying carpet and the market awning, the
 /// key's chain (cold and glowing) and its rail, the trapdoor, the two-armed swamp beast (painted pale, so a tint
-/// colours it).</summary>
+/// colours it), the sundial with its shadow, the sun and its orb.</summary>
 public static class ChapterFourPropArt
 {
     public const string Carpet = "Ch4/Carpet", Awning = "Ch4/Awning", Chain = "Ch4/Chain", ChainHot = "Ch4/ChainHot", Trapdoor = "Ch4/Trapdoor",
-        Beast = "Ch4/Beast", BeastArm = "Ch4/BeastArm";
+        Beast = "Ch4/Beast", BeastArm = "Ch4/BeastArm", Sundial = "Ch4/Sundial", DialShadow = "Ch4/DialShadow", Sun = "Ch4/Sun", SunOrb = "Ch4/SunOrb";
 
     private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
 
@@ -22,6 +22,19 @@ public static class ChapterFourPropArt
         yield return new ArtPiece(ChainHot, 48, 240, r => PaintChain(r, P.Hex(0xFF8A3A)), 0.5f, 0f);
         yield return new ArtPiece(Beast, 320, 320, PaintBeast, 0.5f, 0f);
         yield return new ArtPiece(BeastArm, 256, 96, PaintBeastArm, 0.05f, 0.5f);
+        yield return new ArtPiece(Sundial, 256, 256, PaintSundial);
+        yield return new ArtPiece(DialShadow, 40, 128, r => r.Draw(Polygon(20, 8, 34, 16, 20, 120, 6, 16), new Paint(P.Hex(0x3A3040), 2f, 0.3f, P.Ink)), 0.5f, 0.1f);
+        yield return new ArtPiece(Sun, 192, 192, r =>
+        {
+            r.Draw(Star(96, 96, 88, 58, 12), Fill(P.Hex(0xFFC23A)));
+            r.Draw(Circle(96, 96, 52), Fill(P.Hex(0xFFE27A)));
+        });
+        yield return new ArtPiece(SunOrb, 128, 128, r =>
+        {
+            r.Draw(Circle(64, 64, 56), Paint.NoLine(P.Hex(0xFFF0A0).WithAlpha(0.45f)));
+            r.Draw(Circle(64, 64, 38), new Paint(P.Hex(0xFFD040), 3f, 1f, P.Hex(0xB06A10)));
+            r.Draw(Circle(52, 76, 10), Paint.Flat(P.White.WithAlpha(0.8f)));
+        });
         yield return new ArtPiece(Trapdoor, 192, 64, r =>
         {
             r.Draw(Ellipse(96, 32, 88, 24), Fill(P.Hex(0x1E1A22)));
@@ -64,6 +77,23 @@ public static class ChapterFourPropArt
         r.Draw(Circle(206, 50, 30), Fill(skin));
         foreach (var (ax, ay) in new[] { (226f, 76f), (240f, 52f), (226f, 24f) })
             r.Draw(Taper(220, 50 + (ay - 50) * 0.5f, ax + 4, ay, 7, 2), Fill(P.Cream));
+    }
+
+    /// <summary>A stone dial face with twelve hour marks and a gold sector between one and two o'clock.</summary>
+    private static void PaintSundial(Raster r)
+    {
+        r.Draw(Circle(128, 128, 118), Fill(P.Hex(0xC8C0B0)));
+        r.Draw(Circle(128, 128, 100), Fill(P.Hex(0xDDD6C6)));
+        // The marked sector: from 20 to 45 degrees anticlockwise of straight up.
+        float a0 = (90f + 20f) * MathF.PI / 180f, a1 = (90f + 45f) * MathF.PI / 180f;
+        r.Draw(Polygon(128, 128, 128 + 96 * MathF.Cos(a0), 128 + 96 * MathF.Sin(a0), 128 + 96 * MathF.Cos((a0 + a1) / 2), 128 + 96 * MathF.Sin((a0 + a1) / 2),
+            128 + 96 * MathF.Cos(a1), 128 + 96 * MathF.Sin(a1)), new Paint(P.Gold, 2f, 0.4f, P.Hex(0xA07020)));
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * 30f * MathF.PI / 180f;
+            r.Draw(Capsule(128 + 84 * MathF.Cos(a), 128 + 84 * MathF.Sin(a), 128 + 98 * MathF.Cos(a), 128 + 98 * MathF.Sin(a), 3f), Paint.Flat(P.Ink));
+        }
+        r.Draw(Circle(128, 128, 10), Fill(P.Hex(0x8A8070)));
     }
 
     /// <summary>A hanging chain of oval links, alternately face on and edge on.</summary>

@@ -133,6 +133,7 @@ internal static class LevelTable
         new(132, Level132Content.Build,     Music: 3, Win: ["Zizo"]),
         new(133, Level133Content.Build,     Music: 6),
         new(134, Level134Content.Build,     Music: 3, Win: ["Zizo"]),
+        new(135, Level135Content.Build,     Music: 3, Win: ["World/Zizo", "World/Zave"]),
         new(136, Level136Content.Build,     Music: 6, Win: ["World/Zizo/Figure", "World/Pepe/Figure"]),
         new(137, Level137Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new(138, Level138Content.Build,     Music: 3, Win: ["World/Zizo", "World/Zave"]),
