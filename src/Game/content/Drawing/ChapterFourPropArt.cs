@@ -32,7 +32,7 @@ public static class ChapterFourPropArt
         yield return new ArtPiece(SunOrb, 128, 128, r =>
         {
             r.Draw(Circle(64, 64, 56), Paint.NoLine(P.Hex(0xFFF0A0).WithAlpha(0.45f)));
-            r.Draw(Circle(64, 64, 38), new Paint(P.Hex(0xFFD040), 3f, 1f, P.Hex(0xB06A10)));
+            r.Draw(Circle(64, 64, 38), Fill(P.Hex(0xFFD040)));
             r.Draw(Circle(52, 76, 10), Paint.Flat(P.White.WithAlpha(0.8f)));
         });
         yield return new ArtPiece(Trapdoor, 192, 64, r =>
