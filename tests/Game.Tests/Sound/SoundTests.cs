@@ -14,7 +14,7 @@ public class SoundTests
         "Arrow", "Bound", "Cancel", "Capped", "Cash", "Cheer", "Close", "CloseDoor", "Denied", "Door", "DoorClose", "Fall", "Fanfare",
         "FanfareDark", "FanfareSpecial", "FootStepFastx3", "Freezing", "Hit", "Hit2", "Jump", "Landing", "Landing2", "Laugh2", "LevelUp",
         "Lose", "Miss", "Monster1", "Monster2", "OpenDoor", "PickItem", "Popup", "Reset", "Rub", "Select", "Select2", "Select3", "Select4",
-        "Shock", "Shoot", "SmallBomb", "Solved", "Solved2", "Solving2", "Strike", "Stupid2", "Stupid3", "Surprise", "Swing", "Switch",
+        "Shock", "Shoot", "SmallBomb", "Solved", "Solved2", "Solving2", "Strike", "Stupid2", "Stupid3", "Surprise", "Swing", "Swing2", "Switch",
         "Switch2", "Switch3", "SwitchOn", "Sword3", "Sword4", "SwordHit", "Warp", "Water", "Fire2", "Pashi", "Plowing", "Shining", "Stupid", "Sword2",
     };
 

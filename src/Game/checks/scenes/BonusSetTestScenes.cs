@@ -20,8 +20,8 @@ internal static class BonusSetTestScenes
         catalog.AddScene(Pond, _ => Build(50, PegSet.Id, 4));
         // Every set so far earned, the shelf's first board cleared.
         catalog.AddScene(Shelf, _ => Build(100, SlidingSet.Id, 1));
-        // Every set so far earned, the counting stones untouched.
-        catalog.AddScene(Stones, _ => Build(150, 0, 0));
+        // Every set up to the frozen pond earned, none of their stages cleared.
+        catalog.AddScene(Stones, _ => Build(200, 0, 0));
     }
 
     private static void Build(int fp, int clearedSet, int clearedStage)

@@ -10,6 +10,7 @@ public static class BonusArt
     public const string PondHeader = "BonusPondHeader", PondThumb = "BonusPondThumb";
     public const string ShelfHeader = "BonusShelfHeader", ShelfThumb = "BonusShelfThumb";
     public const string StonesHeader = "BonusStonesHeader", StonesThumb = "BonusStonesThumb";
+    public const string IceHeader = "BonusIceHeader", IceThumb = "BonusIceThumb";
 
     public static IEnumerable<ArtPiece> All()
     {
@@ -28,6 +29,13 @@ public static class BonusArt
             r.Draw(RoundBox(64, 64, 56, 56, 12), new Paint(P.DarkWood, 4, 0.5f, P.Ink));
             for (int i = 0; i < 4; i++)
                 r.Draw(Circle(42 + (i % 2) * 44, 42 + (i / 2) * 44, 17), new Paint(i == 1 ? P.Gold : P.Hex(0xD9D2C4), 3, 1f, P.Ink));
+        }, 0.5f, 0.5f);
+        yield return new ArtPiece(IceHeader, 640, 200, r => PaintIceBanner(r, 640, 200), 0.5f, 0.5f);
+        yield return new ArtPiece(IceThumb, 128, 128, r =>
+        {
+            r.Draw(RoundBox(64, 64, 56, 56, 12), new Paint(P.Hex(0xCFE6F5), 4, 0.5f, P.Navy));
+            r.Draw(Circle(84, 44, 16), new Paint(P.Ink, 3, 1f, P.Navy));
+            r.Draw(Capsule(30, 80, 70, 80, 5), Paint.Flat(P.Hex(0x7FA3C4)));
         }, 0.5f, 0.5f);
         yield return new ArtPiece(PondHeader, 640, 200, r => PaintPondBanner(r, 640, 200), 0.5f, 0.5f);
         yield return new ArtPiece(PondThumb, 128, 128, r =>
@@ -117,5 +125,15 @@ public static class BonusArt
             r.Draw(Circle(x, h / 2f, 32), new Paint(i is 1 or 2 or 4 ? P.Gold : P.Hex(0xD9D2C4), 3, 1f, P.Ink));
             r.Draw(Circle(x - 9, h / 2f + 9, 7), Paint.Flat(P.Paper.WithAlpha(0.6f)));
         }
+    }
+
+    /// <summary>A frozen pond banner: ice slabs, a hole in them and slide marks towards it.</summary>
+    private static void PaintIceBanner(Raster r, int w, int h)
+    {
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 6, h / 2f - 6, 28), new Paint(P.Hex(0x7FA3C4), 5, 0.6f, P.Ink));
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 26, h / 2f - 26, 18), new Paint(P.Hex(0xE3F1FA), 3, 0.3f, P.Navy));
+        for (int i = 0; i < 4; i++) r.Draw(Capsule(140 + i * 70, h / 2f + 20 - i * 4, 190 + i * 70, h / 2f + 20 - i * 4, 4), Paint.Flat(P.Hex(0xA9C8E0)));
+        r.Draw(Ellipse(w - 130, h / 2f - 6, 60, 36), new Paint(P.Navy, 4, 0.8f, P.Ink));
+        r.Draw(Ellipse(w - 130, h / 2f - 2, 44, 24), Paint.Flat(P.Hex(0x1F2A4A)));
     }
 }

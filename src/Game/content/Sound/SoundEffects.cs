@@ -59,6 +59,7 @@ public static class SoundEffects
         ["Stupid3"] = () => S("Stupid3", 0.8f).Notes(0, 0.18f, Square, 0.35f, 3, 70, 69, 68, 0).Tone(0.54f, 0.25f, Synth.Hz(67), Synth.Hz(64), Square, 0.35f, 3, vibrato: 0.04f).Build(),
         ["Surprise"] = () => S("Surprise", 0.5f).Tone(0, 0.4f, 400, 1400, Triangle, 0.6f, 3, vibrato: 0.03f).Build(),
         ["Swing"] = () => Whoosh("Swing", 0.3f, 1200, 3000),
+        ["Swing2"] = () => Whoosh("Swing2", 0.22f, 900, 3600),
         ["Switch"] = () => S("Switch", 0.12f).Noise(0, 0.03f, 8000, 3000, 0.7f, 60).Tone(0, 0.05f, 2000, 1500, Square, 0.3f, 60).Build(),
         ["Switch2"] = () => S("Switch2", 0.2f).Noise(0, 0.04f, 6000, 2000, 0.7f, 50).Noise(0.08f, 0.04f, 4000, 1500, 0.6f, 50).Build(),
         ["Switch3"] = () => S("Switch3", 0.25f).Tone(0, 0.06f, 1000, 700, Square, 0.4f, 40).Tone(0.1f, 0.1f, 1400, 1400, Sine, 0.4f, 20).Build(),

@@ -87,10 +87,10 @@ internal static class IcePushOutBoard
     }
 
     /// <summary>A hero or an enemy: its character is the body that shrinks when it falls; a hero has a selection arrow.</summary>
-    private static void Slider(ObjectBuilder board, string who, Vector3 at, float tile, IcePushOutPiece.Type type, bool selected)
+    internal static ObjectBuilder Slider(ObjectBuilder board, string who, Vector3 at, float tile, IcePushOutPiece.Type type, bool selected, string? name = null)
     {
         bool isHero = type == IcePushOutPiece.Type.Player;
-        var piece = board.AddChild(who).At(at.X, at.Y).With<IcePushOutPiece>(p => p.type = type);
+        var piece = board.AddChild(name ?? who).At(at.X, at.Y).With<IcePushOutPiece>(p => p.type = type);
         var body = piece.AddChild("Body").At(0, -0.45f * tile).Scale(0.42f * tile);
         if (!isHero) body.Mirror();
         LevelsContent.CastMember(body, who, 0);
@@ -109,5 +109,6 @@ internal static class IcePushOutBoard
             p.selector = go.Transform.Find("Selector")?.SceneObject;
             if (selected) go.Transform.Parent!.SceneObject.GetComponent<IcePushOutPuzzle>()!.player = p;
         });
+        return piece;
     }
 }

@@ -19,6 +19,7 @@ internal static class BonusSets
         new Set(PegSet.Id, PegSet.Stages.Length, BonusArt.PondHeader, BonusArt.PondThumb, PegSet.Music, PegSet.Rewards, PegSet.Build),
         new Set(SlidingSet.Id, SlidingSet.Stages.Length, BonusArt.ShelfHeader, BonusArt.ShelfThumb, SlidingSet.Music, SlidingSet.Rewards, SlidingSet.Build),
         new Set(SumSet.Id, SumSet.Stages.Length, BonusArt.StonesHeader, BonusArt.StonesThumb, SumSet.Music, SumSet.Rewards, SumSet.Build),
+        new Set(IcePushSet.Id, IcePushSet.Stages.Length, BonusArt.IceHeader, BonusArt.IceThumb, IcePushSet.Music, IcePushSet.Rewards, IcePushSet.Build),
     };
 
     public static void Register(ContentCatalog catalog)

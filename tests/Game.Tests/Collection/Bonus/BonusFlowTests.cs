@@ -30,6 +30,8 @@ public class BonusFlowTests
             Assert.False(User.Instance!.IsSpBonusLevelNew(Set));
             return 0;
         });
+        // With nothing under it, the back key leaves the map for the gacha's rewards, as the exit button does.
+        g.Play("key Back\nwait 1\nexpect scene Gacha\nexpect active FigureReward");
     }
 
     [Fact]

@@ -41,10 +41,14 @@ internal static class Level052Content
     /// <summary>A breaking-block board under <paramref name="parent"/> at (0, <paramref name="y"/>): one stone per letter of
     /// <paramref name="rows"/>, named "Block" and its letter, the height mark at the top of row <paramref name="line"/> and
     /// the hidden failure marker.</summary>
-    public static ObjectBuilder StackBoard(ObjectBuilder parent, string[] rows, float tile, float y, int line)
+    public static ObjectBuilder StackBoard(ObjectBuilder parent, string[] rows, float tile, float y, int line) =>
+        StackBoard<BreakBlockGame>(parent, rows, tile, y, line);
+
+    /// <summary>The same board run by a <typeparamref name="T"/> (a breaking-block game of its own rules).</summary>
+    public static ObjectBuilder StackBoard<T>(ObjectBuilder parent, string[] rows, float tile, float y, int line) where T : BreakBlockGame, new()
     {
         int w = rows[0].Length, h = rows.Length;
-        var board = parent.AddChild("Board").At(0, y).With<BreakBlockGame>(b =>
+        var board = parent.AddChild("Board").At(0, y).With<T>(b =>
         {
             b.gridSize = new Vector2Int(w, h);
             b.tileSize = new Vector2(tile, tile);
