@@ -140,6 +140,7 @@ internal static class LevelTable
         new(143, Level143Content.Build,     Music: 3, Win: ["World/Zave"]),
         new(144, Level144Content.Build,     Music: 5),
         new(146, Level146Content.Build,     Music: 3, Win: ["Zave"]),
+        new(147, Level147Content.Build,     Music: 4),
         new(148, Level148Content.Build,     Music: 6, Win: ["Board/Zizo/Figure", "Board/Pepe/Figure", "Board/Zave/Figure"]),
         new(149, Level149Content.Build,     Music: 6, Win: ["Zizo/Figure", "Pepe/Figure", "Zave/Figure"]),
         new(150, Level150Content.Build,     Music: 6, Win: ["Battle/Zizo/Figure", "Battle/Vadar/Figure", "Battle/Pepe/Figure"]),
