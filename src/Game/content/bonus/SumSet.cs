@@ -1,6 +1,7 @@
 using Morvane.Content.Drawing;
 using Morvane.Data;
 using Platform;
+using Platform.UI;
 using P = Morvane.Content.Drawing.Palette;
 
 namespace Morvane.Content;
@@ -58,8 +59,24 @@ internal static class SumSet
         });
         LevelsContent.Sky(root, P.Hex(0x6F8FB8), P.Hex(0xD8E4EE));
         root.AddChild("Floor").Quad(9f, 6f).Color(P.Hex(0xB9A98E)).At(0, -4.2f).Layer("Bg", 1);
-        Board(root, Tile).At(BoardAt.X, BoardAt.Y);
+        var board = Board(root, Tile).At(BoardAt.X, BoardAt.Y);
         root.Link<SpBonusLevelSumPuzzle, SumPuzzleWithData>("./Board", (l, b) => l.puzzle = b);
+        // The board's own pin toggle, beside the menu bar and under the HUD's panels: pinned stones stay as they are.
+        var canvas = UIBuild.Canvas("PinCanvas", RenderMode.ScreenSpaceOverlay, 5);
+        canvas.Transform.SetParent(root.SceneObject.Transform, false);
+        var pin = canvas.SceneObject.AddComponent<PinButtonCanvas>();
+        var button = HudContent.IconButton(canvas, "PinToggle", new Vector2(1f, 0f), new Vector2(-200, 90), "Star", pin.OnPressPinButton);
+        button.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(LogicBoardArt.SquarePin);
+        pin.pinButton = button;
+        pin.pinButtonImages.Add(ArtLibrary.Sprite("Ui/ButtonRound"));
+        pin.pinButtonImages.Add(ArtLibrary.Sprite(UiSkin.ButtonName("Gold")));
+        button.SceneObject.SetActive(false);
+        board.With<SumPuzzleWithData>(b =>
+        {
+            b.pinButtonCanvas = pin;
+            b.pinButtonOnSound = StoryLevelKit.Sound("Select");
+            b.pinButtonOffSound = StoryLevelKit.Sound("Cancel");
+        });
     }
 
     /// <summary>The data-fed board "Board" under <paramref name="parent"/>: its number pictures and hidden templates of
