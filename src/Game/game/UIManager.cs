@@ -105,6 +105,7 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
         data = _data;
         // A level before this one may have hidden them for its own copy.
         ShowLevelInfo();
+        ShowGemInfo();
         if (isSetLevelInfo) SetLevelInfo();
         var user = User.Instance;
         // Without a profile (a scene started on its own) the buttons read a record of this session only.
@@ -611,6 +612,9 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
     public void ShowLevelInfo() => textLv?.Transform.Parent?.SceneObject.SetActive(true);
 
     public void HideGemInfo() => GemCounterObject?.SetActive(false);
+
+    /// <summary>Brings the gem counter back after a level hid it for a copy of its own.</summary>
+    public void ShowGemInfo() => GemCounterObject?.SetActive(true);
 
     /// <summary>The gem counter's object: the counter widget's, or (in a HUD built without one) the unlimited marker's holder.</summary>
     private SceneObject? GemCounterObject => animationNumberGem != null ? animationNumberGem.SceneObject : infiniteIcon?.Transform.Parent?.SceneObject;

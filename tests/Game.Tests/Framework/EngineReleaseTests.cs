@@ -25,10 +25,13 @@ public class EngineReleaseTests
     public void A_game_dropped_mid_level_is_collected(int level)
     {
         var engines = Enumerable.Range(0, 2).Select(_ => PlayAndDrop(level)).ToList();
-        for (int i = 0; i < 3; i++)
+        // A stand-in service may still be answering on a worker thread (a loaded machine runs it late), and holds
+        // the engine until it has: give that a few seconds; a kept engine stays alive however long it is given.
+        for (int i = 0; i < 50 && engines.Any(w => w.IsAlive); i++)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
+            if (engines.Any(w => w.IsAlive)) Thread.Sleep(100);
         }
         Assert.All(engines, w => Assert.False(w.IsAlive));
     }

@@ -20,6 +20,16 @@ public sealed class CloudSaveTests : IDisposable
         host.LoadScene("Launch");
         host.RunUntil(() => host.Engine.Scenes.PendingSceneName == null && host.Engine.Scenes.ActiveScene.Name == "Game" && User.Instance != null, 1200, "the game scene");
         host.RunFrames(30);
+        // The map fills in its stage records as it lays out its chips, which takes longer the more levels are
+        // built: the copies below are only compared once the profile has stopped growing.
+        string last = host.With(() => CloudCopy.Write(User.Instance!.userData));
+        for (int quiet = 0, frames = 0; quiet < 30 && frames < 1200; frames++)
+        {
+            host.RunFrames(1);
+            string now = host.With(() => CloudCopy.Write(User.Instance!.userData));
+            quiet = now == last ? quiet + 1 : 0;
+            last = now;
+        }
     }
 
     public void Dispose() => host.Dispose();

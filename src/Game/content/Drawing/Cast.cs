@@ -65,6 +65,8 @@ public static class Cast
         // The bone crow that watches the ferry: bleached feathers and bone, glowing eyes.
         // Reziru, the old spirit of the temple: a deep hood, glowing eyes, a teal robe with gold trim and his book of signs.
         new Look("Reziru", HeadStyle.DarkHood, FaceStyle.Glow, P.Hex(0xB8D8E0), P.Hex(0x2E5E6A), P.Hex(0x2E8C8C), P.Gold, P.Hex(0x1F3A44), ItemKind.Book, Robe: true, Size: 1.05f),
+        // Echidna, the witch: pale skin, dark green robe under a tall hat, and her staff.
+        new Look("Echidna", HeadStyle.MageHat, FaceStyle.Kind, P.Hex(0xE8DDE8), P.Hex(0x2A3A2E), P.Hex(0x2E5A3E), P.Hex(0xB8E060), P.Hex(0x1E2A22), ItemKind.Staff, Robe: true, Size: 1.05f),
         new Look("BoneCrow", HeadStyle.Bird, FaceStyle.Glow, P.Hex(0xE6E0CE), P.Hex(0xD8D0BA), P.Hex(0xCFC6AE), P.Hex(0x9A917C), P.Hex(0xB8AE94), ItemKind.None, Size: 0.85f, Wings: true),
     };
 

@@ -53,9 +53,13 @@ internal static class LaneRunnerBoard
     /// <summary>The course "Course" under <paramref name="parent"/>: the road, the row template "RowTemplate" (rows are
     /// made beside it as "Row0", "Row1" …, their gates named "Add5", "Sub3", "Mul2", "Div2", "SpeedUp5", "Enemy5"), the hero
     /// "Runner" with Zizo and his number, and the chaser "Chaser" when the stage has one.</summary>
-    public static ObjectBuilder Build(ObjectBuilder parent, Stage stage)
+    public static ObjectBuilder Build(ObjectBuilder parent, Stage stage) => Build<MathGameController, MathGamePlayer>(parent, stage);
+
+    /// <summary>The same course run by a controller and a hero of a level's own.</summary>
+    public static ObjectBuilder Build<TController, TPlayer>(ObjectBuilder parent, Stage stage)
+        where TController : MathGameController, new() where TPlayer : MathGamePlayer, new()
     {
-        var course = parent.AddChild("Course").With<MathGameController>(c =>
+        var course = parent.AddChild("Course").With<TController>(c =>
         {
             c.IsVerticalScroll = true;
             c.linePosY = stage.Lanes.ToList();
@@ -94,7 +98,7 @@ internal static class LaneRunnerBoard
         });
 
         var runner = course.AddChild("Runner").At(stage.Lanes[Math.Clamp(stage.StartLane, 0, stage.Lanes.Length - 1)], stage.MeetY)
-            .With<MathGamePlayer>(p =>
+            .With<TPlayer>(p =>
             {
                 p.Line = stage.StartLane;
                 p.Power = stage.Power;
