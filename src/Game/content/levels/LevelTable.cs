@@ -132,6 +132,7 @@ internal static class LevelTable
         new(121, Level121Content.Build,     Music: 5, Win: ["Zizo", "Crow"]),
         new(122, Level122Content.Build,     Music: 6),
         new(123, Level123Content.Build,     Music: 5),
+        new(124, Level124Content.Build,     Music: 5, Win: ["CompleteScene/ZizoWin"]),
         new(125, Level125Content.Build,     Music: 3, Coin: true),
         new(126, Level126Content.Build,     Music: 6),
         new(127, Level127Content.Build,     Music: 6),
