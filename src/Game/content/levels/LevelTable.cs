@@ -177,6 +177,7 @@ internal static class LevelTable
         new(175, Level175Content.Build,     Music: 6, Win: ["World/Zizo", "World/WatchZave", "World/WatchPepe", "World/WatchCrow", "World/WatchPike"]),
         new(176, Level176Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(177, Level177Content.Build,     Music: 6, Win: ["CompleteScene/ZizoDizzy"]),
+        new(178, Level178Content.Build,     Music: 6, Win: ["Zizo", "Zave"]),
         new(179, Level179Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer", "CompleteScene/CrowCheer"]),
         new(180, Level180Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer"]),
         new(182, Level182Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer"]),
