@@ -9,7 +9,7 @@ namespace Morvane.Content.Drawing;
 public static class DuneArt
 {
     public const string SecretWall = "Dune/SecretWall", MapTablet = "Dune/MapTablet", Glyphs = "Dune/Glyphs", Block = "Dune/Block",
-        SealedDoor = "Dune/SealedDoor";
+        SealedDoor = "Dune/SealedDoor", BombBug = "Dune/BombBug", WallHole = "Dune/WallHole";
 
     /// <summary>The crack stages on the secret wall, from a hairline to a web about to give way.</summary>
     public static readonly string[] WallCracks = { "Dune/Crack1", "Dune/Crack2", "Dune/Crack3" };
@@ -42,6 +42,27 @@ public static class DuneArt
             r.Draw(RoundBox(64, 50, 54, 5, 2), Paint.Flat(SandLight));
         });
         yield return new ArtPiece(SealedDoor, 192, 256, PaintSealedDoor, 0.5f, 0f);
+        yield return new ArtPiece(BombBug, 176, 128, PaintBombBug);
+        yield return new ArtPiece(WallHole, 128, 128, r =>
+        {
+            r.Draw(Blend(10, Ellipse(64, 60, 46, 40), Circle(40, 84, 18), Circle(92, 40, 16)), Fill(P.Hex(0x2A1E16)));
+            r.Draw(Circle(30, 22, 9), Fill(Sand));
+            r.Draw(Circle(100, 18, 7), Fill(Sand));
+        });
+    }
+
+    private static void PaintBombBug(Raster r)
+    {
+        // A beetle with a round shell, clear wings beating above it and a claw to hold its bomb.
+        r.Draw(Ellipse(62, 96, 40, 22), new Paint(P.White.WithAlpha(0.55f), 2f, 0.3f, P.Ink));
+        r.Draw(Ellipse(112, 98, 36, 20), new Paint(P.White.WithAlpha(0.55f), 2f, 0.3f, P.Ink));
+        for (int i = 0; i < 3; i++) r.Draw(Capsule(60 + i * 24, 52, 52 + i * 24, 24, 3f), Paint.Flat(P.Ink));
+        r.Draw(Ellipse(88, 62, 54, 32), Fill(P.Hex(0x3E6A4A)));
+        r.Draw(Capsule(88, 34, 88, 90, 2f), Paint.Flat(P.Hex(0x28442E)));
+        r.Draw(Circle(146, 66, 20), Fill(P.Hex(0x2E4A36)));
+        r.Draw(Circle(152, 72, 6), Paint.Flat(P.Lemon));
+        r.Draw(Capsule(150, 84, 164, 108, 2.5f), Paint.Flat(P.Ink));
+        r.Draw(Capsule(158, 82, 172, 100, 2.5f), Paint.Flat(P.Ink));
     }
 
     private static void PaintSecretWall(Raster r)
@@ -62,8 +83,9 @@ public static class DuneArt
     {
         for (int s = 0; s <= stage; s++)
             foreach (var (ax, ay, bx, by) in CrackLines[s])
-                r.Draw(Capsule(ax, ay, bx, by, 3.5f + stage * 0.5f), Paint.Flat(P.Ink));
-        if (stage == WallCracks.Length - 1) r.Draw(Circle(80, 80, 14), Paint.Flat(P.Ink));
+                r.Draw(Capsule(ax, ay, bx, by, 5f + stage), Paint.Flat(P.Ink));
+        // The dent the taps beat in, deeper at each stage.
+        r.Draw(Circle(80, 80, 12 + 5 * stage), Paint.Flat(P.Ink));
     }
 
     private static void PaintMapTablet(Raster r)
