@@ -182,6 +182,7 @@ internal static class LevelTable
         new(180, Level180Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer"]),
         new(181, Level181Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(182, Level182Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer"]),
+        new(188, Level188Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer", "CompleteScene/ZizoCheer"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(195, Level195Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo"]),
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
