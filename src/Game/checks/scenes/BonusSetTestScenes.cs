@@ -12,7 +12,7 @@ namespace Morvane.Checks;
 internal static class BonusSetTestScenes
 {
     public const string Rewards = "TestBonusRewards", Pond = "TestBonusPond", Shelf = "TestBonusShelf", Stones = "TestBonusStones";
-    public const string Maze = "TestBonusMaze", Crates = "TestBonusCrates", Garden = "TestBonusGarden";
+    public const string Maze = "TestBonusMaze", Crates = "TestBonusCrates", Garden = "TestBonusGarden", Battle = "TestBonusBattle";
 
     public static void Register(ContentCatalog catalog)
     {
@@ -28,6 +28,7 @@ internal static class BonusSetTestScenes
         catalog.AddScene(Maze, _ => Build(300, 0, 0, OneStrokeSet.Id));
         catalog.AddScene(Crates, _ => Build(300, 0, 0, SokobanSet.Id));
         catalog.AddScene(Garden, _ => Build(300, 0, 0, DominoSet.Id));
+        catalog.AddScene(Battle, _ => Build(300, 0, 0, TacticsSet.Id));
     }
 
     private static void Build(int fp, int clearedSet, int clearedStage, int openSet = 0)
