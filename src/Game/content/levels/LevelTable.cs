@@ -152,6 +152,7 @@ internal static class LevelTable
         new(142, Level142Content.Build,     Music: 3, Win: ["Party/Zizo", "Party/Zave"]),
         new(143, Level143Content.Build,     Music: 3, Win: ["World/Zave"]),
         new(144, Level144Content.Build,     Music: 5),
+        new(145, Level145Content.Build,     Music: 3),
         new(146, Level146Content.Build,     Music: 3, Win: ["Zave"]),
         new(147, Level147Content.Build,     Music: 4),
         new(148, Level148Content.Build,     Music: 6, Win: ["Board/Zizo/Figure", "Board/Pepe/Figure", "Board/Zave/Figure"]),
