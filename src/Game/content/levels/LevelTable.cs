@@ -186,6 +186,8 @@ internal static class LevelTable
         new(181, Level181Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(182, Level182Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer"]),
         new(188, Level188Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer", "CompleteScene/ZizoCheer"]),
+        new(189, Level189Content.Build,     Music: 6, Win: ["World/Zave", "World/Zizo"]),
+        new(190, Level190Content.Build,     Music: 6, Win: ["CompleteScene/CrowCheer", "CompleteScene/ZizoCheer", "CompleteScene/PepeCheer"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(195, Level195Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo"]),
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
