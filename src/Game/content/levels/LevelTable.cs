@@ -137,6 +137,7 @@ internal static class LevelTable
         new(126, Level126Content.Build,     Music: 6),
         new(127, Level127Content.Build,     Music: 6),
         new(128, Level128Content.Build,     Music: 3, Coin: true, Win: ["World/Duzor/Figure"]),
+        new(129, Level129Content.Build,     Music: 3, Win: ["World/Duzor/Figure"]),
         new(130, Level130Content.Build,     Music: 5),
         new(131, Level131Content.Build,     Music: 2, Win: ["Zizo"]),
         new(132, Level132Content.Build,     Music: 3, Win: ["Zizo"]),
