@@ -177,6 +177,8 @@ internal static class LevelTable
         new(168, Level168Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo/Figure"]),
         new(169, Level169Content.Build,     Music: 6, Win: ["World/ZizoKnocking"]),
         new(170, Level170Content.Build,     Music: 6, Coin: true),
+        new(172, Level172Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer"]),
+        new(173, Level173Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(174, Level174Content.Build,     Music: 6, Win: ["FinalRoom/FinalParty/Zizo", "FinalRoom/FinalParty/Zave", "FinalRoom/FinalParty/Pepe"]),
         new(175, Level175Content.Build,     Music: 6, Win: ["World/Zizo", "World/WatchZave", "World/WatchPepe", "World/WatchCrow", "World/WatchPike"]),
         new(176, Level176Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
