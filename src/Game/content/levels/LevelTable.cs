@@ -194,6 +194,7 @@ internal static class LevelTable
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(195, Level195Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo"]),
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
+        new(198, Level198Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo", "World/Zave"]),
         new(199, Level199Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(203, Level203Content.Build,     Music: 5, Win: ["World/Room/Zizo", "World/Room/Zave", "World/Room/Pepe"]),
         new(204, Level204Content.Build,     Music: 7, Win: ["Hall/Zizo/Figure", "Hall/Pepe/Figure"]),
