@@ -186,6 +186,7 @@ internal static class LevelTable
         new(189, Level189Content.Build,     Music: 6, Win: ["World/Zave", "World/Zizo"]),
         new(190, Level190Content.Build,     Music: 6, Win: ["CompleteScene/CrowCheer", "CompleteScene/ZizoCheer", "CompleteScene/PepeCheer"]),
         new(191, Level191Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer"]),
+        new(192, Level192Content.Build,     Music: 6, Win: ["World/ZizoWakeup"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
         new(199, Level199Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
