@@ -191,6 +191,8 @@ internal static class LevelTable
         new(188, Level188Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer", "CompleteScene/ZizoCheer"]),
         new(189, Level189Content.Build,     Music: 6, Win: ["World/Zave", "World/Zizo"]),
         new(190, Level190Content.Build,     Music: 6, Win: ["CompleteScene/CrowCheer", "CompleteScene/ZizoCheer", "CompleteScene/PepeCheer"]),
+        new(191, Level191Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer"]),
+        new(192, Level192Content.Build,     Music: 6, Win: ["World/ZizoWakeup"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(195, Level195Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo"]),
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
