@@ -94,8 +94,22 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
 
     public void PlaySE(string? name, bool enablePause = false)
     {
-        if (string.IsNullOrEmpty(name) || !SEList.TryGetValue(name, out var clip)) return;
+        if (string.IsNullOrEmpty(name)) return;
+        if (!SEList.TryGetValue(name, out var clip))
+        {
+            ReportUnknown(name);
+            return;
+        }
         PlaySE(clip, enablePause);
+    }
+
+    // Names asked for that the table does not hold: a misspelt name would otherwise stay silent for good.
+    private readonly HashSet<string> unknownNames = new(StringComparer.Ordinal);
+
+    /// <summary>One warning per name the effect table does not hold, however often it is asked for.</summary>
+    private void ReportUnknown(string name)
+    {
+        if (unknownNames.Add(name)) Log.Warning($"SoundManager: no sound effect is registered under \"{name}\"; nothing plays");
     }
 
     public void PlaySE(AudioClip? clip, bool enablePause = false)

@@ -58,6 +58,30 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void An_unknown_name_is_reported_once_however_often_it_is_asked_for()
+    {
+        var (host, sm, _) = NewSound();
+        using var __ = host;
+        host.With(() =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                sm.PlaySE("Solvd2");
+                sm.PlaySE("NoSuchSound", enablePause: true);
+                sm.PlaySE("Fx1");
+                sm.PlaySE("");
+            }
+            sm.PlaySEWithDelay("Solvd2", 0.1f);
+        });
+        host.RunFrames(12);
+        var warnings = host.With(() => host.Engine.Warnings.ToList());
+        Assert.Single(warnings, w => w.Contains("\"Solvd2\""));
+        Assert.Single(warnings, w => w.Contains("\"NoSuchSound\""));
+        Assert.DoesNotContain(warnings, w => w.Contains("\"Fx1\"") || w.Contains("\"\""));
+        Assert.True(sm.IsSEPlaying("Fx1"));
+    }
+
+    [Fact]
     public void A_paused_player_is_not_taken_until_resumed_or_reset()
     {
         var (host, sm, clips) = NewSound();
