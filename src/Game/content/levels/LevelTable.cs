@@ -168,6 +168,7 @@ internal static class LevelTable
         new(160, Level160Content.Build,     Music: 6, Win: ["Zizo"]),
         new(161, Level161Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new(162, Level162Content.Build,     Music: 6, Win: ["World/Zizo/Body"]),
+        new(163, Level163Content.Build,     Music: 6, Win: ["World/Zizo/Figure"]),
         new(165, Level165Content.Build,     Music: 6, Win: ["World/Pepe/Figure"]),
         new(166, Level166Content.Build,     Music: 6, Win: ["World/Zizo"]),
         new(167, Level167Content.Build,     Music: 6, Win: ["World/Zizo/Figure"]),
