@@ -169,6 +169,7 @@ internal static class LevelTable
         new(161, Level161Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new(162, Level162Content.Build,     Music: 6, Win: ["World/Zizo/Body"]),
         new(163, Level163Content.Build,     Music: 6, Win: ["World/Zizo/Figure"]),
+        new(164, Level164Content.Build,     Music: 6, Win: ["World/Zizo/Figure"]),
         new(165, Level165Content.Build,     Music: 6, Win: ["World/Pepe/Figure"]),
         new(166, Level166Content.Build,     Music: 6, Win: ["World/Zizo"]),
         new(167, Level167Content.Build,     Music: 6, Win: ["World/Zizo/Figure"]),
