@@ -176,6 +176,7 @@ internal static class LevelTable
         new(168, Level168Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo/Figure"]),
         new(169, Level169Content.Build,     Music: 6, Win: ["World/ZizoKnocking"]),
         new(170, Level170Content.Build,     Music: 6, Coin: true),
+        new(171, Level171Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer", "CompleteScene/ZizoCheer"]),
         new(175, Level175Content.Build,     Music: 6, Win: ["World/Zizo", "World/WatchZave", "World/WatchPepe", "World/WatchCrow", "World/WatchPike"]),
         new(176, Level176Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(177, Level177Content.Build,     Music: 6, Win: ["CompleteScene/ZizoDizzy"]),
