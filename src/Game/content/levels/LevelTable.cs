@@ -185,6 +185,7 @@ internal static class LevelTable
         new(182, Level182Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(194, Level194Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZizoCheer"]),
+        new(196, Level196Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZizoCheer"]),
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
         new(199, Level199Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(203, Level203Content.Build,     Music: 5, Win: ["World/Room/Zizo", "World/Room/Zave", "World/Room/Pepe"]),
