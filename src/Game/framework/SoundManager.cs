@@ -106,10 +106,11 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
     // Names asked for that the table does not hold: a misspelt name would otherwise stay silent for good.
     private readonly HashSet<string> unknownNames = new(StringComparer.Ordinal);
 
-    /// <summary>One warning per name the effect table does not hold, however often it is asked for.</summary>
+    /// <summary>One warning per name the effect table does not hold, however often it is asked for. A manager given no
+    /// table (a host that loads no sounds, or fills a few by hand) has nothing to check a name against: nothing is told.</summary>
     private void ReportUnknown(string name)
     {
-        if (unknownNames.Add(name)) Log.Warning($"SoundManager: no sound effect is registered under \"{name}\"; nothing plays");
+        if (SEClips.Length > 0 && unknownNames.Add(name)) Log.Warning($"SoundManager: no sound effect is registered under \"{name}\"; nothing plays");
     }
 
     public void PlaySE(AudioClip? clip, bool enablePause = false)

@@ -82,6 +82,24 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void Without_an_effect_table_no_name_is_reported_even_with_clips_filled_in_by_hand()
+    {
+        var catalog = new ContentCatalog();
+        catalog.AddScene("Bare", _ => new SceneObject("Sound").AddComponent<SoundManager>());
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("Bare");
+        host.With(() =>
+        {
+            var sm = SoundManager.Instance!;
+            sm.SEList["Switch3"] = AudioClip.Tone("Switch3", 500, 0.5f);
+            sm.PlaySE("Solved");
+            sm.PlaySE("Switch3");
+            Assert.True(sm.IsSEPlaying("Switch3"));
+        });
+        Assert.Empty(host.With(() => host.Engine.Warnings.ToList()));
+    }
+
+    [Fact]
     public void A_paused_player_is_not_taken_until_resumed_or_reset()
     {
         var (host, sm, clips) = NewSound();
