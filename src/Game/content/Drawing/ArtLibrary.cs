@@ -96,6 +96,7 @@ public static class ArtLibrary
         foreach (var p in ChapterFourArt.All()) Add(p);
         foreach (var p in StormAndSpellArt.All()) Add(p);
         foreach (var p in ChapterFourPropArt.All()) Add(p);
+        foreach (var p in DuneArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)
