@@ -65,8 +65,9 @@ public class Level178Tests
         using var g = new GameLevel(Level178Content.Id);
         var item = OpenMap(g);
         for (int i = 0; i < 4; i++) Tap(g, item);
-        // The map pauses the level, and the wall's wait runs all the same.
+        // The map pauses the level, and the wall's wait runs all the same; the map cannot be closed under it.
         Assert.Equal(1f, g.Host.With(() => Time.TimeScale));
+        Assert.True(g.Host.With(() => EngineObject.FindFirst<StageMap>()!.raycastBlock!.ActiveSelf));
         g.Host.RunUntil(() => EngineObject.FindFirst<StageMap>() == null, 300, "the map to close");
         var level = (LevelID178)g.Level;
         Assert.False(level.IsFinished);

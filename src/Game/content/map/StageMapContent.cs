@@ -31,6 +31,7 @@ public static class StageMapContent
             return Build(master?.db.datas ?? new List<LevelData>(), master?.ChapterLevels ?? new List<Vector3Int>());
         });
         catalog.AddTemplate(LevelSelectPopup.TemplatePath, BuildLevelSelect);
+        catalog.AddReleasableAsset(LevelID129StageChip.GearIconPath, () => ArtLibrary.Sprite(GearArt.GearChip));
     }
 
     /// <summary>The developer level list: a scrolling column of buttons; the popup adds copies of the first.</summary>
@@ -258,7 +259,9 @@ public static class StageMapContent
         {
             var d = entries[i];
             string name = d.IsBonusLevel ? "Bonus" + d.bonusStageId : "Stage" + d.stage;
-            Chip<StageChip>(section, name, d, positions[i]);
+            // Level 129's chip takes the gear found on the map.
+            if (d.level == LevelID129StageChip.LevelId) Chip<LevelID129StageChip>(section, name, d, positions[i]);
+            else Chip<StageChip>(section, name, d, positions[i]);
             foreach (var (id, level, type) in Gateways)
                 if (d.level == level) Gateway(section, id, level, type, positions[i] + new Vector2(positions[i].X > 0 ? -190 : 190, 0));
             if (d.level == Common.PYRAMID_FIND_SECRET_LEVEL) Level178Content.MapItem(section, positions[i]);

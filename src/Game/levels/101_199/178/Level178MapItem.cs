@@ -50,6 +50,8 @@ public class Level178MapItem : Component
         lv?.PlaySEInList("Break", Vibration.Mode.Nope);
         bg?.SetActive(false);
         if (button != null) button.Interactable = false;
+        // Closed now, the map would take the fade and the win with it: nothing on it answers until the fade is done.
+        GetComponentInParent<StageMap>()?.LockUI();
         Complete();
     }
 
