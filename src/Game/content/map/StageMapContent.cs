@@ -75,7 +75,7 @@ public static class StageMapContent
         for (int i = 0; i < BonusSets.Sets.Count; i++)
         {
             int id = BonusSets.Sets[i].Id;
-            var bonus = UIBuild.Button(canvas, "BonusSet" + id, BottomLeft, new Vector2(100 + i * 130, 50), new Vector2(120, 70), Color.White, () => popup.OpenBonusSet(id));
+            var bonus = UIBuild.Button(canvas, "BonusSet" + id, BottomLeft, new Vector2(100 + i % 5 * 130, 50 + i / 5 * 80), new Vector2(120, 70), Color.White, () => popup.OpenBonusSet(id));
             bonus.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Grey"));
             UIBuild.Label(bonus, "Label", Centre, new Vector2(0, 4), new Vector2(110, 50), 26, Color.White).Value = "Sp" + id;
         }
