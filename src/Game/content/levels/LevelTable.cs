@@ -180,6 +180,7 @@ internal static class LevelTable
         new(179, Level179Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer", "CompleteScene/CrowCheer"]),
         new(180, Level180Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer"]),
         new(182, Level182Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer"]),
+        new(185, Level185Content.Build,     Music: 6, Win: ["CompleteScene/Flight/Rider"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
         new(199, Level199Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
