@@ -78,4 +78,77 @@ internal static class SpellPanelKit
         label.RaycastTarget = false;
         label.SceneObject.AddComponent<MessageLabel>().messageId = CloseId;
     }
+
+    /// <summary>The look of a spell button: its disc and rune when off, and when on.</summary>
+    public readonly record struct ButtonLook(Color OffDisc, Color OffRune, float OffRuneScale, Color OnDisc, Color OnRune, float OnRuneScale, string Rune = "Star")
+    {
+        public static readonly ButtonLook Violet = new(P.Violet, P.Lemon, 0.45f, P.Plum, P.Gold, 0.4f);
+    }
+
+    /// <summary>The toggle button "SpellButton" that opens Zave's spell panel.</summary>
+    public static ObjectBuilder SpellButton(ObjectBuilder parent, float x, float y, ButtonLook look)
+    {
+        var button = parent.AddChild("SpellButton").At(x, y).Collider(ColliderShape.Box(1.1f, 1.1f))
+            .With<ToggleSpriteButton>(b => b.FixedOrder = true)
+            .Link<ToggleSpriteButton>("./On", (b, o) => b.on = o)
+            .Link<ToggleSpriteButton>("./Off", (b, o) => b.off = o);
+        var off = button.AddChild("Off");
+        off.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Color(look.OffDisc).Scale(0.8f).Layer("Front", 50);
+        off.AddChild("Rune").Sprite(ArtLibrary.Sprite(look.Rune)).Color(look.OffRune).Scale(look.OffRuneScale).Layer("Front", 51);
+        var on = button.AddChild("On").Inactive();
+        on.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Color(look.OnDisc).Scale(0.72f).Layer("Front", 50);
+        on.AddChild("Rune").Sprite(ArtLibrary.Sprite(look.Rune)).Color(look.OnRune).Scale(look.OnRuneScale).Layer("Front", 51);
+        return button;
+    }
+
+    /// <summary>The sparkles "MagicParticle" round Zave while she casts, hidden until then.</summary>
+    public static ObjectBuilder MagicParticle(ObjectBuilder parent, float x, float y, Color color, Color color2) =>
+        parent.AddChild("MagicParticle").At(x, y).Inactive().With<ParticleSystem>(ps =>
+        {
+            ps.Shape = ParticleShape.Circle;
+            ps.Radius = 0.9f;
+            ps.EmissionRate = 30f;
+            ps.StartLifetime = new MinMax(0.4f, 0.8f);
+            ps.StartSpeed = new MinMax(0.3f, 0.8f);
+            ps.StartSize = new MinMax(0.08f, 0.18f);
+            ps.StartColor = color;
+            ps.StartColor2 = color2;
+            ps.ColorOverLifetime = Gradient.TwoColor(Color.White, new Color(1f, 1f, 1f, 0f));
+            ps.SortingLayerName = "Front";
+            ps.SortingOrder = 70;
+        });
+
+    /// <summary>The star "HitEffect" that flashes where a blow lands, hidden until then.</summary>
+    public static ObjectBuilder HitEffect(ObjectBuilder parent, float x, float y)
+    {
+        var hit = parent.AddChild("HitEffect").Sprite(ArtLibrary.Sprite("Star")).At(x, y).Scale(0.8f).Color(P.Lemon)
+            .Layer("Front", 0).Inactive().With<HitEffect>();
+        hit.Then((go, _) =>
+        {
+            var h = go.GetComponent<HitEffect>()!;
+            h.sr = go.GetComponent<SpriteRenderer>();
+            h.dead = LevelsContent.Dissolvable(go);
+        });
+        return hit;
+    }
+
+    /// <summary>A rune shown in the scene on <paramref name="plate"/>: the nine grid dots, the strokes joining the
+    /// stars in drawing order, and a mark on the first star.</summary>
+    public static void RuneMarks(ObjectBuilder plate, int[] rune, Color stroke, Color dots, Color start)
+    {
+        static Vector2 At(int id) => new(-0.5f + 0.5f * ((id - 1) % 3), 0.45f - 0.45f * ((id - 1) / 3));
+        for (int i = 0; i + 1 < rune.Length; i++)
+        {
+            var a = At(rune[i]);
+            var b = At(rune[i + 1]);
+            var d = b - a;
+            var mid = (a + b) * 0.5f;
+            plate.AddChild("Stroke" + i).Quad(d.Magnitude + 0.05f, 0.1f).Color(stroke).At(mid.X, mid.Y)
+                .Rotate(MathF.Atan2(d.Y, d.X) * 180f / MathF.PI).Layer("Back", 4);
+        }
+        for (int i = 0; i < 9; i++)
+            plate.AddChild("Grid" + i).Sprite(ArtLibrary.Sprite("Circle")).At(-0.5f + 0.5f * (i % 3), 0.45f - 0.45f * (i / 3)).Scale(0.07f).Color(dots).Layer("Back", 4);
+        var first = At(rune[0]);
+        plate.AddChild("DotStart").Sprite(ArtLibrary.Sprite("Star")).At(first.X, first.Y).Scale(0.18f).Color(start).Layer("Back", 5);
+    }
 }

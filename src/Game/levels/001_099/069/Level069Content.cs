@@ -39,42 +39,13 @@ internal static class Level069Content
             c.dead = lizardDead;
         });
 
-        var button = world.AddChild("SpellButton").At(0.1f, -0.9f).Collider(ColliderShape.Box(1.1f, 1.1f))
-            .With<ToggleSpriteButton>(b => b.FixedOrder = true)
-            .Link<ToggleSpriteButton>("./On", (b, o) => b.on = o)
-            .Link<ToggleSpriteButton>("./Off", (b, o) => b.off = o);
-        var off = button.AddChild("Off");
-        off.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Violet).Scale(0.8f).Layer("Front", 50);
-        off.AddChild("Rune").Sprite(ArtLibrary.Sprite("Star")).Color(P.Lemon).Scale(0.45f).Layer("Front", 51);
-        var on = button.AddChild("On").Inactive();
-        on.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Plum).Scale(0.72f).Layer("Front", 50);
-        on.AddChild("Rune").Sprite(ArtLibrary.Sprite("Star")).Color(P.Gold).Scale(0.4f).Layer("Front", 51);
+        SpellPanelKit.SpellButton(world, 0.1f, -0.9f, SpellPanelKit.ButtonLook.Violet);
 
         world.AddChild("Smoke").At(1.5f, GroundY + 1.3f).Inactive()
             .Child("Puff", b => b.Sprite(ArtLibrary.Sprite(ChapterOneArt.Smoke)).Scale(1.4f).Color(new Color(1, 1, 1, 0.9f)).Layer("Front", 60));
         world.AddChild("Fx").At(1.5f, GroundY + 0.2f).Inactive().With<ParticleSystem>(ps => Flames(ps, 60f, 0.8f));
-        world.AddChild("MagicParticle").At(-1.5f, GroundY + 1.0f).Inactive().With<ParticleSystem>(ps =>
-        {
-            ps.Shape = ParticleShape.Circle;
-            ps.Radius = 0.9f;
-            ps.EmissionRate = 30f;
-            ps.StartLifetime = new MinMax(0.4f, 0.8f);
-            ps.StartSpeed = new MinMax(0.3f, 0.8f);
-            ps.StartSize = new MinMax(0.08f, 0.18f);
-            ps.StartColor = P.Violet;
-            ps.StartColor2 = P.Lemon;
-            ps.ColorOverLifetime = Gradient.TwoColor(Color.White, new Color(1f, 1f, 1f, 0f));
-            ps.SortingLayerName = "Front";
-            ps.SortingOrder = 70;
-        });
-        var hit = world.AddChild("HitEffect").Sprite(ArtLibrary.Sprite("Star")).At(-1.3f, GroundY + 1.2f).Scale(0.8f).Color(P.Lemon)
-            .Layer("Front", 0).Inactive().With<HitEffect>();
-        hit.Then((go, _) =>
-        {
-            var h = go.GetComponent<HitEffect>()!;
-            h.sr = go.GetComponent<SpriteRenderer>();
-            h.dead = LevelsContent.Dissolvable(go);
-        });
+        SpellPanelKit.MagicParticle(world, -1.5f, GroundY + 1.0f, P.Violet, P.Lemon);
+        SpellPanelKit.HitEffect(world, -1.3f, GroundY + 1.2f);
 
         root.AddChild("ZaveMagic").At(-1.5f, GroundY)
             .With<LevelID69Zave>()

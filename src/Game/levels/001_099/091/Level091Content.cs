@@ -34,16 +34,8 @@ internal static class Level091Content
         StoryLevelKit.Member<ZaveCore>(zave, "Zave", 30);
         Salamander(root);
 
-        var button = root.AddChild("SpellButton").At(0f, -2.1f).Collider(ColliderShape.Box(1.1f, 1.1f))
-            .With<ToggleSpriteButton>(b => b.FixedOrder = true)
-            .Link<ToggleSpriteButton>("./On", (b, o) => b.on = o)
-            .Link<ToggleSpriteButton>("./Off", (b, o) => b.off = o);
-        var off = button.AddChild("Off");
-        off.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Sky).Scale(0.8f).Layer("Front", 50);
-        off.AddChild("Rune").Sprite(ArtLibrary.Sprite("Hexagon")).Color(P.White).Scale(0.42f).Layer("Front", 51);
-        var on = button.AddChild("On").Inactive();
-        on.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Violet).Scale(0.72f).Layer("Front", 50);
-        on.AddChild("Rune").Sprite(ArtLibrary.Sprite("Hexagon")).Color(P.White).Scale(0.38f).Layer("Front", 51);
+        // Frost blue with a hexagon rune: this spell freezes.
+        SpellPanelKit.SpellButton(root, 0f, -2.1f, new SpellPanelKit.ButtonLook(P.Sky, P.White, 0.42f, P.Violet, P.White, 0.38f, "Hexagon"));
 
         root.AddChild("Smoke").At(ZaveX + 0.5f, GroundY + 2.0f).Inactive()
             .Child("Puff", b => b.Sprite(ArtLibrary.Sprite(ChapterOneArt.Smoke)).Scale(1.2f).Color(new Color(1, 1, 1, 0.9f)).Layer("Front", 60));
@@ -51,20 +43,7 @@ internal static class Level091Content
         ice.AddChild("Block").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0xBFE6F6).WithAlpha(0.6f)).At(0, 1.3f).Scale(2.0f, 2.4f).Layer("Front", 45);
         for (int i = 0; i < 5; i++)
             ice.AddChild("Crystal" + i).Sprite(ArtLibrary.Sprite("Hexagon")).Color(P.Hex(0xE6F6FF)).At(-0.8f + 0.4f * i, 0.3f + 0.5f * (i % 3)).Scale(0.25f).Layer("Front", 46);
-        root.AddChild("MagicParticle").At(ZaveX, GroundY + 1.0f).Inactive().With<ParticleSystem>(ps =>
-        {
-            ps.Shape = ParticleShape.Circle;
-            ps.Radius = 0.9f;
-            ps.EmissionRate = 30f;
-            ps.StartLifetime = new MinMax(0.4f, 0.8f);
-            ps.StartSpeed = new MinMax(0.3f, 0.8f);
-            ps.StartSize = new MinMax(0.08f, 0.18f);
-            ps.StartColor = P.Sky;
-            ps.StartColor2 = P.White;
-            ps.ColorOverLifetime = Gradient.TwoColor(Color.White, new Color(1f, 1f, 1f, 0f));
-            ps.SortingLayerName = "Front";
-            ps.SortingOrder = 70;
-        });
+        SpellPanelKit.MagicParticle(root, ZaveX, GroundY + 1.0f, P.Sky, P.White);
 
         root.AddChild("ZaveMagic").At(ZaveX, GroundY)
             .With<LevelID91Zave>()

@@ -57,16 +57,7 @@ internal static class Level153Content
             zizo.Link<LevelID153Zizo, LevelID153Mash>(At + "Mash" + id, (u, m) => u.enemies.Add(m));
         }
 
-        var button = world.AddChild("SpellButton").At(-2.0f, -0.9f).Collider(ColliderShape.Box(1.1f, 1.1f))
-            .With<ToggleSpriteButton>(b => b.FixedOrder = true)
-            .Link<ToggleSpriteButton>("./On", (b, o) => b.on = o)
-            .Link<ToggleSpriteButton>("./Off", (b, o) => b.off = o);
-        var off = button.AddChild("Off");
-        off.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Violet).Scale(0.8f).Layer("Front", 50);
-        off.AddChild("Rune").Sprite(ArtLibrary.Sprite("Star")).Color(P.Lemon).Scale(0.45f).Layer("Front", 51);
-        var on = button.AddChild("On").Inactive();
-        on.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Plum).Scale(0.72f).Layer("Front", 50);
-        on.AddChild("Rune").Sprite(ArtLibrary.Sprite("Star")).Color(P.Gold).Scale(0.4f).Layer("Front", 51);
+        SpellPanelKit.SpellButton(world, -2.0f, -0.9f, SpellPanelKit.ButtonLook.Violet);
 
         world.AddChild("Smoke").At(MashX[1], GroundY + 1.3f).Inactive()
             .Child("Puff", b => b.Sprite(ArtLibrary.Sprite(ChapterOneArt.Smoke)).Scale(1.6f).Color(new Color(1, 1, 1, 0.9f)).Layer("Front", 60))
@@ -74,28 +65,8 @@ internal static class Level153Content
         var fx = world.AddChild("Fx").Inactive().With<AutoDestroy>(d => d.TimeToDestory = 1.2f);
         fx.AddChild("Bolt").Quad(0.18f, 4.5f).Color(P.Lemon).At(0, 3.2f).Rotate(8f).Layer("Front", 62);
         fx.AddChild("Flash").Sprite(ArtLibrary.Sprite("Star")).At(0, 1.0f).Scale(1.2f).Color(P.Lemon).Layer("Front", 63);
-        world.AddChild("MagicParticle").At(-2.6f, GroundY + 1.0f).Inactive().With<ParticleSystem>(ps =>
-        {
-            ps.Shape = ParticleShape.Circle;
-            ps.Radius = 0.9f;
-            ps.EmissionRate = 30f;
-            ps.StartLifetime = new MinMax(0.4f, 0.8f);
-            ps.StartSpeed = new MinMax(0.3f, 0.8f);
-            ps.StartSize = new MinMax(0.08f, 0.18f);
-            ps.StartColor = P.Violet;
-            ps.StartColor2 = P.Lemon;
-            ps.ColorOverLifetime = Gradient.TwoColor(Color.White, new Color(1f, 1f, 1f, 0f));
-            ps.SortingLayerName = "Front";
-            ps.SortingOrder = 70;
-        });
-        var hit = world.AddChild("HitEffect").Sprite(ArtLibrary.Sprite("Star")).At(MashX[0] - 0.8f, GroundY + 1.2f).Scale(0.8f).Color(P.Lemon)
-            .Layer("Front", 0).Inactive().With<HitEffect>();
-        hit.Then((go, _) =>
-        {
-            var h = go.GetComponent<HitEffect>()!;
-            h.sr = go.GetComponent<SpriteRenderer>();
-            h.dead = LevelsContent.Dissolvable(go);
-        });
+        SpellPanelKit.MagicParticle(world, -2.6f, GroundY + 1.0f, P.Violet, P.Lemon);
+        SpellPanelKit.HitEffect(world, MashX[0] - 0.8f, GroundY + 1.2f);
 
         SpellPanelKit.Build(root, "Level_id153/ZaveMagic", ThunderRune, BoardY);
     }
@@ -109,18 +80,6 @@ internal static class Level153Content
         world.AddChild("Path").Quad(9f, 0.6f).Color(P.Hex(0xC8A872)).At(0, GroundY - 0.2f).Layer("Back", 1);
         var sign = world.AddChild("RuneSign").At(0.6f, 2.4f);
         sign.AddChild("Plank").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Wood).Scale(1.8f, 1.5f).Layer("Back", 3);
-        var pts = new (float X, float Y)[] { (-0.5f, 0.45f), (0, 0.45f), (0.5f, 0.45f), (0, 0), (-0.5f, -0.45f), (0, -0.45f), (0.5f, -0.45f) };
-        for (int i = 0; i + 1 < pts.Length; i++)
-        {
-            var a = new Vector2(pts[i].X, pts[i].Y);
-            var b = new Vector2(pts[i + 1].X, pts[i + 1].Y);
-            var d = b - a;
-            var mid = (a + b) * 0.5f;
-            sign.AddChild("Stroke" + i).Quad(d.Magnitude + 0.05f, 0.1f).Color(P.Lemon).At(mid.X, mid.Y)
-                .Rotate(MathF.Atan2(d.Y, d.X) * 180f / MathF.PI).Layer("Back", 4);
-        }
-        for (int i = 0; i < 9; i++)
-            sign.AddChild("Grid" + i).Sprite(ArtLibrary.Sprite("Circle")).At(-0.5f + 0.5f * (i % 3), 0.45f - 0.45f * (i / 3)).Scale(0.07f).Color(P.DarkWood).Layer("Back", 4);
-        sign.AddChild("DotStart").Sprite(ArtLibrary.Sprite("Star")).At(-0.5f, 0.45f).Scale(0.18f).Color(P.Orange).Layer("Back", 5);
+        SpellPanelKit.RuneMarks(sign, ThunderRune, P.Lemon, P.DarkWood, P.Orange);
     }
 }

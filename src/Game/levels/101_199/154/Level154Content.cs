@@ -48,16 +48,7 @@ internal static class Level154Content
             magic.Link<LevelID154Zave, CharacterBase>(At + "Enemy" + id, (z, e) => z.enemies.Add(e));
         }
 
-        var button = world.AddChild("SpellButton").At(-1.1f, -0.9f).Collider(ColliderShape.Box(1.1f, 1.1f))
-            .With<ToggleSpriteButton>(b => b.FixedOrder = true)
-            .Link<ToggleSpriteButton>("./On", (b, o) => b.on = o)
-            .Link<ToggleSpriteButton>("./Off", (b, o) => b.off = o);
-        var off = button.AddChild("Off");
-        off.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Violet).Scale(0.8f).Layer("Front", 50);
-        off.AddChild("Rune").Sprite(ArtLibrary.Sprite("Star")).Color(P.Lemon).Scale(0.45f).Layer("Front", 51);
-        var on = button.AddChild("On").Inactive();
-        on.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Plum).Scale(0.72f).Layer("Front", 50);
-        on.AddChild("Rune").Sprite(ArtLibrary.Sprite("Star")).Color(P.Gold).Scale(0.4f).Layer("Front", 51);
+        SpellPanelKit.SpellButton(world, -1.1f, -0.9f, SpellPanelKit.ButtonLook.Violet);
 
         world.AddChild("Smoke").At(Enemies[1].X, GroundY + 1.3f).Inactive()
             .Child("Puff", b => b.Sprite(ArtLibrary.Sprite(ChapterOneArt.Smoke)).Scale(1.6f).Color(new Color(1, 1, 1, 0.9f)).Layer("Front", 60))
@@ -66,20 +57,7 @@ internal static class Level154Content
         var fx = world.AddChild("Fx").Inactive().With<AutoDestroy>(d => d.TimeToDestory = 1.2f);
         fx.AddChild("Blade").Sprite(ArtLibrary.Sprite("Sword")).Rotate(180f).Scale(1.2f).Color(P.Lemon).Layer("Front", 62);
         fx.AddChild("Flash").Sprite(ArtLibrary.Sprite("Star")).At(0, -1.0f).Scale(0.9f).Color(P.White).Layer("Front", 63);
-        world.AddChild("MagicParticle").At(-2.4f, GroundY + 1.0f).Inactive().With<ParticleSystem>(ps =>
-        {
-            ps.Shape = ParticleShape.Circle;
-            ps.Radius = 0.9f;
-            ps.EmissionRate = 30f;
-            ps.StartLifetime = new MinMax(0.4f, 0.8f);
-            ps.StartSpeed = new MinMax(0.3f, 0.8f);
-            ps.StartSize = new MinMax(0.08f, 0.18f);
-            ps.StartColor = P.Violet;
-            ps.StartColor2 = P.Lemon;
-            ps.ColorOverLifetime = Gradient.TwoColor(Color.White, new Color(1f, 1f, 1f, 0f));
-            ps.SortingLayerName = "Front";
-            ps.SortingOrder = 70;
-        });
+        SpellPanelKit.MagicParticle(world, -2.4f, GroundY + 1.0f, P.Violet, P.Lemon);
 
         SpellPanelKit.Build(root, "Level_id154/ZaveMagic", StrikeRune, BoardY);
     }
@@ -94,18 +72,6 @@ internal static class Level154Content
         world.AddChild("Walk").Quad(9f, 4f).Color(P.Hex(0x6A6278)).At(0, GroundY - 1.8f).Layer("Back", 0);
         var banner = world.AddChild("Banner").At(0.3f, 2.3f);
         banner.AddChild("Cloth").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x8E3535)).Scale(1.7f, 1.5f).Layer("Back", 3);
-        var pts = new (float X, float Y)[] { (-0.5f, -0.45f), (-0.5f, 0), (-0.5f, 0.45f), (0, 0), (0.5f, -0.45f), (0.5f, 0), (0.5f, 0.45f) };
-        for (int i = 0; i + 1 < pts.Length; i++)
-        {
-            var a = new Vector2(pts[i].X, pts[i].Y);
-            var b = new Vector2(pts[i + 1].X, pts[i + 1].Y);
-            var d = b - a;
-            var mid = (a + b) * 0.5f;
-            banner.AddChild("Stroke" + i).Quad(d.Magnitude + 0.05f, 0.1f).Color(P.Gold).At(mid.X, mid.Y)
-                .Rotate(MathF.Atan2(d.Y, d.X) * 180f / MathF.PI).Layer("Back", 4);
-        }
-        for (int i = 0; i < 9; i++)
-            banner.AddChild("Grid" + i).Sprite(ArtLibrary.Sprite("Circle")).At(-0.5f + 0.5f * (i % 3), 0.45f - 0.45f * (i / 3)).Scale(0.07f).Color(P.Charcoal).Layer("Back", 4);
-        banner.AddChild("DotStart").Sprite(ArtLibrary.Sprite("Star")).At(-0.5f, -0.45f).Scale(0.18f).Color(P.Lemon).Layer("Back", 5);
+        SpellPanelKit.RuneMarks(banner, StrikeRune, P.Gold, P.Charcoal, P.Lemon);
     }
 }
