@@ -182,6 +182,7 @@ internal static class LevelTable
         new(182, Level182Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer"]),
         new(183, Level183Content.Build,     Music: 6, Win: ["World/Zave"]),
         new(185, Level185Content.Build,     Music: 6, Win: ["CompleteScene/Flight/Rider"]),
+        new(186, Level186Content.Build,     Music: 6, Win: ["World/Zizo/Figure"]),
         new(188, Level188Content.Build,     Music: 6, Coin: true, Win: ["CompleteScene/ZaveCheer", "CompleteScene/ZizoCheer"]),
         new(193, Level193Content.Build,     Music: 6, Win: ["Zizo"]),
         new(197, Level197Content.Build,     Music: 6, Win: ["Game/Player/Body"]),
