@@ -64,7 +64,7 @@ public class Level185Tests
         {
             // The tap: he points to the map button and takes no finger for a second.
             Assert.True(g.Host.With(() => zizo.IsInactive));
-            Assert.True(g.Find("MapButtonHighlight")?.ActiveSelf ?? true);
+            Assert.True(g.Host.With(() => UIManager.Instance!.mapButtonHighlight!.SceneObject.ActiveSelf));
             g.Seconds(1.1f);
             Assert.False(g.Host.With(() => zizo.IsInactive));
         }
