@@ -51,7 +51,7 @@ internal static class OneStrokeMazeKit
         return board;
     }
 
-    private static ObjectBuilder Cell<TCell>(ObjectBuilder cells, string name, Vector3 at, float tile, bool isFixed) where TCell : OneStrokeMazeCell, new()
+    internal static ObjectBuilder Cell<TCell>(ObjectBuilder cells, string name, Vector3 at, float tile, bool isFixed) where TCell : OneStrokeMazeCell, new()
     {
         var b = cells.AddChild(name).At(at.X, at.Y);
         float s = tile / 1.28f;
@@ -68,18 +68,22 @@ internal static class OneStrokeMazeKit
     }
 
     private static void Piece<THero>(ObjectBuilder board, char c, Vector3 at, float tile) where THero : OneStrokeMazePlayer, new()
+        => Piece<THero>(board, c, at, tile, null);
+
+    /// <summary>One piece of the legend at <paramref name="at"/>, under <paramref name="name"/> when given.</summary>
+    internal static ObjectBuilder Piece<THero>(ObjectBuilder board, char c, Vector3 at, float tile, string? named) where THero : OneStrokeMazePlayer, new()
     {
-        string name = $"{c switch { 'Z' => "Zizo", 'g' => "Gem", 'S' => "Sword", 'E' => "Lizardman", 'G' => "Goal", 'X' => "Rock", 'K' => "Key", 'k' => "SpecialKey", 'L' => "LockedGoal", 'T' => "Trap", 's' => "Switch", 'W' => "Warp", _ => "Arrow" }}{at.X:0.00}_{at.Y:0.00}";
+        string name = named ?? $"{c switch { 'Z' => "Zizo", 'g' => "Gem", 'S' => "Sword", 'E' => "Lizardman", 'G' => "Goal", 'X' => "Rock", 'K' => "Key", 'k' => "SpecialKey", 'L' => "LockedGoal", 'T' => "Trap", 's' => "Switch", 'W' => "Warp", _ => "Arrow" }}{at.X:0.00}_{at.Y:0.00}";
         var b = board.AddChild(name).At(at.X, at.Y);
         float s = tile / 1.45f;
         switch (c)
         {
             case 'Z':
                 Hero<THero>(b, s);
-                return;
+                return b;
             case 'E':
                 Enemy(b, s);
-                return;
+                return b;
         }
         OneStrokeMazeItem item;
         switch (c)
@@ -140,15 +144,19 @@ internal static class OneStrokeMazeKit
         item.typeId = c switch { '^' => 0, '>' => 1, 'v' => 2, '<' => 3, _ => 0 };
         item.IsSetOrder = true;
         item.dead = LevelsContent.Dissolvable(b.SceneObject);
+        return b;
     }
 
-    private static void Hero<THero>(ObjectBuilder b, float s) where THero : OneStrokeMazePlayer, new()
+    private static void Hero<THero>(ObjectBuilder b, float s) where THero : OneStrokeMazePlayer, new() => Hero<THero>(b, s, "Zizo", "IdleSword");
+
+    /// <summary>A hero of <paramref name="look"/> who starts without his item and shows it in <paramref name="armedClip"/>.</summary>
+    internal static THero Hero<THero>(ObjectBuilder b, float s, string look, string armedClip) where THero : OneStrokeMazePlayer, new()
     {
         var mark = b.AddChild("Mark").Sprite(ArtLibrary.Sprite("MazeHeroMark")).At(0, -0.45f * s).Scale(0.9f * s, 0.9f * s).Order(0);
         var body = b.AddChild("Body").At(0, -0.45f * s).Scale(0.55f * s);
-        LevelsContent.CastMember(body, "Zizo", 10).With<CharacterBase>();
+        LevelsContent.CastMember(body, look, 10).With<CharacterBase>();
         var key = b.AddChild("CarriedKey").Sprite(ArtLibrary.Sprite("Key")).At(0.35f * s, 0.85f * s).Scale(0.3f * s).Order(40).Inactive();
-        Unarmed(body.SceneObject);
+        Unarmed(body.SceneObject, armedClip);
         var chara = body.SceneObject.GetComponent<CharacterBase>()!;
         chara.anim = body.SceneObject.GetComponent<SimpleAnimationController>();
         chara.dead = LevelsContent.Dissolvable(body.SceneObject);
@@ -158,15 +166,16 @@ internal static class OneStrokeMazeKit
         hero.selector = mark;
         hero.keySprite = key.SceneObject.GetComponent<SpriteRenderer>();
         hero.keySprites.Add(ArtLibrary.Sprite("Key"));
+        return hero;
     }
 
     /// <summary>Zizo starts the maze without his sword: his resting states hide it, and "IdleSword" (his
     /// ordinary stance) shows it while he carries one; the strike keeps it.</summary>
-    private static void Unarmed(SceneObject character)
+    internal static void Unarmed(SceneObject character, string armedClip)
     {
         var rig = character.GetComponent<CharacterRig>()!;
         var player = character.GetComponent<ClipPlayer>()!;
-        player.AddClip(PoseClipBaker.Bake(rig.Look!, PoseClips.Get("Default")), "IdleSword");
+        player.AddClip(PoseClipBaker.Bake(rig.Look!, PoseClips.Get("Default")), armedClip);
         foreach (var name in new[] { "Default", "Walk", "Win", "Dead", "Fall" })
             player.AddClip(PoseClipBaker.Bake(rig.Look!, WithoutItem(PoseClips.Get(name))), name);
         var rest = WithoutItem(PoseClips.Get("Default"));
@@ -184,10 +193,12 @@ internal static class OneStrokeMazeKit
         }).ToArray(),
     };
 
-    private static void Enemy(ObjectBuilder b, float s)
+    private static void Enemy(ObjectBuilder b, float s) => Enemy(b, s, "Lizardman");
+
+    internal static OneStrokeMazeEnemy Enemy(ObjectBuilder b, float s, string look)
     {
         var body = b.AddChild("Body").At(0, -0.45f * s).Scale(0.5f * s).Mirror();
-        LevelsContent.CastMember(body, "Lizardman", 10).With<CharacterBase>();
+        LevelsContent.CastMember(body, look, 10).With<CharacterBase>();
         LevelsContent.HoldPose(body.SceneObject, "AttackIdle");
         var chara = body.SceneObject.GetComponent<CharacterBase>()!;
         chara.anim = body.SceneObject.GetComponent<SimpleAnimationController>();
@@ -198,5 +209,6 @@ internal static class OneStrokeMazeKit
         enemy.body = body;
         enemy.chara = chara;
         enemy.IsSetOrder = true;
+        return enemy;
     }
 }

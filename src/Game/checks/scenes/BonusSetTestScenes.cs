@@ -12,6 +12,7 @@ namespace Morvane.Checks;
 internal static class BonusSetTestScenes
 {
     public const string Rewards = "TestBonusRewards", Pond = "TestBonusPond", Shelf = "TestBonusShelf", Stones = "TestBonusStones";
+    public const string Maze = "TestBonusMaze", Crates = "TestBonusCrates";
 
     public static void Register(ContentCatalog catalog)
     {
@@ -22,9 +23,13 @@ internal static class BonusSetTestScenes
         catalog.AddScene(Shelf, _ => Build(100, SlidingSet.Id, 1));
         // Every set up to the frozen pond earned, none of their stages cleared.
         catalog.AddScene(Stones, _ => Build(200, 0, 0));
+        // The figure points at their cap, every set earned and none of their stages cleared; straight onto the map of
+        // the falling-floor set.
+        catalog.AddScene(Maze, _ => Build(300, 0, 0, OneStrokeSet.Id));
+        catalog.AddScene(Crates, _ => Build(300, 0, 0, SokobanSet.Id));
     }
 
-    private static void Build(int fp, int clearedSet, int clearedStage)
+    private static void Build(int fp, int clearedSet, int clearedStage, int openSet = 0)
     {
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
         cam.AddComponent<Camera>().BackgroundColor = Morvane.Content.Drawing.Palette.Dusk;
@@ -39,7 +44,13 @@ internal static class BonusSetTestScenes
             user.AddFP(fp);
             if (clearedSet > 0) user.ClearSpBonusLevel(clearedSet, clearedStage);
             GachaSceneController.SelectedKind = GachaSceneController.Kind.Reward;
-            GameManager.Instance?.SwitchScene(GachaSceneController.SceneName);
+            if (openSet > 0)
+            {
+                // As the set's reward row does.
+                user.SetSpBonusLevel(openSet);
+                GameManager.Instance?.SwitchScene(SpBonusGameController.SceneName);
+            }
+            else GameManager.Instance?.SwitchScene(GachaSceneController.SceneName);
         };
     }
 }
