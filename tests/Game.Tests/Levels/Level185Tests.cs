@@ -157,6 +157,7 @@ public class Level185Tests
         Assert.True(g.Host.With(() => Zizo(g).IsPlayingOcarina));
         Assert.True(g.Find(World + "Zizo/Ocarina").ActiveSelf);
         Assert.True(g.Level.disableInput);
+        Assert.True(g.Host.With(() => SoundManager.Instance!.IsSEPlaying(g.Level.GetSEInList("Ocarina"))));
         g.Host.RunUntil(() => g.Level.IsComplete, 60 * 20, "the pegasus to carry Zizo off");
         Assert.True(g.Find("/Level_id185/CompleteScene").ActiveSelf);
         Assert.False(g.Find("/Level_id185/World").ActiveSelf);

@@ -95,8 +95,6 @@ public static class SoundEffects
         ["Chime5"] = () => Chime("Chime5", 84),
         ["Chime6"] = () => Chime("Chime6", 88),
         ["Shining"] = () => S("Shining", 0.9f).Notes(0, 0.07f, Sine, 0.35f, 5, 96, 100, 103, 108, 103).Noise(0, 0.8f, 8000, 12000, 0.08f, 3, highPass: true).Build(),
-        // The ocarina's calling song: a slow, breathy air of soft round notes (about nine seconds).
-        ["Ocarina"] = () => Air("Ocarina", new[] { 74, 77, 81, 79, 77, 74, 0, 72, 74, 77, 76, 0, 74, 77, 81, 84, 83, 81, 79, 0, 81, 77, 79, 74 }, 0.36f),
     };
 
     private static Task? warming;
@@ -137,22 +135,6 @@ public static class SoundEffects
             float dur = last ? 0.75f : step * 1.4f;
             s.Tone(i * step, dur, Synth.Hz(notes[i]), Synth.Hz(notes[i]), wave, vol, last ? 2.5f : 5f, vibrato: last ? 0.006f : vibrato);
             s.Tone(i * step, dur, Synth.Hz(notes[i] - 12), Synth.Hz(notes[i] - 12), Triangle, vol * 0.5f, last ? 2.5f : 5f);
-        }
-        return s.Build();
-    }
-
-    /// <summary>A wind instrument's air: each note a breathy sine with a slow swell and a little vibrato, the last held.</summary>
-    private static PcmClip Air(string name, int[] notes, float step)
-    {
-        var s = S(name, notes.Length * step + 1.2f);
-        for (int i = 0; i < notes.Length; i++)
-        {
-            if (notes[i] <= 0) continue;
-            bool last = i == notes.Length - 1;
-            float dur = last ? 1.1f : step * 1.1f, f = Synth.Hz(notes[i]);
-            s.Tone(i * step, dur, f, f, Sine, 0.45f, last ? 1.5f : 2.5f, attack: 0.06f, vibrato: 0.008f);
-            s.Tone(i * step, dur, f * 2f, f * 2f, Triangle, 0.06f, 4f, attack: 0.06f);
-            s.Noise(i * step, 0.12f, 1500, 3000, 0.05f, 12, highPass: true, attack: 0.03f);
         }
         return s.Build();
     }

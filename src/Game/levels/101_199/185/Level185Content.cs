@@ -27,7 +27,7 @@ internal static class Level185Content
         {
             l.data = Engine.Current.Content.Load<Data.LevelData>(LevelsContent.DataPath(Id)) ?? new Data.LevelData { level = Id };
             StoryLevelKit.Sounds(l, ("Stoned", "Landing2"), ("Attack", "SwordHit"), ("Popup", "Popup"), ("Key", "Switch3"),
-                ("Ocarina", "Ocarina"), ("Wing", "Wing"));
+                ("Ocarina", Morvane.Content.Sound.Tunes.Ocarina), ("Wing", "Wing"));
         }).Link<LevelID185, LevelID185Zizo>(At + "Zizo", (l, z) => l.zizo = z);
         LevelsContent.Sky(root, P.Hex(0x3C4A60), P.Hex(0x8C9C84));
         var world = root.AddChild("World");
