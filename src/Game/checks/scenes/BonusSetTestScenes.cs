@@ -12,7 +12,7 @@ namespace Morvane.Checks;
 internal static class BonusSetTestScenes
 {
     public const string Rewards = "TestBonusRewards", Pond = "TestBonusPond", Shelf = "TestBonusShelf", Stones = "TestBonusStones";
-    public const string Maze = "TestBonusMaze", Crates = "TestBonusCrates";
+    public const string Maze = "TestBonusMaze", Crates = "TestBonusCrates", Garden = "TestBonusGarden", Battle = "TestBonusBattle";
 
     public static void Register(ContentCatalog catalog)
     {
@@ -27,6 +27,8 @@ internal static class BonusSetTestScenes
         // the falling-floor set.
         catalog.AddScene(Maze, _ => Build(300, 0, 0, OneStrokeSet.Id));
         catalog.AddScene(Crates, _ => Build(300, 0, 0, SokobanSet.Id));
+        catalog.AddScene(Garden, _ => Build(300, 0, 0, DominoSet.Id));
+        catalog.AddScene(Battle, _ => Build(300, 0, 0, TacticsSet.Id));
     }
 
     private static void Build(int fp, int clearedSet, int clearedStage, int openSet = 0)
