@@ -21,6 +21,7 @@ internal static class BonusSets
         new Set(SumSet.Id, SumSet.Stages.Length, BonusArt.StonesHeader, BonusArt.StonesThumb, SumSet.Music, SumSet.Rewards, SumSet.Build),
         new Set(IcePushSet.Id, IcePushSet.Stages.Length, BonusArt.IceHeader, BonusArt.IceThumb, IcePushSet.Music, IcePushSet.Rewards, IcePushSet.Build),
         new Set(OneStrokeSet.Id, OneStrokeSet.StageCount, BonusArt.MazeHeader, BonusArt.MazeThumb, OneStrokeSet.Music, OneStrokeSet.Rewards, OneStrokeSet.Build),
+        new Set(IceMazeSet.Id, IceMazeSet.Stages.Length, BonusCellarArt.Header, BonusCellarArt.Thumb, IceMazeSet.Music, IceMazeSet.Rewards, IceMazeSet.Build),
     };
 
     public static void Register(ContentCatalog catalog)
