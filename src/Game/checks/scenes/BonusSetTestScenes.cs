@@ -12,7 +12,7 @@ namespace Morvane.Checks;
 internal static class BonusSetTestScenes
 {
     public const string Rewards = "TestBonusRewards", Pond = "TestBonusPond", Shelf = "TestBonusShelf", Stones = "TestBonusStones";
-    public const string Maze = "TestBonusMaze";
+    public const string Maze = "TestBonusMaze", Cellar = "TestBonusCellar";
 
     public static void Register(ContentCatalog catalog)
     {
@@ -26,6 +26,8 @@ internal static class BonusSetTestScenes
         // The figure points at their cap, every set earned and none of their stages cleared; straight onto the map of
         // the falling-floor set.
         catalog.AddScene(Maze, _ => Build(300, 0, 0, OneStrokeSet.Id));
+        // The same, onto the map of the ice cellars.
+        catalog.AddScene(Cellar, _ => Build(300, 0, 0, IceMazeSet.Id));
     }
 
     private static void Build(int fp, int clearedSet, int clearedStage, int openSet = 0)
