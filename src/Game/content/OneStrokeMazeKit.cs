@@ -171,7 +171,7 @@ internal static class OneStrokeMazeKit
 
     /// <summary>Zizo starts the maze without his sword: his resting states hide it, and "IdleSword" (his
     /// ordinary stance) shows it while he carries one; the strike keeps it.</summary>
-    private static void Unarmed(SceneObject character, string armedClip)
+    internal static void Unarmed(SceneObject character, string armedClip)
     {
         var rig = character.GetComponent<CharacterRig>()!;
         var player = character.GetComponent<ClipPlayer>()!;

@@ -8,7 +8,8 @@ namespace Morvane.Playthrough;
 /// Finds what a script line names: "TypeName" (first active component of that type or a subtype),
 /// "TypeName#2" (the second), "TypeName.field" (what that field of the component holds), a chain of fields and
 /// list items "TypeName.field.field", "TypeName.list[2]" (0-based), "/Path/To/Object", or world coordinates
-/// "x,y". A target's point is the centre of the collider it names, else of its object's collider, else its position;
+/// "x,y". A target's point is the centre of the collider it names, else of its object's collider, else its position
+/// (for a UI element over the screen, the world point under it);
 /// a field that holds a Vector2 or Vector3 names that point in the world.
 /// </summary>
 public static class PlayTargets
@@ -50,6 +51,14 @@ public static class PlayTargets
     {
         var col = go.GetComponent<Collider2D>();
         if (col != null && col.Enabled) return col.Bounds.Center;
+        // A UI element drawn over the screen stands at a screen point: the world point under it is what a finger
+        // reaches.
+        if (go.GetComponent<Platform.UI.RectTransform>() != null && go.GetComponentInParent<Platform.UI.Canvas>() is { EventCamera: null }
+            && Camera.Main is { } cam)
+        {
+            var w = cam.ScreenToWorldPoint(new Vector3(go.Transform.Position.X, go.Transform.Position.Y, 0));
+            return new Vector3(w.X, w.Y, 0);
+        }
         return go.Transform.Position;
     }
 

@@ -12,7 +12,7 @@ namespace Morvane.Checks;
 internal static class BonusSetTestScenes
 {
     public const string Rewards = "TestBonusRewards", Pond = "TestBonusPond", Shelf = "TestBonusShelf", Stones = "TestBonusStones";
-    public const string Maze = "TestBonusMaze", Cellar = "TestBonusCellar";
+    public const string Maze = "TestBonusMaze", Crates = "TestBonusCrates", Cellar = "TestBonusCellar";
 
     public static void Register(ContentCatalog catalog)
     {
@@ -26,6 +26,7 @@ internal static class BonusSetTestScenes
         // The figure points at their cap, every set earned and none of their stages cleared; straight onto the map of
         // the falling-floor set.
         catalog.AddScene(Maze, _ => Build(300, 0, 0, OneStrokeSet.Id));
+        catalog.AddScene(Crates, _ => Build(300, 0, 0, SokobanSet.Id));
         // The same, onto the map of the ice cellars.
         catalog.AddScene(Cellar, _ => Build(300, 0, 0, IceMazeSet.Id));
     }

@@ -67,6 +67,7 @@ public static class ArtLibrary
         foreach (var p in BonusCellarArt.All()) Add(p);
         foreach (var p in SudokuArt.All()) Add(p);
         foreach (var p in CatMemoryArt.All()) Add(p);
+        foreach (var p in MountainPassArt.All()) Add(p);
         foreach (var p in ThermometerArt.All()) Add(p);
         foreach (var p in TubeArt.All()) Add(p);
         foreach (var p in WaterArt.All()) Add(p);
@@ -97,6 +98,8 @@ public static class ArtLibrary
         foreach (var p in ChapterFourArt.All()) Add(p);
         foreach (var p in StormAndSpellArt.All()) Add(p);
         foreach (var p in ChapterFourPropArt.All()) Add(p);
+        foreach (var p in GearArt.All()) Add(p);
+        foreach (var p in DuneArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)

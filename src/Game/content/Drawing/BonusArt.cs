@@ -12,6 +12,7 @@ public static class BonusArt
     public const string StonesHeader = "BonusStonesHeader", StonesThumb = "BonusStonesThumb";
     public const string IceHeader = "BonusIceHeader", IceThumb = "BonusIceThumb";
     public const string MazeHeader = "BonusMazeHeader", MazeThumb = "BonusMazeThumb";
+    public const string CratesHeader = "BonusCratesHeader", CratesThumb = "BonusCratesThumb";
 
     public static IEnumerable<ArtPiece> All()
     {
@@ -37,6 +38,14 @@ public static class BonusArt
             r.Draw(RoundBox(64, 64, 56, 56, 12), new Paint(P.Hex(0xCFE6F5), 4, 0.5f, P.Navy));
             r.Draw(Circle(84, 44, 16), new Paint(P.Ink, 3, 1f, P.Navy));
             r.Draw(Capsule(30, 80, 70, 80, 5), Paint.Flat(P.Hex(0x7FA3C4)));
+        }, 0.5f, 0.5f);
+        yield return new ArtPiece(CratesHeader, 640, 200, r => PaintCratesBanner(r, 640, 200), 0.5f, 0.5f);
+        yield return new ArtPiece(CratesThumb, 128, 128, r =>
+        {
+            r.Draw(RoundBox(64, 64, 56, 56, 12), new Paint(P.Hex(0x6B4A36), 4, 0.5f, P.Ink));
+            r.Draw(RoundBox(52, 58, 24, 24, 4), new Paint(P.Wood, 3, 1f, P.Ink));
+            r.Draw(Capsule(32, 58, 72, 58, 3), Paint.Flat(P.DarkWood));
+            r.Draw(Circle(92, 92, 10), new Paint(P.Lemon, 2, 1f, P.Ink));
         }, 0.5f, 0.5f);
         yield return new ArtPiece(MazeHeader, 640, 200, r => PaintMazeBanner(r, 640, 200), 0.5f, 0.5f);
         yield return new ArtPiece(MazeThumb, 128, 128, r =>
@@ -159,5 +168,20 @@ public static class BonusArt
         }
         r.Draw(Circle(100 + 2 * 88, h / 2f, 16), new Paint(P.Gold, 3, 1f, P.Ink));
         r.Draw(RoundBox(100 + 5 * 88, h / 2f + 4, 22, 30, 10), new Paint(P.DarkWood, 3, 1f, P.Ink));
+    }
+
+    /// <summary>A storeroom banner: crates on a plank floor, one on its plate, and the lit lamp of the door.</summary>
+    private static void PaintCratesBanner(Raster r, int w, int h)
+    {
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 6, h / 2f - 6, 28), new Paint(P.Hex(0x6B4A36), 5, 0.6f, P.Ink));
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 26, h / 2f - 26, 18), new Paint(P.Hex(0xC9A77C), 3, 0.3f, P.DarkWood));
+        for (int i = 0; i < 4; i++)
+        {
+            float x = 120 + i * 110;
+            if (i == 2) r.Draw(RoundBox(x, h / 2f - 30, 44, 12, 4), new Paint(P.Lemon, 2, 1f, P.Ink));
+            r.Draw(RoundBox(x, h / 2f, 36, 36, 6), new Paint(P.Wood, 3, 1f, P.Ink));
+            r.Draw(Capsule(x - 26, h / 2f, x + 26, h / 2f, 4), Paint.Flat(P.DarkWood));
+        }
+        r.Draw(Circle(w - 110, h / 2f, 22), new Paint(P.Lemon, 3, 1f, P.Ink));
     }
 }

@@ -24,6 +24,8 @@ public static class SoundEffects
         ["FanfareSpecial"] = () => Jingle("FanfareSpecial", new[] { 72, 76, 79, 84, 88, 91, 96, 0, 91, 96 }, 0.1f, Square, 0.28f),
         ["FootStepFastx3"] = () => S("FootStepFastx3", 0.45f).Noise(0, 0.06f, 900, 300, 0.9f, 40).Noise(0.13f, 0.06f, 900, 300, 0.9f, 40).Noise(0.26f, 0.06f, 900, 300, 0.9f, 40).Build(),
         ["Freezing"] = () => S("Freezing", 1.2f).Noise(0, 1.1f, 3000, 12000, 0.4f, 2, highPass: true).Tone(0, 1.1f, 2000, 3200, Sine, 0.15f, 2, vibrato: 0.05f).Tone(0.3f, 0.8f, 2637, 2637, Triangle, 0.12f, 3).Build(),
+        ["Blizzard"] = () => S("Blizzard", 2.4f).Noise(0, 2.4f, 350, 900, 0.55f, 0, attack: 0.25f).Noise(0, 2.4f, 2500, 5000, 0.18f, 0, highPass: true, attack: 0.4f).Tone(0, 2.4f, 320, 460, Sine, 0.05f, 0, attack: 0.6f, vibrato: 0.08f).Build(),
+        ["Horn"] = () => S("Horn", 1.5f).Tone(0, 1.4f, 196, 196, Saw, 0.3f, 1.2f, attack: 0.08f, vibrato: 0.01f).Tone(0, 1.4f, 294, 294, Triangle, 0.2f, 1.2f, attack: 0.1f).Build(),
         ["Hoot"] = () => S("Hoot", 0.8f).Tone(0, 0.22f, 430, 390, Sine, 0.7f, 8).Tone(0.32f, 0.35f, 430, 360, Sine, 0.7f, 6).Build(),
         ["Breathe"] = () => S("Breathe", 0.7f).Noise(0, 0.6f, 400, 1400, 0.6f, 2).Build(),
         ["Hit"] = () => S("Hit", 0.35f).Noise(0, 0.12f, 4000, 500, 0.9f, 25).Tone(0, 0.2f, 160, 60, Sine, 0.9f, 14).Build(),

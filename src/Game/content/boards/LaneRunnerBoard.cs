@@ -15,10 +15,11 @@ internal static class LaneRunnerBoard
 {
     /// <summary>A course: the lanes' x, the rows (one entry per row, its gates in the <see cref="Legend"/>, separated
     /// by spaces), the hero's power and lane, the rows' speed and spacing, where rows are made and where they meet
-    /// the hero, the swipe length of one lane, and who chases a hero that falls behind (none when null).</summary>
+    /// the hero, the swipe length of one lane, who chases a hero that falls behind (none when null), and the size of
+    /// the gates, the hero and the roadside (1 for a course seen through the usual camera, more for a wide view).</summary>
     public sealed record Stage(float[] Lanes, string[] Rows, int Power, int StartLane = 0, float Speed = 2f, float Interval = 7f,
         float MakeY = 7.2f, float MeetY = -3.4f, float SwipeLength = 1.2f, bool OneLanePerSwipe = false, string? Chaser = null,
-        string Enemy = "Lizardman");
+        string Enemy = "Lizardman", float Size = 1f);
 
     /// <summary>"+5" adds, "-5" takes, "x2" multiplies, "/2" divides, "s5" speeds up, "e5" an enemy of strength 5.</summary>
     public const string Legend = "+N -N xN /N sN eN";
@@ -77,13 +78,13 @@ internal static class LaneRunnerBoard
         Road(course, stage);
 
         var templates = course.AddChild("Templates").Inactive();
-        var gate = Gate(templates, "Gate", ActionGameArt.GateGain).With<MathGameItem>().With<LaneGateLook>(l =>
+        var gate = Gate(templates, "Gate", ActionGameArt.GateGain).Scale(stage.Size).With<MathGameItem>().With<LaneGateLook>(l =>
         {
             l.gain = ArtLibrary.Sprite(ActionGameArt.GateGain);
             l.loss = ArtLibrary.Sprite(ActionGameArt.GateLoss);
         }).Link<LaneGateLook, SpriteRenderer>("./Plate", (l, r) => l.plate = r);
-        var speed = Gate(templates, "SpeedGate", ActionGameArt.GateSpeed).With<MathGameItem>();
-        var enemy = templates.AddChild("Enemy").With<MathGameEnemy>();
+        var speed = Gate(templates, "SpeedGate", ActionGameArt.GateSpeed).Scale(stage.Size).With<MathGameItem>();
+        var enemy = templates.AddChild("Enemy").Scale(stage.Size).With<MathGameEnemy>();
         StoryLevelKit.Member<CharacterBase>(enemy.AddChild("Figure").At(0, -0.55f).Scale(0.42f), stage.Enemy, 10);
         Label(enemy, 0.75f, 30);
         enemy.Link<MathGameEnemy, SimpleAnimationController>("./Figure", (e, a) => e.anim = a);
@@ -97,7 +98,7 @@ internal static class LaneRunnerBoard
             row.enemyPrefab = t.Find("Enemy")!.SceneObject.GetComponent<MathGameEnemy>();
         });
 
-        var runner = course.AddChild("Runner").At(stage.Lanes[Math.Clamp(stage.StartLane, 0, stage.Lanes.Length - 1)], stage.MeetY)
+        var runner = course.AddChild("Runner").At(stage.Lanes[Math.Clamp(stage.StartLane, 0, stage.Lanes.Length - 1)], stage.MeetY).Scale(stage.Size)
             .With<TPlayer>(p =>
             {
                 p.Line = stage.StartLane;
@@ -146,8 +147,8 @@ internal static class LaneRunnerBoard
 
         if (stage.Chaser != null)
         {
-            var chaser = course.AddChild("Chaser").At(stage.Lanes[0] - 1.3f, stage.MeetY + 1.0f).With<MathGameSpeedTypeEnemy>();
-            StoryLevelKit.Member<CharacterBase>(chaser.AddChild("Body").Scale(0.38f), stage.Chaser, 40);
+            var chaser = course.AddChild("Chaser").At(stage.Lanes[0] - 1.3f * stage.Size, stage.MeetY + 1.0f * stage.Size).With<MathGameSpeedTypeEnemy>();
+            StoryLevelKit.Member<CharacterBase>(chaser.AddChild("Body").Scale(0.38f * stage.Size), stage.Chaser, 40);
             chaser.Then((go, _) => LevelsContent.HoldPose(go.Transform.Find("Body")!.SceneObject, "Flying"))
                 .Then((go, _) => go.GetComponent<MathGameSpeedTypeEnemy>()!.controller = go.Transform.Parent!.SceneObject.GetComponent<MathGameController>())
                 .Link<MathGameSpeedTypeEnemy, CharacterBase>("./Body", (e, c) =>
@@ -164,24 +165,25 @@ internal static class LaneRunnerBoard
     private static void Road(ObjectBuilder course, Stage stage)
     {
         var lanes = stage.Lanes;
-        float width = lanes.Length > 1 ? lanes[1] - lanes[0] : 1.9f;
+        float size = stage.Size;
+        float width = lanes.Length > 1 ? lanes[1] - lanes[0] : 1.9f * size;
         float left = lanes[0] - width / 2f, right = lanes[^1] + width / 2f;
-        course.AddChild("Ground").Quad(right - left + 0.3f, 20f).Color(P.Hex(0xC9A66B)).At((left + right) / 2f, 0).Layer("Bg", 2);
+        course.AddChild("Ground").Quad(right - left + 0.3f * size, 20f * size).Color(P.Hex(0xC9A66B)).At((left + right) / 2f, 0).Layer("Bg", 2);
         var road = course.AddChild("Road");
-        const float Length = 70f, Step = 1.3f;
+        float Length = 70f * size, Step = 1.3f * size;
         for (int i = 1; i < lanes.Length; i++)
         {
             float x = (lanes[i - 1] + lanes[i]) / 2f;
             var line = road.AddChild("Line" + i).At(x, 0).With<AutoScroll>(a => a.dir = new Vector3(0, -1, 0));
             for (int k = 0; k * Step < Length; k++)
-                line.AddChild("Dash" + k).Sprite(ArtLibrary.Sprite(ActionGameArt.LaneDash)).At(0, -6.5f + k * Step).Scale(0.7f).Layer("Bg", 3);
+                line.AddChild("Dash" + k).Sprite(ArtLibrary.Sprite(ActionGameArt.LaneDash)).At(0, -6.5f * size + k * Step).Scale(0.7f * size).Layer("Bg", 3);
         }
         var side = road.AddChild("Side").With<AutoScroll>(a => a.dir = new Vector3(0, -1, 0));
-        for (int k = 0; k * 2.6f < Length; k++)
+        for (int k = 0; k * 2.6f * size < Length; k++)
         {
-            float y = -6f + k * 2.6f;
-            side.AddChild("L" + k).Sprite(ArtLibrary.Sprite(k % 3 == 0 ? "Rock" : "Bush")).At(left - 0.55f, y).Scale(0.42f).Layer("Bg", 4);
-            side.AddChild("R" + k).Sprite(ArtLibrary.Sprite(k % 3 == 1 ? "Rock" : "Bush")).At(right + 0.55f, y + 1.3f).Scale(0.42f).Layer("Bg", 4);
+            float y = (-6f + k * 2.6f) * size;
+            side.AddChild("L" + k).Sprite(ArtLibrary.Sprite(k % 3 == 0 ? "Rock" : "Bush")).At(left - 0.55f * size, y).Scale(0.42f * size).Layer("Bg", 4);
+            side.AddChild("R" + k).Sprite(ArtLibrary.Sprite(k % 3 == 1 ? "Rock" : "Bush")).At(right + 0.55f * size, y + 1.3f * size).Scale(0.42f * size).Layer("Bg", 4);
         }
     }
 

@@ -20,6 +20,7 @@ internal static class BonusSets
         new Set(SlidingSet.Id, SlidingSet.Stages.Length, BonusArt.ShelfHeader, BonusArt.ShelfThumb, SlidingSet.Music, SlidingSet.Rewards, SlidingSet.Build),
         new Set(SumSet.Id, SumSet.Stages.Length, BonusArt.StonesHeader, BonusArt.StonesThumb, SumSet.Music, SumSet.Rewards, SumSet.Build),
         new Set(IcePushSet.Id, IcePushSet.Stages.Length, BonusArt.IceHeader, BonusArt.IceThumb, IcePushSet.Music, IcePushSet.Rewards, IcePushSet.Build),
+        new Set(SokobanSet.Id, SokobanSet.StageCount, BonusArt.CratesHeader, BonusArt.CratesThumb, SokobanSet.Music, SokobanSet.Rewards, SokobanSet.Build),
         new Set(OneStrokeSet.Id, OneStrokeSet.StageCount, BonusArt.MazeHeader, BonusArt.MazeThumb, OneStrokeSet.Music, OneStrokeSet.Rewards, OneStrokeSet.Build),
         new Set(IceMazeSet.Id, IceMazeSet.Stages.Length, BonusCellarArt.Header, BonusCellarArt.Thumb, IceMazeSet.Music, IceMazeSet.Rewards, IceMazeSet.Build),
     };

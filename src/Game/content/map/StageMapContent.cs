@@ -31,6 +31,7 @@ public static class StageMapContent
             return Build(master?.db.datas ?? new List<LevelData>(), master?.ChapterLevels ?? new List<Vector3Int>());
         });
         catalog.AddTemplate(LevelSelectPopup.TemplatePath, BuildLevelSelect);
+        catalog.AddReleasableAsset(LevelID129StageChip.GearIconPath, () => ArtLibrary.Sprite(GearArt.GearChip));
     }
 
     /// <summary>The developer level list: a scrolling column of buttons; the popup adds copies of the first.</summary>
@@ -186,12 +187,22 @@ public static class StageMapContent
         GachaButtonContent.Attach(IconButton(canvas, "GachaButton", BottomRight, new Vector2(-80, 90), "Coin", map.OnPressGachaButton));
 
         UndergroundMapContent.Attach(map, levels);
+        WireSecretWall(content);
 
         var block = UIBuild.Fill(canvas, "RaycastBlock");
         block.SceneObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
         map.raycastBlock = block.SceneObject;
         map.raycastBlock.SetActive(false);
         return canvas.SceneObject;
+    }
+
+    /// <summary>The secret wall beside level 178's chip keeps the next chip shut until it is broken.</summary>
+    private static void WireSecretWall(RectTransform content)
+    {
+        var item = content.GetComponentsInChildren<Level178MapItem>(includeInactive: true).FirstOrDefault();
+        if (item == null) return;
+        item.Level179StageChip = content.GetComponentsInChildren<StageChip>(includeInactive: true)
+            .FirstOrDefault(c => c.data is { level: Common.PYRAMID_FIND_SECRET_LEVEL + 1 });
     }
 
     private static SceneObject Placeholder(RectTransform content, string name)
@@ -248,9 +259,12 @@ public static class StageMapContent
         {
             var d = entries[i];
             string name = d.IsBonusLevel ? "Bonus" + d.bonusStageId : "Stage" + d.stage;
-            Chip<StageChip>(section, name, d, positions[i]);
+            // Level 129's chip takes the gear found on the map.
+            if (d.level == LevelID129StageChip.LevelId) Chip<LevelID129StageChip>(section, name, d, positions[i]);
+            else Chip<StageChip>(section, name, d, positions[i]);
             foreach (var (id, level, type) in Gateways)
                 if (d.level == level) Gateway(section, id, level, type, positions[i] + new Vector2(positions[i].X > 0 ? -190 : 190, 0));
+            if (d.level == Common.PYRAMID_FIND_SECRET_LEVEL) Level178Content.MapItem(section, positions[i]);
         }
         return (section.SceneObject, bottom + height);
     }

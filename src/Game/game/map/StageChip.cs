@@ -39,7 +39,7 @@ public class StageChip : Component
         var user = User.Instance;
         bool unlocked = user != null && user.IsUnlocked(data.stage);
         lockOverlay?.SetActive(!unlocked);
-        if (button != null) button.Interactable = unlocked;
+        if (button != null) button.Interactable = unlocked && !isSetInactive;
         if (data.IsBonusLevel)
         {
             var record = user?.GetUserLevelData(data.stage);
@@ -121,9 +121,13 @@ public class StageChip : Component
         GetComponent<LockShake>()?.Play();
     }
 
+    // Kept, so that a chip shut before it first comes into view stays shut when it is set up.
+    private bool isSetInactive;
+
     public void SetInactive(bool isInactive)
     {
-        if (button != null) button.Interactable = !isInactive;
+        isSetInactive = isInactive;
+        if (button != null) button.Interactable = !isInactive && (!isInit || data == null || User.Instance?.IsUnlocked(data.stage) != false);
     }
 
     /// <summary>Display only: the picture, nothing to press, no marks.</summary>

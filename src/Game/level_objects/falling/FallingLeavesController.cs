@@ -8,7 +8,7 @@ public class FallingLeavesController : Component
     public GyroController? gyro;
     public bool isUpdateGryo;
     public List<FallingLeaves> leaves = new();
-    public bool IsFinish { get; private set; }
+    public bool IsFinish { get; set; }
     public bool HideAllLeavesAfterFallen;
     public int NumFallenLeaves { get; private set; }
     public float soundTime = float.NegativeInfinity;

@@ -57,7 +57,8 @@ public class Fireball : Component
         var p = Transform.Position;
         foreach (var t in targets)
         {
-            if (t == null || !t.SceneObject.ActiveSelf || t.IsDead || t.col == null) continue;
+            // A switched-off box takes no hits: the target has ducked out of reach.
+            if (t == null || !t.SceneObject.ActiveSelf || t.IsDead || t.col == null || !t.col.Enabled) continue;
             if (!t.col.Bounds.Contains(p)) continue;
             t.Hit(this);
             return true;
