@@ -94,8 +94,23 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
 
     public void PlaySE(string? name, bool enablePause = false)
     {
-        if (string.IsNullOrEmpty(name) || !SEList.TryGetValue(name, out var clip)) return;
+        if (string.IsNullOrEmpty(name)) return;
+        if (!SEList.TryGetValue(name, out var clip))
+        {
+            ReportUnknown(name);
+            return;
+        }
         PlaySE(clip, enablePause);
+    }
+
+    // Names asked for that the table does not hold: a misspelt name would otherwise stay silent for good.
+    private readonly HashSet<string> unknownNames = new(StringComparer.Ordinal);
+
+    /// <summary>One warning per name the effect table does not hold, however often it is asked for. A manager given no
+    /// table (a host that loads no sounds, or fills a few by hand) has nothing to check a name against: nothing is told.</summary>
+    private void ReportUnknown(string name)
+    {
+        if (SEClips.Length > 0 && unknownNames.Add(name)) Log.Warning($"SoundManager: no sound effect is registered under \"{name}\"; nothing plays");
     }
 
     public void PlaySE(AudioClip? clip, bool enablePause = false)

@@ -58,6 +58,48 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void An_unknown_name_is_reported_once_however_often_it_is_asked_for()
+    {
+        var (host, sm, _) = NewSound();
+        using var __ = host;
+        host.With(() =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                sm.PlaySE("Solvd2");
+                sm.PlaySE("NoSuchSound", enablePause: true);
+                sm.PlaySE("Fx1");
+                sm.PlaySE("");
+            }
+            sm.PlaySEWithDelay("Solvd2", 0.1f);
+        });
+        host.RunFrames(12);
+        var warnings = host.With(() => host.Engine.Warnings.ToList());
+        Assert.Single(warnings, w => w.Contains("\"Solvd2\""));
+        Assert.Single(warnings, w => w.Contains("\"NoSuchSound\""));
+        Assert.DoesNotContain(warnings, w => w.Contains("\"Fx1\"") || w.Contains("\"\""));
+        Assert.True(sm.IsSEPlaying("Fx1"));
+    }
+
+    [Fact]
+    public void Without_an_effect_table_no_name_is_reported_even_with_clips_filled_in_by_hand()
+    {
+        var catalog = new ContentCatalog();
+        catalog.AddScene("Bare", _ => new SceneObject("Sound").AddComponent<SoundManager>());
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("Bare");
+        host.With(() =>
+        {
+            var sm = SoundManager.Instance!;
+            sm.SEList["Switch3"] = AudioClip.Tone("Switch3", 500, 0.5f);
+            sm.PlaySE("Solved");
+            sm.PlaySE("Switch3");
+            Assert.True(sm.IsSEPlaying("Switch3"));
+        });
+        Assert.Empty(host.With(() => host.Engine.Warnings.ToList()));
+    }
+
+    [Fact]
     public void A_paused_player_is_not_taken_until_resumed_or_reset()
     {
         var (host, sm, clips) = NewSound();

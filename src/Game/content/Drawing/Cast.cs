@@ -55,6 +55,10 @@ public static class Cast
         new Look("MadMonkey", HeadStyle.Monkey, FaceStyle.Beast, P.Hex(0xE8C9A0), P.Hex(0x7A4A2A), P.Hex(0x7A4A2A), P.Hex(0xE8C9A0), P.Hex(0x5E3820), ItemKind.Club, Tail: true, Size: 0.8f),
         // The owl: brown feathers with a cream breast and tufted ears.
         new Look("Owl", HeadStyle.Owl, FaceStyle.Bird, P.Hex(0x8A6440), P.Hex(0x8A6440), P.Hex(0x8A6440), P.Cream, P.Gold, ItemKind.None, Size: 0.65f, Wings: true),
+        // The woodpecker of the forest chest: a red head, a black back and wings, a cream breast.
+        new Look("Woodpecker", HeadStyle.Bird, FaceStyle.Bird, P.Hex(0xD8382E), P.Hex(0xB82A24), P.Charcoal, P.Cream, P.Hex(0x9A9AA2), ItemKind.None, Size: 0.55f, Wings: true),
+        // The dwarf king: a golden helm for a crown, a crimson robe with gold trim, a broad beardless frown.
+        new Look("DwarfKing", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Gold, P.Hex(0x9E1F34), P.Gold, P.DarkWood, ItemKind.None, Bulk: 1.35f, Size: 0.82f, Robe: true),
         // The demon general who fights by dice, the drinking brute who guards the road, and the little miners of the track.
         new Look("Rivur", HeadStyle.Horned, FaceStyle.Glow, P.Hex(0x5E8C7A), P.Hex(0x1F3A34), P.Hex(0x2F5E8C), P.Hex(0xC0E0F0), P.Charcoal, ItemKind.Sword, Robe: true, Bulk: 1.2f, Size: 1.15f),
         new Look("Duzor", HeadStyle.Ogre, FaceStyle.Beast, P.Hex(0xB08A6A), P.Hex(0x5A3A2A), P.Hex(0x6A4A8C), P.Gold, P.DarkWood, ItemKind.Club, Bulk: 1.45f, Size: 1.3f),
