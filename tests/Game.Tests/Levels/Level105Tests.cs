@@ -70,6 +70,8 @@ public class Level105Tests
         PlaceFromMark(g, c, 0f);
         g.Frames(300);
         Assert.True(g.Host.With(() => c.IsComplete));
+        // The map takes no more taps once the fade has begun, so its close button cannot cut it short.
+        Assert.True(g.Host.With(() => EngineObject.FindFirst<StageMap>()!.raycastBlock!.ActiveSelf));
         g.Seconds(4f);
         Assert.True(g.Level.IsComplete);
         Assert.Null(g.Host.With(() => EngineObject.FindFirst<StageMap>()));

@@ -106,6 +106,8 @@ public class LevelID105Crystal : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void Complete()
     {
+        // Nothing on the map may close it under the fade: the fader would be left over the level.
+        map?.LockUI();
         GameController.Instance?.PlayCompleteSound();
         var template = Engine.Current.Content.Load<SceneObject>(Fader.TemplatePath);
         var fader = template != null ? Instantiate(template).GetComponent<Fader>() : null;
