@@ -12,7 +12,8 @@ namespace Morvane.Checks;
 internal static class BonusSetTestScenes
 {
     public const string Rewards = "TestBonusRewards", Pond = "TestBonusPond", Shelf = "TestBonusShelf", Stones = "TestBonusStones";
-    public const string Maze = "TestBonusMaze", Crates = "TestBonusCrates", Cellar = "TestBonusCellar";
+    public const string Maze = "TestBonusMaze", Crates = "TestBonusCrates", Garden = "TestBonusGarden", Battle = "TestBonusBattle";
+    public const string Cellar = "TestBonusCellar";
 
     public static void Register(ContentCatalog catalog)
     {
@@ -27,6 +28,8 @@ internal static class BonusSetTestScenes
         // the falling-floor set.
         catalog.AddScene(Maze, _ => Build(300, 0, 0, OneStrokeSet.Id));
         catalog.AddScene(Crates, _ => Build(300, 0, 0, SokobanSet.Id));
+        catalog.AddScene(Garden, _ => Build(300, 0, 0, DominoSet.Id));
+        catalog.AddScene(Battle, _ => Build(300, 0, 0, TacticsSet.Id));
         // The same, onto the map of the ice cellars.
         catalog.AddScene(Cellar, _ => Build(300, 0, 0, IceMazeSet.Id));
     }

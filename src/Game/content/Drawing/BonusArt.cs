@@ -13,6 +13,8 @@ public static class BonusArt
     public const string IceHeader = "BonusIceHeader", IceThumb = "BonusIceThumb";
     public const string MazeHeader = "BonusMazeHeader", MazeThumb = "BonusMazeThumb";
     public const string CratesHeader = "BonusCratesHeader", CratesThumb = "BonusCratesThumb";
+    public const string GardenHeader = "BonusGardenHeader", GardenThumb = "BonusGardenThumb";
+    public const string BattleHeader = "BonusBattleHeader", BattleThumb = "BonusBattleThumb";
 
     public static IEnumerable<ArtPiece> All()
     {
@@ -38,6 +40,22 @@ public static class BonusArt
             r.Draw(RoundBox(64, 64, 56, 56, 12), new Paint(P.Hex(0xCFE6F5), 4, 0.5f, P.Navy));
             r.Draw(Circle(84, 44, 16), new Paint(P.Ink, 3, 1f, P.Navy));
             r.Draw(Capsule(30, 80, 70, 80, 5), Paint.Flat(P.Hex(0x7FA3C4)));
+        }, 0.5f, 0.5f);
+        yield return new ArtPiece(BattleHeader, 640, 200, r => PaintBattleBanner(r, 640, 200), 0.5f, 0.5f);
+        yield return new ArtPiece(BattleThumb, 128, 128, r =>
+        {
+            r.Draw(RoundBox(64, 64, 56, 56, 12), new Paint(P.Hex(0x4F5D7A), 4, 0.5f, P.Ink));
+            for (int i = 0; i < 4; i++) r.Draw(RoundBox(40 + (i % 2) * 48, 40 + (i / 2) * 48, 20, 20, 4), new Paint(P.Hex(0xB7C0CF), 3, 1f, P.Ink));
+            r.Draw(Capsule(40, 40, 88, 88, 5), Paint.Flat(P.Gold));
+        }, 0.5f, 0.5f);
+        yield return new ArtPiece(GardenHeader, 640, 200, r => PaintGardenBanner(r, 640, 200), 0.5f, 0.5f);
+        yield return new ArtPiece(GardenThumb, 128, 128, r =>
+        {
+            r.Draw(RoundBox(64, 64, 56, 56, 12), new Paint(P.Hex(0x6FA85A), 4, 0.5f, P.Ink));
+            r.Draw(RoundBox(64, 50, 40, 20, 6), new Paint(P.Hex(0xF4EAD2), 3, 1f, P.Ink));
+            r.Draw(Circle(44, 50, 9), new Paint(P.Gold, 2, 1f, P.Ink));
+            r.Draw(Circle(84, 50, 9), new Paint(P.Violet, 2, 1f, P.Ink));
+            r.Draw(RoundBox(84, 88, 20, 16, 6), new Paint(P.Hex(0xF4EAD2), 3, 1f, P.Ink));
         }, 0.5f, 0.5f);
         yield return new ArtPiece(CratesHeader, 640, 200, r => PaintCratesBanner(r, 640, 200), 0.5f, 0.5f);
         yield return new ArtPiece(CratesThumb, 128, 128, r =>
@@ -183,5 +201,33 @@ public static class BonusArt
             r.Draw(Capsule(x - 26, h / 2f, x + 26, h / 2f, 4), Paint.Flat(P.DarkWood));
         }
         r.Draw(Circle(w - 110, h / 2f, 22), new Paint(P.Lemon, 3, 1f, P.Ink));
+    }
+
+    /// <summary>A garden banner: a bed of tiles with signs, two of them touching with the same sign.</summary>
+    private static void PaintGardenBanner(Raster r, int w, int h)
+    {
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 6, h / 2f - 6, 28), new Paint(P.Hex(0x6FA85A), 5, 0.6f, P.Ink));
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 26, h / 2f - 26, 18), new Paint(P.Hex(0x6B4A36), 3, 0.3f, P.Ink));
+        Platform.Color[] signs = { P.Gold, P.Gold, P.Violet, P.Water, P.Water, P.Leaf };
+        for (int i = 0; i < 6; i++)
+        {
+            float x = 110 + i * 84;
+            r.Draw(RoundBox(x, h / 2f, 38, 38, 8), new Paint(P.Hex(0xF4EAD2), 3, 1f, P.Ink));
+            r.Draw(Circle(x, h / 2f, 16), new Paint(signs[i], 3, 1f, P.Ink));
+        }
+    }
+
+    /// <summary>A battle-stones banner: a row of stones, one lit where a strike lands, and two crossed blades.</summary>
+    private static void PaintBattleBanner(Raster r, int w, int h)
+    {
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 6, h / 2f - 6, 28), new Paint(P.Hex(0x4F5D7A), 5, 0.6f, P.Ink));
+        r.Draw(RoundBox(w / 2f, h / 2f, w / 2f - 26, h / 2f - 26, 18), new Paint(P.Hex(0x2F3A52), 3, 0.3f, P.Ink));
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 130 + i * 95;
+            r.Draw(RoundBox(x, h / 2f, 36, 36, 6), new Paint(i == 2 ? P.Lemon : P.Hex(0xB7C0CF), 3, 1f, P.Ink));
+        }
+        r.Draw(Capsule(w / 2f - 40, h / 2f - 40, w / 2f + 40, h / 2f + 40, 6), Paint.Flat(P.Paper));
+        r.Draw(Capsule(w / 2f - 40, h / 2f + 40, w / 2f + 40, h / 2f - 40, 6), Paint.Flat(P.Paper));
     }
 }

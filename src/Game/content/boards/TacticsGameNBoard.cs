@@ -116,13 +116,13 @@ internal static class TacticsGameNBoard
     }
 
     /// <summary>A row of hearts above a piece, one per hit point.</summary>
-    private static void Pips(ObjectBuilder piece, int hp, float s)
+    internal static void Pips(ObjectBuilder piece, int hp, float s)
     {
         for (int i = 0; i < hp; i++)
             piece.AddChild("Pip" + i).Sprite(ArtLibrary.Sprite(TacticsArt.Pip)).At((i - (hp - 1) / 2f) * 0.3f * s, 0.5f * s).Scale(0.26f * s).Order(50);
     }
 
-    private static void WireEnemy(SceneObject go, int hp)
+    internal static void WireEnemy(SceneObject go, int hp)
     {
         var e = go.GetComponent<TacticsGameNEnemy>()!;
         var figure = go.Transform.Find("Figure")!.SceneObject;

@@ -13,7 +13,7 @@ namespace Morvane.Content;
 /// </summary>
 internal static class IceMazeSet
 {
-    public const int Id = 8;
+    public const int Id = 10;
     public const int Music = 8;
     public const int Width = 6, Height = 7;
     public const float Tile = 1.0f, BoardY = -0.3f;

@@ -44,7 +44,7 @@ public static class FigureCatalogue
     /// the last two sets together.</summary>
     public static readonly IReadOnlyList<(int id, int fp, int set)> Rewards = new[]
     {
-        (1, 10, 1), (2, 50, 2), (3, 100, 3), (4, 150, 4), (5, 200, 5), (6, 250, 6), (7, 300, 7), (8, 300, 8),
+        (1, 10, 1), (2, 50, 2), (3, 100, 3), (4, 150, 4), (5, 200, 5), (6, 250, 6), (7, 300, 7), (8, 300, 10),
     };
 
     public static string ViewPath(int id) => "Figures/Figure" + id;
