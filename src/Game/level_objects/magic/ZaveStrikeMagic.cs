@@ -9,9 +9,8 @@ namespace Morvane;
 /// and wins; a wrong one fizzles into smoke while the foes mock her, and she may try again. Levels say who the foes
 /// are, where the strike appears, its sound and how the foes mock.
 /// </summary>
-public abstract class ZaveStrikeMagic : ZaveMagic
+public abstract class ZaveStrikeMagic : ZaveButtonMagic
 {
-    public ToggleSpriteButton? button;
     public SceneObject? smoke;
     public SceneObject? Fx;
     public SceneObject? magicParticle;
@@ -27,20 +26,6 @@ public abstract class ZaveStrikeMagic : ZaveMagic
 
     /// <summary>The clip the foes play when a spell fizzles.</summary>
     protected abstract string MockClip { get; }
-
-    public override void Init(Level lv)
-    {
-        base.Init(lv);
-        if (button != null) button.action = OnButtonPressed;
-        if (spell != null) spell.CloseAction = OnSpellClosed;
-    }
-
-    public void OnButtonPressed(bool on)
-    {
-        if (on) spell?.Show();
-    }
-
-    public void OnSpellClosed() => button?.UpdateState(false);
 
     public override void OnSpellDrawn(bool isSuccess)
     {

@@ -145,21 +145,13 @@ internal static class Level046Content
         bar.AddChild("Band").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(7.0f / 1.12f, 1.3f / 1.12f).Color(P.Hex(0x3A2E38)).Layer("Front", 0);
         bar.AddChild("Line").At(LineX, 0).Quad(0.14f, 1.25f).Color(P.Lemon).Layer("Front", 1);
         bar.AddChild("LineRing").At(LineX, 0).Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteGlow)).Scale(0.9f).Color(new Color(1, 1, 1, 0.5f)).Layer("Front", 1);
-        var container = bar.AddChild("Notes").At(StartLen, 0);
-        var note = container.AddChild("Note").With<RhythmGameNote>();
-        note.AddChild("Glow").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteGlow)).Scale(1.3f).Layer("Front", 2).Inactive();
-        note.AddChild("Off").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteOff)).Scale(0.95f).Layer("Front", 3);
-        note.AddChild("On").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteOn)).Scale(0.95f).Layer("Front", 4).Inactive();
+        RhythmBarKit.TemplateNote(bar, StartLen, 1.3f, 0.95f);
         bar.Then((go, _) =>
         {
             var g = go.GetComponent<LevelID46RhythumGame>()!;
             g.line = go.Transform.Find("Line")!.SceneObject;
             g.noteContainer = go.Transform.Find("Notes")!.SceneObject;
-            var n = g.noteContainer.Transform.Find("Note")!.SceneObject.GetComponent<RhythmGameNote>()!;
-            n.highlight = n.Transform.Find("Glow")!.SceneObject;
-            n.noteOff = n.Transform.Find("Off")!.SceneObject;
-            n.noteOn = n.Transform.Find("On")!.SceneObject;
-            g.notes.Add(n);
+            g.notes.Add(g.noteContainer.Transform.Find("Note")!.SceneObject.GetComponent<RhythmGameNote>()!);
         });
         return bar;
     }

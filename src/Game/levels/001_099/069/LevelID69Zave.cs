@@ -9,9 +9,8 @@ namespace Morvane;
 /// lizardman and ends the level on its completion picture; a wrong one makes a puff of smoke, the lizardman strikes
 /// her and the level starts over. After the first spell drawn her unit takes no more taps.
 /// </summary>
-public class LevelID69Zave : ZaveMagic
+public class LevelID69Zave : ZaveButtonMagic
 {
-    public ToggleSpriteButton? button;
     public SceneObject? smoke;
     public SceneObject? Fx;
     public Character? lizardman;
@@ -20,20 +19,6 @@ public class LevelID69Zave : ZaveMagic
     public LevelID69Controller? controller;
 
     private bool isCast;
-
-    public override void Init(Level lv)
-    {
-        base.Init(lv);
-        if (button != null) button.action = OnButtonPressed;
-        if (spell != null) spell.CloseAction = OnSpellClosed;
-    }
-
-    public void OnButtonPressed(bool on)
-    {
-        if (on) spell?.Show();
-    }
-
-    public void OnSpellClosed() => button?.UpdateState(false);
 
     public override void OnSpellDrawn(bool isSuccess)
     {

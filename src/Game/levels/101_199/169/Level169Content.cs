@@ -121,20 +121,12 @@ internal static class Level169Content
             g.IsSample = isSample;
             g.sound = StoryLevelKit.Sound("Drum");
         });
-        var container = bar.AddChild("Notes").At(StartLen, 0);
-        var note = container.AddChild("Note").With<RhythmGameNote>();
-        note.AddChild("Glow").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteGlow)).Scale(1.2f).Layer("Front", 2).Inactive();
-        note.AddChild("Off").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteOff)).Scale(0.85f).Layer("Front", 3);
-        note.AddChild("On").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteOn)).Scale(0.85f).Layer("Front", 4).Inactive();
+        RhythmBarKit.TemplateNote(bar, StartLen, 1.2f, 0.85f);
         bar.Then((go, _) =>
         {
             var g = go.GetComponent<LevelID169RhythmGame>()!;
             g.noteContainer = go.Transform.Find("Notes")!.SceneObject;
-            var n = g.noteContainer.Transform.Find("Note")!.SceneObject.GetComponent<RhythmGameNote>()!;
-            n.highlight = n.Transform.Find("Glow")!.SceneObject;
-            n.noteOff = n.Transform.Find("Off")!.SceneObject;
-            n.noteOn = n.Transform.Find("On")!.SceneObject;
-            g.notes.Add(n);
+            g.notes.Add(g.noteContainer.Transform.Find("Note")!.SceneObject.GetComponent<RhythmGameNote>()!);
         });
         return bar;
     }

@@ -9,9 +9,8 @@ namespace Morvane;
 /// Echidna's mist (and turns up the hidden coin); the frog spell turns Echidna into a frog and ends the level; any
 /// other figure fizzles in smoke.
 /// </summary>
-public class LevelID182Zave : ZaveMagic
+public class LevelID182Zave : ZaveButtonMagic
 {
-    public ToggleSpriteButton? button;
     public SceneObject? smoke;
     public SceneObject? magicOnStickFire, magicOnStickFrog;
     public SceneObject? fire, mist;
@@ -22,20 +21,6 @@ public class LevelID182Zave : ZaveMagic
     public ZenthicCoin? coin;
 
     public LevelID182Zave() => interaction = Interaction.None;
-
-    public override void Init(Level lv)
-    {
-        base.Init(lv);
-        if (button != null) button.action = OnButtonPressed;
-        if (spell != null) spell.CloseAction = OnSpellClosed;
-    }
-
-    public void OnButtonPressed(bool on)
-    {
-        if (on) spell?.Show();
-    }
-
-    public void OnSpellClosed() => button?.UpdateState(false);
 
     public override void OnSpellDrawn(bool isSuccess)
     {

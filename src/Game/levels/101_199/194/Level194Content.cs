@@ -92,23 +92,9 @@ internal static class Level194Content
             .Link<LevelID194RhythmGame, BoxCollider2D>(At + "World/DrumArea", (g, a) => g.tapArea = a)
             .Link<LevelID194RhythmGame>("./Line", (g, l) => g.line = l)
             .Link<LevelID194RhythmGame>("./Notes", (g, n) => g.noteContainer = n);
-        RhythmBar(track, StartLen, LineX);
+        RhythmBarKit.Plain(track, StartLen, LineX);
         track.Link<LevelID194RhythmGame, RhythmGameNote>("./Notes/Note", (g, n) => g.notes.Add(n));
         return track.Inactive();
-    }
-
-    /// <summary>The band, the line and the one template note of a one-lane bar.</summary>
-    public static void RhythmBar(ObjectBuilder track, float startLen, float lineX)
-    {
-        track.AddChild("Band").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(7.6f / 1.12f, 1.3f / 1.12f).Color(P.Hex(0x3A2E4A)).Layer("Front", 0);
-        track.AddChild("Line").At(lineX, 0).Quad(0.14f, 1.2f).Color(P.Lemon).Layer("Front", 1);
-        var note = track.AddChild("Notes").At(startLen, 0).AddChild("Note").With<RhythmGameNote>()
-            .Link<RhythmGameNote>("./Glow", (n, o) => n.highlight = o)
-            .Link<RhythmGameNote>("./Off", (n, o) => n.noteOff = o)
-            .Link<RhythmGameNote>("./On", (n, o) => n.noteOn = o);
-        note.AddChild("Glow").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteGlow)).Scale(1.2f).Layer("Front", 2).Inactive();
-        note.AddChild("Off").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteOff)).Scale(0.85f).Layer("Front", 3);
-        note.AddChild("On").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteOn)).Scale(0.85f).Layer("Front", 4).Inactive();
     }
 
     /// <summary>The head thrown forward against the bark.</summary>

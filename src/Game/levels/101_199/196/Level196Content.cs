@@ -92,7 +92,7 @@ internal static class Level196Content
             .Link<LevelID196RhythmGame, BoxCollider2D>(At + "World/DrumArea", (g, a) => g.tapArea = a)
             .Link<LevelID196RhythmGame>("./Line", (g, l) => g.line = l)
             .Link<LevelID196RhythmGame>("./Notes", (g, n) => g.noteContainer = n);
-        Level194Content.RhythmBar(track, StartLen, LineX);
+        RhythmBarKit.Plain(track, StartLen, LineX);
         track.Link<LevelID196RhythmGame, RhythmGameNote>("./Notes/Note", (g, n) => g.notes.Add(n));
         track.Inactive();
     }
