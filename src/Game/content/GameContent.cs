@@ -35,6 +35,7 @@ public static class GameContent
         SyntheticLevels.Register(catalog);
         GachaSceneContent.Register(catalog);
         BonusSceneContent.Register(catalog);
+        TacticsStageEditorContent.Register(catalog);
         // Our own test scenes and check levels, which nothing shipped uses.
         CheckContent.Register(catalog);
         return catalog;

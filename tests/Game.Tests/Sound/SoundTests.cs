@@ -18,7 +18,7 @@ public class SoundTests
         "Switch2", "Switch3", "SwitchOn", "Sword3", "Sword4", "SwordHit", "Warp", "Water", "Fire2", "Pashi", "Plowing", "Shining", "Stupid", "Sword2",
     };
 
-    private static readonly Regex playedInCode = new(@"\b(?:PlaySE|PlaySEWithDelay|StopSE|IsSEPlaying)\(\s*""([^""]+)""");
+    private static readonly Regex playedInCode = new(@"\b(?:PlaySE|PlaySEWithDelay|StopSE|IsSEPlaying|PlaySound)\(\s*""([^""]+)""");
 
     private static string RepoRoot()
     {

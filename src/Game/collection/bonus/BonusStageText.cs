@@ -43,6 +43,13 @@ public static class BonusStageText
 
     public static string Id(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>The JSON text of a record, in the same shape <see cref="Parse{T}"/> reads.</summary>
-    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+    private static readonly JsonSerializerOptions WriteOptions = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+    };
+
+    /// <summary>The JSON text of a record, in the same shape <see cref="Parse{T}"/> reads (cells as "x" and "y").</summary>
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, WriteOptions);
 }

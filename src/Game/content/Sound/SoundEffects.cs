@@ -65,6 +65,8 @@ public static class SoundEffects
         ["Switch"] = () => S("Switch", 0.12f).Noise(0, 0.03f, 8000, 3000, 0.7f, 60).Tone(0, 0.05f, 2000, 1500, Square, 0.3f, 60).Build(),
         ["Switch2"] = () => S("Switch2", 0.2f).Noise(0, 0.04f, 6000, 2000, 0.7f, 50).Noise(0.08f, 0.04f, 4000, 1500, 0.6f, 50).Build(),
         ["Switch3"] = () => S("Switch3", 0.25f).Tone(0, 0.06f, 1000, 700, Square, 0.4f, 40).Tone(0.1f, 0.1f, 1400, 1400, Sine, 0.4f, 20).Build(),
+        // A key turned in a lock: two quick metal clicks, the bolt sliding back.
+        ["Unlock"] = () => S("Unlock", 0.4f).Noise(0, 0.03f, 7000, 3000, 0.7f, 60).Noise(0.09f, 0.03f, 6000, 2500, 0.7f, 60).Tone(0.1f, 0.22f, 420, 260, Triangle, 0.4f, 10).Build(),
         ["SwitchOn"] = () => S("SwitchOn", 0.35f).Noise(0, 0.04f, 6000, 2000, 0.6f, 50).Tone(0.04f, 0.28f, 500, 1000, Sine, 0.5f, 6).Build(),
         ["Sword2"] = () => Blade("Sword2", 2600),
         ["Sword3"] = () => Blade("Sword3", 3000),
