@@ -51,6 +51,20 @@ public class SoundTests
         Assert.True(MathF.Abs(clip.Samples[^1]) < 0.02f, "ends with a click");
     }
 
+    public static IEnumerable<object[]> TuneNames => Tunes.Names.Select(n => new object[] { n });
+
+    [Theory]
+    [MemberData(nameof(TuneNames))]
+    public void Each_tune_is_audible_bounded_and_ends_without_a_click(string path)
+    {
+        var clip = Tunes.Make(path)!;
+        Assert.InRange(clip.Length, 3f, 15f);
+        Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 1f, $"sample {v}"));
+        Assert.True(clip.Samples.Max(MathF.Abs) > 0.5f, "too quiet");
+        Assert.True(MathF.Abs(clip.Samples[^1]) < 0.02f, "ends with a click");
+        Assert.Null(Tunes.Make("Tune/NoSuchTune"));
+    }
+
     [Fact]
     public void Effects_are_the_same_every_time_and_differ_from_each_other()
     {

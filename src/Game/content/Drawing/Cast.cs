@@ -72,6 +72,12 @@ public static class Cast
         // Echidna, the witch: pale skin, dark green robe under a tall hat, and her staff.
         new Look("Echidna", HeadStyle.MageHat, FaceStyle.Kind, P.Hex(0xE8DDE8), P.Hex(0x2A3A2E), P.Hex(0x2E5A3E), P.Hex(0xB8E060), P.Hex(0x1E2A22), ItemKind.Staff, Robe: true, Size: 1.05f),
         new Look("BoneCrow", HeadStyle.Bird, FaceStyle.Glow, P.Hex(0xE6E0CE), P.Hex(0xD8D0BA), P.Hex(0xCFC6AE), P.Hex(0x9A917C), P.Hex(0xB8AE94), ItemKind.None, Size: 0.85f, Wings: true),
+        // The kobold that pesters the village: a small horned beast with rust-brown hide, a tail and a club.
+        new Look("Kobold", HeadStyle.Horned, FaceStyle.Beast, P.Hex(0xB0683A), P.Hex(0x5E3820), P.Hex(0x8C5A3A), P.Hex(0xD8C49C), P.Hex(0x5E3820), ItemKind.Club, Tail: true, Size: 0.75f),
+        // The village elder who knows one spell: a straw-coloured hood over a long brown robe.
+        new Look("Villager", HeadStyle.Hood, FaceStyle.Kind, P.SkinTan, P.Hex(0xD8C08A), P.Hex(0x7A5A3A), P.Hex(0xD8C08A), P.Hex(0x5E4430), ItemKind.None, Robe: true, Size: 0.95f),
+        // The water monster of the rainy lane: a hulking shape of water, pale blue with glowing eyes; it dries up under cover.
+        new Look("WaterMonster", HeadStyle.Ogre, FaceStyle.Glow, P.Hex(0x7EB8E0), P.Hex(0x4E8EC0), P.Hex(0x5E9ED0), P.Hex(0xC8E8F8), P.Hex(0x3E7EB0), ItemKind.None, Bulk: 1.35f, Size: 1.15f),
     };
 
     public static Look Look(string name) => Looks.FirstOrDefault(l => l.Name == name) ?? throw new KeyNotFoundException("no character named " + name);

@@ -16,6 +16,11 @@ public static class SoundContent
             var n = name;
             catalog.AddReleasableAsset(ContentPaths.Sound(n), () => EffectClip(n));
         }
+        foreach (var path in Tunes.Names)
+        {
+            var p = path;
+            catalog.AddReleasableAsset(ContentPaths.Sound(p), () => ToClip(Tunes.Get(p)!, stream: false));
+        }
         foreach (var track in Music.Tracks)
         {
             var t = track;

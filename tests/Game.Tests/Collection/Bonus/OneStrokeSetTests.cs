@@ -74,9 +74,9 @@ public class OneStrokeSetTests
         public readonly LevelFixture F;
         public readonly BonusOneStrokeMaze Board;
 
-        public Maze(StageEditData stage, SolveData? solution = null)
+        public Maze(StageEditData stage, SolveData? solution = null, ContentCatalog? catalog = null)
         {
-            F = ObjectsFixture.New();
+            F = ObjectsFixture.New(catalog);
             F.Host.With(() =>
             {
                 foreach (var (key, _) in OneStrokeMazeKit.LevelSounds) F.Level.soundList.Add(new SoundNode { key = key, audioClip = AudioClip.Tone(key, 500, 3f) });
@@ -396,5 +396,29 @@ public class OneStrokeSetTests
             Assert.Equal(OneStrokeSet.Id, User.Instance!.SelectedSpBonusLevelId);
             return 0;
         });
+    }
+
+    [Fact]
+    public void A_stage_stored_without_a_solution_offers_no_hint_to_buy()
+    {
+        var catalog = new ContentCatalog();
+        var stage = Stage("Z.gG", "....");
+        catalog.AddAsset(BonusOneStrokeMaze.StagePath + "901", () => new TextAsset("901", BonusStageText.Write(stage)));
+        using var m = new Maze(Stage("Z.G"), catalog: catalog);
+        var hint = m.F.Host.With(() =>
+        {
+            var menu = new SceneObject("Bar").AddComponent<SpBonusGameMenu>();
+            menu.hintButton = new SceneObject("Hint").AddComponent<Platform.UI.Button>();
+            foreach (var c in m.Board.cells.ToList()) c.SceneObject.SetActive(false);
+            m.Board.InitMenu(menu);
+            m.Board.LoadById(901);
+            return menu.hintButton;
+        });
+        Assert.False(m.F.Host.With(() => hint.Interactable));
+        Assert.Null(m.Get(b => b.solveData));
+        // The stage itself reads and plays.
+        Assert.Equal(new Vector2Int(4, 2), m.Get(b => b.gridSize));
+        m.Do(b => b.OnPressHintButton());
+        Assert.False(m.Get(b => b.IsSolveMode));
     }
 }

@@ -1,47 +1,16 @@
-using Kestrune.Engine;
-using System.Collections;
-using Platform;
-
 namespace Morvane;
 
-/// <summary>Level 185: the ocarina from the inventory calls the pegasus, which carries Zizo past the tentacles.
-/// The inventory has already covered the screen and closed its popups when it calls <see cref="SetComplete"/>.</summary>
-public partial class LevelID185 : Level, IStoryItemLevel
+/// <summary>Level 185: the tentacles that grow back. The ocarina, found behind the tapestry or used from the
+/// inventory, calls the pegasus that carries Zizo past them.</summary>
+public class LevelID185 : Level, IStoryItemLevel
 {
-    public SceneObject? zizo;
-    public SceneObject? zizoOcarina;
-    public SceneObject? pegasus;
+    public LevelID185Zizo? zizo;
 
+    /// <summary>The inventory's ocarina (it has already covered the screen and closed its popups). A tune already
+    /// playing, or a petrified Zizo whose reload is on its way, keeps the level as it is.</summary>
     public void SetComplete()
     {
-        StopAllSequences();
-        StartSequence(CoPlayOcarina());
-    }
-
-    private IEnumerator CoPlayOcarina()
-    {
-        SetInputState(false);
-        SoundManager.Instance?.StopBGM();
-        PlaySound("Switch2", Vibration.Mode.Peek);
-        zizo?.SetActive(false);
-        zizoOcarina?.SetActive(true);
-        PlaySEInListEnablePause("Ocarina");
-        yield return new WaitForSeconds(10f);
-        if (pegasus != null)
-        {
-            var to = pegasus.Transform.Position;
-            var from = to + new Vector3(-5f, 0f, 0f);
-            pegasus.SetActive(true);
-            PlaySEInList("Wing");
-            for (float t = 0f; t < 2f; t += Time.DeltaTime)
-            {
-                pegasus.Transform.Position = Vector3.Lerp(from, to, t / 2f);
-                yield return null;
-            }
-            pegasus.Transform.Position = to;
-        }
-        PlaySEInList("Wing");
-        yield return new WaitForSeconds(1f);
-        Complete();
+        if (IsFinished || zizo == null || zizo.IsPlayingOcarina || zizo.IsStoned) return;
+        zizo.PlayOcarina();
     }
 }
