@@ -9,18 +9,14 @@ namespace Morvane;
 /// pushes the lines still to come farther back; the dark trails that catch a hero who fell behind turn him to stone,
 /// and outrunning them to the end plays the completion scene before the victory panel.
 /// </summary>
-public class LevelID124Controller : MathGameController
+public class LevelID124Controller : DarkTrailRunController
 {
-    public CameraScrollController? scrollController;
-    public Transform? cameraTarget;
-    public DarkTrailController? darkTrail;
-    public SceneObject? game;
-    public SceneObject? completeScene;
-    public FadeCanvas? fade;
     public TimelineDirector? director;
 
     /// <summary>The orthographic size the opening pulls back to.</summary>
     public const float WideSize = 20f;
+
+    protected override float WideViewSize => WideSize;
 
     /// <summary>The completion timeline's output that moves the main camera.</summary>
     public const string CameraTrack = "Animation Track (3)";
@@ -40,36 +36,7 @@ public class LevelID124Controller : MathGameController
         StartSequence(CoStartGame());
     }
 
-    public IEnumerator CoStartGame()
-    {
-        if (scrollController != null && cameraTarget != null) scrollController.SetTarget(cameraTarget);
-        yield return new WaitForSeconds(3f);
-        var cam = Camera.Main;
-        if (cameraTarget == null) yield break;
-        var from = cameraTarget.Position;
-        float size = cam?.OrthographicSize ?? sizeStart;
-        yield return LevelTime.CoTimeAction(2f, t =>
-        {
-            float f = Maths.Clamp01(t);
-            if (cameraTarget != null) cameraTarget.Position = Vector3.Lerp(from, Vector3.Zero, f);
-            if (cam != null && !cam.IsDestroyed) cam.OrthographicSize = size + (WideSize - size) * f;
-        });
-    }
-
-    public override void GetItem(MathGameLine line)
-    {
-        base.GetItem(line);
-        lineIntervalX += 1f;
-    }
-
-    public override void Failed()
-    {
-        if (IsFinished) return;
-        IsFinished = true;
-        StartSequence(CoFailed());
-    }
-
-    public IEnumerator CoFailed()
+    public override IEnumerator CoFailed()
     {
         var level = CurrentLevel;
         level?.SetInputState(false);
@@ -84,19 +51,7 @@ public class LevelID124Controller : MathGameController
         level?.FailAndReloadLevel();
     }
 
-    /// <summary>Once only, and never after the run was lost: the family calls it every frame the course is done.</summary>
-    public override void Complete()
-    {
-        if (IsFinished) return;
-        IsFinished = true;
-        player?.SetDisactive();
-        // The play field this controller stands on is hidden half way, which would end a sequence of its own: the
-        // level, which stays, carries it.
-        var host = (Component?)CurrentLevel ?? this;
-        host.StartSequence(CoComplete());
-    }
-
-    public IEnumerator CoComplete()
+    public override IEnumerator CoComplete()
     {
         var gc = GameController.Instance;
         var level = CurrentLevel;

@@ -10,16 +10,12 @@ namespace Morvane;
 /// once Zizo holds less than the rows allowed. At the gate he walks in and fades, the camera pans to it, and the
 /// level ends on its closing picture, the camera's size given back.
 /// </summary>
-public class LevelID172Controller : MathGameController
+public class LevelID172Controller : DarkTrailRunController
 {
     public const float WideOrthoSize = 20f;
 
-    public CameraScrollController? scrollController;
-    public Transform? cameraTarget;
-    public DarkTrailController? darkTrail;
-    public SceneObject? game;
-    public SceneObject? completeScene;
-    public FadeCanvas? fade;
+    protected override float WideViewSize => WideOrthoSize;
+
     public Transform? goal;
     public Transform? goalScrollTarget;
     public HitEffect? exMark;
@@ -40,46 +36,9 @@ public class LevelID172Controller : MathGameController
         StartSequence(CoStartGame());
     }
 
-    public override void GetItem(MathGameLine line)
-    {
-        base.GetItem(line);
-        lineIntervalX += 1f;
-    }
-
-    public override void Failed()
-    {
-        if (IsFinished) return;
-        IsFinished = true;
-        StartSequence(CoFailed());
-    }
-
-    public override void Complete()
-    {
-        if (IsFinished) return;
-        IsFinished = true;
-        // The ending hides the whole game, this controller with it, so the level itself runs it to the end.
-        Component owner = CurrentLevel != null ? CurrentLevel : this;
-        owner.StartSequence(CoComplete());
-    }
-
-    public IEnumerator CoStartGame()
-    {
-        if (scrollController != null) scrollController.target = cameraTarget;
-        yield return new WaitForSeconds(3f);
-        if (cameraTarget == null) yield break;
-        var from = cameraTarget.Position;
-        float s = camera != null ? camera.OrthographicSize : defaultOrthoSize;
-        yield return LevelTime.CoTimeAction(2f, t =>
-        {
-            float k = Maths.Clamp01(t);
-            cameraTarget.Position = Vector3.Lerp(from, Vector3.Zero, k);
-            if (camera != null) camera.OrthographicSize = s + (WideOrthoSize - s) * k;
-        });
-    }
-
     /// <summary>The run is lost: Zizo stops, and his own death sequence reloads the level a second later. That is the
     /// one reload; the sequence adds none of its own.</summary>
-    public IEnumerator CoFailed()
+    public override IEnumerator CoFailed()
     {
         CurrentLevel?.SetInputState(false);
         player?.SetDisactive();
@@ -88,7 +47,7 @@ public class LevelID172Controller : MathGameController
         player?.Dead();
     }
 
-    public IEnumerator CoComplete()
+    public override IEnumerator CoComplete()
     {
         var gc = GameController.Instance;
         gc?.PlayCompleteSound();

@@ -47,7 +47,9 @@ internal static class Level181Content
         world.AddChild("Burn").Sprite(ArtLibrary.Sprite("Fire")).Scale(0.9f).Layer("Front", 50).Inactive();
 
         var puzzle = frame.Puzzle();
-        Gems(puzzle);
+        // The lock's face: a sandstone tablet of sums over a cloth of loose gems.
+        MathGemBoard.Build(puzzle, new MathGemBoard.Look(P.Hex(0x4A2E22), P.Hex(0x2A1A14), P.Hex(0xC9A468), P.Hex(0x7A5A34), P.Hex(0x3A5A8A)),
+            Samples, Asked, Asked.Length);
         frame.Close(puzzle, stand, null, Color.Black);
 
         frame.Controller.Link<LevelID181Controller, MathGemGame>("/Puzzle/Gems", (c, g) => c.game = g)
@@ -99,53 +101,6 @@ internal static class Level181Content
         clip.Tint("Body/Head/EyeR", (0f, P.Red));
         clip.Length = 0.2f;
         return clip;
-    }
-
-    /// <summary>The lock's face: a sandstone tablet of sums over a cloth of loose gems.</summary>
-    private static void Gems(ObjectBuilder puzzle)
-    {
-        LevelsContent.Sky(puzzle, P.Hex(0x4A2E22), P.Hex(0x2A1A14));
-        puzzle.AddChild("Tablet").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0xC9A468)).At(0, 1.1f).Scale(5.4f, 5.0f).Layer("Back", 0);
-        puzzle.AddChild("Line").Quad(5.6f, 0.08f).Color(P.Hex(0x7A5A34)).At(0, 0.55f).Layer("Back", 1);
-        var tray = puzzle.AddChild("Tray").At(0, -3.25f).Collider(ColliderShape.Box(5.8f, 2.4f));
-        tray.AddChild("Cloth").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x3A5A8A)).Scale(5.2f, 2.3f).Layer("Back", 0);
-        var game = puzzle.AddChild("Gems").With<MathGemGame>(g =>
-        {
-            foreach (var (a, b, plus) in Samples) g.sampleDatas.Add(new MathGemGameData { a = a, b = b, isPlus = plus });
-            foreach (var (a, b, plus) in Asked) g.datas.Add(new MathGemGameData { a = a, b = b, isPlus = plus });
-            foreach (var name in BoardGameArt.GemStones) g.gemSprites.Add(ArtLibrary.Sprite(name));
-        });
-        for (int i = 0; i < Samples.Length; i++) Formula(game, "Sample" + i, 3.3f - i * 1.0f);
-        for (int i = 0; i < Asked.Length; i++) Formula(game, "Formula" + i, -0.1f - i * 1.05f);
-        game.AddChild("GemTemplate").Sprite(null).Scale(0.75f).Layer("Default", 0)
-            .Collider(ColliderShape.Box(1.05f, 1.05f)).With<MathGemGameGem>();
-        for (int i = 0; i < Samples.Length; i++) game.Link<MathGemGame, MathGemGameFormula>("./Sample" + i, (g, f) => g.samples.Add(f));
-        for (int i = 0; i < Asked.Length; i++) game.Link<MathGemGame, MathGemGameFormula>("./Formula" + i, (g, f) => g.formulas.Add(f));
-        game.Link<MathGemGame, MathGemGameGem>("./GemTemplate", (g, t) => { g.gemTemplate = t; t.sr = t.GetComponent<SpriteRenderer>(); })
-            .Link<MathGemGame, BoxCollider2D>("/Puzzle/Tray", (g, c) => g.gemBoard = c)
-            .Link<MathGemGame, DoorPuzzle>("/Puzzle", (g, d) => g.doorPuzzle = d);
-    }
-
-    /// <summary>One row: gem, sign, gem, equals, then the answer gem or its slot.</summary>
-    private static void Formula(ObjectBuilder game, string name, float y)
-    {
-        var row = game.AddChild(name).At(0, y).With<MathGemGameFormula>();
-        row.AddChild("A").Sprite(null).At(-2.1f, 0).Scale(0.72f).Layer("Back", 3);
-        row.AddChild("Plus").Sprite(ArtLibrary.Sprite(BoardGameArt.GemPlus)).At(-1.05f, 0).Scale(0.45f).Layer("Back", 3);
-        row.AddChild("Minus").Sprite(ArtLibrary.Sprite(BoardGameArt.GemMinus)).At(-1.05f, 0).Scale(0.45f).Layer("Back", 3);
-        row.AddChild("B").Sprite(null).At(0, 0).Scale(0.72f).Layer("Back", 3);
-        row.AddChild("Equals").Sprite(ArtLibrary.Sprite(BoardGameArt.GemEquals)).At(1.05f, 0).Scale(0.45f).Layer("Back", 3);
-        row.AddChild("Answer").Sprite(null).At(2.1f, 0).Scale(0.72f).Layer("Back", 3);
-        var slot = row.AddChild("Slot").At(2.1f, 0).Collider(ColliderShape.Box(0.9f, 0.9f));
-        slot.AddChild("Frame").Sprite(ArtLibrary.Sprite(BoardGameArt.GemSlot)).Scale(0.8f).Layer("Back", 2);
-        slot.AddChild("Glow").Sprite(ArtLibrary.Sprite(BoardGameArt.DominoPulse)).Scale(0.85f).Layer("Back", 4).Inactive();
-        row.Link<MathGemGameFormula, SpriteRenderer>("./A", (f, r) => f.gemA = r)
-            .Link<MathGemGameFormula, SpriteRenderer>("./B", (f, r) => f.gemB = r)
-            .Link<MathGemGameFormula, SpriteRenderer>("./Answer", (f, r) => f.gemAnswer = r)
-            .Link<MathGemGameFormula>("./Plus", (f, o) => f.plus = o)
-            .Link<MathGemGameFormula>("./Minus", (f, o) => f.minus = o)
-            .Link<MathGemGameFormula, BoxCollider2D>("./Slot", (f, c) => f.slot = c)
-            .Link<MathGemGameFormula>("./Slot/Glow", (f, o) => f.slotHighlight = o);
     }
 
     /// <summary>The Ifrit's hall: a fire-lit sandstone wall with braziers over a dark floor.</summary>
