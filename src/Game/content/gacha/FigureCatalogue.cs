@@ -41,10 +41,10 @@ public static class FigureCatalogue
 
     /// <summary>Figure-point thresholds and the bonus set each opens: an early one that shows how rewards work,
     /// then one at every fifty points up to the cap, where the milestones the analytics count also fall; the cap opens
-    /// the last two sets together.</summary>
+    /// the last four sets together, so every set can be reached from the gacha.</summary>
     public static readonly IReadOnlyList<(int id, int fp, int set)> Rewards = new[]
     {
-        (1, 10, 1), (2, 50, 2), (3, 100, 3), (4, 150, 4), (5, 200, 5), (6, 250, 6), (7, 300, 7), (8, 300, 10),
+        (1, 10, 1), (2, 50, 2), (3, 100, 3), (4, 150, 4), (5, 200, 5), (6, 250, 6), (7, 300, 7), (8, 300, 8), (9, 300, 9), (10, 300, 10),
     };
 
     public static string ViewPath(int id) => "Figures/Figure" + id;

@@ -382,9 +382,9 @@ public class OneStrokeSetTests
         g.Play("scene TestBonusMaze\nwait 1\npress ExitButton\nwait 1\nexpect scene Gacha");
         g.With(() =>
         {
-            // The cap opens the falling floors and the ice cellars together.
+            // The cap opens the falling floors, the garden tiles, the battle stones and the ice cellars together.
             var rows = EngineObject.FindAll<FigureRewardCell>(includeInactive: true).Where(r => r.data?.fp == 300).ToList();
-            Assert.Equal(new[] { OneStrokeSet.Id, IceMazeSet.Id }, rows.Select(r => r.SetId).Order());
+            Assert.Equal(new[] { OneStrokeSet.Id, DominoSet.Id, TacticsSet.Id, IceMazeSet.Id }, rows.Select(r => r.SetId).Order());
             var row = rows.Single(r => r.SetId == OneStrokeSet.Id);
             Assert.NotNull(row.spData);
             Assert.True(row.playButton!.ActiveSelf);
