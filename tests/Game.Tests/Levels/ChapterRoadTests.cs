@@ -19,15 +19,17 @@ public class ChapterRoadTests
     }
 
     [Theory]
-    // script, the last chapter it walks, the chapter's last stage
-    [InlineData("chapter-1-road.play", 1, 20)]
-    [InlineData("chapter-2-road.play", 2, 50)]
-    [InlineData("chapter-3-road.play", 3, 99)]
-    public void The_chapter_is_open_whole_and_its_road_leaves_its_stages_cleared_and_nothing_unlocked_past_the_built_run(string name, int chapter, int lastStage)
+    // script, the last chapter it walks, the chapter's last level id and its stage (ids 101 on are stages id - 1)
+    [InlineData("chapter-1-road.play", 1, 20, 20)]
+    [InlineData("chapter-2-road.play", 2, 50, 50)]
+    [InlineData("chapter-3-road.play", 3, 99, 99)]
+    [InlineData("chapter-4-road.play", 4, 150, 149)]
+    public void The_chapter_is_open_whole_and_its_road_leaves_its_stages_cleared_and_nothing_unlocked_past_the_built_run(string name, int chapter, int lastId, int lastStage)
     {
         var built = LevelsContent.LevelIds.ToHashSet();
         var table = StageTable.ChapterTable(built);
-        Assert.Equal(new Vector3Int(chapter, 0, lastStage), table[chapter - 1]);
+        Assert.Equal(new Vector3Int(chapter, 0, lastId), table[chapter - 1]);
+        Assert.Equal(lastStage, StageTable.StageOf(lastId));
 
         var script = PlayScript.Parse(File.ReadAllText(ScriptPath(name)), out var error);
         Assert.True(script != null, error);

@@ -35,6 +35,7 @@ internal static class CheckLevels
         AimBowCheck.Register(catalog);
         SkyCheck.Register(catalog);
         TapestryCheck.Register(catalog);
+        SumDoorCheck.Register(catalog);
     }
 
     /// <summary>Registers level <paramref name="id"/> built by <paramref name="build"/> under its root, and

@@ -13,6 +13,7 @@ internal static class BonusSetTestScenes
 {
     public const string Rewards = "TestBonusRewards", Pond = "TestBonusPond", Shelf = "TestBonusShelf", Stones = "TestBonusStones";
     public const string Maze = "TestBonusMaze", Crates = "TestBonusCrates", Garden = "TestBonusGarden", Battle = "TestBonusBattle";
+    public const string Cellar = "TestBonusCellar";
 
     public static void Register(ContentCatalog catalog)
     {
@@ -29,6 +30,8 @@ internal static class BonusSetTestScenes
         catalog.AddScene(Crates, _ => Build(300, 0, 0, SokobanSet.Id));
         catalog.AddScene(Garden, _ => Build(300, 0, 0, DominoSet.Id));
         catalog.AddScene(Battle, _ => Build(300, 0, 0, TacticsSet.Id));
+        // The same, onto the map of the ice cellars.
+        catalog.AddScene(Cellar, _ => Build(300, 0, 0, IceMazeSet.Id));
     }
 
     private static void Build(int fp, int clearedSet, int clearedStage, int openSet = 0)

@@ -64,6 +64,7 @@ public static class ArtLibrary
         foreach (var p in BoardGameArt.All()) Add(p);
         foreach (var p in LogicBoardArt.All()) Add(p);
         foreach (var p in BonusArt.All()) Add(p);
+        foreach (var p in BonusCellarArt.All()) Add(p);
         foreach (var p in SudokuArt.All()) Add(p);
         foreach (var p in CatMemoryArt.All()) Add(p);
         foreach (var p in MountainPassArt.All()) Add(p);

@@ -127,35 +127,37 @@ internal static class IceMazeBoard
             o.typeId = id;
         });
 
-    private static void Piece(ObjectBuilder board, Skin skin, IceMazeData.Type type, int id, Vector3 at, float tile)
+    /// <summary>A piece other than a hero at <paramref name="at"/> (the stored stages' boards make their templates here,
+    /// so a piece looks the same whichever way its board was built); its object, or none for a kind without one.</summary>
+    internal static ObjectBuilder? Piece(ObjectBuilder board, Skin skin, IceMazeData.Type type, int id, Vector3 at, float tile)
     {
         switch (type)
         {
             case IceMazeData.Type.Wall:
-                Object(board, "Rock", at, type, id)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.Block)).At(0, 0.04f * tile).CellSized(tile, 1.092f);
-                break;
+                var rock = Object(board, "Rock", at, type, id);
+                rock.AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.Block)).At(0, 0.04f * tile).CellSized(tile, 1.092f);
+                return rock;
             case IceMazeData.Type.IceBlock:
-                Object(board, "IceBlock", at, type, id)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.IceBlock)).At(0, 0.02f * tile).CellSized(tile, 1.036f);
-                break;
+                var block = Object(board, "IceBlock", at, type, id);
+                block.AddChild("Body").Sprite(ArtLibrary.Sprite(SokobanArt.IceBlock)).At(0, 0.02f * tile).CellSized(tile, 1.036f);
+                return block;
             case IceMazeData.Type.Sword:
-                Object(board, id == 0 ? "Sword" : "Sword" + id, at, type, id)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite("Sword")).Color(SwordTint(skin, id)).Rotate(-35f).CellSized(tile, 1.02f);
-                break;
+                var sword = Object(board, id == 0 ? "Sword" : "Sword" + id, at, type, id);
+                sword.AddChild("Body").Sprite(ArtLibrary.Sprite("Sword")).Color(SwordTint(skin, id)).Rotate(-35f).CellSized(tile, 1.02f);
+                return sword;
             case IceMazeData.Type.Key:
-                Object(board, "Key", at, type, id)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite("Key")).CellSized(tile, 0.63f);
-                break;
+                var key = Object(board, "Key", at, type, id);
+                key.AddChild("Body").Sprite(ArtLibrary.Sprite("Key")).CellSized(tile, 0.63f);
+                return key;
             case IceMazeData.Type.Stairs:
-                Object(board, "Stairs", at, type, id)
-                    .AddChild("Body").Sprite(ArtLibrary.Sprite(TileGameArt.Stairs)).CellSized(tile, 1.036f);
-                break;
+                var stairs = Object(board, "Stairs", at, type, id);
+                stairs.AddChild("Body").Sprite(ArtLibrary.Sprite(TileGameArt.Stairs)).CellSized(tile, 1.036f);
+                return stairs;
             case IceMazeData.Type.Door:
                 var door = Object(board, "Door", at, type, id);
                 door.AddChild("Body").Sprite(ArtLibrary.Sprite("Door")).At(0, -0.04f * tile).CellSized(tile, 0.816f);
                 door.Then((go, _) => LevelsContent.Dissolvable(go));
-                break;
+                return door;
             case IceMazeData.Type.Enemy:
                 string who = skin.Enemies[Math.Min(id, skin.Enemies.Length - 1)];
                 var enemy = board.AddChild(who).At(at.X, at.Y).With<IceMazeEnemy>(e =>
@@ -165,7 +167,9 @@ internal static class IceMazeBoard
                 });
                 var body = enemy.AddChild("Body").At(0, -0.42f * tile).Scale(0.4f * tile).Mirror();
                 LevelsContent.CastMember(body, who, 0);
-                break;
+                return enemy;
+            default:
+                return null;
         }
     }
 
@@ -173,7 +177,7 @@ internal static class IceMazeBoard
 
     /// <summary>A hero on the ice; what it carries floats beside its head. <paramref name="selected"/> is whether its
     /// marker starts shown, or none for a hero without a marker.</summary>
-    private static void Hero(ObjectBuilder board, Skin skin, int id, Vector3 at, float tile, bool? selected)
+    internal static ObjectBuilder Hero(ObjectBuilder board, Skin skin, int id, Vector3 at, float tile, bool? selected)
     {
         string who = skin.Heroes[Math.Min(id, skin.Heroes.Length - 1)];
         var hero = board.AddChild(id == 0 ? "Hero" : who).At(at.X, at.Y);
@@ -204,5 +208,6 @@ internal static class IceMazeBoard
             p.key = go.Transform.Find("CarriedKey")!.SceneObject;
             p.selector = go.Transform.Find("Selector")?.SceneObject;
         });
+        return hero;
     }
 }

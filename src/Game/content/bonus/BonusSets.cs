@@ -24,6 +24,7 @@ internal static class BonusSets
         new Set(OneStrokeSet.Id, OneStrokeSet.StageCount, BonusArt.MazeHeader, BonusArt.MazeThumb, OneStrokeSet.Music, OneStrokeSet.Rewards, OneStrokeSet.Build),
         new Set(DominoSet.Id, DominoSet.StageCount, BonusArt.GardenHeader, BonusArt.GardenThumb, DominoSet.Music, DominoSet.Rewards, DominoSet.Build),
         new Set(TacticsSet.Id, TacticsSet.Stages.Length, BonusArt.BattleHeader, BonusArt.BattleThumb, TacticsSet.Music, TacticsSet.Rewards, TacticsSet.Build),
+        new Set(IceMazeSet.Id, IceMazeSet.Stages.Length, BonusCellarArt.Header, BonusCellarArt.Thumb, IceMazeSet.Music, IceMazeSet.Rewards, IceMazeSet.Build),
     };
 
     public static void Register(ContentCatalog catalog)

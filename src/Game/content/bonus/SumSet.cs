@@ -62,10 +62,17 @@ internal static class SumSet
         var board = Board(root, Tile).At(BoardAt.X, BoardAt.Y);
         root.Link<SpBonusLevelSumPuzzle, SumPuzzleWithData>("./Board", (l, b) => l.puzzle = b);
         // The board's own pin toggle, beside the menu bar and under the HUD's panels: pinned stones stay as they are.
+        PinToggle(root, board, new Vector2(1f, 0f), new Vector2(-200, 90));
+    }
+
+    /// <summary>The board's own pin toggle on a canvas under <paramref name="parent"/>, at <paramref name="offset"/> from
+    /// the screen point <paramref name="anchor"/>: pinned stones stay as they are.</summary>
+    public static void PinToggle(ObjectBuilder parent, ObjectBuilder board, Vector2 anchor, Vector2 offset)
+    {
         var canvas = UIBuild.Canvas("PinCanvas", RenderMode.ScreenSpaceOverlay, 5);
-        canvas.Transform.SetParent(root.SceneObject.Transform, false);
+        canvas.Transform.SetParent(parent.SceneObject.Transform, false);
         var pin = canvas.SceneObject.AddComponent<PinButtonCanvas>();
-        var button = HudContent.IconButton(canvas, "PinToggle", new Vector2(1f, 0f), new Vector2(-200, 90), "Star", pin.OnPressPinButton);
+        var button = HudContent.IconButton(canvas, "PinToggle", anchor, offset, "Star", pin.OnPressPinButton);
         button.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(LogicBoardArt.SquarePin);
         pin.pinButton = button;
         pin.pinButtonImages.Add(ArtLibrary.Sprite("Ui/ButtonRound"));

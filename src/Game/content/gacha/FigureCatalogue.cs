@@ -40,10 +40,11 @@ public static class FigureCatalogue
     };
 
     /// <summary>Figure-point thresholds and the bonus set each opens: an early one that shows how rewards work,
-    /// then one at every fifty points up to the cap, where the milestones the analytics count also fall.</summary>
+    /// then one at every fifty points up to the cap, where the milestones the analytics count also fall; the cap opens
+    /// the last two sets together.</summary>
     public static readonly IReadOnlyList<(int id, int fp, int set)> Rewards = new[]
     {
-        (1, 10, 1), (2, 50, 2), (3, 100, 3), (4, 150, 4), (5, 200, 5), (6, 250, 6), (7, 300, 7),
+        (1, 10, 1), (2, 50, 2), (3, 100, 3), (4, 150, 4), (5, 200, 5), (6, 250, 6), (7, 300, 7), (8, 300, 10),
     };
 
     public static string ViewPath(int id) => "Figures/Figure" + id;

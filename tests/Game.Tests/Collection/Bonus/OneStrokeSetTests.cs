@@ -382,8 +382,10 @@ public class OneStrokeSetTests
         g.Play("scene TestBonusMaze\nwait 1\npress ExitButton\nwait 1\nexpect scene Gacha");
         g.With(() =>
         {
-            var row = EngineObject.FindAll<FigureRewardCell>(includeInactive: true).Single(r => r.data?.fp == 300);
-            Assert.Equal(OneStrokeSet.Id, row.SetId);
+            // The cap opens the falling floors and the ice cellars together.
+            var rows = EngineObject.FindAll<FigureRewardCell>(includeInactive: true).Where(r => r.data?.fp == 300).ToList();
+            Assert.Equal(new[] { OneStrokeSet.Id, IceMazeSet.Id }, rows.Select(r => r.SetId).Order());
+            var row = rows.Single(r => r.SetId == OneStrokeSet.Id);
             Assert.NotNull(row.spData);
             Assert.True(row.playButton!.ActiveSelf);
             row.OnPressPlayButton();
