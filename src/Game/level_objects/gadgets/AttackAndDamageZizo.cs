@@ -66,6 +66,18 @@ public class AttackAndDamageZizo : DragAndDropOrderUnit
 
     private IEnumerator CoAttack(Character enemy)
     {
+        yield return CoStrikeAndFall(enemy);
+        if (TimeToRevive > 0f)
+        {
+            yield return new WaitForSeconds(TimeToRevive);
+            OnRevive();
+        }
+        level?.SetInputState(true);
+    }
+
+    /// <summary>Zizo set at the foe strikes and is knocked down at his own place again; input stays off.</summary>
+    protected IEnumerator CoStrikeAndFall(Character enemy)
+    {
         level?.SetInputState(false);
         Transform.Position = enemy.Transform.Position + attackOffset;
         zizo?.PlayAnimSimple("AttackIdle");
@@ -77,12 +89,6 @@ public class AttackAndDamageZizo : DragAndDropOrderUnit
         GameController.Instance?.SortSprites(SceneObject, defaultOrder);
         zizo?.PlayAnimSimple("Down");
         OnDown();
-        if (TimeToRevive > 0f)
-        {
-            yield return new WaitForSeconds(TimeToRevive);
-            OnRevive();
-        }
-        level?.SetInputState(true);
     }
 
     public virtual void OnAttack()

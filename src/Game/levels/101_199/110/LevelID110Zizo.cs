@@ -26,17 +26,7 @@ public class LevelID110Zizo : AttackAndDamageZizo
 
     public IEnumerator CoAttackAndDamage2(Character enemy)
     {
-        level?.SetInputState(false);
-        Transform.Position = enemy.Transform.Position + attackOffset;
-        zizo?.PlayAnimSimple("AttackIdle");
-        enemy.anim?.PlayAnimEndToDefault("Attack");
-        yield return new WaitForSeconds(attackIdleTime);
-        OnAttack();
-        yield return new WaitForSeconds(attackTime);
-        Transform.LocalPosition = startPos;
-        GameController.Instance?.SortSprites(SceneObject, defaultOrder);
-        zizo?.PlayAnimSimple("Down");
-        OnDown();
+        yield return CoStrikeAndFall(enemy);
         level?.SetInputState(true);
         if (TimeToRevive <= 0f) yield break;
         float t = 0f;
