@@ -19,40 +19,12 @@ public class LevelID184BlockTheClockPlayer : BlockTheClockPlayer
         base.Init(board);
     }
 
-    public override bool SetNextPoint()
+    /// <summary>A track that leads into a cell with a living head drills it: that ends this walk.</summary>
+    protected override bool ReachesEnd(Vector2Int cell)
     {
-        var board = puzzle as LevelID184BlockTheClock;
-        if (board == null || targetPoint == null) return false;
-        var lastPoint = currentPoint;
-        var point = targetPoint;
-        if (point.dir >= 0 && point.dir <= 3)
-        {
-            if (point.panel == null) return false;
-            var cell = point.panel.Pos + board.DirToPos(point.dir);
-            var head = board.GetBossHead(cell);
-            if (head != null)
-            {
-                board.DefeatBossHead(head);
-                isGoaled = true;
-                return true;
-            }
-            var entry = board.GetPanel(cell)?.GetPoint(board.OppositeDir(point.dir));
-            if (entry == null) return false;
-            point = entry;
-        }
-        BlockTheClockMovePoint? next = null;
-        foreach (var p in point.nexts)
-            if (p != null && p != lastPoint)
-            {
-                next = p;
-                break;
-            }
-        if (next == null) return false;
-        currentPoint = point;
-        targetPoint = next;
-        if (point.panel != null) Transform.SetParent(point.panel.Transform, true);
-        CalcTime();
-        UpdateImage();
+        if (puzzle is not LevelID184BlockTheClock board || board.GetBossHead(cell) is not { } head) return false;
+        board.DefeatBossHead(head);
+        isGoaled = true;
         return true;
     }
 

@@ -56,6 +56,16 @@ public class BlockTheClockPlayer : Component
         time = currentSpeed > 0 ? d / currentSpeed : float.PositiveInfinity;
     }
 
+    /// <summary>The track leads off its panel into <paramref name="cell"/>: true when the walk ends there. Here that is
+    /// the goal; a board with other ends says what they do.</summary>
+    protected virtual bool ReachesEnd(Vector2Int cell)
+    {
+        if (puzzle == null || cell != puzzle.GoalPos) return false;
+        isGoaled = true;
+        StartSequence(CoGoal());
+        return true;
+    }
+
     public virtual bool SetNextPoint()
     {
         if (puzzle == null || targetPoint == null) return false;
@@ -65,12 +75,7 @@ public class BlockTheClockPlayer : Component
         {
             if (q.panel == null) return false;
             var n = q.panel.Pos + puzzle.DirToPos(q.dir);
-            if (n == puzzle.GoalPos)
-            {
-                isGoaled = true;
-                StartSequence(CoGoal());
-                return true;
-            }
+            if (ReachesEnd(n)) return true;
             var entry = puzzle.GetPanel(n)?.GetPoint(puzzle.OppositeDir(q.dir));
             if (entry == null) return false;
             q = entry;
