@@ -36,6 +36,9 @@ if (options.ListLevels)
     return 0;
 }
 
+// Counting loaded types is a measuring aid of its own: its events swell the figures the report gives.
+if (options.MemoryReport && Environment.GetEnvironmentVariable("VEXMOOR_COUNT_TYPES") is { Length: > 0 } countTypes)
+    TypeLoadCounter.Start(countTypes == "1" ? null : countTypes);
 var catalog = GameContent.CreateCatalog();
 if (options.ExportProfile is not null) return ExportProfileCommand.Run(options, catalog);
 if (options.Play is not null) return PlayCommand.Run(options, catalog);

@@ -32,11 +32,20 @@ public static class CodeVersion
     public static ulong Cached(string key, Func<IEnumerable<Type>> types, ContentCache cache)
     {
         var list = types().ToList();
+        return Cached(key, list.Select(t => t.Assembly), () => list, cache);
+    }
+
+    /// <summary>As <see cref="Cached(string, Func{IEnumerable{Type}}, ContentCache)"/>, with the assemblies the types
+    /// come from named up front: a start of the same build then never asks for the types. Listing an assembly's
+    /// types loads every one of them into the runtime, which for the game's own assembly costs megabytes.</summary>
+    public static ulong Cached(string key, IEnumerable<Assembly> assemblies, Func<IEnumerable<Type>> types, ContentCache cache)
+    {
         ulong build = 0xcbf29ce484222325UL;
-        foreach (var id in list.Select(t => t.Assembly.ManifestModule.ModuleVersionId).Distinct().OrderBy(g => g))
+        foreach (var id in assemblies.Select(a => a.ManifestModule.ModuleVersionId).Distinct().OrderBy(g => g))
             build = Mix(build, id.ToByteArray());
-        var kept = cache.GetOrMake<ulong>("code", key, build, () => (new[] { Of(list) }, 0, 0), out _, out _, out _);
-        return kept.Length == 1 ? kept[0] : Of(list);
+        ulong Work() => Of(types());
+        var kept = cache.GetOrMake<ulong>("code", key, build, () => (new[] { Work() }, 0, 0), out _, out _, out _);
+        return kept.Length == 1 ? kept[0] : Work();
     }
 
     /// <summary>The versions of single methods (as <see cref="OfMethod"/> gives them), worked out once per build: kept

@@ -72,9 +72,9 @@ public sealed class MessageManager : SingletonComponent<MessageManager>, Morvane
     {
         language = lang;
         messages = new Dictionary<int, string>();
-        var json = ResourceManager.LoadTextAsset(MasterFileOf(lang));
-        if (json.Length == 0) return;
-        messages = MessageTables.Parse(json, lang.ToString());
+        var file = Platform.Engine.Current.Content.Load<TextAsset>(MasterFileOf(lang));
+        if (file is null || file.Bytes.Length == 0) return;
+        messages = MessageTables.Parse(file.Bytes, lang.ToString());
     }
 
     /// <summary>The text of an id in the current language; the empty text when it is missing.</summary>

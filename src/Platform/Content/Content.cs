@@ -36,6 +36,7 @@ public sealed class Content
     // Releasable assets let go at a scene change: found again here while anything still holds them.
     private readonly Dictionary<string, WeakReference<object>> released = new(StringComparer.Ordinal);
     private readonly List<string> scratch = new();
+    private const string FileKey = "file:";
 
     internal Content(Engine engine) => this.engine = engine;
 
@@ -44,8 +45,10 @@ public sealed class Content
     public void ReleaseAssets()
     {
         scratch.Clear();
+        // Files read from the content folder go too: a table read at a start (the messages of every language)
+        // is not kept for the whole run once what was wanted of it has been taken.
         foreach (var (path, value) in cache)
-            if (value is not null && engine.Catalog.IsReleasable(path)) scratch.Add(path);
+            if (value is not null && (engine.Catalog.IsReleasable(path) || path.StartsWith(FileKey, StringComparison.Ordinal))) scratch.Add(path);
         foreach (var path in scratch)
         {
             released[path] = new WeakReference<object>(cache[path]!);
@@ -117,8 +120,13 @@ public sealed class Content
 
     private TextAsset? LoadFile(string path)
     {
-        var key = "file:" + path;
+        var key = FileKey + path;
         if (cache.TryGetValue(key, out var hit)) return hit as TextAsset;
+        if (released.Remove(key, out var weak) && weak.TryGetTarget(out var kept))
+        {
+            cache[key] = kept;
+            return (TextAsset)kept;
+        }
         TextAsset? result = null;
         var root = engine.Catalog.FileRoot;
         if (root is not null && IsSafeRelative(path))

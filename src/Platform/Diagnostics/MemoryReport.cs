@@ -42,6 +42,10 @@ public static class MemoryReport
         var gc = GC.GetGCMemoryInfo();
         lines.Add($"managed heap: {Mb(GC.GetTotalMemory(false))} in objects, heap {Mb(gc.HeapSizeBytes)}, committed {Mb(gc.TotalCommittedBytes)}, " +
                   $"fragmented {Mb(gc.FragmentedBytes)}; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
+        lines.Add($"compiled code: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods from {Mb(System.Runtime.JitInfo.GetCompiledILBytes())} of IL " +
+                  $"in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms");
+        if (TypeLoadCounter.Running is { } types)
+            lines.Add($"types loaded: {types.Total} (" + string.Join(", ", types.Top(8).Select(t => $"{t.Prefix} {t.Count}")) + ")");
 
         var textures = Texture2D.LiveTextures();
         var held = textures.Where(t => t.HasPixelsInMemory).ToList();

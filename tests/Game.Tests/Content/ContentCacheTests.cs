@@ -246,6 +246,14 @@ public sealed class ContentCacheTests : IDisposable
         Assert.Equal(a, CodeVersion.Cached("drawing", () => new[] { typeof(Shapes), typeof(Raster) }, new ContentCache(folder)));
         Assert.True(File.Exists(new ContentCache(folder).FileOf("code", "drawing")));
         Assert.Equal(a, CodeVersion.Cached("drawing", () => new[] { typeof(Shapes), typeof(Raster) }, new ContentCache(folder)));
+        // Named by their assembly, the types are asked for only when the version is worked out, not on a start that reads it.
+        int asked = 0;
+        Type[] Types() { asked++; return new[] { typeof(Shapes), typeof(Raster) }; }
+        var assemblies = new[] { typeof(Shapes).Assembly };
+        Assert.Equal(a, CodeVersion.Cached("drawing-by-assembly", assemblies, Types, new ContentCache(folder)));
+        Assert.Equal(1, asked);
+        Assert.Equal(a, CodeVersion.Cached("drawing-by-assembly", assemblies, Types, new ContentCache(folder)));
+        Assert.Equal(1, asked);
     }
 
     [Fact]

@@ -70,6 +70,15 @@ public class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_default_schema_holds_every_marked_record_of_the_game_and_nothing_else()
+    {
+        var marked = typeof(SaveSchema).Assembly.GetTypes()
+            .Where(t => t.GetCustomAttributes(typeof(SaveRecordAttribute), false).Length > 0).Select(t => t.FullName).Order();
+        Assert.Equal(marked, SaveSchema.Default.Records.Select(r => r.FullName).Order());
+        Assert.Contains(typeof(UserLevelData).FullName, SaveSchema.Default.Records.Select(r => r.FullName));
+    }
+
+    [Fact]
     public void A_smaller_value_over_a_larger_one_leaves_no_stale_bytes_and_no_temporary_file()
     {
         var big = Enumerable.Range(1, 200).Select(i => new UserLevelData { stage = i, level = i }).ToList();

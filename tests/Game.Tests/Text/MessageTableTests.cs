@@ -19,6 +19,10 @@ public class MessageTableTests
     {
         var messages = MessageTables.Parse(json, "en");
         Assert.Equal(expected, messages[id]);
+        // The file's bytes read the same, with or without a byte-order mark.
+        var utf8 = System.Text.Encoding.UTF8.GetBytes(json);
+        Assert.Equal(expected, MessageTables.Parse(utf8, "en")[id]);
+        Assert.Equal(expected, MessageTables.Parse((byte[])[0xEF, 0xBB, 0xBF, .. utf8], "en")[id]);
     }
 
     [Theory]
@@ -26,7 +30,10 @@ public class MessageTableTests
     [InlineData("""{"id":1,"en":"an object, not an array"}""")]
     [InlineData("""[{"en":"no id"},{"id":"x","en":"bad id"},{"id":1.5,"en":"fraction"}]""")]
     public void A_broken_table_yields_no_messages_instead_of_failing(string json)
-        => Assert.Empty(MessageTables.Parse(json, "en"));
+    {
+        Assert.Empty(MessageTables.Parse(json, "en"));
+        Assert.Empty(MessageTables.Parse(System.Text.Encoding.UTF8.GetBytes(json), "en"));
+    }
 
     private static string ReadTable(HeadlessHost host, string path) =>
         host.With(() => host.Engine.Content.Load<TextAsset>(path)?.Text) ?? throw new Xunit.Sdk.XunitException("no table at " + path);

@@ -92,4 +92,41 @@ public class ReleasableAssetTests
         Assert.Same(weak.Target, host.With(() => host.Engine.Content.Load<Texture2D>("Data/Kept")));
         Assert.Equal(1, counts.Kept);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LoadFileWeakly(HeadlessHost host, string path) =>
+        new(host.With(() => host.Engine.Content.Load<TextAsset>(path)));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool SameAfterChange(HeadlessHost host, WeakReference weak, string path, string scene)
+    {
+        var held = weak.Target;
+        ChangeScene(host, scene);
+        GC.Collect();
+        return ReferenceEquals(held, host.With(() => host.Engine.Content.Load<TextAsset>(path)));
+    }
+
+    [Fact]
+    public void A_file_of_the_content_folder_is_read_again_after_a_scene_change_unless_something_holds_it()
+    {
+        var root = Directory.CreateTempSubdirectory("content-files-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "table.json"), "[1]");
+            var catalog = new ContentCatalog { FileRoot = root }.AddScene("A", _ => { }).AddScene("B", _ => { });
+            using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+            host.LoadScene("A");
+            var weak = LoadFileWeakly(host, "table");
+            // Held across a change: the same object comes back.
+            Assert.True(SameAfterChange(host, weak, "table", "B"));
+            // Held by nothing: gone after the next change, and read afresh (the file's new text shows).
+            ChangeScene(host, "A");
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Assert.False(weak.IsAlive);
+            File.WriteAllText(Path.Combine(root, "table.json"), "[2]");
+            Assert.Equal("[2]", host.With(() => host.Engine.Content.Load<TextAsset>("table"))!.Text);
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Platform;
+using System.Reflection;
 
 namespace Morvane.Content.Drawing;
 
@@ -45,7 +46,8 @@ public static class ArtLibrary
                 if (!ReferenceEquals(e.HeldFor, loaded)) { e.Held = null; e.HeldFor = null; }
         }
     }
-    private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Cached("art", () =>
+    private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Cached("art",
+        pieces.Values.Select(p => p.Paint.Method.DeclaringType?.Assembly).OfType<Assembly>().Append(typeof(ArtLibrary).Assembly), () =>
         CodeVersion.InNamespace(typeof(ArtLibrary).Assembly, typeof(ArtLibrary).Namespace!)
             .Concat(pieces.Values.Select(p => p.Paint.Method.DeclaringType).OfType<Type>()).Distinct(), ContentCache.Shared));
 

@@ -63,7 +63,7 @@ public static class KitUi
         if (!english.TryGetValue(engine, out var table))
         {
             var file = engine.Content.Load<TextAsset>(ContentPaths.Messages);
-            table = file is null ? new Dictionary<int, string>() : MessageTables.Parse(file.Text, "en");
+            table = file is null ? new Dictionary<int, string>() : MessageTables.Parse(file.Bytes, "en");
             english.AddOrUpdate(engine, table);
         }
         return table.TryGetValue(id, out var t) ? t : "";

@@ -11,7 +11,7 @@ public static class SoundCache
 {
     private static readonly ConcurrentDictionary<string, WeakReference<PcmClip>> kept = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, Lazy<PcmClip>> making = new(StringComparer.Ordinal);
-    private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Cached("sound",
+    private static readonly Lazy<ulong> codeVersion = new(() => CodeVersion.Cached("sound", new[] { typeof(SoundCache).Assembly },
         () => CodeVersion.InNamespace(typeof(SoundCache).Assembly, typeof(SoundCache).Namespace!), ContentCache.Shared));
 
 

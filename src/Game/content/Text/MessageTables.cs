@@ -22,19 +22,31 @@ public static class MessageTables
     public static string PathFor(string languageKey) =>
         Array.IndexOf(FirstFileKeys, languageKey) >= 0 ? ContentPaths.Messages : ContentPaths.Messages2;
 
+    private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
     /// <summary>The texts of one language, by id.</summary>
     public static Dictionary<int, string> Parse(string json, string languageKey)
     {
-        var messages = new Dictionary<int, string>();
         JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException)
-        {
-            return messages;
-        }
+        try { doc = JsonDocument.Parse(json, Options); }
+        catch (JsonException) { return new Dictionary<int, string>(); }
+        return Read(doc, languageKey);
+    }
+
+    /// <summary>The texts of one language, by id, from the file's UTF-8 bytes (a byte-order mark is skipped). Read
+    /// straight from the bytes, a table of every language is never turned into one long text nor copied.</summary>
+    public static Dictionary<int, string> Parse(ReadOnlyMemory<byte> utf8, string languageKey)
+    {
+        if (utf8.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8[3..];
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(utf8, Options); }
+        catch (JsonException) { return new Dictionary<int, string>(); }
+        return Read(doc, languageKey);
+    }
+
+    private static Dictionary<int, string> Read(JsonDocument doc, string languageKey)
+    {
+        var messages = new Dictionary<int, string>();
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Array) return messages;

@@ -71,27 +71,23 @@ public static class AES
 
     public static byte[] Encrypt(byte[] plain, string key, string iv)
     {
-        using var aes = Create(key, iv);
-        return aes.EncryptCbc(plain, aes.IV, PaddingMode.PKCS7);
+        var (cipher, v) = Create(key, iv);
+        return cipher.Encrypt(plain, v);
     }
 
     /// <summary>Throws <see cref="CryptographicException"/> when the length or the padding is wrong.</summary>
     public static byte[] Decrypt(byte[] cipher, string key, string iv)
     {
-        using var aes = Create(key, iv);
-        return aes.DecryptCbc(cipher, aes.IV, PaddingMode.PKCS7);
+        var (aes, v) = Create(key, iv);
+        return aes.Decrypt(cipher, v);
     }
 
-    private static Aes Create(string key, string iv)
+    private static (AesCbc Cipher, byte[] IV) Create(string key, string iv)
     {
         var k = Encoding.UTF8.GetBytes(key);
         var v = Encoding.UTF8.GetBytes(iv);
         if (k.Length != 32) throw new CryptographicException("the save key must be 32 bytes");
         if (v.Length != 16) throw new CryptographicException("the save IV must be 16 bytes");
-        var aes = Aes.Create();
-        aes.KeySize = 256;
-        aes.Key = k;
-        aes.IV = v;
-        return aes;
+        return (new AesCbc(k), v);
     }
 }

@@ -24,9 +24,8 @@ public sealed class SaveSchema
     private readonly Dictionary<string, RecordType> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, RecordType> byType = new();
 
-    /// <summary>The records of this assembly.</summary>
-    public static SaveSchema Default { get; } = new(typeof(SaveSchema).Assembly.GetTypes()
-        .Where(t => t.GetCustomAttribute<SaveRecordAttribute>() != null));
+    /// <summary>The records of this assembly, found in its metadata so that no other type of the game is loaded.</summary>
+    public static SaveSchema Default { get; } = new(Platform.MarkedTypes.In(typeof(SaveSchema).Assembly, typeof(SaveRecordAttribute)));
 
     public SaveSchema(IEnumerable<Type> types)
     {
