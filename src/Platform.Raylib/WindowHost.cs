@@ -28,6 +28,9 @@ public sealed class WindowHost : IDisposable, IScreenReader
         devices = new WindowDevices(engine);
         drawGame = DrawGame;
         engine.SceneLoaded += _ => sceneChanged = true;
+        // The old scene is gone: compact before the new one is built, so its building starts from what is alive
+        // and the peak of a scene change is the new scene's, not the old one's garbage under it.
+        engine.SceneUnloaded += () => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // Set by a scene load: the old scene's pictures and sounds were let go and are collected after the next frame.
@@ -179,7 +182,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
         {
             // Once the new scene has drawn (and so holds all it uses), what nothing holds goes, GPU copies included.
             sceneChanged = false;
-            GC.Collect();
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             world.Textures.Sweep();
         }
     }

@@ -103,6 +103,10 @@ public sealed partial class Engine : IDisposable
     /// <summary>Runs after a scene load has built and woken the new scene.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised during a scene change once the old scene is gone and its assets let go, before the new
+    /// scene is built: the moment the least is alive (the window host tidies memory here).</summary>
+    public event Action? SceneUnloaded;
+
     /// <summary>Hooks other engine parts add to the frame (physics, audio); run in the order named.</summary>
     public event Action? BeforeFixedStep, FixedStep, AfterUpdate, EndOfFrame;
 
@@ -186,6 +190,7 @@ public sealed partial class Engine : IDisposable
     }
 
     internal void OnSceneLoaded(Scene scene) => SceneLoaded?.Invoke(scene);
+    internal void OnSceneUnloaded() => SceneUnloaded?.Invoke();
 
     internal void ScheduleDestroy(EngineObject obj, float delay)
     {

@@ -54,6 +54,7 @@ public sealed class SceneManager
         old.IsLive = false;
         // What the old scene loaded may go now; whatever the new one (or a kept object) still holds stays.
         engine.Content.ReleaseAssets();
+        engine.OnSceneUnloaded();
         var scene = new Scene(load.SceneName, false);
         active = scene;
         var def = engine.Catalog.GetScene(load.SceneName);

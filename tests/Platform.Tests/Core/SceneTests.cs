@@ -7,6 +7,24 @@ namespace Platform.Tests.Core;
 public class SceneTests
 {
     [Fact]
+    public void The_unloaded_event_comes_between_the_old_scene_going_and_the_new_one_being_built()
+    {
+        var log = new List<string>();
+        var catalog = new ContentCatalog()
+            .AddScene("One", _ => new SceneObject("Old").AddComponent<Probe>().Init(log, "old"))
+            .AddScene("Two", _ => log.Add("build Two"));
+        using var host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
+        host.LoadScene("One");
+        host.Engine.SceneUnloaded += () => log.Add("unloaded, Old found: " + (host.With(() => SceneObject.Find("Old")) is not null));
+        host.Engine.SceneLoaded += s => log.Add("loaded " + s.Name);
+        log.Clear();
+        host.With(() => host.Engine.Scenes.LoadScene("Two"));
+        host.RunFrames(1);
+        var order = log.Where(l => !l.StartsWith("old.", StringComparison.Ordinal) || l == "old.OnDestroy").ToList();
+        Assert.Equal(["old.OnDestroy", "unloaded, Old found: False", "build Two", "loaded Two"], order);
+    }
+
+    [Fact]
     public void A_single_load_drops_objects_that_are_not_persistent_with_their_sequences()
     {
         var log = new List<string>();
