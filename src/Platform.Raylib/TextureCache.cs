@@ -16,7 +16,11 @@ internal sealed class TextureCache : IDisposable
         public bool FilterSet;
         public TextureWrapMode Wrap;
         public bool WrapSet;
+        public int LastDrawn;
     }
+
+    /// <summary>The drawing's frame number, set by the renderer each frame: what a texture drawn now is stamped with.</summary>
+    public int Frame { get; set; }
 
     private Color32[] scratch = new Color32[1024];
 
@@ -64,6 +68,7 @@ internal sealed class TextureCache : IDisposable
             e.Version = tex.Version;
             tex.Uploaded();
         }
+        e.LastDrawn = Frame;
         if (!e.WrapSet || e.Wrap != tex.WrapMode)
         {
             Raylib.SetTextureWrap(e.Gpu, tex.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
@@ -92,6 +97,25 @@ internal sealed class TextureCache : IDisposable
             if (tex is not null) entries.Remove(tex);
             all.RemoveAt(i);
         }
+    }
+
+    /// <summary>Frees the GPU copies of pictures that can make their pixels again (see <see cref="Platform.Texture2D.HasSource"/>)
+    /// and were not drawn since frame <paramref name="since"/>: after a scene change, what only the left scene drew
+    /// goes from the graphics memory even when something still holds the picture, and is uploaded again if it is
+    /// drawn later.</summary>
+    public int EvictUndrawn(int since)
+    {
+        int freed = 0;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var (weak, e) = all[i];
+            if (e.LastDrawn >= since || !weak.TryGetTarget(out var tex) || !tex.HasSource) continue;
+            Raylib.UnloadTexture(e.Gpu);
+            entries.Remove(tex);
+            all.RemoveAt(i);
+            freed++;
+        }
+        return freed;
     }
 
     public int Count => all.Count;

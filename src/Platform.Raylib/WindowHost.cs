@@ -184,6 +184,9 @@ public sealed class WindowHost : IDisposable, IScreenReader
             sceneChanged = false;
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             world.Textures.Sweep();
+            // Pictures the new scene did not draw, held by a cache or a kept object, leave the graphics memory too.
+            world.Textures.EvictUndrawn(world.FramesDrawn);
+            NativeHeap.Trim();
         }
     }
 

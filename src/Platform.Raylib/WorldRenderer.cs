@@ -32,6 +32,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         if (context is null || !ReferenceEquals(context.Engine, engine)) context = new PaintContext(engine, textures) { Materials = materials };
         var ctx = context;
+        textures.Frame = ++drawn;
         ctx.Begin(list.Camera);
         if (list.Camera is not { } cam)
         {
@@ -96,6 +97,10 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     private int frames;
+    private int drawn;
+
+    /// <summary>The number of the frame drawn last.</summary>
+    public int FramesDrawn => drawn;
 
     /// <summary>Writes the shapes of the masks acting on item <paramref name="index"/> into the stencil and
     /// sets the test for its interaction.</summary>
