@@ -17,6 +17,8 @@ internal sealed class TextureCache : IDisposable
         public TextureWrapMode Wrap;
         public bool WrapSet;
         public int LastDrawn;
+        // Bytes the GPU copy takes; 0 means four a pixel.
+        public long Bytes;
     }
 
     /// <summary>The drawing's frame number, set by the renderer each frame: what a texture drawn now is stamped with.</summary>
@@ -29,6 +31,7 @@ internal sealed class TextureCache : IDisposable
 
     public unsafe RlTexture Get(Platform.Texture2D tex)
     {
+        if (tex.IsBlockWritten) return GetBlockWritten(tex);
         if (!entries.TryGetValue(tex, out var e))
         {
             e = new Entry();
@@ -68,6 +71,11 @@ internal sealed class TextureCache : IDisposable
             e.Version = tex.Version;
             tex.Uploaded();
         }
+        return Finish(tex, e);
+    }
+
+    private RlTexture Finish(Platform.Texture2D tex, Entry e)
+    {
         e.LastDrawn = Frame;
         if (!e.WrapSet || e.Wrap != tex.WrapMode)
         {
@@ -82,6 +90,60 @@ internal sealed class TextureCache : IDisposable
             e.FilterSet = true;
         }
         return e.Gpu;
+    }
+
+    private byte[] grayScratch = new byte[4096];
+
+    /// <summary>A block-written texture (a glyph page): made transparent on the GPU, then each new block goes up as
+    /// it comes. Only the alpha is kept when the texture says so (two bytes a pixel, the colour read as white).</summary>
+    private unsafe RlTexture GetBlockWritten(Platform.Texture2D tex)
+    {
+        bool gray = tex.Format == TextureFormat.WhiteAlpha;
+        int bpp = gray ? 2 : 4;
+        if (!entries.TryGetValue(tex, out var e))
+        {
+            e = new Entry { Bytes = (long)tex.PixelWidth * tex.PixelHeight * bpp };
+            var format = gray ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
+            e.Gpu = new RlTexture
+            {
+                Id = Rlgl.LoadTexture(null, tex.PixelWidth, tex.PixelHeight, format, 1),
+                Width = tex.PixelWidth,
+                Height = tex.PixelHeight,
+                Mipmaps = 1,
+                Format = format,
+            };
+            // A texture made without pixels holds whatever was there: clear it a strip at a time.
+            int rows = Math.Max(1, 64 * 1024 / (tex.PixelWidth * bpp));
+            var zeros = new byte[tex.PixelWidth * rows * bpp];
+            fixed (byte* z = zeros)
+                for (int y = 0; y < tex.PixelHeight; y += rows)
+                    Raylib.UpdateTextureRec(e.Gpu, new Rectangle(0, y, tex.PixelWidth, Math.Min(rows, tex.PixelHeight - y)), z);
+            entries.Add(tex, e);
+            all.Add((new WeakReference<Platform.Texture2D>(tex), e));
+        }
+        if (e.Version != tex.Version)
+        {
+            foreach (var (r, px) in tex.TakeBlocks())
+            {
+                if (gray)
+                {
+                    int n = px.Length * 2;
+                    if (grayScratch.Length < n) grayScratch = new byte[Math.Max(n, grayScratch.Length * 2)];
+                    for (int i = 0; i < px.Length; i++)
+                    {
+                        grayScratch[2 * i] = 255;
+                        grayScratch[2 * i + 1] = px[i].A;
+                    }
+                    fixed (byte* p = grayScratch) Raylib.UpdateTextureRec(e.Gpu, new Rectangle(r.X, r.Y, r.Width, r.Height), p);
+                }
+                else
+                {
+                    fixed (Color32* p = px) Raylib.UpdateTextureRec(e.Gpu, new Rectangle(r.X, r.Y, r.Width, r.Height), p);
+                }
+            }
+            e.Version = tex.Version;
+        }
+        return Finish(tex, e);
     }
 
     /// <summary>Frees the GPU copies of textures that were destroyed or collected (a capture per share,
@@ -121,11 +183,11 @@ internal sealed class TextureCache : IDisposable
     public int Count => all.Count;
 
     /// <summary>The textures on the GPU now, with their sizes, for the memory report.</summary>
-    public List<(Platform.Texture2D? Texture, int Width, int Height)> OnGpu()
+    public List<(Platform.Texture2D? Texture, int Width, int Height, long Bytes)> OnGpu()
     {
-        var list = new List<(Platform.Texture2D?, int, int)>();
+        var list = new List<(Platform.Texture2D?, int, int, long)>();
         foreach (var (weak, e) in all)
-            list.Add((weak.TryGetTarget(out var t) ? t : null, e.Gpu.Width, e.Gpu.Height));
+            list.Add((weak.TryGetTarget(out var t) ? t : null, e.Gpu.Width, e.Gpu.Height, e.Bytes > 0 ? e.Bytes : (long)e.Gpu.Width * e.Gpu.Height * 4));
         return list;
     }
 

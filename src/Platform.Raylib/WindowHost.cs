@@ -133,7 +133,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
         var onGpu = world.Textures.OnGpu();
         string KindOf(Platform.Texture2D? t) => t is null ? "collected" : pages.Contains(t) ? "glyph pages" : t.HasSource ? "pictures" : "made in code";
         foreach (var kind in onGpu.GroupBy(g => KindOf(g.Texture)).OrderBy(g => g.Key, StringComparer.Ordinal))
-            MemoryReport.Table(lines, $"GPU textures, {kind.Key}", MemoryReport.BySize(kind.Select(g => (g.Width, g.Height, (long)g.Width * g.Height * 4))));
+            MemoryReport.Table(lines, $"GPU textures, {kind.Key}", MemoryReport.BySize(kind.Select(g => (g.Width, g.Height, g.Bytes))));
         long targetBytes = (long)target.Texture.Width * target.Texture.Height * (4 + 4);
         long windowBytes = (long)Raylib.GetRenderWidth() * Raylib.GetRenderHeight() * 4 * 2;
         lines.Add($"render targets: the game's picture {target.Texture.Width}x{target.Texture.Height} (colour, {(stencilBuffer != 0 ? "depth and stencil" : "depth")}) {MemoryReport.Mb(targetBytes)}; " +

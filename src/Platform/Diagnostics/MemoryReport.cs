@@ -52,15 +52,16 @@ public static class MemoryReport
         Table(lines, $"texture pixels in memory ({held.Count} of {textures.Count} textures hold a copy)",
             BySize(held.Select(t => (t.PixelWidth, t.PixelHeight, (long)t.PixelWidth * t.PixelHeight * 4))));
 
-        lines.Add("fonts (face: file, atlases by pixel size, pages):");
+        lines.Add("fonts (face: file, atlases by pixel size/glyphs, pages and what of them is in memory):");
         foreach (var face in FontFace.LiveFaces().OrderBy(f => f.Name, StringComparer.Ordinal))
         {
             long file = face is TrueTypeFace tt ? tt.FileBytes : 0;
             var atlases = face.Atlases;
             var pages = atlases.SelectMany(a => a.Pages).ToList();
-            long pageBytes = pages.Sum(p => (long)p.PixelWidth * p.PixelHeight * 4);
+            // A page written in blocks holds only the glyphs the GPU has not taken yet.
+            long pageBytes = pages.Sum(p => p.HasPixelsInMemory ? (long)p.PixelWidth * p.PixelHeight * 4 : p.PendingBlockBytes);
             string sizes = atlases.Count == 0 ? "none" : string.Join(" ", atlases.Select(a => a.PixelSize + "px/" + a.GlyphCount));
-            lines.Add($"  {face.Name}: file {Mb(file)}, atlases {sizes}, {pages.Count} pages {Mb(pageBytes)}");
+            lines.Add($"  {face.Name}: file {Mb(file)}, atlases {sizes}, {pages.Count} pages, {Mb(pageBytes)} in memory");
         }
 
         var clips = AudioClip.LiveClips();

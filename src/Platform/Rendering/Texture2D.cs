@@ -2,7 +2,9 @@ namespace Platform;
 
 public enum FilterMode { Point, Bilinear }
 public enum TextureWrapMode { Clamp, Repeat }
-public enum TextureFormat { RGBA32, RGB24 }
+/// <summary>How a texture's pixels are kept on the GPU: <c>WhiteAlpha</c> keeps only their alpha (the colour reads
+/// white), a quarter of the memory, for pictures that are pure coverage such as glyph pages.</summary>
+public enum TextureFormat { RGBA32, RGB24, WhiteAlpha }
 
 /// <summary>
 /// A picture in memory, row 0 at the bottom. Pixel changes are uploaded to the GPU by the window backend
@@ -100,6 +102,7 @@ public sealed partial class Texture2D : EngineObject
         get
         {
             if (pixels is not null) return pixels;
+            if (blocks is not null) throw NoPixels();
             var made = source!();
             if (made.Length != PixelWidth * PixelHeight)
             {

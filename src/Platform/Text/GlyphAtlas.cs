@@ -64,22 +64,25 @@ public sealed class GlyphAtlas
             // 256, 512, then 1024 pixels square, and never smaller than the glyph.
             int size = Math.Min(MaxPageSize, 256 << Math.Min(pages.Count, 2));
             while (size < MaxPageSize && size < Math.Max(w, h) * 4) size *= 2;
-            pages.Add(new Texture2D(size, size) { Name = $"{face.Name} {pixelSize}px", FilterMode = FilterMode.Bilinear });
+            // Written a glyph at a time and kept only on the GPU, as coverage alone.
+            var made = Texture2D.BlockWritten($"{face.Name} {pixelSize}px", size, size, TextureFormat.WhiteAlpha);
+            made.FilterMode = FilterMode.Bilinear;
+            pages.Add(made);
             pageSize = size;
             penX = Padding;
             penY = Padding;
             rowHeight = 0;
         }
         var page = pages[^1];
-        var px = page.RawPixels;
         // Our textures keep the bottom row first; the bitmap has its top row first.
+        var block = new Color32[w * h];
         for (int y = 0; y < h; y++)
         {
-            int row = pageSize - 1 - (penY + y);
+            int row = h - 1 - y;
             for (int x = 0; x < w; x++)
-                px[row * pageSize + penX + x] = new Color32(255, 255, 255, bmp.Alpha[y * bmp.Width + x]);
+                block[row * w + x] = new Color32(255, 255, 255, bmp.Alpha[y * bmp.Width + x]);
         }
-        page.Apply();
+        page.WriteBlock(penX, pageSize - penY - h, w, h, block);
         var uv = new Rect((float)penX / pageSize, (float)(pageSize - penY - h) / pageSize, (float)w / pageSize, (float)h / pageSize);
         var result = new AtlasGlyph(page, uv, w, h, bmp.OffsetX, bmp.OffsetY);
         penX += w + Padding;

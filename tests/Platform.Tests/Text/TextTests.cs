@@ -267,6 +267,9 @@ public class TextLayoutTests
         // The coverage is in the alpha of white pixels, where the atlas says the glyph is.
         var tex = first.Texture;
         int x = (int)((first.UV.X + first.UV.Width / 2) * tex.Width), y = (int)((first.UV.Y + first.UV.Height / 2) * tex.Height);
-        Assert.True(tex.RawPixels[y * tex.Width + x].A > 128);
+        var block = tex.TakeBlocks().Single(b => x >= b.Rect.X && x < b.Rect.X + b.Rect.Width && y >= b.Rect.Y && y < b.Rect.Y + b.Rect.Height);
+        Assert.True(block.Pixels[(y - block.Rect.Y) * block.Rect.Width + (x - block.Rect.X)].A > 128);
+        Assert.False(tex.HasPixelsInMemory);
+        Assert.Empty(tex.TakeBlocks());
     }
 }
