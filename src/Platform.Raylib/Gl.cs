@@ -13,7 +13,7 @@ internal static class Gl
     public const uint ALWAYS = 0x0207, EQUAL = 0x0202, NOTEQUAL = 0x0205;
     public const uint KEEP = 0x1E00, REPLACE = 0x1E01;
     public const uint FRAMEBUFFER = 0x8D40, RENDERBUFFER = 0x8D41;
-    public const uint DEPTH24_STENCIL8 = 0x88F0, DEPTH_STENCIL_ATTACHMENT = 0x821A;
+    public const uint DEPTH24_STENCIL8 = 0x88F0, DEPTH_STENCIL_ATTACHMENT = 0x821A, DEPTH_ATTACHMENT = 0x8D00;
     public const uint FRAMEBUFFER_COMPLETE = 0x8CD5;
 
     [DllImport(Lib)] public static extern void glEnable(uint cap);
@@ -32,8 +32,28 @@ internal static class Gl
     [DllImport(Lib)] public static extern void glFramebufferRenderbuffer(uint target, uint attachment, uint rbTarget, uint rb);
     [DllImport(Lib)] public static extern uint glCheckFramebufferStatus(uint target);
 
-    /// <summary>Gives a render target a depth-stencil buffer (the library attaches depth only). False if the GL refused.</summary>
-    public static bool AttachStencil(uint framebuffer, int width, int height, out uint renderbuffer)
+    /// <summary>Takes the library's depth buffer off a render target and frees it: the game draws flat, and a stencil
+    /// is attached only once a mask needs one. False (and nothing changed) if the GL refused.</summary>
+    public static bool DropDepth(uint framebuffer, uint depthRenderbuffer)
+    {
+        if (!OperatingSystem.IsLinux() || depthRenderbuffer == 0) return false;
+        try
+        {
+            glBindFramebuffer(FRAMEBUFFER, framebuffer);
+            glFramebufferRenderbuffer(FRAMEBUFFER, DEPTH_ATTACHMENT, RENDERBUFFER, 0);
+            bool ok = glCheckFramebufferStatus(FRAMEBUFFER) == FRAMEBUFFER_COMPLETE;
+            if (!ok) glFramebufferRenderbuffer(FRAMEBUFFER, DEPTH_ATTACHMENT, RENDERBUFFER, depthRenderbuffer);
+            glBindFramebuffer(FRAMEBUFFER, 0);
+            if (ok) glDeleteRenderbuffers(1, ref depthRenderbuffer);
+            return ok;
+        }
+        catch (DllNotFoundException) { return false; }
+        catch (EntryPointNotFoundException) { return false; }
+    }
+
+    /// <summary>Gives a render target a depth-stencil buffer (the library attaches depth only). False if the GL refused.
+    /// The framebuffer bound afterwards is <paramref name="rebind"/> (0, the window's).</summary>
+    public static bool AttachStencil(uint framebuffer, int width, int height, out uint renderbuffer, uint rebind = 0)
     {
         renderbuffer = 0;
         if (!OperatingSystem.IsLinux()) return false;
@@ -45,7 +65,7 @@ internal static class Gl
             glBindFramebuffer(FRAMEBUFFER, framebuffer);
             glFramebufferRenderbuffer(FRAMEBUFFER, DEPTH_STENCIL_ATTACHMENT, RENDERBUFFER, renderbuffer);
             bool ok = glCheckFramebufferStatus(FRAMEBUFFER) == FRAMEBUFFER_COMPLETE;
-            glBindFramebuffer(FRAMEBUFFER, 0);
+            glBindFramebuffer(FRAMEBUFFER, rebind);
             glBindRenderbuffer(RENDERBUFFER, 0);
             return ok;
         }

@@ -96,17 +96,26 @@ public sealed class WindowHost : IDisposable, IScreenReader
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Benchmark ? 0 : 60);
         target = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
-        // Sprite masks need a stencil; the library's render target has depth only.
-        world.HasStencil = Gl.AttachStencil(target.Id, engine.Screen.Width, engine.Screen.Height, out stencilBuffer);
-        if (!world.HasStencil) Console.Error.WriteLine("warning: no stencil buffer; sprite masks are not applied");
-        else if (target.Depth.Id != 0)
-        {
-            // The library's own depth buffer is no longer attached: free it rather than keep a screenful of it.
-            uint unused = target.Depth.Id;
-            Gl.glDeleteRenderbuffers(1, ref unused);
-        }
+        // The game draws flat: the library's depth buffer is a screenful of memory nothing reads. Sprite masks need a
+        // stencil, attached when the first mask is drawn, so scenes without masks never pay for one.
+        Gl.DropDepth(target.Id, target.Depth.Id);
+        world.StencilOnDemand = AttachStencilNow;
         engine.ScreenReader = this;
         devices.StartAudio();
+    }
+
+    // Called while the game's picture is being drawn into: the target stays bound.
+    private bool AttachStencilNow()
+    {
+        Rlgl.DrawRenderBatchActive();
+        bool ok = Gl.AttachStencil(target.Id, target.Texture.Width, target.Texture.Height, out stencilBuffer, rebind: target.Id);
+        if (!ok)
+        {
+            if (stencilBuffer != 0) Gl.glDeleteRenderbuffers(1, ref stencilBuffer);
+            stencilBuffer = 0;
+            Console.Error.WriteLine("warning: no stencil buffer; sprite masks are not applied");
+        }
+        return ok;
     }
 
     /// <summary>True once the person watching has closed the window.</summary>
@@ -134,9 +143,9 @@ public sealed class WindowHost : IDisposable, IScreenReader
         string KindOf(Platform.Texture2D? t) => t is null ? "collected" : pages.Contains(t) ? "glyph pages" : t.HasSource ? "pictures" : "made in code";
         foreach (var kind in onGpu.GroupBy(g => KindOf(g.Texture)).OrderBy(g => g.Key, StringComparer.Ordinal))
             MemoryReport.Table(lines, $"GPU textures, {kind.Key}", MemoryReport.BySize(kind.Select(g => (g.Width, g.Height, g.Bytes))));
-        long targetBytes = (long)target.Texture.Width * target.Texture.Height * (4 + 4);
+        long targetBytes = (long)target.Texture.Width * target.Texture.Height * (stencilBuffer != 0 ? 4 + 4 : 4);
         long windowBytes = (long)Raylib.GetRenderWidth() * Raylib.GetRenderHeight() * 4 * 2;
-        lines.Add($"render targets: the game's picture {target.Texture.Width}x{target.Texture.Height} (colour, {(stencilBuffer != 0 ? "depth and stencil" : "depth")}) {MemoryReport.Mb(targetBytes)}; " +
+        lines.Add($"render targets: the game's picture {target.Texture.Width}x{target.Texture.Height} ({(stencilBuffer != 0 ? "colour, depth and stencil" : "colour; no mask drawn yet, so no stencil")}) {MemoryReport.Mb(targetBytes)}; " +
                   $"the window's two buffers {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} {MemoryReport.Mb(windowBytes)}");
         lines.AddRange(devices.AudioMemoryLines());
         return lines;

@@ -21,8 +21,13 @@ internal sealed class WorldRenderer : IDisposable
 
     public WorldRenderer() => materials = new MaterialBinder();
 
-    /// <summary>Whether the target has a stencil buffer (masks are skipped without one).</summary>
-    public bool HasStencil { get; set; }
+    /// <summary>Gives the target a stencil buffer when the first masked item is drawn; false when it cannot, and masks
+    /// are then skipped. Asked once.</summary>
+    public Func<bool>? StencilOnDemand { get; set; }
+
+    private bool? hasStencil;
+
+    private bool StencilReady() => hasStencil ??= StencilOnDemand?.Invoke() ?? false;
 
     internal TextureCache Textures => textures;
 
@@ -60,9 +65,9 @@ internal sealed class WorldRenderer : IDisposable
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (HasStencil)
+            bool masked = item.Renderer.MaskInteraction != SpriteMaskInteraction.None;
+            if (masked ? StencilReady() : maskedFrom >= 0)
             {
-                bool masked = item.Renderer.MaskInteraction != SpriteMaskInteraction.None;
                 if (masked && (maskedFrom < 0 || !list.SameMasking(maskedFrom, i)))
                 {
                     BeginMasked(list, i, ctx);
