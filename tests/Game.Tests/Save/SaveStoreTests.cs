@@ -75,6 +75,7 @@ public class SaveStoreTests : IDisposable
         var marked = typeof(SaveSchema).Assembly.GetTypes()
             .Where(t => t.GetCustomAttributes(typeof(SaveRecordAttribute), false).Length > 0).Select(t => t.FullName).Order();
         Assert.Equal(marked, SaveSchema.Default.Records.Select(r => r.FullName).Order());
+        Assert.Equal(marked, SaveSchema.RecordNames.Order());
         Assert.Contains(typeof(UserLevelData).FullName, SaveSchema.Default.Records.Select(r => r.FullName));
     }
 

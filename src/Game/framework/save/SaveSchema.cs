@@ -24,8 +24,20 @@ public sealed class SaveSchema
     private readonly Dictionary<string, RecordType> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, RecordType> byType = new();
 
-    /// <summary>The records of this assembly, found in its metadata so that no other type of the game is loaded.</summary>
-    public static SaveSchema Default { get; } = new(Platform.MarkedTypes.In(typeof(SaveSchema).Assembly, typeof(SaveRecordAttribute)));
+    /// <summary>The full names of the records the save files hold. Named here rather than found by their mark: asking
+    /// the runtime for the game's types to find them loads all of its thousands of types, which costs megabytes for the
+    /// whole run. A test holds this list to the types marked <see cref="SaveRecordAttribute"/>.</summary>
+    public static readonly IReadOnlyList<string> RecordNames =
+    [
+        "Morvane.Data.UserLevelData",
+        "Morvane.Data.UserFlagData",
+        "Morvane.Data.UserFigureData",
+        "Morvane.Data.UserSpBonusLevelData",
+        "Morvane.LoginStampState",
+    ];
+
+    /// <summary>The records of this assembly.</summary>
+    public static SaveSchema Default { get; } = new(RecordNames.Select(n => typeof(SaveSchema).Assembly.GetType(n, throwOnError: true)!));
 
     public SaveSchema(IEnumerable<Type> types)
     {
