@@ -31,6 +31,23 @@ internal static class Gl
     [DllImport(Lib)] public static extern void glBindFramebuffer(uint target, uint fb);
     [DllImport(Lib)] public static extern void glFramebufferRenderbuffer(uint target, uint attachment, uint rbTarget, uint rb);
     [DllImport(Lib)] public static extern uint glCheckFramebufferStatus(uint target);
+    [DllImport(Lib)] public static extern void glGetFramebufferAttachmentParameteriv(uint target, uint attachment, uint pname, out int value);
+
+    private const uint STENCIL = 0x1802, FRAMEBUFFER_ATTACHMENT_STENCIL_SIZE = 0x2217;
+
+    /// <summary>The stencil bits of the window's own framebuffer (bound at the time); 0 when it has none or the GL cannot say.</summary>
+    public static int WindowStencilBits()
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        try
+        {
+            glBindFramebuffer(FRAMEBUFFER, 0);
+            glGetFramebufferAttachmentParameteriv(FRAMEBUFFER, STENCIL, FRAMEBUFFER_ATTACHMENT_STENCIL_SIZE, out int bits);
+            return bits;
+        }
+        catch (DllNotFoundException) { return 0; }
+        catch (EntryPointNotFoundException) { return 0; }
+    }
 
     /// <summary>Takes the library's depth buffer off a render target and frees it: the game draws flat, and a stencil
     /// is attached only once a mask needs one. False (and nothing changed) if the GL refused.</summary>

@@ -5,8 +5,10 @@ using RlVector2 = System.Numerics.Vector2;
 namespace Platform.RaylibBackend;
 
 /// <summary>
-/// Runs an engine in a desktop window. The game draws into a portrait render target the size of the
-/// engine's screen, which is scaled into the window with bars where the shapes differ. Each refresh runs
+/// Runs an engine in a desktop window. While the window is exactly the size of the engine's screen the game draws
+/// straight into it (the window's own buffers, stencil included, serve); once it is another size, the game draws into
+/// a portrait render target the size of the engine's screen, which is scaled into the window with bars where the
+/// shapes differ. Each refresh runs
 /// as many 1/60 s frames as real time asks for (at most the engine's catch-up cap) and draws the last.
 /// </summary>
 public sealed class WindowHost : IDisposable, IScreenReader
@@ -16,7 +18,10 @@ public sealed class WindowHost : IDisposable, IScreenReader
     private readonly WorldRenderer world = new();
     private readonly DrawList drawList = new();
     private RenderTexture2D target;
+    private bool hasTarget;
     private uint stencilBuffer;
+    // Drawing straight into the window; a refresh's drawing has begun once its first picture is drawn.
+    private bool direct, drawingBegun, hasList;
     private bool open;
     private bool focused = true;
     private readonly WindowDevices devices;
@@ -95,13 +100,42 @@ public sealed class WindowHost : IDisposable, IScreenReader
         // Escape is the game's back key, not a quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Benchmark ? 0 : 60);
-        target = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
-        // The game draws flat: the library's depth buffer is a screenful of memory nothing reads. Sprite masks need a
-        // stencil, attached when the first mask is drawn, so scenes without masks never pay for one.
-        Gl.DropDepth(target.Id, target.Depth.Id);
-        world.StencilOnDemand = AttachStencilNow;
+        // A window of the screen's own size is drawn into as it is: a render target would be a second screenful of
+        // memory. The window has no stencil, so the first sprite mask moves the game into the render target for good.
+        direct = WindowIsScreenSized();
+        if (direct) world.StencilOnDemand = WindowStencil;
+        else UseTarget();
         engine.ScreenReader = this;
         devices.StartAudio();
+    }
+
+    private bool maskWanted;
+
+    private bool WindowStencil()
+    {
+        if (Gl.WindowStencilBits() >= 8) return true;
+        // This frame draws without its masks in the window; it is drawn again, masks and all, in the render target.
+        maskWanted = true;
+        return false;
+    }
+
+    private bool WindowIsScreenSized() =>
+        Raylib.GetRenderWidth() == engine.Screen.Width && Raylib.GetRenderHeight() == engine.Screen.Height;
+
+    /// <summary>From now on the game draws into its render target, scaled into the window.</summary>
+    private void UseTarget()
+    {
+        direct = false;
+        if (!hasTarget)
+        {
+            target = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
+            hasTarget = true;
+            // The game draws flat: the library's depth buffer is a screenful of memory nothing reads. Sprite masks need a
+            // stencil, attached when the first mask is drawn, so scenes without masks never pay for one.
+            Gl.DropDepth(target.Id, target.Depth.Id);
+        }
+        world.StencilOnDemand = AttachStencilNow;
+        world.ForgetStencil();
     }
 
     // Called while the game's picture is being drawn into: the target stays bound.
@@ -143,10 +177,14 @@ public sealed class WindowHost : IDisposable, IScreenReader
         string KindOf(Platform.Texture2D? t) => t is null ? "collected" : pages.Contains(t) ? "glyph pages" : t.HasSource ? "pictures" : "made in code";
         foreach (var kind in onGpu.GroupBy(g => KindOf(g.Texture)).OrderBy(g => g.Key, StringComparer.Ordinal))
             MemoryReport.Table(lines, $"GPU textures, {kind.Key}", MemoryReport.BySize(kind.Select(g => (g.Width, g.Height, g.Bytes))));
-        long targetBytes = (long)target.Texture.Width * target.Texture.Height * (stencilBuffer != 0 ? 4 + 4 : 4);
         long windowBytes = (long)Raylib.GetRenderWidth() * Raylib.GetRenderHeight() * 4 * 2;
-        lines.Add($"render targets: the game's picture {target.Texture.Width}x{target.Texture.Height} ({(stencilBuffer != 0 ? "colour, depth and stencil" : "colour; no mask drawn yet, so no stencil")}) {MemoryReport.Mb(targetBytes)}; " +
-                  $"the window's two buffers {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} {MemoryReport.Mb(windowBytes)}");
+        string window = $"the window's two buffers {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} {MemoryReport.Mb(windowBytes)}";
+        if (!hasTarget) lines.Add($"render targets: none, the game draws straight into the window; {window}");
+        else
+        {
+            long targetBytes = (long)target.Texture.Width * target.Texture.Height * (stencilBuffer != 0 ? 4 + 4 : 4);
+            lines.Add($"render targets: the game's picture {target.Texture.Width}x{target.Texture.Height} ({(stencilBuffer != 0 ? "colour, depth and stencil" : "colour; no mask drawn yet, so no stencil")}) {MemoryReport.Mb(targetBytes)}; {window}");
+        }
         lines.AddRange(devices.AudioMemoryLines());
         return lines;
     }
@@ -157,7 +195,9 @@ public sealed class WindowHost : IDisposable, IScreenReader
     /// <summary>Reads a rectangle of the last drawn frame; the render target's rows already run bottom first.</summary>
     public unsafe Color32[] Read(RectInt rect)
     {
-        var img = Raylib.LoadImageFromTexture(target.Texture);
+        var frame = LastFrame(out var release);
+        var img = Raylib.LoadImageFromTexture(frame.Texture);
+        release();
         try
         {
             Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
@@ -184,9 +224,26 @@ public sealed class WindowHost : IDisposable, IScreenReader
     private void DrawGame()
     {
         drawList.Build(engine);
-        Raylib.BeginTextureMode(target);
-        world.Draw(engine, drawList);
-        Raylib.EndTextureMode();
+        hasList = true;
+        if (direct)
+        {
+            BeginRefresh();
+            world.Draw(engine, drawList);
+            if (maskWanted)
+            {
+                maskWanted = false;
+                UseTarget();
+                Raylib.BeginTextureMode(target);
+                world.Draw(engine, drawList);
+                Raylib.EndTextureMode();
+            }
+        }
+        else
+        {
+            Raylib.BeginTextureMode(target);
+            world.Draw(engine, drawList);
+            Raylib.EndTextureMode();
+        }
         if (sceneChanged)
         {
             // Once the new scene has drawn (and so holds all it uses), what nothing holds goes, GPU copies included.
@@ -209,13 +266,63 @@ public sealed class WindowHost : IDisposable, IScreenReader
         return new Rectangle((ww - w) / 2f, (wh - h) / 2f, w, h);
     }
 
+    private void BeginRefresh()
+    {
+        if (drawingBegun) return;
+        Raylib.BeginDrawing();
+        drawingBegun = true;
+    }
+
     private void Present()
     {
-        Raylib.BeginDrawing();
+        if (direct)
+        {
+            if (!drawingBegun)
+            {
+                // No game frame ran this refresh: the window's buffer holds nothing of the last one, so draw it again.
+                BeginRefresh();
+                if (hasList) world.Draw(engine, drawList);
+                else Raylib.ClearBackground(Raylib_cs.Color.Black);
+            }
+            Raylib.EndDrawing();
+            drawingBegun = false;
+            // Resized: from the next refresh the picture is drawn at the screen's size and scaled into the window.
+            if (!WindowIsScreenSized()) UseTarget();
+            return;
+        }
+        // A refresh that began in the window and moved to the render target has begun its drawing already.
+        if (!drawingBegun) Raylib.BeginDrawing();
+        drawingBegun = false;
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var src = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         Raylib.DrawTexturePro(target.Texture, src, Viewport(), RlVector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The last drawn frame as a texture the size of the screen: the render target itself, or, while the game
+    /// draws straight into the window, the last frame drawn again into a target made for the reading (with a stencil,
+    /// for masks), which <paramref name="release"/> frees.</summary>
+    private RenderTexture2D LastFrame(out Action release)
+    {
+        release = () => { };
+        if (!direct) return target;
+        var copy = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
+        bool stencil = Gl.AttachStencil(copy.Id, engine.Screen.Width, engine.Screen.Height, out uint copyStencil);
+        if (stencil && copy.Depth.Id != 0)
+        {
+            uint unused = copy.Depth.Id;
+            Gl.glDeleteRenderbuffers(1, ref unused);
+        }
+        Raylib.BeginTextureMode(copy);
+        if (hasList) world.Draw(engine, drawList);
+        else Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndTextureMode();
+        release = () =>
+        {
+            if (copyStencil != 0) Gl.glDeleteRenderbuffers(1, ref copyStencil);
+            Raylib.UnloadRenderTexture(copy);
+        };
+        return copy;
     }
 
     private void PollInput()
@@ -258,7 +365,9 @@ public sealed class WindowHost : IDisposable, IScreenReader
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var img = Raylib.LoadImageFromTexture(target.Texture);
+        var frame = LastFrame(out var release);
+        var img = Raylib.LoadImageFromTexture(frame.Texture);
+        release();
         // Render targets are stored bottom row first.
         Raylib.ImageFlipVertical(ref img);
         bool ok = Raylib.ExportImage(img, full);
@@ -274,7 +383,7 @@ public sealed class WindowHost : IDisposable, IScreenReader
         world.Dispose();
         if (stencilBuffer != 0) Gl.glDeleteRenderbuffers(1, ref stencilBuffer);
         devices.Dispose();
-        Raylib.UnloadRenderTexture(target);
+        if (hasTarget) Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
     }
 }

@@ -29,6 +29,9 @@ internal sealed class WorldRenderer : IDisposable
 
     private bool StencilReady() => hasStencil ??= StencilOnDemand?.Invoke() ?? false;
 
+    /// <summary>Forgets whether there is a stencil, for a new place to draw into: asked again at the next mask.</summary>
+    public void ForgetStencil() => hasStencil = null;
+
     internal TextureCache Textures => textures;
 
     private PaintContext? context;
