@@ -96,11 +96,7 @@ public sealed class Content
     private object? LoadAny(string path)
     {
         if (cache.TryGetValue(path, out var hit)) return hit;
-        if (released.Remove(path, out var weak) && weak.TryGetTarget(out var kept))
-        {
-            cache[path] = kept;
-            return kept;
-        }
+        if (Revive(path) is { } kept) return kept;
         object? result = null;
         try
         {
@@ -118,15 +114,19 @@ public sealed class Content
         return result;
     }
 
+    /// <summary>A let-go entry that something still holds, put back in the cache; null when it is gone.</summary>
+    private object? Revive(string key)
+    {
+        if (!released.Remove(key, out var weak) || !weak.TryGetTarget(out var kept)) return null;
+        cache[key] = kept;
+        return kept;
+    }
+
     private TextAsset? LoadFile(string path)
     {
         var key = FileKey + path;
         if (cache.TryGetValue(key, out var hit)) return hit as TextAsset;
-        if (released.Remove(key, out var weak) && weak.TryGetTarget(out var kept))
-        {
-            cache[key] = kept;
-            return (TextAsset)kept;
-        }
+        if (Revive(key) is TextAsset kept) return kept;
         TextAsset? result = null;
         var root = engine.Catalog.FileRoot;
         if (root is not null && IsSafeRelative(path))
