@@ -118,7 +118,12 @@ public static class CodeVersion
         byte[]? il;
         try { il = m.GetMethodBody()?.GetILAsByteArray(); }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException) { il = null; }
-        if (il is null) return h;
+        if (il is null)
+        {
+            // A natively compiled build keeps no method bodies to read. The build's id stands in for them there, so
+            // every new build makes its content again rather than keep pictures an edited painter no longer draws.
+            return HasBody(m) ? Mix(h, m.Module.ModuleVersionId.ToByteArray()) : h;
+        }
         var module = m.Module;
         var typeArgs = m.DeclaringType is { IsGenericType: true } dt ? dt.GetGenericArguments() : null;
         var methodArgs = m.IsGenericMethod ? m.GetGenericArguments() : null;
@@ -147,6 +152,14 @@ public static class CodeVersion
         }
         return h;
     }
+
+    /// <summary>Whether the method has compiled instructions of its own (not abstract, not a native import, not one the
+    /// runtime supplies such as a delegate's Invoke).</summary>
+    internal static bool HasBody(MethodBase m) =>
+        !m.IsAbstract
+        && (m.Attributes & MethodAttributes.PinvokeImpl) == 0
+        && (m.MethodImplementationFlags & MethodImplAttributes.CodeTypeMask) == MethodImplAttributes.IL
+        && (m.MethodImplementationFlags & MethodImplAttributes.InternalCall) == 0;
 
     private static string NameOf(Module module, int token, OperandType kind, Type[]? typeArgs, Type[]? methodArgs)
     {

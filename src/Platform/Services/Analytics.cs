@@ -53,7 +53,7 @@ public sealed class FileAnalytics : IAnalytics
         {
             ["time"] = DateTime.UtcNow.ToString("O"),
             ["event"] = name,
-        });
+        }, PlatformJsonContext.Default.DictionaryStringString);
         lock (gate)
         {
             try

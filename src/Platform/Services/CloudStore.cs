@@ -135,7 +135,7 @@ public sealed class CloudStoreStandIn : ICloudStore
             {
                 tmp = created;
                 using var writer = new StreamWriter(stream);
-                writer.Write(JsonSerializer.Serialize(data));
+                writer.Write(JsonSerializer.Serialize(data, PlatformJsonContext.Default.DictionaryStringString));
                 writer.Flush();
                 stream.Flush(true);
             }

@@ -286,4 +286,30 @@ public sealed class ContentCacheTests : IDisposable
         Assert.Equal(expected[..1], CodeVersion.CachedMethods("painters", asm, names[..1], Of, new ContentCache(folder)));
         Assert.Equal(4, asked);
     }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int getpid();
+
+    public static TheoryData<string, bool> Bodies => new()
+    {
+        { "a painter", true },
+        { "an abstract method", false },
+        { "a delegate's Invoke", false },
+        { "a native import", false },
+    };
+
+    /// <summary>Where no instructions can be read (a natively compiled build), only a method that has some takes the
+    /// build's id in their place: one without any gives the same version in every build.</summary>
+    [Theory, MemberData(nameof(Bodies))]
+    public void Only_a_method_with_instructions_of_its_own_counts_as_having_a_body(string kind, bool expected)
+    {
+        System.Reflection.MethodBase m = kind switch
+        {
+            "a painter" => typeof(Shapes).GetMethod(nameof(Shapes.Circle))!,
+            "an abstract method" => typeof(Stream).GetMethod(nameof(Stream.Read), [typeof(byte[]), typeof(int), typeof(int)])!,
+            "a delegate's Invoke" => typeof(Action).GetMethod(nameof(Action.Invoke))!,
+            _ => typeof(ContentCacheTests).GetMethod(nameof(getpid), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!,
+        };
+        Assert.Equal(expected, CodeVersion.HasBody(m));
+    }
 }

@@ -80,6 +80,18 @@ public class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void Every_record_stores_its_fields_in_the_order_they_are_declared()
+    {
+        foreach (var r in SaveSchema.Default.Records)
+        {
+            var declared = r.Type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+                .OrderBy(f => f.MetadataToken).Select(f => f.Name);
+            Assert.Equal(declared, SaveSchema.FieldOrder[r.FullName]);
+            Assert.Equal(declared, r.Fields.Select(f => f.Name));
+        }
+    }
+
+    [Fact]
     public void A_smaller_value_over_a_larger_one_leaves_no_stale_bytes_and_no_temporary_file()
     {
         var big = Enumerable.Range(1, 200).Select(i => new UserLevelData { stage = i, level = i }).ToList();

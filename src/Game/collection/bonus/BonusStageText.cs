@@ -18,15 +18,18 @@ public static class BonusStageText
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         MaxDepth = 32,
+        TypeInfoResolver = BonusStageJsonContext.Default,
     };
 
     /// <summary>The record of a JSON text, or null when the text is not one.</summary>
     public static T? Parse<T>(string? json) where T : class
     {
         if (string.IsNullOrWhiteSpace(json)) return null;
+        // Outside the guard: a record the contract does not list is a fault of the build, not of the text.
+        var info = Options.GetTypeInfo(typeof(T));
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options);
+            return (T?)JsonSerializer.Deserialize(json, info);
         }
         catch (JsonException)
         {
@@ -48,8 +51,9 @@ public static class BonusStageText
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        TypeInfoResolver = BonusStageJsonContext.Default,
     };
 
     /// <summary>The JSON text of a record, in the same shape <see cref="Parse{T}"/> reads (cells as "x" and "y").</summary>
-    public static string Write<T>(T value) => JsonSerializer.Serialize(value, WriteOptions);
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, WriteOptions.GetTypeInfo(typeof(T)));
 }

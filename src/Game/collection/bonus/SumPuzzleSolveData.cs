@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Morvane.Data;
 
@@ -7,7 +8,7 @@ public sealed class SumPuzzleSolveData
 {
     public List<SumPuzzleState> solution = new();
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, TypeInfoResolver = BonusStageJsonContext.Default };
 
     /// <summary>The solution of a text, or null when the text is not one (it is content, but a damaged one must not
     /// stop the stage).</summary>
@@ -15,7 +16,7 @@ public sealed class SumPuzzleSolveData
     {
         try
         {
-            var d = JsonSerializer.Deserialize<SumPuzzleSolveData>(json, Options);
+            var d = JsonSerializer.Deserialize(json, (JsonTypeInfo<SumPuzzleSolveData>)Options.GetTypeInfo(typeof(SumPuzzleSolveData)));
             if (d?.solution == null) return null;
             foreach (var s in d.solution)
                 if (s?.state == null) return null;

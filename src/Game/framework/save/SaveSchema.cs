@@ -36,6 +36,22 @@ public sealed class SaveSchema
         "Morvane.LoginStampState",
     ];
 
+    /// <summary>Each record's fields in the order they are declared, which is the order the files hold them in. Named
+    /// here because a natively compiled build keeps no declaration order to sort by; a test holds each list to the
+    /// declarations.</summary>
+    public static readonly IReadOnlyDictionary<string, string[]> FieldOrder = new Dictionary<string, string[]>(StringComparer.Ordinal)
+    {
+        ["Morvane.Data.UserLevelData"] = ["stage", "isUnlocked", "isCleared", "level", "isLaunched", "UseHintState", "isSkipped", "IsAquireCoin"],
+        ["Morvane.Data.UserFlagData"] =
+        [
+            "itemNotificationIds", "isShowInventoryMessage", "isShowGachaMessage", "numFigureInGacha", "spZenthicCoinAquiredIds",
+            "IsDragonStoneBroken", "chapter7SpecialLevelStep", "IsDemonFigureAquired", "IsTabletMemoryAquired", "IsIlmasLetterAquired",
+        ],
+        ["Morvane.Data.UserFigureData"] = ["id", "num", "isNew"],
+        ["Morvane.Data.UserSpBonusLevelData"] = ["id", "stage", "aquiredRewardStages", "hintStages", "isNew"],
+        ["Morvane.LoginStampState"] = ["stampIndex", "lastClaimDate", "maxClaimDate"],
+    };
+
     /// <summary>The records of this assembly.</summary>
     public static SaveSchema Default { get; } = new(RecordNames.Select(n => typeof(SaveSchema).Assembly.GetType(n, throwOnError: true)!));
 
@@ -45,14 +61,23 @@ public sealed class SaveSchema
         {
             if (t.GetConstructor(Type.EmptyTypes) is null)
                 throw new ArgumentException($"{t} needs a constructor without arguments to be stored");
-            var fields = t.GetFields(BindingFlags.Public | BindingFlags.Instance)
-                .OrderBy(f => f.MetadataToken)
+            var fields = InDeclaredOrder(t, t.GetFields(BindingFlags.Public | BindingFlags.Instance))
                 .Select(f => new Field(f, KindOf(f)))
                 .ToList();
             var r = new RecordType(t, fields);
             byName.Add(r.FullName, r);
             byType.Add(t, r);
         }
+    }
+
+    /// <summary>A named record's fields as <see cref="FieldOrder"/> lists them (a field missing from the list, or listed
+    /// but gone, is a fault of this build, not of a file); any other type's by their numbers in its assembly.</summary>
+    private static IEnumerable<FieldInfo> InDeclaredOrder(Type t, FieldInfo[] fields)
+    {
+        if (!FieldOrder.TryGetValue(t.FullName!, out var names)) return fields.OrderBy(f => f.MetadataToken);
+        if (names.Length != fields.Length || names.Except(fields.Select(f => f.Name)).Any())
+            throw new InvalidOperationException($"{t}: its stored field order lists {string.Join(", ", names)}, but it declares {string.Join(", ", fields.Select(f => f.Name))}");
+        return names.Select(n => fields.First(f => f.Name == n));
     }
 
     public IEnumerable<RecordType> Records => byType.Values;

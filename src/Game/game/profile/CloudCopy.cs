@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Morvane.Data;
 
 namespace Morvane;
@@ -13,7 +14,7 @@ public static class CloudCopy
     /// <summary>A copy longer than this is not a profile.</summary>
     public const int MaxLength = 4 * 1024 * 1024;
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, MaxDepth = 16 };
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, MaxDepth = 16, TypeInfoResolver = ProfileJsonContext.Default };
 
     public static string Write(UserData data) => UserDataJson.Serialize(data);
 
@@ -33,7 +34,7 @@ public static class CloudCopy
         }
         try
         {
-            var data = JsonSerializer.Deserialize<UserData>(json, Options);
+            var data = JsonSerializer.Deserialize(json, (JsonTypeInfo<UserData>)Options.GetTypeInfo(typeof(UserData)));
             if (data == null) problem = "the copy holds no profile";
             return data;
         }

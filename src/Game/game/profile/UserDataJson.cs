@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Morvane;
 
@@ -10,7 +11,8 @@ public static class UserDataJson
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         WriteIndented = false,
+        TypeInfoResolver = ProfileJsonContext.Default,
     };
 
-    public static string Serialize(UserData data) => JsonSerializer.Serialize(data, Options);
+    public static string Serialize(UserData data) => JsonSerializer.Serialize(data, (JsonTypeInfo<UserData>)Options.GetTypeInfo(typeof(UserData)));
 }
