@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
 
@@ -63,6 +64,9 @@ public static class NrbfProfileReader
         return (items, size);
     }
 
+    // The schema takes classes only, and a list of a class runs on the code every list of a class shares, so a
+    // natively compiled build makes this list type at run time without code of its own.
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "save records are classes")]
     private static IList ReadRecordList(ClassRecord list, SaveSchema.RecordType r)
     {
         var (items, size) = ListParts(list);

@@ -59,6 +59,8 @@ public sealed class SaveSchema
     {
         foreach (var t in types)
         {
+            if (t.IsValueType)
+                throw new ArgumentException($"{t} must be a class to be stored");
             if (t.GetConstructor(Type.EmptyTypes) is null)
                 throw new ArgumentException($"{t} needs a constructor without arguments to be stored");
             var fields = InDeclaredOrder(t, t.GetFields(BindingFlags.Public | BindingFlags.Instance))
