@@ -42,9 +42,15 @@ public static class MemoryReport
         var gc = GC.GetGCMemoryInfo();
         lines.Add($"managed heap: {Mb(GC.GetTotalMemory(false))} in objects, heap {Mb(gc.HeapSizeBytes)}, committed {Mb(gc.TotalCommittedBytes)}, " +
                   $"fragmented {Mb(gc.FragmentedBytes)}; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
-        lines.Add($"compiled code: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods from {Mb(System.Runtime.JitInfo.GetCompiledILBytes())} of IL " +
-                  $"in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms");
-        if (TypeLoadCounter.Running is { } types)
+        // A natively compiled build has no compiler and no type-load events: say so rather than print zeros.
+        if (!System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported)
+            lines.Add("compiled code: native build, nothing compiled at run time");
+        else
+            lines.Add($"compiled code: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods from {Mb(System.Runtime.JitInfo.GetCompiledILBytes())} of IL " +
+                      $"in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms");
+        if (!System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported && TypeLoadCounter.Running is not null)
+            lines.Add("types loaded: not counted in the native build");
+        else if (TypeLoadCounter.Running is { } types)
             lines.Add($"types loaded: {types.Total} (" + string.Join(", ", types.Top(8).Select(t => $"{t.Prefix} {t.Count}")) + ")");
 
         var textures = Texture2D.LiveTextures();
