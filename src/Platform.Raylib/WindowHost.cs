@@ -107,6 +107,8 @@ public sealed class WindowHost : IDisposable, IScreenReader
         else UseTarget();
         engine.ScreenReader = this;
         devices.StartAudio();
+        // The first scene was built before the window: its first draw is a scene change like any other.
+        sceneChanged = true;
     }
 
     private bool maskWanted;
@@ -223,6 +225,9 @@ public sealed class WindowHost : IDisposable, IScreenReader
 
     private void DrawGame()
     {
+        // A new scene has been built and has run its first frame: that garbage goes before its first draw takes the
+        // driver's share (pictures, shaders), which is where a scene change peaks.
+        if (sceneChanged) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         drawList.Build(engine);
         hasList = true;
         if (direct)
