@@ -26,7 +26,16 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         public bool IsMusic;
         public bool Loop;
         public bool Paused;
+        public AudioClip? Clip;    // the music's clip and its version, to know the stream again
+        public int Version;
     }
+
+    // The music stream of a voice just stopped, kept stopped for a moment: a scene change stops the old scene's music
+    // and the new scene starts its own, most often the same tune, which then plays from this stream rather than
+    // writing the whole tune out again (megabytes, at the moment a scene change peaks).
+    private Playing? parked;
+    private int parkedUpdates;
+    private const int ParkedUpdatesKept = 120;
 
     private readonly Dictionary<AudioClip, ClipSound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Playing> voices = new();
@@ -61,6 +70,17 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         if (!IsReady) return;
         Stop(voice);
         var p = new Playing { Loop = loop };
+        if (clip.IsStreamed && TakeParked(clip) is { } again)
+        {
+            again.Loop = loop;
+            again.Paused = false;
+            again.Music.Looping = loop;
+            Raylib.SetMusicVolume(again.Music, volume);
+            Raylib.PlayMusicStream(again.Music);
+            if (time > 0f) Raylib.SeekMusicStream(again.Music, time);
+            voices[voice] = again;
+            return;
+        }
         if (clip.IsStreamed)
         {
             // Written straight into the stream's own memory; the clip's samples can go once it is there.
@@ -73,6 +93,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
             p.Music = Raylib.LoadMusicStreamFromMemory(type, p.MusicData, length);
             if (!Raylib.IsMusicValid(p.Music)) { NativeMemory.Free(p.MusicData); return; }
             p.IsMusic = true;
+            p.Clip = clip;
+            p.Version = clip.Version;
             p.Music.Looping = loop;
             Raylib.SetMusicVolume(p.Music, volume);
             Raylib.PlayMusicStream(p.Music);
@@ -115,7 +137,27 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     public void Stop(int voice)
     {
         if (!voices.Remove(voice, out var p)) return;
+        if (p.IsMusic && p.Clip is not null)
+        {
+            // Stopped now (rewound), unloaded only if no start asks for the same tune soon.
+            Raylib.StopMusicStream(p.Music);
+            if (parked is not null) Release(parked);
+            parked = p;
+            parkedUpdates = 0;
+            return;
+        }
         Release(p);
+    }
+
+    /// <summary>The parked stream when it plays this clip as it is now; any other parked stream is unloaded.</summary>
+    private Playing? TakeParked(AudioClip clip)
+    {
+        var p = parked;
+        if (p is null) return null;
+        parked = null;
+        if (ReferenceEquals(p.Clip, clip) && p.Version == clip.Version) return p;
+        Release(p);
+        return null;
     }
 
     private static void Release(Playing p)
@@ -160,6 +202,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     public void Update()
     {
         if (!IsReady) return;
+        if (parked is not null && ++parkedUpdates > ParkedUpdatesKept)
+        {
+            Release(parked);
+            parked = null;
+        }
         foreach (var p in voices.Values)
         {
             if (p.IsMusic) Raylib.UpdateMusicStream(p.Music);
@@ -178,7 +225,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         return new List<string>
         {
             $"sound device: {sounds.Count} sounds {MemoryReport.Mb(bases)}, {own.Count} cut copies {MemoryReport.Mb(own.Sum(v => SoundBytes(v.Sound)))}, " +
-            $"{music.Count} music streams {MemoryReport.Mb(music.Sum(v => v.MusicBytes))}" + (IsReady ? "" : " (no device)"),
+            $"{music.Count} music streams {MemoryReport.Mb(music.Sum(v => v.MusicBytes))}" +
+            (parked is null ? "" : $", 1 stopped and kept for a moment {MemoryReport.Mb(parked.MusicBytes)}") + (IsReady ? "" : " (no device)"),
         };
     }
 
@@ -189,6 +237,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         if (!IsReady) return; // nothing was opened
         foreach (var p in voices.Values) Release(p);
         voices.Clear();
+        if (parked is not null) Release(parked);
+        parked = null;
         foreach (var cs in sounds.Values) Raylib.UnloadSound(cs.Base);
         sounds.Clear();
         Raylib.CloseAudioDevice();
