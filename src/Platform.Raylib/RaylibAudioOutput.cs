@@ -69,7 +69,6 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     {
         if (!IsReady) return;
         Stop(voice);
-        var p = new Playing { Loop = loop };
         if (clip.IsStreamed && TakeParked(clip) is { } again)
         {
             again.Loop = loop;
@@ -81,6 +80,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
             voices[voice] = again;
             return;
         }
+        var p = new Playing { Loop = loop };
         if (clip.IsStreamed)
         {
             // Written straight into the stream's own memory; the clip's samples can go once it is there.

@@ -226,13 +226,8 @@ public sealed class WindowHost : IDisposable, IScreenReader
     private void DrawGame()
     {
         // A new scene has been built and has run its first frame: that garbage goes before its first draw takes the
-        // driver's share (pictures, shaders), which is where a scene change peaks, and so do the GPU copies of the
-        // pictures nothing holds any more.
-        if (sceneChanged)
-        {
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            world.Textures.Sweep();
-        }
+        // driver's share (pictures, shaders), which is where a scene change peaks.
+        if (sceneChanged) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         drawList.Build(engine);
         hasList = true;
         if (direct)
@@ -317,12 +312,8 @@ public sealed class WindowHost : IDisposable, IScreenReader
         release = () => { };
         if (!direct) return target;
         var copy = Raylib.LoadRenderTexture(engine.Screen.Width, engine.Screen.Height);
-        bool stencil = Gl.AttachStencil(copy.Id, engine.Screen.Width, engine.Screen.Height, out uint copyStencil);
-        if (stencil && copy.Depth.Id != 0)
-        {
-            uint unused = copy.Depth.Id;
-            Gl.glDeleteRenderbuffers(1, ref unused);
-        }
+        Gl.DropDepth(copy.Id, copy.Depth.Id);
+        Gl.AttachStencil(copy.Id, engine.Screen.Width, engine.Screen.Height, out uint copyStencil);
         Raylib.BeginTextureMode(copy);
         if (hasList) world.Draw(engine, drawList);
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
