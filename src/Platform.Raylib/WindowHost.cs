@@ -226,8 +226,13 @@ public sealed class WindowHost : IDisposable, IScreenReader
     private void DrawGame()
     {
         // A new scene has been built and has run its first frame: that garbage goes before its first draw takes the
-        // driver's share (pictures, shaders), which is where a scene change peaks.
-        if (sceneChanged) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // driver's share (pictures, shaders), which is where a scene change peaks, and so do the GPU copies of the
+        // pictures nothing holds any more.
+        if (sceneChanged)
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            world.Textures.Sweep();
+        }
         drawList.Build(engine);
         hasList = true;
         if (direct)
