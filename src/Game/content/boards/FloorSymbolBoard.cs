@@ -15,14 +15,16 @@ internal static class FloorSymbolBoard
     /// <paramref name="Gap"/> apart round (0, <paramref name="PadsY"/>); the characters <paramref name="Cast"/> stand
     /// in a row at <paramref name="CastY"/>, <paramref name="CastGap"/> apart; the door stands at
     /// <paramref name="DoorY"/>, the preview at <paramref name="PreviewY"/> and the check button at (<paramref name="CheckX"/>,
-    /// <paramref name="CheckY"/>).</summary>
+    /// <paramref name="CheckY"/>), unless the room has no button (<paramref name="HasCheck"/> false: someone else
+    /// asks the door).</summary>
     public sealed record Stage(string[] Pads, string[] Cast, float Gap = 1.8f, float PadsY = -0.75f, float CastY = -4.7f,
-        float CastGap = 1.8f, float DoorY = 2.55f, float PreviewY = 1.95f, float CastScale = 0.55f, float CheckX = 2.9f, float CheckY = -3.3f);
+        float CastGap = 1.8f, float DoorY = 2.55f, float PreviewY = 1.95f, float CastScale = 0.55f, float CheckX = 2.9f, float CheckY = -3.3f,
+        bool HasCheck = true);
 
     public const float PadRadius = 0.7f;
 
     /// <summary>The room "Room" under <paramref name="parent"/>: "Door" (with "DoorSymbol"), pads "Pad0" … in reading
-    /// order, the preview "Preview", a character per cast name (named for it) and "Check", and its
+    /// order, the preview "Preview", a character per cast name (named for it) and "Check" (when it has one), and its
     /// <see cref="FloorSymbolGame"/> "Game" on the room itself.</summary>
     public static ObjectBuilder Build(ObjectBuilder parent, Stage stage, string name = "Room")
     {
@@ -95,6 +97,7 @@ internal static class FloorSymbolBoard
             unit.With<FloorSymbolGameUnit>(u => u.defaultOrder = 30 + 10 * i);
         }
 
+        if (!stage.HasCheck) return room;
         var check = room.AddChild("Check").At(stage.CheckX, stage.CheckY).Scale(0.75f)
             .Collider(ColliderShape.Box(1.2f, 1.2f)).With<SpriteButton>(b => b.FixedOrder = true);
         check.AddChild("Up").Sprite(ArtLibrary.Sprite(MemoryGameArt.CheckButton)).Layer("Front", 20);

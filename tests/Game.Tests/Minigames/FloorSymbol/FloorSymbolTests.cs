@@ -135,9 +135,10 @@ public class FloorSymbolTests
             lit.SetActive(false);
             wolfPad.floorActive = lit;
             wolf = LevelFixture.AddUnit<LevelID208PikeWolf>(holder, "Wolf", new Vector3(3, 5.5f, 0), new Vector2(0.8f, 0.8f));
-            wolf.startPoint = new Vector3(3, 5.5f, 0);
-            wolf.endPoint = new Vector3(2.5f, 2f, 0);
-            wolf.floor = wolfPad;
+            wolf.startPos = Marker(holder, "WolfStart", new Vector3(3, 5.5f, 0));
+            wolf.endPos = Marker(holder, "WolfEnd", new Vector3(2.5f, 2f, 0));
+            wolf.checkFloor = wolfPad;
+            wolf.IsInactive = true;
             wolf.game = r.Game;
             r.Game.pikeWolf = wolf;
             return wolf;
@@ -146,15 +147,15 @@ public class FloorSymbolTests
         r.Put(0, 0);
         r.Put(1, 4);
         r.F.Host.RunSeconds(0.6f);
-        Assert.False(r.F.Host.With(() => wolf.IsIn));
+        Assert.False(r.F.Host.With(() => wolf.IsEnter));
         r.Put(2, 8);
         r.F.Host.RunSeconds(0.6f);
-        Assert.True(r.F.Host.With(() => wolf.IsIn && !wolf.IsInactive));
+        Assert.True(r.F.Host.With(() => wolf.IsEnter && !wolf.IsInactive));
         Assert.Equal(new Vector3(2.5f, 2f, 0), r.F.Host.With(() => wolf.Transform.LocalPosition));
         // A character lifted off its pad sends him back out.
         r.PutAt(2, new Vector3(0, 5.5f, 0));
         r.F.Host.RunSeconds(0.6f);
-        Assert.False(r.F.Host.With(() => wolf.IsIn));
+        Assert.False(r.F.Host.With(() => wolf.IsEnter));
         Assert.True(r.F.Host.With(() => wolf.IsInactive));
         r.Put(2, 8);
         r.F.Host.RunSeconds(0.6f);
@@ -164,6 +165,14 @@ public class FloorSymbolTests
         r.F.Host.RunSeconds(4.5f);
         Assert.Equal(rightSymbol, r.F.Level.IsComplete);
         Assert.Equal(!rightSymbol, r.F.Level.IsFailed);
+    }
+
+    private static Transform Marker(SceneObject holder, string name, Vector3 at)
+    {
+        var m = new SceneObject(name);
+        m.Transform.SetParent(holder.Transform, false);
+        m.Transform.LocalPosition = at;
+        return m.Transform;
     }
 
     [Fact]

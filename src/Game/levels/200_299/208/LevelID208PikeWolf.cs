@@ -8,59 +8,86 @@ namespace Morvane;
 /// runs in and can be dragged; dropped on his own pad he lights it and the door shows its symbol. When a character
 /// leaves its pad again, he runs back out.
 /// </summary>
-public class LevelID208PikeWolf : DragAndDropUnit
+public class LevelID208PikeWolf : DragAndDropOrderUnit
 {
-    public CharacterBase? character;
-    public Vector3 startPoint;
-    public Vector3 endPoint;
-    public FloorSymbolGameFloor? floor;
+    public CharacterBase? chara;
+    public Transform? startPos;
+    public Transform? endPos;
+    public FloorSymbolGameFloor? checkFloor;
     public FloorSymbolGame? game;
-    public bool IsIn { get; private set; }
+    public bool IsEnter { get; private set; }
 
     public const float RunTime = 0.5f;
 
-    public LevelID208PikeWolf() => IsInactive = true;
+    private Vector3 StartPoint => startPos != null ? startPos.LocalPosition : Transform.LocalPosition;
+    private Vector3 EndPoint => endPos != null ? endPos.LocalPosition : Transform.LocalPosition;
+
+    /// <summary>The touch box is measured here rather than in the start the wolf skips, so that keeping him on
+    /// screen and out from under the HUD while he is dragged does not depend on it.</summary>
+    public override void Init(Level lv)
+    {
+        base.Init(lv);
+        col ??= GetComponent<BoxCollider2D>();
+        CalcRect();
+    }
+
+    /// <summary>In place of the unit's start: he waits off the board.</summary>
+    protected override void Start()
+    {
+        IsEnter = false;
+        Transform.LocalPosition = StartPoint;
+    }
 
     public void Enter()
     {
-        if (IsIn) return;
-        IsIn = true;
+        if (IsEnter) return;
+        IsEnter = true;
+        // The run out may still be under way: only the newer run moves him, and only it decides his draggability.
         StopAllSequences();
-        StartSequence(CoRun(startPoint, endPoint, "PikeEnter", true));
+        StartSequence(CoEnter());
     }
 
     public void Exit()
     {
-        if (!IsIn) return;
-        IsIn = false;
-        IsInactive = true;
-        if (IsDragging) level?.CancelDrag(this);
-        IsDragging = false;
+        if (!IsEnter) return;
+        IsEnter = false;
         StopAllSequences();
-        StartSequence(CoRun(endPoint, startPoint, "PikeExit", false));
+        StartSequence(CoExit());
     }
 
-    private IEnumerator CoRun(Vector3 from, Vector3 to, string sound, bool entering)
+    public IEnumerator CoEnter()
     {
-        character?.PlayAnimSimple("Run");
-        level?.PlaySEInList(sound);
+        chara?.PlayAnimSimple("Run");
+        level?.PlaySEInList("PikeEnter");
+        var from = StartPoint;
+        var to = EndPoint;
         yield return LevelTime.CoTimeAction(RunTime, t => Transform.LocalPosition = Vector3.Lerp(from, to, Maths.Clamp01(t)));
-        if (entering)
-        {
-            IsInactive = false;
-            character?.PlayAnimSimple("Idle");
-        }
-        else character?.PlayDefault();
+        IsInactive = false;
+        chara?.PlayAnimSimple("Idle");
+    }
+
+    public IEnumerator CoExit()
+    {
+        chara?.PlayAnimSimple("Run");
+        level?.PlaySEInList("PikeExit");
+        IsInactive = true;
+        var from = EndPoint;
+        var to = StartPoint;
+        yield return LevelTime.CoTimeAction(RunTime, t => Transform.LocalPosition = Vector3.Lerp(from, to, Maths.Clamp01(t)));
+        chara?.PlayDefault();
     }
 
     public override void EndDrag()
     {
-        if (floor != null && floor.Contains(Transform.Position))
+        if (checkFloor != null && checkFloor.Contains(Transform.Position))
         {
             IsDragging = false;
             IsInactive = true;
-            floor.SetOn(true);
+            var at = checkFloor.Transform.Position;
+            Transform.Position = new Vector3(at.X, at.Y, Transform.Position.Z);
+            GameController.Instance?.SortSprites(SceneObject, defaultOrder);
             level?.PlaySEInList("OnFloor");
+            checkFloor.SetOn(true);
             game?.ShowResult();
             return;
         }
