@@ -1,6 +1,7 @@
 using Kestrune.Engine;
 using Morvane;
 using Morvane.Content;
+using Morvane.Content.Drawing;
 using Platform;
 using Xunit;
 
@@ -171,5 +172,26 @@ public class Level66Tests
         Assert.True(g.Host.With(() => wolf.chara!.anim!.anim!.IsStatePlaying("Scared")));
         g.Seconds(0.5f);
         Assert.False(g.Level.disableInput);
+    }
+    /// <summary>What a thrown fireball does to what the finger points at: the yeti roars, a ball melts.</summary>
+    public static TheoryData<string> FireTargets => new() { "yeti", "ball" };
+
+    [Theory]
+    [MemberData(nameof(FireTargets))]
+    public void A_tap_on_Zave_lights_her_staff_and_the_next_tap_throws_its_fire(string target)
+    {
+        using var g = new GameLevel(66);
+        var staff = g.Find("/Level_id66/Zave/" + CastRig.RigName + "/" + CastRig.ArmFront + "/" + CastRig.Item + "/StaffFire");
+        LevelID66SnowBall? ball = target == "ball" ? MakeBall(g, 3f) : null;
+        g.Seconds(0.3f);
+        g.Tap(g.PointOf("/Level_id66/ZaveMagic"));
+        Assert.True(g.Host.With(() => staff.ActiveInHierarchy));
+        g.Seconds(0.6f);
+        var yeti = g.Get<LevelID66BigYeti>();
+        var at = ball != null ? g.Host.With(() => ball.Transform.Position) : g.Host.With(() => yeti.col!.Bounds.Center);
+        g.Tap(at);
+        Assert.False(g.Host.With(() => staff.ActiveInHierarchy));
+        g.Host.RunUntil(() => ball != null ? ball.IsDead : yeti.chara!.anim!.anim!.IsStatePlaying("Attack"), 180, "the fireball's hit");
+        Assert.False(g.Level.IsFinished);
     }
 }

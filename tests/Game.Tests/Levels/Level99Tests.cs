@@ -86,19 +86,29 @@ public class Level99Tests
         Assert.False(g.Level.IsFinished);
     }
 
-    [Fact]
-    public void The_yeti_swats_fire_up_into_an_icicle_and_dies_only_when_an_icicle_comes_down_on_it()
+    /// <summary>Where Zave's fire is thrown at the yeti: its belly, its head, its feet.</summary>
+    public static TheoryData<float> YetiAims => new() { 1.2f, 2.1f, 0.2f };
+
+    [Theory]
+    [MemberData(nameof(YetiAims))]
+    public void Fire_thrown_at_the_yeti_is_swatted_away_and_only_fire_thrown_at_an_icicle_brings_it_down(float up)
     {
         using var g = Started();
         var yeti = Yeti(g);
-        var icicle = g.Host.With(() => g.Find(Root + "Icicle1").GetComponent<IceTowerIcicle>()!);
-        // Struck by the yeti's own swatted shot from the hit, the second icicle comes loose.
-        g.Host.With(() => yeti.Fire(g.PointOf(Root + "Yeti")));
-        g.Frames(20);
-        Assert.True(g.Host.With(() => icicle.isFalling));
+        Charge(g);
+        g.Tap(new Vector3(Level099Content.YetiAt.X, Level099Content.YetiAt.Y + up, 0));
+        g.Host.RunUntil(() => Shots(g, "SwattedShot") > 0, 60, "the swat");
+        g.Seconds(2f);
         Assert.False(g.Host.With(() => yeti.IsDead));
-        g.Host.RunUntil(() => yeti.IsDead, 120, "the icicle's fall");
-        float y = g.Host.With(() => icicle.Transform.Position.Y);
+        Assert.True(g.Host.With(() => yeti.zave!.sweat!.ActiveSelf));
+        for (int i = 0; i < Level099Content.IcicleAt.Length; i++)
+            Assert.False(g.Host.With(() => g.Find(Root + "Icicle" + i).GetComponent<IceTowerIcicle>()!.isFalling));
+        Assert.False(g.Level.IsFinished);
+        // The throw at an icicle knocks it loose, and it comes down on the yeti.
+        Charge(g);
+        g.Tap(g.PointOf(Root + "Icicle1"));
+        g.Host.RunUntil(() => yeti.IsDead, 180, "the icicle's fall");
+        float y = g.Host.With(() => g.Find(Root + "Icicle1").Transform.Position.Y);
         Assert.True(y <= Level099Content.YetiAt.Y + IceTowerIcicle.StrikeHeight && y > Level099Content.YetiAt.Y + IceTowerIcicle.StrikeHeight - 0.5f);
         Assert.False(g.Find(Root + "Icicle1").ActiveSelf);
         Assert.True(g.Find(Root + "Icicle0").ActiveSelf);

@@ -186,20 +186,28 @@ internal static class Level066Content
     /// <summary>Zave's fire staff: a tap on her lights it, and then a touch throws a fireball towards it.</summary>
     private static void Staff(ObjectBuilder root)
     {
-        root.AddChild("StaffFire").Sprite(ArtLibrary.Sprite("Fire")).Scale(0.35f * CastScale).Layer("Front", 60).Inactive();
+        // The flame grows into place at its holder's own scale, so the holder sits on the staff unscaled and the
+        // flame inside it takes the size.
+        root.AddChild("StaffFire").Inactive()
+            .Child("Flame", b => b.Sprite(ArtLibrary.Sprite("Fire")).Scale(0.35f * CastScale).Layer("Front", 60));
         root.Then((go, _) =>
         {
             var staff = go.Transform.Find("Zave/" + CastRig.RigName + "/" + CastRig.ArmFront + "/" + CastRig.Item)!;
-            var fire = go.Transform.Find("StaffFire")!;
-            var size = fire.LossyScale;
-            fire.SetParent(staff, false);
-            fire.LocalPosition = new Vector3(0, 90f / ArtLibrary.PixelsPerUnit, 0);
+            var holder = go.Transform.Find("StaffFire")!;
+            var flame = holder.Find("Flame")!;
+            var size = flame.LossyScale;
+            holder.SetParent(staff, false);
+            holder.LocalPosition = new Vector3(0, 90f / ArtLibrary.PixelsPerUnit, 0);
+            holder.LocalScale = Vector3.One;
             var parent = staff.LossyScale;
-            fire.LocalScale = new Vector3(size.X / parent.X, size.Y / parent.Y, 1);
+            flame.LocalScale = new Vector3(size.X / parent.X, size.Y / parent.Y, 1);
         });
         root.AddChild("ZaveMagic").At(4.6f, GroundY).Collider(ColliderShape.Box(3f, 4.8f).At(0, 2.4f))
             .With<FireMagicZave>(m =>
             {
+                // A tap on her lights the staff: she takes the touch herself.
+                m.interaction = Unit.Interaction.Touch;
+                m.FixedOrder = true;
                 m.TapAndFire = true;
                 m.minFireDistance = 3f;
                 m.fireballSpeed = 12f;

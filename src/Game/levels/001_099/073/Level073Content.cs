@@ -15,8 +15,12 @@ internal static class Level073Content
 
     public const float GroundY = -1.2f, CrowX = -1.7f, MashX = 2.1f;
 
-    /// <summary>The shield's box: it covers the ogre from his shins to his chest.</summary>
-    public static readonly Rect ShieldBox = new(0.95f, -0.7f, 0.5f, 1.1f);
+    /// <summary>The shield's box: it stands on the ground and covers the ogre up to his chest, so only an arrow
+    /// over its rim reaches him (his head).</summary>
+    public static readonly Rect ShieldBox = new(0.95f, GroundY, 0.5f, 1.95f);
+
+    /// <summary>How high the bow is held above Crow's feet: the arrow leaves from there, where the aim arrow shows.</summary>
+    public const float BowHeight = 0.8f;
 
     public static void Build(SceneKit k)
     {
@@ -49,15 +53,22 @@ internal static class Level073Content
             .Link<LevelID73Shield, Crow>("Crow", (s, c) => s.crow = c)
             .Link<LevelID73Shield>("./StuckArrow", (s, o) => s.arrowObject = o)
             .Then((go, _) => go.GetComponent<LevelID73Shield>()!.col = go.GetComponent<BoxCollider2D>());
-        shield.AddChild("Plate").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(0.62f, 1.12f).Color(P.Steel).Layer("Front", 1);
-        shield.AddChild("Rim").Quad(0.1f, 1.05f).Color(P.Hex(0x6A7280)).At(0.04f, 0).Layer("Front", 2);
+        shield.AddChild("Plate").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(0.62f, ShieldBox.Height * 1.02f).Color(P.Steel).Layer("Front", 1);
+        shield.AddChild("Rim").Quad(0.1f, ShieldBox.Height * 0.955f).Color(P.Hex(0x6A7280)).At(0.04f, 0).Layer("Front", 2);
         shield.AddChild("Boss").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.22f).Color(P.Gold).Layer("Front", 3);
         shield.AddChild("StuckArrow").Sprite(ArtLibrary.Sprite("Arrow")).At(-0.35f, 0.1f).Scale(0.5f).Layer("Front", 4).Inactive();
 
-        // Crow with a bow in place of his knife.
-        var crow = root.AddChild("Crow").At(CrowX, GroundY).Collider(ColliderShape.Box(1.2f, 1.6f).At(0, 0.8f));
+        // Crow with a bow in place of his knife, held at his chest: it takes the pull and looses the arrow there.
+        var crow = root.AddChild("Crow").At(CrowX, GroundY);
         StoryLevelKit.Member<Crow>(crow, "Crow", 20);
-        crow.With<BowController>(b =>
+        crow.Then((go, _) =>
+        {
+            var hand = go.Transform.Find(CastRig.RigName + "/" + CastRig.ArmFront + "/" + CastRig.Item)!;
+            hand.SceneObject.GetComponent<SpriteRenderer>()!.Sprite = ArtLibrary.Sprite("Cast/Pepe/Item");
+            FaceOverlay(go.GetComponent<Crow>()!);
+        });
+        var bowAt = crow.AddChild("Bow").At(0, BowHeight).Collider(ColliderShape.Box(1.2f, 1.6f));
+        bowAt.With<BowController>(b =>
             {
                 b.FullLength = 2f;
                 b.isSetStartDistance = true;
@@ -67,15 +78,12 @@ internal static class Level073Content
             .Then((go, kit) =>
             {
                 var bow = go.GetComponent<BowController>()!;
-                bow.archerAnim = go.GetComponent<SimpleAnimationController>();
+                bow.archerAnim = go.Transform.Parent!.SceneObject.GetComponent<SimpleAnimationController>();
                 bow.view = go.Transform.Find("AimView")!.SceneObject;
                 bow.arrowTransform = go.Transform.Find("AimView/AimArrow");
                 bow.maskTarnsform = go.Transform.Find("AimView/AimBar/AimPower");
-                var hand = go.Transform.Find(CastRig.RigName + "/" + CastRig.ArmFront + "/" + CastRig.Item)!;
-                hand.SceneObject.GetComponent<SpriteRenderer>()!.Sprite = ArtLibrary.Sprite("Cast/Pepe/Item");
-                FaceOverlay(go.GetComponent<Crow>()!);
             });
-        var view = crow.AddChild("AimView").At(0, 0.8f).Inactive();
+        var view = bowAt.AddChild("AimView").Inactive();
         view.AddChild("AimArrow").Child("Shape", b => b.Sprite(ArtLibrary.Sprite("Arrow")).At(0.7f, 0).Scale(0.6f).Layer("Front", 45));
         var bar = view.AddChild("AimBar").At(-0.6f, -1.25f);
         bar.AddChild("Back").Quad(1.2f, 0.16f).Color(P.Ink).At(0.6f, 0).Layer("Front", 46);

@@ -9,7 +9,7 @@ namespace Morvane.Content;
 /// Level 99, the ghost and the yeti, in the ice tower: Zizo stands on the floor below a ghost his sword cannot touch;
 /// a yeti guards the ledge on the right under two hanging icicles. Zave, on the left ledge, charges her staff from the
 /// brazier with a drawn line and throws fire with a tap. A fireball that reaches Zizo is batted straight at the ghost
-/// and destroys it; the yeti swats fireballs away, up and aside, and only an icicle knocked loose on it brings it down.
+/// and destroys it; the yeti swats fireballs away, up and aside, and only an icicle knocked loose by a throw at it brings the yeti down.
 /// </summary>
 internal static class Level099Content
 {
@@ -30,7 +30,7 @@ internal static class Level099Content
     public static readonly Vector2 ZizoAt = new(-0.7f, GroundTop), GhostAt = new(2.3f, GroundTop + 1.0f), AttackAt = new(1.2f, GroundTop);
     public static readonly Vector2 YetiAt = new(2.3f, YetiLedgeTop);
 
-    /// <summary>The icicles hang from the ceiling over the yeti, the second where its swatted shots fly.</summary>
+    /// <summary>The icicles hang from the ceiling over the yeti.</summary>
     public static readonly Vector2[] IcicleAt = { new(1.75f, 3.0f), new(3.15f, 3.0f) };
 
     public static void Build(SceneKit k)
@@ -40,7 +40,8 @@ internal static class Level099Content
         Hall(root);
         var tower = T.Build(root, Stage);
 
-        // The shots' templates: Zizo's bat reaches only the ghost; the yeti's swat can knock an icicle loose.
+        // The shots' templates: Zizo's bat reaches only the ghost; the yeti's swat knocks fire away into the wall, so
+        // fire thrown at the yeti never brings an icicle down: only a throw at an icicle does.
         root.AddChild("BattedShot").With<Fireball>(f => f.type = 2).Child("Flame", c => c.Sprite(ArtLibrary.Sprite("Fire")).Rotate(-90).Scale(0.45f).Order(65)).Inactive();
         root.AddChild("SwattedShot").With<Fireball>(f => f.type = 2).Child("Flame", c => c.Sprite(ArtLibrary.Sprite("Fire")).Rotate(-90).Scale(0.45f).Order(65)).Inactive();
 
@@ -101,7 +102,7 @@ internal static class Level099Content
             });
 
         // Zave's fire reaches Zizo, the yeti and the icicles; the ghost slips through it. Zizo's bat reaches the ghost;
-        // the yeti's swat, the icicles.
+        // the yeti's swat, nothing.
         tower.Then((go, kit) =>
         {
             string at = "Level_id" + Id + "/";
@@ -116,7 +117,6 @@ internal static class Level099Content
                 f.targets.AddRange(icicles);
             }
             kit.Find(at + "BattedShot").GetComponent<Fireball>()!.targets.Add(Target("Ghost"));
-            kit.Find(at + "SwattedShot").GetComponent<Fireball>()!.targets.AddRange(icicles);
         });
     }
 

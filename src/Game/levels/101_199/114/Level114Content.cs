@@ -103,7 +103,8 @@ internal static class Level114Content
     /// <summary>The bush whose leaves hide the sleeping nut bomb; shaken bare, it shows the bomb, which wakes.</summary>
     private static void NutBomb(ObjectBuilder world)
     {
-        var nut = world.AddChild("NutBomb").At(BushAt.X, BushAt.Y + 0.35f).Collider(ColliderShape.Box(0.8f, 0.8f))
+        // Awake, the bomb takes touches but stops no arrow: it stands in Pepe's line of fire to the salamander.
+        var nut = world.AddChild("NutBomb").At(BushAt.X, BushAt.Y + 0.35f).Collider(ColliderShape.Box(0.8f, 0.8f, trigger: true))
             .With<LevelID114NutBomb>(n => { n.interaction = Unit.Interaction.Touch; n.FixedOrder = true; })
             .Link<LevelID114NutBomb, FallingLeavesController>(At + "Leaves", (n, c) => n.leavesController = c);
         nut.AddChild("Body").Sprite(ArtLibrary.Sprite("Bomb")).Scale(0.5f).Color(P.Hex(0xC89A62)).Layer("Back", 8);

@@ -7,8 +7,8 @@ namespace Morvane.Content;
 /// <summary>
 /// Level 233, the torch door: a fire circles the sealed door and lights its three torches as it passes, but each
 /// goes out again half a second later, so they never burn together. Feed the brazier under the door: Zave's
-/// fireball (tap her, then the brazier) and Vadar's breath (carry him over it and hold still) each add a fire to the
-/// ring. With three fires circling, all the torches burn at once and the door opens.
+/// fireball (tap her, then the brazier) and Vadar's breath (carry him over it and hold still) each add their one fire
+/// to the ring. With three fires circling, all the torches burn at once and the door opens.
 /// </summary>
 internal static class Level233Content
 {

@@ -3,29 +3,29 @@ using Platform;
 
 namespace Morvane;
 
-/// <summary>Level 233's ring of fires round the torch door: one fire circles from the start, and each fire the friends
-/// bring joins it a third of a turn on from the first, until three circle together. The door open, the level is won.</summary>
+/// <summary>Level 233's ring of fires round the torch door: one fire circles from the start, and each friend brings one
+/// more (Zave's fireball the second, Vadar's breath the third), a third of a turn on from the first, so both are needed
+/// for three to circle together. The door open, the level is won.</summary>
 public class LevelID233Ring : Component
 {
     public List<FireTorchGameFire> fires = new();
     public FireTorchGameController? controller;
     private bool done;
 
-    /// <summary>Lights the next unlit fire of the ring; false when all already circle.</summary>
-    public bool AddFire()
+    /// <summary>The fire of the ring each friend brings.</summary>
+    public const int ZaveFire = 1, VadarFire = 2;
+
+    /// <summary>Lights fire <paramref name="index"/> of the ring, a third of a turn on from the first for each step;
+    /// false when it already circles (a friend brings only one).</summary>
+    public bool AddFire(int index)
     {
-        if (fires.Count == 0) return false;
-        var first = fires[0];
-        for (int i = 1; i < fires.Count; i++)
-        {
-            var f = fires[i];
-            if (f.SceneObject.ActiveSelf) continue;
-            f.angle = (first.angle + 360f / fires.Count * i) % 360f;
-            f.SceneObject.SetActive(true);
-            GameController.Instance?.SoundAndVibration("Fire2", Vibration.Mode.Pop);
-            return true;
-        }
-        return false;
+        if (index <= 0 || index >= fires.Count) return false;
+        var f = fires[index];
+        if (f.SceneObject.ActiveSelf) return false;
+        f.angle = (fires[0].angle + 360f / fires.Count * index) % 360f;
+        f.SceneObject.SetActive(true);
+        GameController.Instance?.SoundAndVibration("Fire2", Vibration.Mode.Pop);
+        return true;
     }
 
     protected override void Update()
