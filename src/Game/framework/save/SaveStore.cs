@@ -44,7 +44,8 @@ public sealed class SaveStore
     /// <summary>What a key holds: the kind of its value, and what it refuses of a value of that kind (null: nothing).</summary>
     private sealed record Expectation(Type Kind, Func<object, string?>? Refuse);
 
-    // Known from the reads and writes of this run: a file of another kind under a key is damage, not a value.
+    // Declared by the typed loads of this run (the profile reads every key so at launch): a file of another kind under
+    // such a key is damage, not a value, whether it is met by a load or by the save that would keep it as the last copy.
     private readonly Dictionary<string, Expectation> expected = new(StringComparer.Ordinal);
 
     // Values whose write failed, by key, tried again at the next save.
@@ -142,8 +143,6 @@ public sealed class SaveStore
     {
         var path = GetSavePath(filename);
         var plain = NrbfWriter.Write(obj, schema);
-        // A key not read yet holds what is saved under it.
-        expected.TryAdd(filename, new Expectation(obj.GetType(), null));
         if (ReadOnly)
         {
             Report($"{Path.GetFileName(path)} not written: the folder is only read");
