@@ -22,6 +22,9 @@ internal sealed class AppOptions
     public int? Seed;
     public bool ListScenes, ListLevels;
 
+    /// <summary>The smallest window the game's 9:16 screen is drawn in, and the largest side of one.</summary>
+    public const int MinWidth = 90, MinHeight = 160, MaxSide = 8192;
+
     public const string Usage =
         "usage: Vexmoor [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR] [--size WxH] [--scene NAME] [--seed N] [--memory-report]\n" +
         "       Vexmoor --play SCRIPT [--headless | --size WxH] [--screenshot FILE.png] [--data-dir DIR] [--seed N]\n" +
@@ -67,9 +70,11 @@ internal sealed class AppOptions
                         var v = Next()?.Split('x', 'X');
                         if (v is not { Length: 2 }
                             || !int.TryParse(v[0], NumberStyles.None, CultureInfo.InvariantCulture, out options.Width)
-                            || !int.TryParse(v[1], NumberStyles.None, CultureInfo.InvariantCulture, out options.Height)
-                            || options.Width < 90 || options.Height < 160 || options.Width > 8192 || options.Height > 8192)
+                            || !int.TryParse(v[1], NumberStyles.None, CultureInfo.InvariantCulture, out options.Height))
                             return "--size needs WIDTHxHEIGHT, for example 540x960";
+                        if (options.Width < MinWidth || options.Height < MinHeight || options.Width > MaxSide || options.Height > MaxSide)
+                            return $"--size {options.Width}x{options.Height} is out of range: the smallest window is {MinWidth}x{MinHeight}, " +
+                                   $"the largest {MaxSide}x{MaxSide} (for example 540x960)";
                         options.SizeGiven = true;
                         break;
                     }

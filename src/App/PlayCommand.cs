@@ -51,6 +51,8 @@ internal static class PlayCommand
         {
             tempData = Path.Combine(Path.GetTempPath(), "vexmoor-play-" + Guid.NewGuid().ToString("N"));
             dataDir = tempData;
+            // The run's first line: the player's own saves are not the ones played on.
+            Console.WriteLine(ThrowawayFolderLine(tempData));
         }
         try
         {
@@ -97,6 +99,9 @@ internal static class PlayCommand
             }
         }
     }
+
+    public static string ThrowawayFolderLine(string folder)
+        => $"play: on a fresh profile in a throwaway data folder ({folder}), deleted at the end; --data-dir DIR plays on the saves in DIR";
 
     private static void PrintMemoryReport(List<string> lines)
     {

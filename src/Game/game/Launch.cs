@@ -40,6 +40,9 @@ public class Launch : Component
     private IEnumerator CoLaunch()
     {
         UpdateLoadingBar(0f);
+        // A save the game was writing when it last stopped (a crash, a power cut) leaves its temporary file: ours go
+        // at every launch, not only the first.
+        BinaryLoader.CleanTemporaryFiles(Common.SAVEDATA_KEYS);
         if (Prefs.GetInt(PREF_LAUNCHED, 0) <= 0)
         {
             // Left-overs of an earlier install go; but a profile on disk means the game has run here, and a

@@ -47,6 +47,13 @@ public sealed class Preferences
     /// <summary>The first save of this run that failed (null while none has); the game tells the player once.</summary>
     public WriteFailure? FirstWriteFailure { get; private set; }
 
+    /// <summary>Whether the file read when the preferences were made was damaged (its settings then start over); the
+    /// game tells the player once.</summary>
+    public bool WasDamaged { get; private set; }
+
+    /// <summary>Where the damaged file was moved aside to; null when it could not be moved (or none was damaged).</summary>
+    public string? DamagedFileKeptAs { get; private set; }
+
     /// <summary>Whether changes wait for a save that has not succeeded yet.</summary>
     public bool HasUnsavedChanges => dirty && !readOnly;
 
@@ -183,6 +190,7 @@ public sealed class Preferences
     private void SetAside(string why)
     {
         var name = Path.GetFileName(path);
+        WasDamaged = true;
         if (readOnly)
         {
             report($"{name} could not be read ({why}); defaults used");
@@ -191,6 +199,7 @@ public sealed class Preferences
         try
         {
             var bad = FileKeeping.SetAside(path);
+            DamagedFileKeptAs = bad;
             report($"{name} could not be read ({why}); kept as {Path.GetFileName(bad)}, defaults used");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -33,6 +33,11 @@ public static class MemoryReport
         return rows;
     }
 
+    /// <summary>Whether this is the build compiled to native code ahead of time: it has compiled no method as it runs,
+    /// where the managed build has compiled hundreds before its first frame. (The runtime's dynamic-code switch cannot
+    /// tell them apart: the project's ahead-of-time setting turns it off in the managed build's settings too.)</summary>
+    public static bool IsNativeBuild => System.Runtime.JitInfo.GetCompiledMethodCount() == 0;
+
     /// <summary>The CPU side: process, managed heap, texture pixels, fonts, sounds.</summary>
     public static List<string> Lines()
     {
@@ -43,12 +48,12 @@ public static class MemoryReport
         lines.Add($"managed heap: {Mb(GC.GetTotalMemory(false))} in objects, heap {Mb(gc.HeapSizeBytes)}, committed {Mb(gc.TotalCommittedBytes)}, " +
                   $"fragmented {Mb(gc.FragmentedBytes)}; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
         // A natively compiled build has no compiler and no type-load events: say so rather than print zeros.
-        if (!System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported)
+        if (IsNativeBuild)
             lines.Add("compiled code: native build, nothing compiled at run time");
         else
-            lines.Add($"compiled code: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods from {Mb(System.Runtime.JitInfo.GetCompiledILBytes())} of IL " +
-                      $"in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms");
-        if (!System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported && TypeLoadCounter.Running is not null)
+            lines.Add($"compiled code: managed build, {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled at run time from " +
+                      $"{Mb(System.Runtime.JitInfo.GetCompiledILBytes())} of IL in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms");
+        if (IsNativeBuild && TypeLoadCounter.Running is not null)
             lines.Add("types loaded: not counted in the native build");
         else if (TypeLoadCounter.Running is { } types)
             lines.Add($"types loaded: {types.Total} (" + string.Join(", ", types.Top(8).Select(t => $"{t.Prefix} {t.Count}")) + ")");

@@ -31,4 +31,29 @@ public class AppOptionsTests
     [InlineData("--seed", "1.5")]
     public void A_bad_seed_is_refused(params string[] args)
         => Assert.Equal("--seed needs a whole number", AppOptions.TryParse(args, out _));
+
+    [Theory]
+    [InlineData("80x80")]
+    [InlineData("89x160")]
+    [InlineData("90x159")]
+    [InlineData("8193x960")]
+    public void A_size_out_of_range_is_refused_with_the_smallest_and_largest_sizes(string size)
+        => Assert.Equal($"--size {size} is out of range: the smallest window is 90x160, the largest 8192x8192 (for example 540x960)",
+                        AppOptions.TryParse(["--size", size], out _));
+
+    [Theory]
+    [InlineData("90x160", 90, 160)]
+    [InlineData("8192x8192", 8192, 8192)]
+    public void The_smallest_and_largest_sizes_are_taken(string size, int w, int h)
+    {
+        Assert.Null(AppOptions.TryParse(["--size", size], out var o));
+        Assert.Equal((w, h), (o.Width, o.Height));
+    }
+
+    [Theory]
+    [InlineData("540")]
+    [InlineData("540x")]
+    [InlineData("axb")]
+    public void A_size_that_is_not_two_numbers_is_refused(string size)
+        => Assert.Equal("--size needs WIDTHxHEIGHT, for example 540x960", AppOptions.TryParse(["--size", size], out _));
 }

@@ -107,11 +107,12 @@ public sealed class CloudSaveTests : IDisposable
         var copy = CopyOfLocal();
         copy.Coin = 4321;
         SetCopy(copy);
+        var before = CloudCopy.Write(User.userData);
         var popup = Open();
         host.With(() => popup.LoadData());
         Assert.Empty(Settle());
         Assert.Equal(4321, User.userData.Coin);
-        Assert.Single(Directory.GetFiles(BackupFolder, "profile-*.json"));
+        Assert.Equal(before, File.ReadAllText(Assert.Single(Directory.GetFiles(BackupFolder, "profile-*.json"))));
     }
 
     [Fact]
@@ -143,7 +144,7 @@ public sealed class CloudSaveTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadCopies))]
-    public void A_bad_copy_changes_nothing_says_so_plainly_and_keeps_the_backup(string what, string kind)
+    public void A_bad_copy_changes_nothing_says_so_plainly_and_writes_no_backup(string what, string kind)
     {
         var copy = CopyOfLocal();
         string json;
@@ -174,8 +175,8 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(got.SequenceEqual(new[] { CloudSavePopup.UnreadableCopyMessage }), string.Join(",", got) + " | " + string.Join(" / ", host.Engine.Warnings));
         Assert.Equal(before, CloudCopy.Write(User.userData));
         foreach (var (file, bytes) in files) Assert.Equal(bytes, File.ReadAllBytes(file));
-        var backup = Assert.Single(Directory.GetFiles(BackupFolder, "profile-*.json"));
-        Assert.Equal(before, File.ReadAllText(backup));
+        // Nothing was replaced, so there is nothing to back up: no file is left behind.
+        Assert.False(Directory.Exists(BackupFolder) && Directory.EnumerateFileSystemEntries(BackupFolder).Any());
         Assert.Equal("Game", host.Engine.Scenes.ActiveScene.Name);
         _ = what;
     }

@@ -252,4 +252,161 @@ public sealed class DamagedDataLaunchTests : IDisposable
             locked?.Dispose();
         }
     }
+    private string Key(string key) => folder.File(key + SaveStore.Extension);
+
+    /// <summary>What the key's last good copy holds, read as the game reads the key.</summary>
+    private object? InLastGoodCopy(string key, Type kind)
+    {
+        using var scratch = new TempFolder();
+        File.Copy(Key(key) + SaveStore.GenerationSuffix, scratch.File(key + SaveStore.Extension));
+        return new SaveStore(scratch.Path).Load(key, kind);
+    }
+
+    private static int Coin(GameRun run) => run.Host.With(() => run.User.Coin);
+
+    /// <summary>A first run that clears stages 1 to 4 and earns coins twice, so both keys have a last good copy.</summary>
+    private void PlayAFirstRun()
+    {
+        using var run = new GameRun(folder.Path);
+        for (int stage = 1; stage <= 4; stage++) run.Clear(stage);
+        run.Host.With(() => run.User.AddCoin(3));
+        run.Host.With(() => run.User.AddCoin(4));
+        Assert.Empty(run.Told);
+    }
+
+    public static TheoryData<string, string> WrongKinds => new()
+    {
+        { "Coin", "LevelData" },
+        { "LevelData", "Coin" },
+        { "FigureData", "LevelData" },
+    };
+
+    [Theory, MemberData(nameof(WrongKinds))]
+    public void A_save_of_another_key_copied_over_a_key_is_damage_the_last_good_copy_is_used_and_the_player_told(string source, string victim)
+    {
+        PlayAFirstRun();
+        if (!File.Exists(Key(source))) using (var run = new GameRun(folder.Path)) run.Host.With(() => run.User.SaveUserFigureData());
+        var expectedCoin = victim == "Coin" ? (int)InLastGoodCopy("Coin", typeof(int))! : 7;
+        var expectedCleared = victim == "LevelData" ? ClearedInLastGoodCopy() : [1, 2, 3, 4];
+        Assert.Superset(new HashSet<int> { 1, 2, 3 }, expectedCleared);
+        var copied = File.ReadAllBytes(Key(source));
+        File.Copy(Key(source), Key(victim), overwrite: true);
+
+        using (var run = new GameRun(folder.Path))
+        {
+            Assert.Equal(expectedCleared, Cleared(run));
+            Assert.Equal(expectedCoin, Coin(run));
+            Assert.Equal([run.Text(SaveNotices.UsedLastGoodCopyMessage, folder.Path)], run.Told);
+            Assert.Equal(copied, File.ReadAllBytes(Key(victim) + ".bad"));
+            // The game plays on and saves the key: its last good copy is never the other key's file.
+            run.Clear(5);
+            run.Host.With(() => run.User.AddCoin(1));
+        }
+        Assert.NotEqual(copied, File.ReadAllBytes(Key(victim) + SaveStore.GenerationSuffix));
+        using (var run = new GameRun(folder.Path))
+        {
+            Assert.Empty(run.Told);
+            Assert.Superset(expectedCleared, Cleared(run));
+            Assert.Contains(5, Cleared(run));
+            Assert.Equal(expectedCoin + 1, Coin(run));
+        }
+    }
+
+    [Fact]
+    public void A_negative_coin_count_in_a_local_save_is_refused_like_a_cloud_copy_with_one()
+    {
+        PlayAFirstRun();
+        // A save that holds -5 coins, its last good copy the 7 the player has.
+        new SaveStore(folder.Path).Save(-5, "Coin");
+        var refused = File.ReadAllBytes(Key("Coin"));
+        using var run = new GameRun(folder.Path);
+        Assert.Equal(7, Coin(run));
+        Assert.Equal([run.Text(SaveNotices.UsedLastGoodCopyMessage, folder.Path)], run.Told);
+        Assert.Equal(refused, File.ReadAllBytes(Key("Coin") + ".bad"));
+    }
+
+    [Fact]
+    public void A_last_good_copy_damaged_since_is_set_aside_at_the_next_save_never_written_over()
+    {
+        PlayAFirstRun();
+        var generation = LevelData + SaveStore.GenerationSuffix;
+        byte[] damage = [0x10, 0, 0, 0, 1, 2, 3];
+        File.WriteAllBytes(generation, damage);
+        using (var run = new GameRun(folder.Path))
+        {
+            Assert.Superset(new HashSet<int> { 1, 2, 3, 4 }, Cleared(run));
+            Assert.Empty(run.Told);
+            run.Clear(5);
+        }
+        Assert.Equal(damage, File.ReadAllBytes(generation + ".bad"));
+        Assert.Superset(new HashSet<int> { 1, 2, 3, 4 }, ClearedInLastGoodCopy());
+    }
+
+    public static TheoryData<string> NewestFileFates => new() { "missing", "a folder in its place", "damaged" };
+
+    [Theory, MemberData(nameof(NewestFileFates))]
+    public void The_notice_says_what_became_of_the_newest_file(string fate)
+    {
+        PlayAFirstRun();
+        var expected = ClearedInLastGoodCopy();
+        switch (fate)
+        {
+            case "missing": File.Delete(LevelData); break;
+            case "a folder in its place": File.Delete(LevelData); Directory.CreateDirectory(LevelData); break;
+            default: File.WriteAllBytes(LevelData, [1, 2, 3]); break;
+        }
+        using var run = new GameRun(folder.Path);
+        Assert.Equal(expected, Cleared(run));
+        var id = fate switch
+        {
+            "missing" => SaveNotices.UsedLastGoodCopyMissingMessage,
+            "a folder in its place" => SaveNotices.UsedLastGoodCopyInTheWayMessage,
+            _ => SaveNotices.UsedLastGoodCopyMessage,
+        };
+        Assert.Equal(run.Text(id, folder.Path), run.Told[0]);
+        // Only a damaged file is said to be kept, and only then is one.
+        Assert.Equal(fate == "damaged", run.Told.Contains(run.Text(SaveNotices.UsedLastGoodCopyMessage, folder.Path)));
+        Assert.Equal(fate == "damaged", File.Exists(LevelData + ".bad"));
+        if (fate == "a folder in its place") Assert.True(Directory.Exists(LevelData));
+    }
+
+    [Fact]
+    public void Damaged_preferences_are_told_kept_aside_and_the_progress_stays()
+    {
+        PlayAFirstRun();
+        var prefs = Path.Combine(folder.Path, Preferences.FolderName, Preferences.FileName);
+        File.WriteAllText(prefs, "{\"int\": {\"Launched\": 1, ");
+        using var run = new GameRun(folder.Path);
+        Assert.Equal([run.Text(SaveNotices.PreferencesDamagedMessage, Path.GetDirectoryName(prefs)!)], run.Told);
+        Assert.Equal("{\"int\": {\"Launched\": 1, ", File.ReadAllText(prefs + ".bad"));
+        // Settings start over, never the progress: a missing "Launched" must not wipe the saves.
+        Assert.Superset(new HashSet<int> { 1, 2, 3 }, Cleared(run));
+        Assert.Equal(7, Coin(run));
+    }
+
+    [Fact]
+    public void Every_launch_removes_the_temporary_saves_a_crash_left_and_nothing_else()
+    {
+        PlayAFirstRun();
+        var ours = new[] { Key("Coin") + ".0123abcd.tmp", Key("LevelData") + ".tmp", Key("FlagData") + ".9f8e7d6c.tmp" };
+        File.Copy(Key("Coin"), ours[0]);
+        File.Copy(Key("LevelData"), ours[1]);
+        File.Copy(Key("Coin"), ours[2]);
+        // Not ours: a name the store never writes, or content that does not decipher as a save.
+        var others = new Dictionary<string, byte[]>
+        {
+            [folder.File("Notes.bytes.0123abcd.tmp")] = File.ReadAllBytes(Key("Coin")),
+            [Key("Gem") + ".4567cdef.tmp"] = [1, 2, 3, 4, 5],
+            [Key("Coin") + ".ABCDEF12.tmp"] = File.ReadAllBytes(Key("Coin")),
+            [folder.File("draft.tmp")] = File.ReadAllBytes(Key("Coin")),
+        };
+        foreach (var (file, bytes) in others) File.WriteAllBytes(file, bytes);
+        using (var run = new GameRun(folder.Path))
+        {
+            foreach (var file in ours) Assert.False(File.Exists(file), file);
+            foreach (var (file, bytes) in others) Assert.Equal(bytes, File.ReadAllBytes(file));
+            Assert.Superset(new HashSet<int> { 1, 2, 3 }, Cleared(run));
+            Assert.Empty(run.Told);
+        }
+    }
 }

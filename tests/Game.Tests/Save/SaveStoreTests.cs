@@ -453,6 +453,122 @@ public class SaveStoreTests : IDisposable
         Assert.Equal("not json", File.ReadAllText(path));
         Assert.False(File.Exists(path + ".bad"));
     }
+
+    public static TheoryData<string> OtherKinds() => new(OtherKindTable.Keys);
+
+    // What another key's file holds, found under a key read as a list of level records.
+    private static readonly Dictionary<string, object> OtherKindTable = new()
+    {
+        ["a number"] = 7,
+        ["a list of figures"] = new List<UserFigureData> { new() { id = 3, num = 1 } },
+        ["an empty list of bonus sets"] = new List<UserSpBonusLevelData>(),
+        ["a flags record"] = new UserFlagData { numFigureInGacha = 2 },
+    };
+
+    private static List<UserLevelData> Stages(params int[] cleared) => cleared.Select(s => new UserLevelData { stage = s, isUnlocked = true, isCleared = true }).ToList();
+
+    [Theory, MemberData(nameof(OtherKinds))]
+    public void A_file_of_another_kind_is_damage_at_the_load_and_at_the_save_that_would_keep_it(string kind)
+    {
+        var path = store.GetSavePath("LevelData");
+        store.Save(Stages(1), "LevelData");
+        store.Save(Stages(1, 2), "LevelData");
+        using var other = new TempFolder();
+        new SaveStore(other.Path).Save(OtherKindTable[kind], "Other");
+        var foreign = File.ReadAllBytes(other.File("Other.bytes"));
+
+        // At the load: set aside, the last good copy read, the player told it was damaged and kept.
+        File.WriteAllBytes(path, foreign);
+        var read = new SaveStore(folder.Path) { Report = reports.Add };
+        Assert.Equal(Shape(Stages(1)), Shape(read.Load("LevelData", typeof(List<UserLevelData>))));
+        Assert.Equal(foreign, File.ReadAllBytes(path + ".bad"));
+        Assert.True(read.TryTakeNotice(out var notice));
+        Assert.Equal((SaveNoticeKind.UsedLastGoodCopy, SaveNoticeCause.Damaged, path + ".bad"), (notice.Kind, notice.Cause, notice.KeptFile));
+
+        // Put there during play: the next save sets it aside rather than keep it as the last good copy.
+        read.Save(Stages(1, 2, 3), "LevelData");
+        File.WriteAllBytes(path, foreign);
+        read.Save(Stages(1, 2, 3, 4), "LevelData");
+        Assert.Equal(foreign, File.ReadAllBytes(path + ".bad-2"));
+        Assert.Equal(Shape(Stages(1, 2, 3, 4)), Shape(new SaveStore(folder.Path).Load("LevelData", typeof(List<UserLevelData>))));
+        File.Delete(path);
+        Assert.Equal(Shape(Stages(1)), Shape(new SaveStore(folder.Path).Load("LevelData", typeof(List<UserLevelData>))));
+    }
+
+    [Fact]
+    public void A_value_the_key_refuses_is_damage_and_the_last_good_copy_is_read()
+    {
+        var path = store.GetSavePath("Coin");
+        store.Save(7, "Coin");
+        store.Save(-5, "Coin");
+        var refused = File.ReadAllBytes(path);
+        Assert.Equal(7, store.Load("Coin", typeof(int), v => v is < 0 ? "a negative amount" : null));
+        Assert.Equal(refused, File.ReadAllBytes(path + ".bad"));
+        Assert.Contains(reports, r => r.Contains("a negative amount", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_last_good_copy_damaged_since_is_set_aside_at_the_next_save()
+    {
+        var path = store.GetSavePath("Gem");
+        store.Save(1, "Gem");
+        store.Save(2, "Gem");
+        File.WriteAllBytes(path + SaveStore.GenerationSuffix, [4, 4, 4]);
+        store.Save(3, "Gem");
+        Assert.Equal([4, 4, 4], File.ReadAllBytes(path + SaveStore.GenerationSuffix + ".bad"));
+        File.Delete(path);
+        Assert.Equal(2, new SaveStore(folder.Path).Load("Gem"));
+        // A good last copy is written over as before, with nothing set aside.
+        Assert.Single(Directory.GetFiles(folder.Path, "*.bad*"));
+    }
+
+    public static TheoryData<string> Fates() => new() { "missing", "a folder", "damaged" };
+
+    [Theory, MemberData(nameof(Fates))]
+    public void The_notice_of_a_last_good_copy_says_what_became_of_the_newest_file(string fate)
+    {
+        var path = store.GetSavePath("FP");
+        store.Save(5, "FP");
+        store.Save(6, "FP");
+        File.Delete(path);
+        if (fate == "a folder") Directory.CreateDirectory(path);
+        if (fate == "damaged") File.WriteAllBytes(path, [1]);
+        var read = new SaveStore(folder.Path) { Report = reports.Add };
+        Assert.Equal(5, read.Load("FP", typeof(int)));
+        Assert.True(read.TryTakeNotice(out var notice));
+        var (cause, kept) = fate switch
+        {
+            "missing" => (SaveNoticeCause.Missing, (string?)null),
+            "a folder" => (SaveNoticeCause.InTheWay, null),
+            _ => (SaveNoticeCause.Damaged, path + ".bad"),
+        };
+        Assert.Equal((SaveNoticeKind.UsedLastGoodCopy, cause, kept), (notice.Kind, notice.Cause, notice.KeptFile));
+    }
+
+    [Fact]
+    public void Cleaning_temporary_files_takes_only_ours_and_leaves_a_read_only_one()
+    {
+        store.Save(3, "Coin");
+        var ours = File.ReadAllBytes(store.GetSavePath("Coin"));
+        var gone = new[] { store.GetSavePath("Coin") + ".00ff00ff.tmp", store.GetSavePath("Gem") + ".tmp" };
+        foreach (var f in gone) File.WriteAllBytes(f, ours);
+        var kept = new Dictionary<string, byte[]>
+        {
+            [store.GetSavePath("Coin") + ".11111111.tmp"] = [9, 9, 9],
+            [store.GetSavePath("Other") + ".22222222.tmp"] = ours,
+            [store.GetSavePath("Coin") + ".333.tmp"] = ours,
+            [store.GetSavePath("Coin") + ".44444444.tmp.bak"] = ours,
+            [store.GetSavePath("Coin") + ".55555555.tmp"] = ours,
+        };
+        foreach (var (f, b) in kept) File.WriteAllBytes(f, b);
+        File.SetAttributes(store.GetSavePath("Coin") + ".55555555.tmp", FileAttributes.ReadOnly);
+
+        store.CleanTemporaryFiles(["Coin", "Gem"]);
+
+        foreach (var f in gone) Assert.False(File.Exists(f), f);
+        foreach (var (f, b) in kept) Assert.Equal(b, File.ReadAllBytes(f));
+        Assert.Equal(3, store.Load("Coin"));
+    }
 }
 
 [SaveRecord]

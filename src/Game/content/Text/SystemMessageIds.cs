@@ -16,7 +16,7 @@ public static class SystemMessageIds
         120, 150, 3025, 3039, 3049, 3050, 5000, 5001, 5002, 10000, 10019, 10020, 11001, 11009, 20001, 30000, 30001,
         50000, 50001, 50002, 50003, 50141, 50142, 50143, 50144, 60000, 60003, 60004, 60005, 60006, 60100, 60101, 60102, 60103, 63000,
         // The save files, the settings and the cloud copy.
-        119, 64000, 64001, 64002, 64003, 64004, 64005, 64010, 64011, 64012, 64013,
+        119, 64000, 64001, 64002, 64003, 64004, 64005, 64006, 64007, 64008, 64009, 64010, 64011, 64012, 64013, 64014, 64015,
         // Bases of ranges carry a text of their own too, so a base named as an id never shows empty.
         61000, 62000, 70000, 80000, 90000,
         // The HUD's result banners, its Next button and the back key's quit question.

@@ -19,6 +19,13 @@ public static class BinaryLoader
     /// <summary>The stored value, or null when the key holds nothing readable.</summary>
     public static object? Load(string filename) => Store.Load(filename);
 
+    /// <summary>The stored value of a key that holds values of <paramref name="kind"/> only: a file of another kind, or a
+    /// value <paramref name="refuse"/> gives a reason against, is damaged (see <see cref="SaveStore.Load(string, Type, Func{object, string})"/>).</summary>
+    public static object? Load(string filename, Type kind, Func<object, string?>? refuse = null) => Store.Load(filename, kind, refuse);
+
+    /// <summary>Deletes the temporary files a write of the keys left behind when the game stopped in the middle of it.</summary>
+    public static void CleanTemporaryFiles(IEnumerable<string> keys) => Store.CleanTemporaryFiles(keys);
+
     /// <summary>Deletes the save files of the keys (and their damaged and temporary copies), nothing else.</summary>
     public static void DeleteAllFiles(IEnumerable<string> keys) => Store.DeleteAllFiles(keys);
 

@@ -11,7 +11,8 @@ public sealed class SaveFormatException(string message) : Exception(message);
 /// <summary>
 /// Reads an MS-NRBF graph with the safe decoder and maps it onto the save schema only: a boxed int, a record
 /// or a List of records, matched by full type name (the assembly a file names is not checked). Nothing else
-/// is built: any other root, class or member type is rejected, and so are lists and texts beyond the bounds.
+/// is built: any other root, class or member type is rejected, and so are lists and texts beyond the bounds. A record
+/// written by an older or a newer build (fewer or more members) reads with what the two have in common.
 /// </summary>
 public static class NrbfProfileReader
 {
@@ -84,12 +85,16 @@ public static class NrbfProfileReader
         return result;
     }
 
+    /// <summary>A record of the schema's class, in the layout of any build: a member this build added since is missing
+    /// from an older file and keeps the value the constructor gives; a member of a newer build is passed over. A record
+    /// with none of the class's members is not one of them.</summary>
     private static object ReadRecord(ClassRecord c, SaveSchema.RecordType r)
     {
         var value = Activator.CreateInstance(r.Type)!;
+        if (!r.Fields.Any(f => c.HasMember(f.Name))) throw new SaveFormatException($"{r.FullName} without any of its members");
         foreach (var f in r.Fields)
         {
-            if (!c.HasMember(f.Name)) throw new SaveFormatException($"{r.FullName} without its member {f.Name}");
+            if (!c.HasMember(f.Name)) continue;
             object? v = f.Kind switch
             {
                 SaveSchema.FieldKind.Int32 => c.GetInt32(f.Name),

@@ -12,7 +12,9 @@ namespace Kestrune.Engine;
 /// (when it reads back) becoming the key's last good copy, "key.bytes.last". A file that is larger than any profile,
 /// shorter than its prefix, does not decipher or does not decode is moved aside to "key.bytes.bad" ("key.bytes.bad-2"
 /// and on: never over an earlier one) and the last good copy is read instead; only when that fails too does the key
-/// read as nothing stored. A write that fails never throws: it is told, and tried again at the next save.
+/// read as nothing stored. A file that decodes to another kind of value than its key holds (another key's file copied
+/// over it), or to a value its key refuses, is damaged the same way. A write that fails never throws: it is told, and
+/// tried again at the next save.
 /// What the player should hear of (a copy used, a save that failed) waits in <see cref="TryTakeNotice"/>, once per run
 /// for each kind.
 /// </summary>
@@ -32,11 +34,19 @@ public sealed class SaveStore
     private SaveCipherSettings? cipher;
     private string? cipherProblem;
     private bool cipherResolved, reportedNoCipher, reportingWriteFailures;
-    private readonly HashSet<SaveNoticeKind> told = new();
+    private readonly HashSet<(SaveNoticeKind, SaveNoticeCause, bool)> told = new();
     private readonly Queue<SaveNotice> notices = new();
 
-    // The bytes last written or read under each key: a file still holding them needs no deciphering to be trusted.
+    // The bytes last written or read at each path (a key's file and its last good copy): a file still holding them
+    // needs no deciphering to be trusted.
     private readonly Dictionary<string, byte[]> known = new(StringComparer.Ordinal);
+
+    /// <summary>What a key holds: the kind of its value, and what it refuses of a value of that kind (null: nothing).</summary>
+    private sealed record Expectation(Type Kind, Func<object, string?>? Refuse);
+
+    // Declared by the typed loads of this run (the profile reads every key so at launch): a file of another kind under
+    // such a key is damage, not a value, whether it is met by a load or by the save that would keep it as the last copy.
+    private readonly Dictionary<string, Expectation> expected = new(StringComparer.Ordinal);
 
     // Values whose write failed, by key, tried again at the next save.
     private readonly Dictionary<string, object> unsaved = new(StringComparer.Ordinal);
@@ -77,12 +87,12 @@ public sealed class SaveStore
     /// <summary>Keys whose newest value is only in memory because its write failed.</summary>
     public IReadOnlyCollection<string> UnsavedKeys => unsaved.Keys;
 
-    /// <summary>The next thing to tell the player, if any; each kind comes once per run.</summary>
+    /// <summary>The next thing to tell the player, if any; each kind (and cause) comes once per run.</summary>
     public bool TryTakeNotice(out SaveNotice notice) => notices.TryDequeue(out notice!);
 
     private void Notice(SaveNotice notice)
     {
-        if (ReadOnly || !told.Add(notice.Kind)) return;
+        if (ReadOnly || !told.Add((notice.Kind, notice.Cause, notice.KeptFile != null))) return;
         notices.Enqueue(notice);
     }
 
@@ -179,7 +189,7 @@ public sealed class SaveStore
             if (File.Exists(path)) PutInPlace(filename, path, tmp);
             else File.Move(tmp, path, overwrite: false);
             tmp = null;
-            known[filename] = data;
+            known[path] = data;
             Written?.Invoke(filename);
             return true;
         }
@@ -207,9 +217,17 @@ public sealed class SaveStore
         if (state != FileState.Good)
         {
             var bad = FileKeeping.SetAside(path);
+            known.Remove(path);
             Report($"{Path.GetFileName(path)} no longer read back ({why}); kept as {Path.GetFileName(bad)}");
             File.Move(tmp, path, overwrite: false);
             return;
+        }
+        // The last good copy is written over only while it still reads back: one damaged since goes aside first.
+        if (File.Exists(generation) && ReadFile(filename, generation, out _, out var generationWhy) == FileState.Damaged)
+        {
+            var bad = FileKeeping.SetAside(generation);
+            known.Remove(generation);
+            Report($"{Path.GetFileName(generation)} no longer read back ({generationWhy}); kept as {Path.GetFileName(bad)}");
         }
         try
         {
@@ -222,6 +240,8 @@ public sealed class SaveStore
             File.Move(path, generation, overwrite: true);
             File.Move(tmp, path, overwrite: false);
         }
+        if (known.Remove(path, out var old)) known[generation] = old;
+        else known.Remove(generation);
     }
 
     private enum FileState { Good, Damaged, Unreadable }
@@ -248,7 +268,7 @@ public sealed class SaveStore
             why = e.Message;
             return FileState.Unreadable;
         }
-        if (known.TryGetValue(filename, out var last) && last.AsSpan().SequenceEqual(data) && !path.EndsWith(GenerationSuffix, StringComparison.Ordinal))
+        if (known.TryGetValue(path, out var last) && last.AsSpan().SequenceEqual(data))
         {
             value = null;
             return FileState.Good;
@@ -256,7 +276,13 @@ public sealed class SaveStore
         try
         {
             value = Decode(data);
-            if (!path.EndsWith(GenerationSuffix, StringComparison.Ordinal)) known[filename] = data;
+            if (Refusal(filename, value) is { } refused)
+            {
+                value = null;
+                why = refused;
+                return FileState.Damaged;
+            }
+            known[path] = data;
             return FileState.Good;
         }
         catch (Exception e) when (e is SaveFormatException or CryptographicException or SerializationException
@@ -269,32 +295,70 @@ public sealed class SaveStore
         }
     }
 
+    /// <summary>Why a value read under the key is not the key's: another kind, or one the key refuses; null when it is.</summary>
+    private string? Refusal(string filename, object value)
+    {
+        if (!expected.TryGetValue(filename, out var e)) return null;
+        if (!e.Kind.IsInstanceOfType(value)) return $"it holds {Describe(value.GetType())} where {Describe(e.Kind)} belongs";
+        return e.Refuse?.Invoke(value);
+    }
+
+    private static string Describe(Type t)
+    {
+        if (t == typeof(int)) return "a number";
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return "a list of " + t.GetGenericArguments()[0].Name;
+        return "a " + t.Name;
+    }
+
     /// <summary>The value stored under the key, or null when nothing (readable) is stored. A newest file that cannot be
     /// read gives the key's last good copy (the player is told); a damaged file is moved aside, never deleted.</summary>
-    public object? Load(string filename)
+    public object? Load(string filename) => Load(filename, null);
+
+    /// <summary>As <see cref="Load(string)"/>, for a key that holds values of <paramref name="kind"/> only: a file of
+    /// another kind, or a value <paramref name="refuse"/> gives a reason against, is damaged (moved aside, the last good
+    /// copy read). Saves of the key keep to the same rule for the file they replace.</summary>
+    public object? Load(string filename, Type? kind, Func<object, string?>? refuse = null)
     {
+        if (kind != null) expected[filename] = new Expectation(kind, refuse);
         var path = GetSavePath(filename);
         var generation = path + GenerationSuffix;
         bool hasCurrent = File.Exists(path), hasGeneration = File.Exists(generation);
         if (!hasCurrent && !hasGeneration) return null;
         if (!HasCipher()) return null;
         string? kept = null;
+        // What became of the newest file, for what the player is told.
+        var cause = Directory.Exists(path) ? SaveNoticeCause.InTheWay : SaveNoticeCause.Missing;
+        known.Remove(path);
+        known.Remove(generation);
         if (hasCurrent)
         {
-            known.Remove(filename);
             var state = ReadFile(filename, path, out var value, out var why);
             if (state == FileState.Good) return value;
-            if (state == FileState.Damaged) kept = SetAside(path, why, hasGeneration);
-            // Could not be opened at all (locked, no rights): not damaged, so left where it is.
-            else Report($"could not read {Path.GetFileName(path)}: {why}");
+            if (state == FileState.Damaged)
+            {
+                kept = SetAside(path, why, hasGeneration);
+                cause = SaveNoticeCause.Damaged;
+            }
+            else
+            {
+                // Could not be opened at all (locked, no rights): not damaged, so left where it is.
+                Report($"could not read {Path.GetFileName(path)}: {why}");
+                cause = SaveNoticeCause.CannotOpen;
+            }
         }
         if (hasGeneration)
         {
             var state = ReadFile(filename, generation, out var value, out var why);
             if (state == FileState.Good)
             {
-                Report($"{Path.GetFileName(path)} {(hasCurrent ? "could not be read" : "is missing")}; its last good copy is used");
-                Notice(new SaveNotice(SaveNoticeKind.UsedLastGoodCopy, Folder, kept));
+                var what = cause switch
+                {
+                    SaveNoticeCause.Missing => "is missing",
+                    SaveNoticeCause.InTheWay => "is a folder",
+                    _ => "could not be read",
+                };
+                Report($"{Path.GetFileName(path)} {what}; its last good copy is used");
+                Notice(new SaveNotice(SaveNoticeKind.UsedLastGoodCopy, Folder, kept, Cause: cause));
                 return value;
             }
             if (state == FileState.Damaged)
@@ -304,7 +368,7 @@ public sealed class SaveStore
             }
             else Report($"could not read {Path.GetFileName(generation)}: {why}");
         }
-        Notice(new SaveNotice(SaveNoticeKind.StartedOver, Folder, kept));
+        Notice(new SaveNotice(SaveNoticeKind.StartedOver, Folder, kept, Cause: kept != null ? SaveNoticeCause.Damaged : cause));
         return null;
     }
 
@@ -344,7 +408,8 @@ public sealed class SaveStore
     {
         var path = GetSavePath(filename);
         if (ReadOnly) return;
-        known.Remove(filename);
+        known.Remove(path);
+        known.Remove(path + GenerationSuffix);
         unsaved.Remove(filename);
         if (File.Exists(path)) File.Delete(path);
         if (File.Exists(path + GenerationSuffix)) File.Delete(path + GenerationSuffix);
@@ -366,32 +431,53 @@ public sealed class SaveStore
         foreach (var key in keys)
         {
             var path = GetSavePath(key);
-            known.Remove(key);
+            known.Remove(path);
+            known.Remove(path + GenerationSuffix);
             unsaved.Remove(key);
-            var own = all.Where(f => f == path || f == path + GenerationSuffix || f == path + LegacyTempSuffix || FileKeeping.IsTempOf(path, f));
-            foreach (var file in own)
+            foreach (var file in all.Where(f => f == path || f == path + GenerationSuffix || IsTempName(path, f))) DeleteIfOurs(file);
+        }
+    }
+
+    /// <summary>Deletes the temporary files a write of the keys left behind when the game stopped in the middle of it
+    /// (a crash, a power cut), each only when it bears a name the store writes and deciphers as a save of this store.
+    /// The launch runs it every time; nothing else of the folder is touched.</summary>
+    public void CleanTemporaryFiles(IEnumerable<string> keys)
+    {
+        if (ReadOnly || !Directory.Exists(Folder)) return;
+        string[] all;
+        try { all = Directory.GetFiles(Folder, "*" + FileKeeping.TempSuffix); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        if (all.Length == 0 || !HasCipher()) return;
+        foreach (var key in keys)
+        {
+            var path = GetSavePath(key);
+            foreach (var file in all.Where(f => IsTempName(path, f))) DeleteIfOurs(file);
+        }
+    }
+
+    private static bool IsTempName(string path, string file) => file == path + LegacyTempSuffix || FileKeeping.IsTempOf(path, file);
+
+    private void DeleteIfOurs(string file)
+    {
+        try
+        {
+            var info = new FileInfo(file);
+            if (!info.Exists) return;
+            if (info.IsReadOnly)
             {
-                try
-                {
-                    var info = new FileInfo(file);
-                    if (!info.Exists) continue;
-                    if (info.IsReadOnly)
-                    {
-                        Report($"{info.Name} is marked read-only; left in place");
-                        continue;
-                    }
-                    if (!IsOurs(file))
-                    {
-                        Report($"{info.Name} is not a save of this game; left in place");
-                        continue;
-                    }
-                    info.Delete();
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    Report($"could not delete {Path.GetFileName(file)}: {e.Message}");
-                }
+                Report($"{info.Name} is marked read-only; left in place");
+                return;
             }
+            if (!IsOurs(file))
+            {
+                Report($"{info.Name} is not a save of this game; left in place");
+                return;
+            }
+            info.Delete();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Report($"could not delete {Path.GetFileName(file)}: {e.Message}");
         }
     }
 

@@ -7,8 +7,9 @@ namespace Morvane;
 /// <summary>
 /// Tells the player, in a message popup once the game is on screen, what the save store and the preferences could
 /// not do: a save that could not be read (the last good copy used, or a part started over), a save or the settings
-/// that cannot be written (the folder and why), a damaged save setting set aside. Each is told once per run, one
-/// popup at a time; the store and the preferences decide what there is to tell.
+/// that cannot be written (the folder and why), a damaged save setting set aside, settings that could not be read and
+/// start over. Each says what really happened to the file (damaged and kept, missing, a folder in its place, left as
+/// it is) and is told once per run, one popup at a time; the store and the preferences decide what there is to tell.
 /// </summary>
 public class SaveNotices : SingletonComponent<SaveNotices>
 {
@@ -18,6 +19,16 @@ public class SaveNotices : SingletonComponent<SaveNotices>
     public const int SettingsSetAsideMessage = 64003;
     public const int CannotSavePreferencesMessage = 64004;
 
+    /// <summary>The last good copy was used because the newest file was missing, had a folder in its place, or was
+    /// damaged or could not be opened and was left where it is.</summary>
+    public const int UsedLastGoodCopyMissingMessage = 64006, UsedLastGoodCopyInTheWayMessage = 64007, UsedLastGoodCopyLeftMessage = 64008;
+
+    /// <summary>A part started over and no damaged file could be kept aside (each was left where it is).</summary>
+    public const int StartedOverLeftMessage = 64009;
+
+    /// <summary>The settings could not be read and start over: the damaged file kept aside, or left where it was.</summary>
+    public const int PreferencesDamagedMessage = 64014, PreferencesDamagedLeftMessage = 64015;
+
     /// <summary>The reasons a write fails, by <see cref="WriteFailureReason"/> in order.</summary>
     public const int ReasonNotWritable = 64010, ReasonDiskFull = 64011, ReasonInTheWay = 64012, ReasonOther = 64013;
 
@@ -25,7 +36,7 @@ public class SaveNotices : SingletonComponent<SaveNotices>
     public const string GameScene = "Game";
 
     private MessagePopup? showing;
-    private bool toldPreferences;
+    private bool toldPreferences, toldPreferencesDamaged;
 
     /// <summary>Texts told so far, in order (for the checks).</summary>
     public List<string> Told { get; } = new();
@@ -47,6 +58,13 @@ public class SaveNotices : SingletonComponent<SaveNotices>
     {
         if (BinaryLoader.Store.TryTakeNotice(out var notice)) return TextOf(notice);
         var prefs = SceneObject.Engine.Prefs;
+        if (!toldPreferencesDamaged && prefs.WasDamaged)
+        {
+            toldPreferencesDamaged = true;
+            return prefs.DamagedFileKeptAs is { } kept
+                ? Text(PreferencesDamagedMessage, Path.GetDirectoryName(kept) ?? "", "")
+                : Text(PreferencesDamagedLeftMessage, Path.GetDirectoryName(prefs.FilePath) ?? "", "");
+        }
         if (!toldPreferences && prefs.FirstWriteFailure is { } failure)
         {
             toldPreferences = true;
@@ -57,8 +75,15 @@ public class SaveNotices : SingletonComponent<SaveNotices>
 
     private static string TextOf(SaveNotice notice) => notice.Kind switch
     {
-        SaveNoticeKind.UsedLastGoodCopy => Text(UsedLastGoodCopyMessage, notice.Folder, ""),
-        SaveNoticeKind.StartedOver => Text(StartedOverMessage, notice.Folder, ""),
+        // Each says what became of the newest file: damaged and kept aside, missing, a folder in its place, left as it is.
+        SaveNoticeKind.UsedLastGoodCopy => Text(notice.Cause switch
+        {
+            SaveNoticeCause.Damaged when notice.KeptFile != null => UsedLastGoodCopyMessage,
+            SaveNoticeCause.Missing => UsedLastGoodCopyMissingMessage,
+            SaveNoticeCause.InTheWay => UsedLastGoodCopyInTheWayMessage,
+            _ => UsedLastGoodCopyLeftMessage,
+        }, notice.Folder, ""),
+        SaveNoticeKind.StartedOver => Text(notice.KeptFile != null ? StartedOverMessage : StartedOverLeftMessage, notice.Folder, ""),
         SaveNoticeKind.SettingsSetAside => Text(SettingsSetAsideMessage, Path.GetDirectoryName(notice.KeptFile) ?? notice.Folder, ""),
         _ => Text(CannotSaveMessage, notice.Folder, Reason(notice.Failure?.Reason ?? WriteFailureReason.Other)),
     };

@@ -56,22 +56,28 @@ public sealed partial class User : SingletonComponent<User>, IPlayerProgress
         }
     }
 
-    private static int LoadInt(string key, int missing) => BinaryLoader.Load(key) is int v ? v : missing;
+    // Each key holds one kind of value: a file of another kind there (another key's file copied over it) is damage,
+    // and the store then reads the key's last good copy.
+    private static int LoadInt(string key, int missing, Func<object, string?>? refuse = null)
+        => BinaryLoader.Load(key, typeof(int), refuse) is int v ? v : missing;
 
-    private static List<T> LoadList<T>(string key) => BinaryLoader.Load(key) as List<T> ?? new List<T>();
+    private static List<T> LoadList<T>(string key) => BinaryLoader.Load(key, typeof(List<T>)) as List<T> ?? new List<T>();
 
-    public void LoadGem() => userData.Gem = LoadInt(Common.SAVEDATA_GEM, Config.InitialGem);
-    public void LoadCoin() => userData.Coin = LoadInt(Common.SAVEDATA_COIN, Config.InitialCoin);
-    public void LoadFP() => userData.FP = LoadInt(Common.SAVEDATA_FP, 0);
-    public void LoadSpinCount() => userData.SpinCount = LoadInt(Common.SAVEDATA_SPINCOUNT, 0);
+    /// <summary>The amounts a cloud copy may not hold are refused in a local save the same way.</summary>
+    private static string? Negative(object v) => v is < 0 ? "a negative amount" : null;
+
+    public void LoadGem() => userData.Gem = LoadInt(Common.SAVEDATA_GEM, Config.InitialGem, Negative);
+    public void LoadCoin() => userData.Coin = LoadInt(Common.SAVEDATA_COIN, Config.InitialCoin, Negative);
+    public void LoadFP() => userData.FP = LoadInt(Common.SAVEDATA_FP, 0, Negative);
+    public void LoadSpinCount() => userData.SpinCount = LoadInt(Common.SAVEDATA_SPINCOUNT, 0, Negative);
     public void LoadUserLevelData() => userData.levelData = LoadList<UserLevelData>(Common.SAVEDATA_LEVELDATA);
     public void LoadUserFigureData() => userData.figureData = LoadList<UserFigureData>(Common.SAVEDATA_FIGUREDATA);
     public void LoadUserSpBonusLevelData() => userData.spBonusLevelData = LoadList<UserSpBonusLevelData>(Common.SAVEDATA_SPBONUSLEVELDATA);
-    public void LoadUserFlagData() => userData.flagData = BinaryLoader.Load(Common.SAVEDATA_FLAGDATA) as UserFlagData ?? new UserFlagData();
-    public void LoadCoinRewardVideoCount() => userData.CoinVideoRewardRemainCount = LoadInt(Common.SAVEDATA_COINVIDEOCOUNT, 0);
+    public void LoadUserFlagData() => userData.flagData = BinaryLoader.Load(Common.SAVEDATA_FLAGDATA, typeof(UserFlagData)) as UserFlagData ?? new UserFlagData();
+    public void LoadCoinRewardVideoCount() => userData.CoinVideoRewardRemainCount = LoadInt(Common.SAVEDATA_COINVIDEOCOUNT, 0, Negative);
     public void LoadCoinRewardVideoTime() => userData.LastCoinVideoRewardTime = LoadInt(Common.SAVEDATA_COINVIDEOTIME, 0);
-    public void LoadLoginStampState() => userData.stampState = BinaryLoader.Load(Common.SAVEDATA_LOGINSTAMP_STATE) as LoginStampState ?? new LoginStampState();
-    public void LoadBaseSeed() => userData.baseSeed = LoadInt(Common.SAVEDATA_BASESEED, 0);
+    public void LoadLoginStampState() => userData.stampState = BinaryLoader.Load(Common.SAVEDATA_LOGINSTAMP_STATE, typeof(LoginStampState)) as LoginStampState ?? new LoginStampState();
+    public void LoadBaseSeed() => userData.baseSeed = LoadInt(Common.SAVEDATA_BASESEED, 0, Negative);
 
     public void SaveGem() => BinaryLoader.Save(userData.Gem, Common.SAVEDATA_GEM);
     public void SaveCoin() => BinaryLoader.Save(userData.Coin, Common.SAVEDATA_COIN);

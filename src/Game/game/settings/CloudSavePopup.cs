@@ -204,20 +204,21 @@ public class CloudSavePopup : QzPopup
             yield break;
         }
         if (User.Instance is not { } user) yield break;
-        // The device's profile is kept before anything else happens, whatever the copy turns out to be.
-        var backup = CloudCopy.Backup(user.userData, Path.Combine(SceneObject.Engine.DataFolder, BackupFolder));
         var data = GetCloudData();
         if (data == null) yield break;
+        bool load = true;
+        if (CloudCopy.UnlockedStages(data) < NumLocalDataUnlockLevel() || data.SpinCount < NumLocalDataSpinCount())
+            yield return CoAsk((int)Common.MessageId.DataOverwriteConfirm, yes => load = yes);
+        if (!load) yield break;
+        // The device's profile is kept just before the copy replaces it, and only then: a copy refused, or a load
+        // answered no, leaves no file behind.
+        var backup = CloudCopy.Backup(user.userData, Path.Combine(SceneObject.Engine.DataFolder, BackupFolder));
         if (backup == null)
         {
             Log.Warning("cloud copy not loaded: the device's profile could not be backed up");
             Say(UnreadableCopyMessage);
             yield break;
         }
-        bool load = true;
-        if (CloudCopy.UnlockedStages(data) < NumLocalDataUnlockLevel() || data.SpinCount < NumLocalDataSpinCount())
-            yield return CoAsk((int)Common.MessageId.DataOverwriteConfirm, yes => load = yes);
-        if (!load) yield break;
         user.UpdateUserData(data);
         gm?.SwitchScene("Game");
     }
