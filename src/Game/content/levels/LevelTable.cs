@@ -210,6 +210,7 @@ internal static class LevelTable
         new(199, Level199Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(200, Level200Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
         new(201, Level201Content.Build,     Music: 6, Win: ["World/Zizo/Figure"]),
+        new(202, Level202Content.Build,     Music: 6, Win: ["World/Pike/Figure", "World/Zizo"]),
         new(203, Level203Content.Build,     Music: 5, Win: ["World/Room/Zizo", "World/Room/Zave", "World/Room/Pepe"]),
         new(204, Level204Content.Build,     Music: 7, Win: ["Hall/Zizo/Figure", "Hall/Pepe/Figure"]),
         new(205, Level205Content.Build,     Music: 7, Win: ["Zizo/Body/Figure"]),
