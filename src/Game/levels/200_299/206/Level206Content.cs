@@ -199,7 +199,8 @@ internal static class Level206Content
 
     private static void Canyon(ObjectBuilder world)
     {
-        world.AddChild("CliffL").Sprite(ArtLibrary.Sprite("Mountain")).Color(P.Hex(0xC88A5A)).At(-1.2f, 0.6f).Scale(1.2f).Layer("Bg", 1);
+        world.AddChild("CliffL").Sprite(ArtLibrary.Sprite("Mountain")).Color(P.Hex(0xC88A5A)).At(-1.0f, -1.55f).Scale(1.5f).Layer("Bg", 1);
+        world.AddChild("Plain").Quad(9f, 1.55f).Color(P.Hex(0xD9AE7C)).At(0, GroundY + 0.75f).Layer("Bg", 2);
         world.AddChild("MineMouth").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0x3A2A22)).At(2.6f, GroundY + 1.6f).Scale(1.9f, 3.2f).Layer("Bg", 3);
         world.AddChild("Cliff").Quad(2.4f, 7f).Color(P.Hex(0xB07A4E)).At(3.6f, GroundY + 3.5f).Layer("Bg", 2);
         world.AddChild("Ground").Quad(9f, 4f).Color(P.Hex(0xC9A070)).At(0, GroundY - 2f).Layer("Bg", 4);
