@@ -29,7 +29,7 @@ internal static class Level200Content
         var root = k.Object("Level_id" + Id).With<LevelID200>(l =>
         {
             l.data = Engine.Current.Content.Load<Morvane.Data.LevelData>(LevelsContent.DataPath(Id)) ?? new Morvane.Data.LevelData { level = Id };
-            StoryLevelKit.Sounds(l, ("Select", "Select2"), ("Appear", "Pop"), ("Flash", "Shining"), ("Open", "Warp"));
+            StoryLevelKit.Sounds(l, ("Select", "Select2"), ("Appear", "Popup"), ("Flash", "Shining"), ("Open", "Warp"));
             l.seed = Seed;
             l.answer.Clear();
             foreach (var c in Word) l.answer.Add(c.ToString());
