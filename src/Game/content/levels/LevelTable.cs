@@ -214,6 +214,7 @@ internal static class LevelTable
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(214, Level214Content.Build,     Music: 5),
         new(215, Level215Content.Build,     Music: 5, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
+        new(216, Level216Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(218, Level218Content.Build,     Music: 5, Win: ["Zizo"]),
         new(223, Level223Content.Build,     Music: 5, Win: ["Course/Dragon/Rider"]),
