@@ -218,6 +218,7 @@ internal static class LevelTable
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(218, Level218Content.Build,     Music: 5, Win: ["Zizo"]),
         new(219, Level219Content.Build,     Music: 5),
+        new(220, Level220Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(223, Level223Content.Build,     Music: 5, Win: ["Course/Dragon/Rider"]),
         new(224, Level224Content.Build,     Music: 5, Win: ["Flight/Vadar"]),
         new(225, Level225Content.Build,     Music: 5, Win: ["World/Zizo"]),
