@@ -1,5 +1,6 @@
 using Morvane;
 using Morvane.Content;
+using Game.Tests.Level;
 using Platform;
 using Xunit;
 
@@ -142,5 +143,41 @@ public class Level219Tests
         Assert.True(WorldX(g) < x);
         Assert.False(Running(g));
         g.Release();
+    }
+
+    [Fact]
+    public void A_button_dropped_where_two_winches_overlap_jams_only_the_first_free_trap_of_its_list()
+    {
+        // The road has one log; two logs hung side by side show the rule.
+        using var f = new LevelFixture();
+        var (first, second, a, b) = f.Stage(root =>
+        {
+            LevelID219Trap Trap(string name, float x)
+            {
+                var go = new SceneObject(name);
+                go.Transform.SetParent(root.Transform, false);
+                go.Transform.LocalPosition = new Vector3(x, 1, 0);
+                var t = go.AddComponent<LevelID219Trap>();
+                var winch = new SceneObject(name + "Winch");
+                winch.Transform.SetParent(go.Transform, false);
+                t.blockTargetCol = winch.AddComponent<BoxCollider2D>();
+                t.blockTargetCol.Size = new Vector2(1.2f, 1f);
+                return t;
+            }
+            var ta = Trap("A", 0.3f);
+            var tb = Trap("B", -0.3f);
+            var u1 = LevelFixture.AddUnit<LevelID219Button>(root, "First", new Vector3(-1.5f, -2, 0), Vector2.One);
+            var u2 = LevelFixture.AddUnit<LevelID219Button>(root, "Second", new Vector3(1.5f, -2, 0), Vector2.One);
+            // B is listed first though it hangs to the left.
+            foreach (var u in new[] { u1, u2 }) { u.traps.Add(tb); u.traps.Add(ta); }
+            return (u1, u2, ta, tb);
+        });
+        f.Drag(new Vector3(-1.5f, -2, 0), new Vector3(0, 1, 0), 20);
+        Assert.True(f.Host.With(() => b.IsBlocked));
+        Assert.False(f.Host.With(() => a.IsBlocked));
+        Assert.Equal("BWinch", f.Host.With(() => first.Transform.Parent!.SceneObject.Name));
+        f.Drag(new Vector3(1.5f, -2, 0), new Vector3(0, 1, 0), 20);
+        Assert.True(f.Host.With(() => a.IsBlocked));
+        Assert.Equal("AWinch", f.Host.With(() => second.Transform.Parent!.SceneObject.Name));
     }
 }
