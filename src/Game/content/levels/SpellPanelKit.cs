@@ -23,6 +23,10 @@ internal static class SpellPanelKit
     /// <summary>The panel "SpellPanel" under <paramref name="parent"/>, hidden, reporting to the <see cref="ZaveMagic"/>
     /// the scene holds under the name <paramref name="zaveMagic"/>.</summary>
     public static ObjectBuilder Build(ObjectBuilder parent, string zaveMagic, int[] correctSpell, float boardY)
+        => Build<DrawFreeSpell>(parent, zaveMagic, correctSpell, boardY);
+
+    /// <summary>As <see cref="Build(ObjectBuilder, string, int[], float)"/>, with a panel of a level's own kind.</summary>
+    public static ObjectBuilder Build<T>(ObjectBuilder parent, string zaveMagic, int[] correctSpell, float boardY) where T : DrawFreeSpell, new()
     {
         var panel = parent.AddChild("SpellPanel").Inactive();
         panel.AddChild("Dim").Quad(12f, 20f).Color(new Color(0.08f, 0.05f, 0.15f, 0.55f)).At(0, 0).Layer("Front", 200);
@@ -40,7 +44,7 @@ internal static class SpellPanelKit
                 b.brushSize = 24;
                 b.lineColor = P.Orange;
             })
-            .Link<DrawFreeSpellDrawingBoard, DrawFreeSpell>("SpellPanel", (b, s) => b.drawFreeSpell = s);
+            .Link<DrawFreeSpellDrawingBoard, T>("SpellPanel", (b, s) => b.drawFreeSpell = s);
         for (int id = 1; id <= 9; id++)
         {
             var c = CellCentre(id, boardY);
@@ -51,7 +55,7 @@ internal static class SpellPanelKit
             cell.AddChild("Guide").Sprite(ArtLibrary.Sprite("Star")).Scale(0.35f).Color(new Color(1f, 0.85f, 0.4f, 0.75f)).Layer("Front", 203);
             board.Link<DrawFreeSpellDrawingBoard, DrawFreeSpellCell>("Cell" + id, (b, x) => b.cells.Add(x));
         }
-        panel.With<DrawFreeSpell>(s =>
+        panel.With<T>(s =>
             {
                 s.correctSpell = correctSpell.ToList();
                 // The cast figure glows violet: white would vanish on the cream page.
@@ -60,8 +64,8 @@ internal static class SpellPanelKit
                 s.soundClose = Sound.SoundContent.EffectClip("Close");
                 s.magicDrawnSound = Sound.SoundContent.EffectClip("Shining");
             })
-            .Link<DrawFreeSpell, DrawFreeSpellDrawingBoard>("Board", (s, b) => s.drawingBoard = b)
-            .Link<DrawFreeSpell, ZaveMagic>(zaveMagic, (s, z) => s.zave = z);
+            .Link<T, DrawFreeSpellDrawingBoard>("Board", (s, b) => s.drawingBoard = b)
+            .Link<T, ZaveMagic>(zaveMagic, (s, z) => s.zave = z);
         return panel;
     }
 
