@@ -215,6 +215,7 @@ internal static class LevelTable
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(218, Level218Content.Build,     Music: 5, Win: ["Zizo"]),
         new(221, Level221Content.Build,     Music: 5),
+        new(222, Level222Content.Build,     Music: 4),
         new(223, Level223Content.Build,     Music: 5, Win: ["Course/Dragon/Rider"]),
         new(224, Level224Content.Build,     Music: 5, Win: ["Flight/Vadar"]),
         new(225, Level225Content.Build,     Music: 5, Win: ["World/Zizo"]),
