@@ -221,6 +221,7 @@ internal static class LevelTable
         new(225, Level225Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(226, Level226Content.Build,     Music: 4, Win: ["Zizo"]),
         new(227, Level227Content.Build,     Music: 6),
+        new(228, Level228Content.Build,     Music: 5),
         new(229, Level229Content.Build,     Music: 6, Win: ["Stones/Hero/Body/Zizo"]),
         new(230, Level230Content.Build,     Music: 6, Win: ["Zizo"]),
         new(233, Level233Content.Build,     Music: 6, Win: ["Zave", "Vadar"]),
