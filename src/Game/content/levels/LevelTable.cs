@@ -225,6 +225,7 @@ internal static class LevelTable
         new(234, Level234Content.Build,     Music: 4, Win: ["Zizo"]),
         new(235, Level235Content.Build,     Music: 4),
         new(236, Level236Content.Build,     Music: 6, Win: ["Archer"]),
+        new(237, Level237Content.Build,     Music: 6, Win: ["CompleteScene/ZizoWin", "CompleteScene/VadarWin"]),
         new(238, Level238Content.Build,     Music: 3, Win: ["Zizo", "Zave"]),
         new(239, Level239Content.Build,     Music: 5, Win: ["Zizo"]),
         new(250, Level250Content.Build,     Music: 6, Win: ["Room/Zave"]),
