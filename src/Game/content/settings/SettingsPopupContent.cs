@@ -125,8 +125,7 @@ internal static class SettingsPopupContent
         vadar.Transform.LocalRotation = Quaternion.Euler(0, 0, -12f);
         p.vadar = vadar.SceneObject;
         vadar.SceneObject.SetActive(false);
-        var item = UIBuild.Child(window, "Level240Item", Bottom, new Vector2(200, 40), new Vector2(60, 60));
-        p.mapItem = item.SceneObject.AddComponent<LevelID240MapItem>();
+        p.mapItem = Level240Content.InfoPopupItems(window);
 
         (_, p.creditButtonLabel) = WideButton(window, "CreditButton", "Blue", new Vector2(0, -230), UiSkin.IconName("Star"), p.OnPressCreditButton);
         (_, p.reviewButtonLabel) = WideButton(window, "ReviewButton", "Gold", new Vector2(0, -350), UiSkin.IconName("Star"), p.OnPressReviewButton);
