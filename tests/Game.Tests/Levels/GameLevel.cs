@@ -16,7 +16,9 @@ internal sealed class GameLevel : IDisposable
     public VibrationRecorder Vibrations { get; }
 
     /// <param name="beforeStart">Runs on the profile once the launch has loaded it, before the level starts.</param>
-    public GameLevel(int levelId, Action<User>? beforeStart = null)
+    /// <param name="seed">When set, the game's random draws are seeded with it as the level loads (the runner's
+    /// <c>seed</c>).</param>
+    public GameLevel(int levelId, Action<User>? beforeStart = null, int? seed = null)
     {
         var catalog = GameContent.CreateCatalog(Path.Combine(AppContext.BaseDirectory, "content"));
         Host = new HeadlessHost(new HeadlessOptions { Catalog = catalog });
@@ -26,7 +28,7 @@ internal sealed class GameLevel : IDisposable
         Host.RunUntil(() => Host.Engine.Scenes.ActiveScene.Name == "Game" && GameManager.Instance is { IsSwitching: false }, 900, "the launch");
         if (beforeStart != null) Host.With(() => beforeStart(User.Instance!));
         var runner = new PlayRunner(new HeadlessDriver(Host.Engine), TextWriter.Null);
-        var result = runner.Run(PlayScript.Parse("level " + levelId, out _)!);
+        var result = runner.Run(PlayScript.Parse((seed is { } n ? $"seed {n}\n" : "") + "level " + levelId, out _)!);
         if (!result.Ok) throw new InvalidOperationException(result.Summary);
     }
 

@@ -71,6 +71,8 @@ public static class Cast
         new Look("Reziru", HeadStyle.DarkHood, FaceStyle.Glow, P.Hex(0xB8D8E0), P.Hex(0x2E5E6A), P.Hex(0x2E8C8C), P.Gold, P.Hex(0x1F3A44), ItemKind.Book, Robe: true, Size: 1.05f),
         // Echidna, the witch: pale skin, dark green robe under a tall hat, and her staff.
         new Look("Echidna", HeadStyle.MageHat, FaceStyle.Kind, P.Hex(0xE8DDE8), P.Hex(0x2A3A2E), P.Hex(0x2E5A3E), P.Hex(0xB8E060), P.Hex(0x1E2A22), ItemKind.Staff, Robe: true, Size: 1.05f),
+        // The dark crow: blue-black feathers with a red sheen, glowing eyes, a throwing knife.
+        new Look("DarkCrow", HeadStyle.Bird, FaceStyle.Glow, P.Hex(0x2A2436), P.Hex(0x1E1A2A), P.Hex(0x2A2436), P.Hex(0xA8283A), P.Hex(0x1E1A2A), ItemKind.Knife, Size: 0.85f, Wings: true),
         new Look("BoneCrow", HeadStyle.Bird, FaceStyle.Glow, P.Hex(0xE6E0CE), P.Hex(0xD8D0BA), P.Hex(0xCFC6AE), P.Hex(0x9A917C), P.Hex(0xB8AE94), ItemKind.None, Size: 0.85f, Wings: true),
         // The kobold that pesters the village: a small horned beast with rust-brown hide, a tail and a club.
         new Look("Kobold", HeadStyle.Horned, FaceStyle.Beast, P.Hex(0xB0683A), P.Hex(0x5E3820), P.Hex(0x8C5A3A), P.Hex(0xD8C49C), P.Hex(0x5E3820), ItemKind.Club, Tail: true, Size: 0.75f),
