@@ -1,4 +1,5 @@
 using Morvane;
+using Morvane.Content;
 using Platform;
 using Xunit;
 
@@ -95,13 +96,17 @@ public class Level109Tests
         var rope = g.Get<LevelID109Rope>();
         g.Host.Input.SetAcceleration(new Vector3(1f, -0.3f, 0));
         g.Frames(2);
-        Assert.Equal(100f, g.Host.With(() => rope.force.X), 3);
+        Assert.Equal(10f * Level109Content.SwordForceRatio, g.Host.With(() => rope.force.X), 3);
+        // Held level while the sword is tied on, and tipped again after.
+        g.Host.Input.SetAcceleration(new Vector3(0f, -1f, 0));
+        g.Seconds(3f);
         g.Drag(g.PointOf(World + "Zizo"), g.PointOf(World + "Golem"));
         g.Seconds(1f);
         SwordToTip(g, rope);
         Assert.True(g.Host.With(() => rope.IsSword));
+        g.Host.Input.SetAcceleration(new Vector3(1f, -0.3f, 0));
         g.Frames(2);
-        Assert.Equal(10f, g.Host.With(() => rope.force.X), 3);
+        Assert.Equal(Level109Content.SwordForceRatio, g.Host.With(() => rope.force.X), 3);
     }
 
     [Fact]
@@ -140,5 +145,41 @@ public class Level109Tests
         g.Tap(g.PointOf(World + "Crack"));
         Assert.Equal(2, g.Host.With(() => crack.step));
         Assert.Equal(coins + 1, g.Coins);
+    }
+
+    /// <summary>Swings a player makes: how long the phone stays tipped each way, and how far.</summary>
+    public static TheoryData<float, float> Swings => new()
+    {
+        { 0.5f, 1f },
+        { 0.6f, 1f },
+        { 0.8f, 1f },
+        { 0.5f, 0.8f },
+        { 0.6f, 0.8f },
+        { 0.8f, 0.8f },
+        { 0.5f, 0.5f },
+        { 0.8f, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Swings))]
+    public void The_armed_rope_swung_from_side_to_side_at_a_players_pace_breaks_the_golem(float side, float tilt)
+    {
+        using var g = new GameLevel(109);
+        FreeTheRope(g);
+        var rope = g.Get<LevelID109Rope>();
+        g.Drag(g.PointOf(World + "Zizo"), g.PointOf(World + "Golem"));
+        g.Seconds(1f);
+        SwordToTip(g, rope);
+        Assert.True(g.Host.With(() => rope.IsSword));
+        var golem = g.Find(World + "Golem").GetComponent<Character>()!;
+        for (int f = 0; f < 5 * 60 && !g.Host.With(() => golem.IsDead); f++)
+        {
+            int s = (int)(f / 60f / side);
+            g.Host.Input.SetAcceleration(new Vector3(s % 2 == 0 ? tilt : -tilt, -0.3f, -0.3f));
+            g.Frames();
+        }
+        Assert.True(g.Host.With(() => golem.IsDead));
+        g.Seconds(1.5f);
+        Assert.True(g.Level.IsComplete);
     }
 }

@@ -60,4 +60,26 @@ public class Level30Tests
         if (MathF.Abs(moved) < 2f) Assert.Equal(home.X + moved, now.X, 1);
         Assert.Equal(home.Y, now.Y, 3);
     }
+
+    [Theory]
+    [InlineData("/Level_id30/Day")]
+    [InlineData("/Level_id30/Night")]
+    public void The_flower_is_drawn_behind_the_two_bushes_and_hidden_by_them(string scene)
+    {
+        using var g = new GameLevel(30);
+        g.Host.With(() =>
+        {
+            var flower = g.Find(scene + "/Flower/Picture").GetComponent<SpriteRenderer>()!;
+            var b0 = g.Find(scene + "/Bush0/Picture").GetComponent<SpriteRenderer>()!;
+            var b1 = g.Find(scene + "/Bush1/Picture").GetComponent<SpriteRenderer>()!;
+            var f = flower.Bounds;
+            float left = MathF.Min(b0.Bounds.Min.X, b1.Bounds.Min.X), right = MathF.Max(b0.Bounds.Max.X, b1.Bounds.Max.X);
+            float bottom = MathF.Min(b0.Bounds.Min.Y, b1.Bounds.Min.Y), top = MathF.Min(b0.Bounds.Max.Y, b1.Bounds.Max.Y);
+            Assert.InRange(f.Min.X, left, right);
+            Assert.InRange(f.Max.X, left, right);
+            Assert.InRange(f.Min.Y, bottom, top);
+            Assert.InRange(f.Max.Y, bottom, top);
+            Assert.True(flower.SortingOrder < b0.SortingOrder && flower.SortingOrder < b1.SortingOrder);
+        });
+    }
 }

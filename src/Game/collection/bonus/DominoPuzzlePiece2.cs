@@ -6,7 +6,7 @@ namespace Morvane;
 /// top-left one of its solution cells. <see cref="Pos"/> is the anchor's board cell, (-1, -1) while it is loose.</summary>
 public class DominoPuzzlePiece2 : Component
 {
-    public List<DominoPuzzlePieceCell2> parts = new();
+    public List<DominoPuzzlePiecePart2> parts = new();
     public Vector2Int Pos = new(-1, -1);
     public Vector3 lastPoint;
     public int pieceId;
@@ -85,7 +85,7 @@ public class DominoPuzzlePiece2 : Component
         puzzle?.PutPiece(this);
     }
 
-    public DominoPuzzlePieceCell2? GetPart(Vector2Int local) => parts.FirstOrDefault(p => p.localPos == local);
+    public DominoPuzzlePiecePart2? GetPart(Vector2Int local) => parts.FirstOrDefault(p => p.localPos == local);
 
     public void StartDrag(Vector3 point)
     {

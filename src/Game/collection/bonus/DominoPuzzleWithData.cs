@@ -187,7 +187,7 @@ public class DominoPuzzleWithData : GameBoard
             }
     }
 
-    public DominoPuzzlePieceCell2? GetNextPart(DominoPuzzlePieceCell2 part)
+    public DominoPuzzlePiecePart2? GetNextPart(DominoPuzzlePiecePart2 part)
     {
         foreach (var piece in pieces)
         {
@@ -200,7 +200,7 @@ public class DominoPuzzleWithData : GameBoard
 
     private static bool Adjacent(Vector2Int a, Vector2Int b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y) == 1;
 
-    public bool IsConnectedPiece(DominoPuzzlePieceCell2 part) => IsInBoard(part.Pos) && GetNextPart(part) != null;
+    public bool IsConnectedPiece(DominoPuzzlePiecePart2 part) => IsInBoard(part.Pos) && GetNextPart(part) != null;
 
     public void UpdateConnectedHighlight()
     {

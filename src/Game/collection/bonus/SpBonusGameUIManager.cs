@@ -56,7 +56,7 @@ public class SpBonusGameUIManager : UIManager
             && Instantiate(template).GetComponent<SpBonusRewardPopup>() is { } popup)
         {
             bool final = stage >= set.numLevel;
-            popup.Init(set.id, stage, coins, final);
+            popup.Init(set.id, stage, coins, final, set.numLevel);
             popup.Show(Next);
             if (!final) SoundManager.Instance?.PlaySE(rewardSound, false);
             else SoundManager.Instance?.PlaySE("FanfareSpecial", false);

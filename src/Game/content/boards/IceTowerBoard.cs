@@ -111,6 +111,7 @@ internal static class IceTowerBoard
             {
                 var d = go.GetComponent<IceTowerLineDrawer>()!;
                 d.mage = Sibling(go, "Zave").GetComponent<IceTowerMage>();
+                if (d.mage != null) d.mage.lineDrawer = d;
                 var t = go.Transform.Parent!;
                 d.SnapMage = t.Find("Zave")!.SceneObject.GetComponentInChildren<LineSnapPoint>(true);
                 for (int i = 0; i < stage.Crystals.Length; i++) d.SnapBlue.Add(t.Find("Crystal" + i)!.SceneObject.GetComponent<LineSnapPoint>()!);

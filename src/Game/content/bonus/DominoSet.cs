@@ -55,7 +55,7 @@ internal static class DominoSet
         cell.Link<DominoPuzzleGrid>("./Glow", (c, o) => c.highlight = o);
 
         var piece = board.AddChild("PieceTemplate").With<DominoPuzzlePiece2>().Inactive();
-        var part = piece.AddChild("Part0").Collider(ColliderShape.Box(tile, tile)).With<DominoPuzzlePieceCell2>();
+        var part = piece.AddChild("Part0").Collider(ColliderShape.Box(tile, tile)).With<DominoPuzzlePiecePart2>();
         var ivory = P.Hex(0xF4EAD2);
         part.AddChild("Shadow").Quad(1.9f, 0.3f).Color(new Color(0f, 0f, 0f, 0.25f)).At(0, -1.05f).Order(0);
         part.AddChild("Body").Sprite(ArtLibrary.Sprite("RoundBox")).Color(ivory).CellSized(tile, 0.95f).Order(1);
@@ -71,14 +71,14 @@ internal static class DominoSet
         part.AddChild("Pulse").Sprite(null).Scale(tile * 0.72f).Order(4).Inactive();
         part.AddChild("Symbol").Sprite(null).Scale(tile * 0.55f).Order(5);
         part.AddChild("Pin").Sprite(ArtLibrary.Sprite(LogicBoardArt.SquarePin)).At(0.62f, 0.62f).Scale(0.4f).Order(6).Inactive();
-        part.Link<DominoPuzzlePieceCell2, SpriteRenderer>("./Symbol", (p, o) => p.symbol = o)
-            .Link<DominoPuzzlePieceCell2, SpriteRenderer>("./Pulse", (p, o) => p.highlight = o)
-            .Link<DominoPuzzlePieceCell2>("./Shadow", (p, o) => p.shadow = o)
-            .Link<DominoPuzzlePieceCell2>("./Pin", (p, o) => p.fixedImage = o);
+        part.Link<DominoPuzzlePiecePart2, SpriteRenderer>("./Symbol", (p, o) => p.symbol = o)
+            .Link<DominoPuzzlePiecePart2, SpriteRenderer>("./Pulse", (p, o) => p.highlight = o)
+            .Link<DominoPuzzlePiecePart2>("./Shadow", (p, o) => p.shadow = o)
+            .Link<DominoPuzzlePiecePart2>("./Pin", (p, o) => p.fixedImage = o);
         foreach (var side in sides)
-            part.Link<DominoPuzzlePieceCell2>("./Seam" + side, (p, o) => p.borders.Add(o))
-                .Link<DominoPuzzlePieceCell2>("./Edge" + side, (p, o) => p.outlines.Add(o));
-        piece.Link<DominoPuzzlePiece2, DominoPuzzlePieceCell2>("./Part0", (p, o) => p.parts.Add(o));
+            part.Link<DominoPuzzlePiecePart2>("./Seam" + side, (p, o) => p.borders.Add(o))
+                .Link<DominoPuzzlePiecePart2>("./Edge" + side, (p, o) => p.outlines.Add(o));
+        piece.Link<DominoPuzzlePiece2, DominoPuzzlePiecePart2>("./Part0", (p, o) => p.parts.Add(o));
         board.Link<BonusDominoPuzzle, DominoPuzzleGrid>("./CellTemplate", (b, c) => b.gridPrefab = c)
             .Link<BonusDominoPuzzle, DominoPuzzlePiece2>("./PieceTemplate", (b, p) => b.piecePrefab = p);
         return board;

@@ -162,4 +162,18 @@ public class BonusFlowTests
     [InlineData(2, 11, true, SpBonusRewardPopup.FinalStageTitleId)]
     public void The_reward_title_follows_the_last_rule_that_holds(int set, int stage, bool final, int title)
         => Assert.Equal(title, SpBonusRewardPopup.TitleId(set, stage, final));
+
+    /// <summary>The sets as the game holds them, ten stages with rewards at 2, 5, 8 and 10: the frozen pond and the
+    /// frog pond break halfway, and still end on "Set complete!".</summary>
+    [Theory]
+    [InlineData(5, 2, false, SpBonusRewardPopup.BreakTitleId)]
+    [InlineData(5, 5, false, SpBonusRewardPopup.DefaultTitleId)]
+    [InlineData(5, 8, false, SpBonusRewardPopup.DefaultTitleId)]
+    [InlineData(5, 10, true, SpBonusRewardPopup.FinalStageTitleId)]
+    [InlineData(2, 5, false, SpBonusRewardPopup.BreakTitleId)]
+    [InlineData(2, 8, false, SpBonusRewardPopup.DefaultTitleId)]
+    [InlineData(2, 10, true, SpBonusRewardPopup.FinalStageTitleId)]
+    [InlineData(1, 2, false, SpBonusRewardPopup.DefaultTitleId)]
+    public void A_ten_stage_set_breaks_halfway_and_ends_complete(int set, int stage, bool final, int title)
+        => Assert.Equal(title, SpBonusRewardPopup.TitleId(set, stage, final, 10));
 }

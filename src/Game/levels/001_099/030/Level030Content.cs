@@ -82,8 +82,9 @@ internal static class Level030Content
     private static void World(ObjectBuilder world, bool night)
     {
         var dim = night ? P.Hex(0x8C96C8) : Color.White;
-        world.AddChild("Flower").At(FlowerX, GroundY - 0.35f).Collider(ColliderShape.Box(0.5f, 0.9f).At(0, 0.45f))
-            .AddChild("Picture").Sprite(ArtLibrary.Sprite(ChapterTwoArt.Flower)).Scale(0.6f).Color(dim).Layer("Back", 5);
+        // The flower grows in the middle of the two bushes, behind them: hidden until they are pushed aside.
+        world.AddChild("Flower").At(FlowerX, GroundY - 0.35f).Collider(ColliderShape.Box(0.5f, 0.9f).At(0, 0.6f))
+            .AddChild("Picture").Sprite(ArtLibrary.Sprite(ChapterTwoArt.Flower)).At(0, 0.7f).Scale(0.6f).Color(dim).Layer("Back", 5);
         for (int i = 0; i < 2; i++)
         {
             bool isNight = night;

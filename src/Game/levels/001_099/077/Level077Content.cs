@@ -30,15 +30,7 @@ internal static class Level077Content
         var world = frame.World;
         Vault(world);
 
-        // The painting with the code: two signs, then the bound pair.
-        var painting = world.AddChild("Painting").At(0, 1.9f);
-        painting.AddChild("Frame").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(3.6f, 1.35f).Color(P.Gold).Layer("Back", 6);
-        painting.AddChild("Canvas").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(3.35f, 1.12f).Color(P.Cream).Layer("Back", 7);
-        painting.AddChild("Band").Sprite(ArtLibrary.Sprite("RoundBox")).At(0.95f, 0).Scale(1.55f, 0.78f).Color(P.Lemon).Layer("Back", 8);
-        for (int i = 0; i < Code.Length; i++)
-            painting.AddChild("Sign" + i).Sprite(ArtLibrary.Sprite(Signs[Code[i]])).At(-1.55f + i * 0.95f + (i >= 2 ? 0.15f : 0f), 0).Scale(0.55f).Layer("Back", 9);
-        painting.AddChild("Then").Sprite(ArtLibrary.Sprite("Triangle")).At(-1.08f, 0).Rotate(-90f).Scale(0.16f).Color(P.DarkWood).Layer("Back", 9);
-        painting.AddChild("Then2").Sprite(ArtLibrary.Sprite("Triangle")).At(-0.13f, 0).Rotate(-90f).Scale(0.16f).Color(P.DarkWood).Layer("Back", 9);
+        Painting(world, 1.9f);
 
         // The vault door: a tap opens the chest room behind it.
         var stand = world.AddChild("Stand").At(-1.6f, GroundY).Collider(ColliderShape.Box(1.5f, 2.3f).At(0, 1.15f))
@@ -48,6 +40,8 @@ internal static class Level077Content
 
         var puzzle = frame.Puzzle();
         ChestRoom(puzzle);
+        // The same painting hangs in the chest room, so the code stays in sight once the vault door is open.
+        Painting(puzzle, 3.0f);
         frame.Close(puzzle, stand, null);
         frame.Controller.Link<LevelID77Controller>("/CompleteScene", (c, o) => c.completeScene = o);
 
@@ -61,6 +55,19 @@ internal static class Level077Content
         var cheer = done.AddChild("ZizoWin").At(-1.3f, GroundY - 0.4f);
         StoryLevelKit.Member<Zizo>(cheer, "Zizo", 20);
         done.AddChild("RaisedGem").Sprite(ArtLibrary.Sprite("Gem")).At(-0.95f, GroundY + 1.65f).Scale(0.6f).Layer("Front", 40);
+    }
+
+    /// <summary>The painting with the code: two signs, then the bound pair.</summary>
+    private static void Painting(ObjectBuilder parent, float y)
+    {
+        var painting = parent.AddChild("Painting").At(0, y);
+        painting.AddChild("Frame").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(3.6f, 1.35f).Color(P.Gold).Layer("Back", 6);
+        painting.AddChild("Canvas").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(3.35f, 1.12f).Color(P.Cream).Layer("Back", 7);
+        painting.AddChild("Band").Sprite(ArtLibrary.Sprite("RoundBox")).At(0.95f, 0).Scale(1.55f, 0.78f).Color(P.Lemon).Layer("Back", 8);
+        for (int i = 0; i < Code.Length; i++)
+            painting.AddChild("Sign" + i).Sprite(ArtLibrary.Sprite(Signs[Code[i]])).At(-1.55f + i * 0.95f + (i >= 2 ? 0.15f : 0f), 0).Scale(0.55f).Layer("Back", 9);
+        painting.AddChild("Then").Sprite(ArtLibrary.Sprite("Triangle")).At(-1.08f, 0).Rotate(-90f).Scale(0.16f).Color(P.DarkWood).Layer("Back", 9);
+        painting.AddChild("Then2").Sprite(ArtLibrary.Sprite("Triangle")).At(-0.13f, 0).Rotate(-90f).Scale(0.16f).Color(P.DarkWood).Layer("Back", 9);
     }
 
     private static void ChestRoom(ObjectBuilder puzzle)

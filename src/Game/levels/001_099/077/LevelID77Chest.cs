@@ -20,6 +20,10 @@ public class LevelID77Chest : MultiTouchUnit
     public int index;
     public LevelID17Chest? chest;
 
+    /// <summary>The bound buttons lit at the last step, by the finger holding each: that finger sliding off its button
+    /// or lifting anywhere lets go of it.</summary>
+    private readonly Dictionary<int, LevelID17Button> held = new();
+
     protected override void Start()
     {
         base.Start();
@@ -33,19 +37,43 @@ public class LevelID77Chest : MultiTouchUnit
         base.TouchDown(fingerId, point);
         if (chest == null || chest.IsUnlocked || answers.Count < 4) return;
         var button = GetButton(point);
-        if (button != null && !button.IsOn) InputButton(button, false);
+        if (button == null || button.IsOn) return;
+        InputButton(button, false);
+        if (index == 2 && button.IsOn && IsHeldPair(button.id) && !chest.IsUnlocked) held[fingerId] = button;
+    }
+
+    public override void TouchMove(int fingerId, Vector3 point)
+    {
+        base.TouchMove(fingerId, point);
+        if (chest == null || chest.IsUnlocked || index != 2 || !held.TryGetValue(fingerId, out var button)) return;
+        if (GetButton(point) != button) LetGo();
     }
 
     public override void TouchUp(int fingerId, Vector3 point)
     {
         base.TouchUp(fingerId, point);
-        if (chest == null || chest.IsUnlocked || index != 2 || answers.Count < 4) return;
-        var button = GetButton(point);
-        if (button != null && IsHeldPair(button.id))
+        if (chest == null || chest.IsUnlocked || index != 2 || answers.Count < 4)
         {
-            index = 0;
-            StartSequence(CoMiss2());
+            held.Remove(fingerId);
+            return;
         }
+        var button = GetButton(point);
+        if (held.ContainsKey(fingerId) || (button != null && IsHeldPair(button.id))) LetGo();
+    }
+
+    public override void TouchUpAll()
+    {
+        base.TouchUpAll();
+        if (held.Count > 0 && chest is { IsUnlocked: false } && index == 2) LetGo();
+        held.Clear();
+    }
+
+    /// <summary>A bound button let go before both are down: the whole code is cleared.</summary>
+    private void LetGo()
+    {
+        held.Clear();
+        index = 0;
+        StartSequence(CoMiss2());
     }
 
     /// <summary>The button nearest the point (the first among equals), when the point is on it.</summary>

@@ -15,6 +15,11 @@ internal static class Level109Content
     public const int Id = 109;
     public const float GroundY = -3.6f, LinkLength = 0.5f;
     public const int Links = 8;
+
+    /// <summary>The rope swings as fast as a player swings the phone (about half a second to a second a side) rather
+    /// than at the slow pace of its length: its links fall under a stronger pull, and the tilt pushes the armed tip
+    /// hard enough to reach the golem at a killing speed. Unarmed, the push is ten times as strong.</summary>
+    public const float RopeGravity = 8f, SwordForceRatio = 40f;
     public static readonly Vector2 Anchor = new(0.4f, 3.2f), GolemAt = new(0.1f, GroundY), ZizoAt = new(2.2f, GroundY);
 
     private const string At = "Level_id109/World/";
@@ -108,13 +113,13 @@ internal static class Level109Content
         for (int i = 0; i < Links; i++)
         {
             var link = rope.AddChild("Link" + i).At(Anchor.X, Anchor.Y - (i + 0.5f) * LinkLength)
-                .With<Rigidbody2D>(rb => { rb.Mass = 0.2f; rb.Drag = 0.05f; })
+                .With<Rigidbody2D>(rb => { rb.Mass = 0.2f; rb.Drag = 0.05f; rb.GravityScale = RopeGravity; })
                 .Collider(ColliderShape.Box(0.1f, LinkLength, trigger: true))
                 .With<HingeJoint2D>(h => h.Anchor = new Vector2(0, LinkLength / 2));
             if (i > 0) link.Link<HingeJoint2D, Rigidbody2D>(At + "RopeStages/Free/Link" + (i - 1), (h, above) => h.ConnectedBody = above);
         }
         var tip = rope.AddChild("Tip").At(Anchor.X, Anchor.Y - Links * LinkLength - 0.25f)
-            .With<Rigidbody2D>(rb => { rb.Mass = 1f; rb.Drag = 0.05f; })
+            .With<Rigidbody2D>(rb => { rb.Mass = 1f; rb.Drag = 0.05f; rb.GravityScale = RopeGravity; })
             .Collider(ColliderShape.Box(0.7f, 0.7f, trigger: true))
             .With<HingeJoint2D>(h => h.Anchor = new Vector2(0, 0.3f))
             .Link<HingeJoint2D, Rigidbody2D>(At + "RopeStages/Free/Link" + (Links - 1), (h, above) => h.ConnectedBody = above)
@@ -125,7 +130,7 @@ internal static class Level109Content
             .Link<LevelID109RopeTip, LevelID109Controller>("Level_id109/Controller", (t, c) => t.controller = c);
         tip.AddChild("Knot").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.25f).Color(P.Hex(0xC9A66B)).Layer("Back", 7);
         tip.AddChild("Sword").Sprite(ArtLibrary.Sprite("Sword")).At(0, -0.5f).Rotate(180f).Scale(0.8f).Layer("Back", 8);
-        rope.With<LevelID109Rope>()
+        rope.With<LevelID109Rope>(r => { r.currentForceRatio = 10f * SwordForceRatio; r.targetForceRatio = SwordForceRatio; })
             .Link<LevelID109Rope, LineRenderer>("./Line", (r, l) => r.lineRenderer = l)
             .Link<LevelID109Rope, GyroController>("/", (r, g) => r.gyro = g)
             .Link<LevelID109Rope>("./Tip/Sword", (r, s) => r.sword = s);

@@ -88,6 +88,15 @@ internal static class Level110Content
             .Link<DragAndDropItem, Unit>(At + "Zizo", (u, t) => u.dropTargetUnits.Add(t))
             .Child("Look", c => c.Sprite(ArtLibrary.Sprite("Sword")).Rotate(80f).Scale(0.8f).Layer("Front", 90))
             .Inactive();
+
+        // The ogre outlasts every plain shot: once the sword has missed and the last shot is spent, the level is lost.
+        world.AddChild("NoShotLeft").With<NoShotLeftLoss>()
+            .Link<NoShotLeftLoss, ArrowTarget>(At + "Ogre/Body", (l, t) => l.enemies.Add(t))
+            .Link<NoShotLeftLoss, BowController>(At + "CrowBow", (l, b) => l.bows.Add(b))
+            .Link<NoShotLeftLoss, BowController>(At + "PepeBow", (l, b) => l.bows.Add(b))
+            .Link<NoShotLeftLoss>(At + "Sword", (l, o) => l.spares.Add(o))
+            .Link<NoShotLeftLoss>(At + "SwordCarried", (l, o) => l.spares.Add(o))
+            .Link<NoShotLeftLoss, Unit>(At + "Zizo", (l, z) => l.helpers.Add(z));
     }
 
     private static void Shot(ObjectBuilder root, string name, string art, float scale, bool sword)

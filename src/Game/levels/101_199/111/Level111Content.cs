@@ -73,6 +73,13 @@ internal static class Level111Content
             .Link<LevelID111Zizo, Character>(At + "Lizardman", (z, e) => z.enemies.Add(e))
             .Link<LevelID111Zizo, Character>(At + "NutBomb", (z, e) => z.enemies.Add(e));
         StoryLevelKit.Member<Zizo>(zizo.AddChild("Figure").Scale(0.7f), "Zizo", 30);
+
+        // Plain arrows never pierce the armour: once the nut bomb has been shot and missed, the level is lost.
+        world.AddChild("NoShotLeft").With<NoShotLeftLoss>()
+            .Link<NoShotLeftLoss, ArrowTarget>(At + "Lizardman/Target", (l, t) => l.enemies.Add(t))
+            .Link<NoShotLeftLoss>(At + "NutBomb", (l, o) => l.spares.Add(o))
+            .Link<NoShotLeftLoss>(At + "Crow/Figure/HeldItem", (l, o) => l.spares.Add(o))
+            .Link<NoShotLeftLoss>(At + "Pepe/Figure/HeldItem", (l, o) => l.spares.Add(o));
     }
 
     private static AnimationClip BlastClip()

@@ -5,7 +5,7 @@ using P = Morvane.Content.Drawing.Palette;
 namespace Morvane.Content;
 
 /// <summary>
-/// Level 118, a flower for the horse: Zizo rides up to a lizardman barring the forest road. The pair can be dragged,
+/// Level 118, the guarded forest road: Zizo rides up to a lizardman barring the forest road. The pair can be dragged,
 /// and a flower by the road can be carried to anyone: to the lizardman it is an insult, to Zizo a nuisance (and the
 /// hidden coin shows), to the horse a treat that sends it charging through.
 /// </summary>

@@ -133,7 +133,10 @@ internal static class Level121Content
         var note = notes.AddChild(name).At(x, 0).With<RhythmGameNote>();
         note.AddChild("Glow").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteGlow)).Scale(1.1f).Layer("Front", 2).Inactive();
         note.AddChild("Off").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteOff)).Scale(0.75f).Layer("Front", 3);
-        note.AddChild("On").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteOn)).Scale(0.75f).Color(colour).Layer("Front", 4).Inactive();
+        // Lit, a note shows its lane's own colour (red left, blue right, as the lanes and the lamps), a star on it.
+        var on = note.AddChild("On").Inactive();
+        on.AddChild("Face").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.62f).Color(colour).Layer("Front", 4);
+        on.AddChild("Star").Sprite(ArtLibrary.Sprite("Star")).Scale(0.3f).Color(P.Cream).Layer("Front", 5);
         note.Then((go, _) =>
         {
             foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(true)) r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;

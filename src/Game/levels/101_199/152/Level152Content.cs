@@ -73,6 +73,15 @@ internal static class Level152Content
 
         Item(world, "Knife", ChapterFourArt.Knife, KnifeAt, 0.6f, 15f, "Crow", P.Hex(0xFFE08A));
         Item(world, "Sword", "Sword", SwordAt, 0.55f, 160f, "Pepe", P.White);
+
+        // Four missiles for four skeletons: once a miss has left nothing to throw, the level is lost.
+        var loss = world.AddChild("NoShotLeft").With<NoShotLeftLoss>()
+            .Link<NoShotLeftLoss, MultiTouchBowController>(At + "CrowBow", (l, b) => l.multiTouchBows.Add(b))
+            .Link<NoShotLeftLoss, BowController>(At + "PepeBow", (l, b) => l.bows.Add(b));
+        foreach (var item in new[] { "Knife", "KnifeCarried", "Sword", "SwordCarried" })
+            loss.Link<NoShotLeftLoss>(At + item, (l, o) => l.spares.Add(o));
+        for (int i = 0; i < Skeletons.Length; i++)
+            loss.Link<NoShotLeftLoss, ArrowTarget>(At + "Skeleton" + i, (l, t) => l.enemies.Add(t));
     }
 
     /// <summary>An item lying in the graveyard: touched, its copy follows the finger and is taken by one archer.</summary>

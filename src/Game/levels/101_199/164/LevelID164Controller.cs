@@ -21,6 +21,10 @@ public class LevelID164Controller : LevelID163Controller
     /// <summary>Zizo's speed when the fall to the ceiling starts, in units a second.</summary>
     public const float FallStartSpeed = 15f;
 
+    /// <summary>The phone has been held the right way up in this play: only a turn over from there makes Zizo fall,
+    /// so a start with the phone still upside down (a reload after a fall) is played from as it is.</summary>
+    public bool seenUpright;
+
     private bool isFalling;
     private Vector3 cameraStart;
     private bool cameraMoved;
@@ -33,7 +37,7 @@ public class LevelID164Controller : LevelID163Controller
 
     public void OnUpsideDown()
     {
-        if (upsideDownDetect != null) isUpsideDown = upsideDownDetect.IsCurrentUpsideDown;
+        if (upsideDownDetect != null) isUpsideDown = upsideDownDetect.IsCurrentUpsideDown && seenUpright;
     }
 
     public override void SetRoom(int id)
@@ -57,6 +61,8 @@ public class LevelID164Controller : LevelID163Controller
     protected override void Update()
     {
         var lv = Lv;
+        if (!seenUpright && lv != null && !lv.disableInput && !lv.IsPausing && upsideDownDetect?.gyro is { } gyro && gyro.Acceleration.Y <= 0f)
+            seenUpright = true;
         if (isFalling || lv == null || lv.disableInput || zizo == null || zizo.IsDragging || !isUpsideDown) return;
         isFalling = true;
         StartSequence(CoFall());

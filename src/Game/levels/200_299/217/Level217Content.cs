@@ -30,8 +30,10 @@ internal static class Level217Content
         LevelsContent.CastMember(built.Starts[0].Scale(0.62f), "Zizo", 30).With<CharacterBase>();
         LevelsContent.CastMember(built.Starts[1].Scale(0.62f), "Zave", 30).With<CharacterBase>();
         LevelsContent.CastMember(built.Starts[2].Scale(0.56f), "Pepe", 30).With<CharacterBase>();
-        built.Goals[0].AddChild("Chest").Sprite(ArtLibrary.Sprite("Chest")).Scale(0.55f).Layer("Back", 20);
-        built.Goals[1].AddChild("Potion").Sprite(ArtLibrary.Sprite("Potion")).Scale(0.6f).Layer("Back", 20);
+        // The chest and the potion stand on their feet: drawn down by half their height, each picture lies in the
+        // middle of its goal's area, which is where it is reached, and protected.
+        built.Goals[0].AddChild("Chest").Sprite(ArtLibrary.Sprite("Chest")).At(0, -0.55f * 1.28f / 2f).Scale(0.55f).Layer("Back", 20);
+        built.Goals[1].AddChild("Potion").Sprite(ArtLibrary.Sprite("Potion")).At(0, -0.6f * 1.28f / 2f).Scale(0.6f).Layer("Back", 20);
         built.Goals[2].AddChild("Apple").Sprite(ArtLibrary.Sprite("Apple")).Scale(0.6f).Layer("Back", 20);
     }
 

@@ -59,7 +59,8 @@ public class FlipGameController : Component
             return;
         }
         var level = GameController.Instance?.level;
-        if (gyro == null || level == null || level.IsFinished) return;
+        // Paused under a popup the motion reads zero: the world stays as it was until the level runs again.
+        if (gyro == null || level == null || level.IsFinished || level.IsPausing) return;
         float a = gyro.Acceleration.Y;
         // The way back needs 0, not 0.5: a phone held flat stays as it is.
         if (!IsCurrentFlip && a > 0.5f) FlipWorld(true);

@@ -15,6 +15,26 @@ public class IceTowerLineDrawer : LineDrawer
     public Gradient? fireColor;
     public Gradient? iceColor;
 
+    /// <summary>Whether a touch at <paramref name="point"/> starts a charging line: it lies within the first point's
+    /// catch distance of an ice crystal or a fire. Nothing is caught by asking.</summary>
+    public bool IsChargeSourceAt(Vector3 point)
+    {
+        float r = 2f * snapDistance;
+        return Near(SnapBlue, point, r) || Near(SnapRed, point, r);
+    }
+
+    private static bool Near(List<LineSnapPoint> snaps, Vector3 point, float r)
+    {
+        foreach (var s in snaps)
+        {
+            if (s == null || !s.IsActive) continue;
+            var q = s.Transform.Position;
+            float dx = point.X - q.X, dy = point.Y - q.Y;
+            if (dx * dx + dy * dy <= r * r) return true;
+        }
+        return false;
+    }
+
     public override void Init(Level lv)
     {
         base.Init(lv);

@@ -18,6 +18,9 @@ public class IceTowerMage : PhysicalDragUnitSimple
     public Fireball? fireballRedPrefab;
     public Transform? firePos;
     public float minFireDistance = 2f;
+    /// <summary>The drawer of the charging lines, when the scene has one: a touch that starts a line throws nothing,
+    /// so a second line drawn while charged leaves the charge as it is.</summary>
+    public IceTowerLineDrawer? lineDrawer;
     public SceneObject? fireBlue;
     public SceneObject? fireRed;
     public BoxCollider2D? doorCol;
@@ -59,7 +62,8 @@ public class IceTowerMage : PhysicalDragUnitSimple
         if (CurrentFireState != FireType.None && im != null && im.State == InputManager.TouchState.Down && !im.IsPointerOverUIObject())
         {
             var p = touchPosition;
-            if (col == null || !col.Bounds.Contains(new Vector3(p.X, p.Y, col.Bounds.Center.Z))) Fire();
+            bool onZave = col != null && col.Bounds.Contains(new Vector3(p.X, p.Y, col.Bounds.Center.Z));
+            if (!onZave && (lineDrawer == null || !lineDrawer.IsChargeSourceAt(p))) Fire();
         }
         if (doorCol != null && !IsDoorLocked && col != null && doorCol.Bounds.Intersects(col.Bounds))
         {

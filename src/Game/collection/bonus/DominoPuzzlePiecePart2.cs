@@ -6,7 +6,7 @@ namespace Morvane;
 
 /// <summary>One square part of a bonus domino piece, with its symbol; the part is what a finger drags, and it hands
 /// the drag to its piece. Its sides show an outline where the piece ends and a seam where another part follows.</summary>
-public class DominoPuzzlePieceCell2 : DragAndDropUnit
+public class DominoPuzzlePiecePart2 : DragAndDropUnit
 {
     public SpriteRenderer? symbol;
     public int symbolId;
