@@ -215,6 +215,7 @@ internal static class LevelTable
         new(204, Level204Content.Build,     Music: 7, Win: ["Hall/Zizo/Figure", "Hall/Pepe/Figure"]),
         new(205, Level205Content.Build,     Music: 7, Win: ["Zizo/Body/Figure"]),
         new(206, Level206Content.Build,     Music: 6, Win: ["World/Zizo/Figure"]),
+        new(207, Level207Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(218, Level218Content.Build,     Music: 5, Win: ["Zizo"]),
