@@ -187,4 +187,34 @@ public class Level200Tests
         // Zave's tap is no letter: the word has not moved on.
         Assert.Equal(0, g.Host.With(() => ((LevelID200)g.Level).turn));
     }
+
+    public static TheoryData<string, int, string> Layouts => new()
+    {
+        // A stage laid out another way (how many bubbles it keeps, the first letter it expects), then restarted
+        // from the language list's kingdom script as a player would.
+        { "a single bubble", 1, "t" },
+        { "a first letter outside the alphabet", 4, "Q" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Every_offer_holds_the_expected_letter_whatever_the_layout(string what, int bubbles, string first)
+    {
+        using var g = new GameLevel(200);
+        var lv = (LevelID200)g.Level;
+        g.Host.With(() =>
+        {
+            foreach (var f in lv.floatingTexts.Skip(bubbles)) f.Disappear(false);
+            lv.floatingTexts.RemoveRange(bubbles, lv.floatingTexts.Count - bubbles);
+            lv.answer[0] = first;
+        });
+        Play(g, ChooseKingdom);
+        var offer = Letters(g, lv);
+        Assert.True(bubbles == offer.Length, what);
+        Assert.Single(offer, l => l == first);
+        Assert.Equal(offer.Length, offer.Distinct().Count());
+        Assert.All(offer.Where(l => l != first), l => Assert.Contains(l, lv.texts));
+        Choose(g, lv, first);
+        Assert.Equal(first, g.Host.With(() => lv.answerText!.Value));
+    }
 }

@@ -103,6 +103,7 @@ public static class ArtLibrary
         foreach (var p in GearArt.All()) Add(p);
         foreach (var p in DuneArt.All()) Add(p);
         foreach (var p in LeafArt.All()) Add(p);
+        foreach (var p in SkyWindowArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)

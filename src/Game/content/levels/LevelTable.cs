@@ -216,6 +216,7 @@ internal static class LevelTable
         new(205, Level205Content.Build,     Music: 7, Win: ["Zizo/Body/Figure"]),
         new(206, Level206Content.Build,     Music: 6, Win: ["World/Zizo/Figure"]),
         new(208, Level208Content.Build,     Music: 5, Win: ["World/Room/Zizo", "World/Room/Zave", "World/Room/Pepe"]),
+        new(207, Level207Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(214, Level214Content.Build,     Music: 5),
         new(215, Level215Content.Build,     Music: 5, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
