@@ -102,6 +102,7 @@ public static class ArtLibrary
         foreach (var p in ChapterFourPropArt.All()) Add(p);
         foreach (var p in GearArt.All()) Add(p);
         foreach (var p in DuneArt.All()) Add(p);
+        foreach (var p in DragonMouthArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)
