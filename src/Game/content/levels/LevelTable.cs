@@ -214,6 +214,7 @@ internal static class LevelTable
         new(208, Level208Content.Build,     Music: 5, Win: ["World/Room/Zizo", "World/Room/Zave", "World/Room/Pepe"]),
         new(209, Level209Content.Build,     Music: 5, Win: ["World/Zave/Figure", "World/Crow/Figure"]),
         new(210, Level210Content.Build,     Music: 6, Coin: true, Win: ["World/Crow", "World/Zave"]),
+        new(211, Level211Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(218, Level218Content.Build,     Music: 5, Win: ["Zizo"]),
