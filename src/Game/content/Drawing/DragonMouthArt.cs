@@ -9,7 +9,7 @@ namespace Morvane.Content.Drawing;
 public static class DragonMouthArt
 {
     public const string DragonHeadClosed = "Ch6D/DragonHeadClosed", DragonHeadOpen = "Ch6D/DragonHeadOpen", Jewel = "Ch6D/Jewel",
-        MagicCircle = "Ch6D/MagicCircle";
+        MagicCircle = "Ch6D/MagicCircle", BoneTurtle = "Ch6D/BoneTurtle", Shell = "Ch6D/Shell", Flyman = "Ch6D/Flyman";
 
     private static Paint Fill(Color c) => new(c);
 
@@ -24,6 +24,9 @@ public static class DragonMouthArt
             r.Draw(RegularPolygon(48, 48, 40, 6, 30), Fill(P.Hex(0x5BD0E0)));
             r.Draw(RegularPolygon(48, 48, 20, 6, 30), Paint.NoLine(P.Hex(0xB8F2F8), 0.4f));
         });
+        yield return new ArtPiece(BoneTurtle, 208, 112, PaintTurtle, 0.5f, 0f);
+        yield return new ArtPiece(Shell, 96, 96, PaintShell);
+        yield return new ArtPiece(Flyman, 128, 128, PaintFlyman);
         yield return new ArtPiece(MagicCircle, 192, 192, r =>
         {
             var glow = P.Hex(0xE07AE8);
@@ -36,6 +39,49 @@ public static class DragonMouthArt
                 r.Draw(Circle(96 + 74 * MathF.Cos(a), 96 + 74 * MathF.Sin(a), 6), Paint.NoLine(P.Lemon, 0.3f));
             }
         });
+    }
+
+    private static readonly Color Bone = P.Hex(0xEDE4CC), BoneShade = P.Hex(0xB8AC8C), Wing = P.Hex(0x6A4A8C);
+
+    /// <summary>The bone turtle looking right: a ribbed shell of bone on four stubby legs, a skull head.</summary>
+    private static void PaintTurtle(Raster r)
+    {
+        foreach (float x in new[] { 40f, 70f, 120f, 150f })
+            r.Draw(Capsule(x, 12, x, 34, 10), Fill(BoneShade));
+        r.Draw(Blend(8, Circle(176, 52, 22), Capsule(150, 46, 176, 50, 10)), Fill(Bone));
+        r.Draw(Circle(182, 56, 6), Paint.Flat(P.Ink));
+        r.Draw(Intersect(Ellipse(96, 40, 76, 62), RoundBox(96, 70, 90, 40, 0)), Fill(Bone));
+        foreach (float x in new[] { 56f, 96f, 136f })
+            r.Draw(Capsule(x, 36, x + (x - 96) * 0.15f, 92, 5), Paint.Flat(BoneShade));
+        r.Draw(Capsule(26, 38, 166, 38, 5), Paint.Flat(BoneShade));
+    }
+
+    /// <summary>The turtle curled into its shell: a round ribbed dome, legs and head drawn in.</summary>
+    private static void PaintShell(Raster r)
+    {
+        r.Draw(Circle(48, 48, 42), Fill(Bone));
+        foreach (float a in new[] { 30f, 90f, 150f })
+        {
+            float c = MathF.Cos(a * MathF.PI / 180f), s = MathF.Sin(a * MathF.PI / 180f);
+            r.Draw(Capsule(48 - 34 * c, 48 - 34 * s, 48 + 34 * c, 48 + 34 * s, 4), Paint.Flat(BoneShade));
+        }
+        r.Draw(Ring(48, 48, 24, 4), Paint.NoLine(BoneShade, 0.3f));
+    }
+
+    /// <summary>A flyman: a small round imp on bat wings, horns and a grin.</summary>
+    private static void PaintFlyman(Raster r)
+    {
+        r.Draw(Polygon(64, 70, 8, 100, 22, 70, 6, 56, 30, 50), Fill(Wing));
+        r.Draw(Polygon(64, 70, 120, 100, 106, 70, 122, 56, 98, 50), Fill(Wing));
+        r.Draw(Polygon(46, 92, 40, 118, 58, 98), Fill(P.Hex(0x3A2A4A)));
+        r.Draw(Polygon(82, 92, 88, 118, 70, 98), Fill(P.Hex(0x3A2A4A)));
+        r.Draw(Circle(64, 68, 30), Fill(P.Hex(0xA04A6A)));
+        r.Draw(Circle(54, 74, 7), Paint.Flat(P.White));
+        r.Draw(Circle(74, 74, 7), Paint.Flat(P.White));
+        r.Draw(Circle(55, 73, 3.5f), Paint.Flat(P.Ink));
+        r.Draw(Circle(73, 73, 3.5f), Paint.Flat(P.Ink));
+        r.Draw(Capsule(52, 56, 76, 56, 3), Paint.Flat(P.Ink));
+        r.Draw(Taper(64, 38, 64, 14, 6, 2), Fill(P.Hex(0xA04A6A)));
     }
 
     /// <summary>The head looks left: the skull on the right, the snout to the left, horns swept back; open, the

@@ -216,6 +216,7 @@ internal static class LevelTable
         new(210, Level210Content.Build,     Music: 6, Coin: true, Win: ["World/Crow", "World/Zave"]),
         new(211, Level211Content.Build,     Music: 5, Win: ["World/Zizo"]),
         new(212, Level212Content.Build,     Music: 5, Win: ["World/Zizo"]),
+        new(213, Level213Content.Build,     Music: 6, Win: ["Pike/Figure"]),
         new(217, Level217Content.Build,     Music: 5, Win: ["ZizoStart", "ZaveStart", "PepeStart"]),
         new(218, Level218Content.Build,     Music: 5, Win: ["Zizo"]),
         new(223, Level223Content.Build,     Music: 5, Win: ["Course/Dragon/Rider"]),
