@@ -30,7 +30,7 @@ public static class DragonMouthArt
         yield return new ArtPiece(MagicCircle, 192, 192, r =>
         {
             var glow = P.Hex(0xE07AE8);
-            r.Draw(Ring(96, 96, 86, 6), Paint.NoLine(glow, 0.3f));
+            r.Draw(Ring(96, 96, 86, 6), new Paint(glow, 2f, 0.3f));
             r.Draw(Ring(96, 96, 62, 4), Paint.NoLine(glow, 0.3f));
             r.Draw(Round(Star(96, 96, 60, 24, 6), 2), Paint.NoLine(glow.WithAlpha(0.55f), 0.2f));
             for (int i = 0; i < 8; i++)
