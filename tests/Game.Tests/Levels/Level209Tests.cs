@@ -97,4 +97,16 @@ public class Level209Tests
         Play(g, "drag " + World + "Zizo " + World + "Dragon/HeadArea 0.6");
         Play(g, "expect complete 5");
     }
+
+    [Fact]
+    public void Started_over_after_a_pinch_the_view_is_back_to_its_size_and_place()
+    {
+        using var g = new GameLevel(Level209Content.Id);
+        Play(g, "wait 0.5", "pinch 0,0 0.2", "wait 0.3");
+        Assert.True(g.Host.With(() => Camera.Main!.OrthographicSize) > Level209Content.MinSize + 1f);
+        Play(g, "press ReloadButton", "wait 2", "expect playing");
+        var (size, x) = g.Host.With(() => (Camera.Main!.OrthographicSize, Camera.Main!.Transform.Position.X));
+        Assert.Equal(Level209Content.MinSize, size, 3);
+        Assert.Equal(Level209Content.StartViewX, x, 2);
+    }
 }
