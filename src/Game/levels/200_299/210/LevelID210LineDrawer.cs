@@ -1,0 +1,6 @@
+namespace Morvane;
+
+/// <summary>Level 210's plain line drawer.</summary>
+public class LevelID210LineDrawer : LineDrawer
+{
+}
