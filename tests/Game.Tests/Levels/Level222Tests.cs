@@ -135,4 +135,15 @@ public class Level222Tests
         Play(g, "drag 0,1.5 +3,0 0.5");
         Assert.True(CameraAtStart(g));
     }
+
+    [Fact]
+    public void Left_while_scrolled_to_the_cottage_the_camera_is_back_at_the_start_for_the_next_level()
+    {
+        using var g = new GameLevel(222);
+        g.Seconds(0.5f);
+        Play(g, ToCottage);
+        Assert.False(CameraAtStart(g));
+        Play(g, "level 12\nwait 0.5");
+        Assert.True(CameraAtStart(g));
+    }
 }

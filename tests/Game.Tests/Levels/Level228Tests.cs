@@ -86,4 +86,27 @@ public class Level228Tests
         Assert.False(g.Level.IsFailed);
         Assert.True(g.Find(Course + "Runner/Zizo").ActiveSelf);
     }
+
+    [Fact]
+    public void Brought_to_nothing_by_a_gate_Zizo_falls_with_Zave_through_the_same_loss_and_the_level_reloads_once()
+    {
+        using var g = new GameLevel(228);
+        var controller = g.Get<LevelID228Controller>();
+        g.Seconds(2f);
+        // What a gate that takes more than he holds does: the family sets his power to nothing.
+        Assert.False(g.Host.With(() => controller.player!.SetPower(-3)));
+        Assert.True(g.Host.With(() => controller.IsFinished));
+        var zave = g.Host.With(() => g.Find(Course + "Runner/Zave").GetComponent<ClipPlayer>()!);
+        bool zaveFell = false;
+        for (int f = 0; f < 120 && !g.Level.IsFailed; f++)
+        {
+            g.Frames();
+            zaveFell |= g.Host.With(() => zave.IsStatePlaying("Dead"));
+        }
+        Assert.True(g.Level.IsFailed);
+        Assert.True(zaveFell);
+        Assert.True(g.Host.With(() => controller.player!.isDead));
+        Assert.Equal(0, g.Host.With(() => controller.player!.Power));
+        Assert.False(g.Level.IsComplete);
+    }
 }

@@ -241,6 +241,7 @@ internal static class LevelTable
         new(229, Level229Content.Build,     Music: 6, Win: ["Stones/Hero/Body/Zizo"]),
         new(230, Level230Content.Build,     Music: 6, Win: ["Zizo"]),
         new(232, Level232Content.Build,     Music: 5, Win: ["World/Zizo", "World/Vadar"]),
+        new(231, Level231Content.Build,     Music: 3, Win: ["World/Zizo"]),
         new(233, Level233Content.Build,     Music: 6, Win: ["Zave", "Vadar"]),
         new(234, Level234Content.Build,     Music: 4, Win: ["Zizo"]),
         new(235, Level235Content.Build,     Music: 4),

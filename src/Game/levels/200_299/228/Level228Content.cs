@@ -47,7 +47,7 @@ internal static class Level228Content
         for (int i = 0; i < 10; i++)
             root.AddChild("Tree" + i).Sprite(ArtLibrary.Sprite("Tree")).At((i % 2 == 0 ? -1 : 1) * (11.5f + (i % 3) * 0.8f), -20f + i * 5f).Scale(1.6f).Layer("Bg", 2);
 
-        var course = LaneRunnerBoard.Build<LevelID228Controller, MathGamePlayer>(root, Stage);
+        var course = LaneRunnerBoard.Build<LevelID228Controller, LevelID228Player>(root, Stage);
         course.Link<LevelID228Controller, CameraScrollController>("/", (c, s) => c.scrollController = s)
             .Link<LevelID228Controller>(At + "CameraTarget", (c, t) => c.cameraTarget = t.Transform)
             .Link<LevelID228Controller, Zizo>(At + "Course/Runner/Zizo", (c, z) => c.zizo = z)
