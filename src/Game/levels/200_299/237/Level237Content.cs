@@ -15,7 +15,7 @@ internal static class Level237Content
     public const int Id = 237;
     public const float GroundY = -4.2f, ThreadLength = 2.2f, FigureScale = 0.65f, ForceRatio = 100f;
     public static readonly Vector2 BeelzebubAt = new(1.6f, -0.3f), ZizoAt = new(-2.7f, GroundY), VadarAt = new(-0.9f, GroundY);
-    public static readonly Vector2 ZizoHangAt = new(-2.2f, 3.0f), VadarHangAt = new(-0.3f, 3.0f);
+    public static readonly Vector2 ZizoHangAt = new(-2.2f, 2.6f), VadarHangAt = new(-0.3f, 2.6f);
 
     /// <summary>Where Zizo's thread is tied (his raised hands) and where his sword strikes while he hangs, from his feet.</summary>
     public static readonly Vector2 ZizoHands = new(0f, 1.0f), VadarHands = new(0f, 1.05f);
@@ -203,7 +203,7 @@ internal static class Level237Content
     {
         var hang = world.AddChild(name).At(at.X, at.Y).With<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Static)
             .Collider(ColliderShape.Box(1.0f, 1.0f)).With<LevelID237HangPos>();
-        hang.AddChild("Root").Quad(0.08f, 0.9f).Color(P.Hex(0x4A3A2A)).At(0, 0.45f).Layer("Back", 12);
+        hang.AddChild("Root").Quad(0.08f, 1.0f).Color(P.Hex(0x4A3A2A)).At(0, 0.5f).Layer("Back", 12);
         hang.AddChild("Knot").Sprite(ArtLibrary.Sprite("Cloud")).Color(P.Hex(0xF0F0E8)).Scale(0.45f, 0.35f).Layer("Back", 14).Inactive();
         hang.Then((go, _) =>
         {
