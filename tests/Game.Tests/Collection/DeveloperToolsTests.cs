@@ -161,6 +161,37 @@ public class DeveloperToolsTests
     }
 
     [Fact]
+    public void Clear_chapters_clears_through_the_last_chapter_there_is()
+    {
+        var dir = NewFolder();
+        try
+        {
+            using var host = NewGame(dir);
+            Play(host, "level 1\nwait 0.5");
+            var (lastChapter, lastStage) = host.With(() =>
+            {
+                var m = LevelMaster.Instance!;
+                var c = m.ChapterLevels[^1];
+                return (c.X, m.db.GetLevelData(c.Z)!.stage);
+            });
+            // While the newest chapter is not in the table yet, the button still clears every chapter there is.
+            Assert.True(lastChapter < Config.MaxAvailableChapter || lastChapter == 7);
+            OpenDebugPopup(host);
+            Play(host, "press UnlockAllStagesButton\nwait 1\nexpect scene Game");
+            host.With(() =>
+            {
+                var user = User.Instance!;
+                Assert.True(user.GetUserLevelData(1).isCleared);
+                Assert.True(user.GetUserLevelData(lastStage).isCleared);
+            });
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void The_finger_markers_follow_the_fingers_and_go_when_they_lift()
     {
         var dir = NewFolder();

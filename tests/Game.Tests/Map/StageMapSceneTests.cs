@@ -50,4 +50,24 @@ public class StageMapSceneTests
             Assert.Equal(map.map!.SizeDelta.Y, map.mapHeights[4]);
         });
     }
+
+    /// <summary>The table ends before chapter 6 (its first level is still being built) or inside it (a gap): the
+    /// rest of chapter 6 and the first built level of chapter 7 each stand in their own chapter, not all in one more
+    /// after the table.</summary>
+    [Theory]
+    [InlineData(false, 199, 5)]
+    [InlineData(false, 201, 6)]
+    [InlineData(false, 250, 6)]
+    [InlineData(false, 306, 7)]
+    [InlineData(true, 201, 6)]
+    [InlineData(true, 250, 6)]
+    [InlineData(true, 306, 7)]
+    public void A_stage_past_the_tables_end_stands_in_its_own_chapter(bool sixOpen, int id, int chapter)
+    {
+        var built = sixOpen ? new[] { 199, 200, 201, 250, 306 } : new[] { 199, 201, 250, 306 };
+        var levels = built.Select(l => new LevelData { level = l, stage = StageTable.StageOf(l) }).ToList();
+        var table = new List<Vector3Int> { new(5, 151, 199) };
+        if (sixOpen) table.Add(new(6, 200, 201));
+        Assert.Equal(chapter, StageMapContent.ChapterOf(levels.First(l => l.level == id), levels, table));
+    }
 }

@@ -53,12 +53,19 @@ public class DebugPopup : Popup
         return data == null ? "" : "Level" + data.stage + " (data" + data.level + ")";
     }
 
-    /// <summary>Every stage up to the last level of the last playable chapter, unlocked and cleared.</summary>
+    /// <summary>Every stage up to the last level of the last playable chapter, unlocked and cleared; while that
+    /// chapter is not in the table yet, through the last chapter there is.</summary>
     public void UnlockAllStages()
     {
         var master = LevelMaster.Instance;
         if (master == null) return;
-        int last = master.GetChapterLastLevelId(Config.MaxAvailableChapter);
+        int chapter = -1, last = 0;
+        foreach (var c in master.ChapterLevels)
+            if (c.X <= Config.MaxAvailableChapter && c.X >= chapter)
+            {
+                chapter = c.X;
+                last = c.Z;
+            }
         UnlockStages(1, master.db.GetLevelData(last)?.stage ?? 0);
     }
 

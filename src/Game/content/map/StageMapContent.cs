@@ -96,18 +96,22 @@ public static class StageMapContent
         UIBuild.Label(b, "Label", Centre, new Vector2(0, 4), new Vector2(130, 50), 28, Color.White).Value = label;
     }
 
-    /// <summary>Chapter of a world-map stage: the first chapter whose last level's stage is at or above it;
-    /// stages past the table's end go into one more chapter.</summary>
+    /// <summary>Chapter of a world-map stage: the first chapter whose last level's stage is at or above it. A stage
+    /// past the table's end stands in its own chapter of the catalogue when that is the table's last chapter or a later
+    /// one (the rest of a chapter built beyond a gap, a chapter not opened yet); otherwise it goes into one more
+    /// chapter.</summary>
     public static int ChapterOf(LevelData d, IReadOnlyList<LevelData> levels, IReadOnlyList<Vector3Int> table)
     {
-        int beyond = 0;
+        int beyond = 0, lastChapter = -1;
         foreach (var c in table.OrderBy(c => c.X))
         {
             var last = levels.FirstOrDefault(l => l.level == c.Z);
             if (last != null && d.stage <= last.stage) return c.X;
             beyond = c.X + 1;
+            lastChapter = c.X;
         }
-        return beyond;
+        int own = StageTable.ChapterOf(d.level);
+        return own > 0 && own >= lastChapter ? own : beyond;
     }
 
     public static SceneObject Build(IReadOnlyList<LevelData> levels, IReadOnlyList<Vector3Int> chapterTable)
