@@ -255,6 +255,7 @@ internal static class LevelTable
         new(244, Level244Content.Build,     Music: 6, Win: ["Zizo"]),
         new(245, Level245Content.Build,     Music: 6),
         new(246, Level246Content.Build,     Music: 6),
+        new(247, Level247Content.Build,     Music: 3, Coin: true),
         new(250, Level250Content.Build,     Music: 6, Win: ["Room/Zave"]),
         new(259, Level259Content.Build,     Music: 6, Win: ["World/Weighing/Zizo", "World/Weighing/Pepe", "World/Weighing/Vadar", "World/Weighing/Pike", "World/Weighing/Crow", "World/Zave"]),
         new(268, Level268Content.Build,     Music: 7, Win: ["Tower/Zave"]),
