@@ -9,12 +9,18 @@ public sealed partial class InputManager
     private readonly List<RaycastResult> results = new();
     private readonly List<SceneObject> touchedObjects = new();
 
-    /// <summary>True when no event system is in charge, or when some UI element lies under the pointer.</summary>
+    /// <summary>True when no event system is in charge, or when some UI element lies under the finger that touched:
+    /// the one that went down this frame (the second when only it did), else the first one held or lifting; with no
+    /// finger tracked, the mouse pointer.</summary>
     public bool IsPointerOverUIObject()
     {
         if (EventSystem.Current == null) return true;
+        Vector2 at;
+        if (SecondTouchState == TouchState.Down && State != TouchState.Down) at = new Vector2(SecondTouchPosition.X, SecondTouchPosition.Y);
+        else if (State != TouchState.None) at = new Vector2(TouchPosition.X, TouchPosition.Y);
+        else at = SceneObject.Engine.Input.MousePosition;
         results.Clear();
-        EventSystem.RaycastAll(SceneObject.Engine.Input.MousePosition, results);
+        EventSystem.RaycastAll(at, results);
         return results.Count > 0;
     }
 

@@ -6,13 +6,11 @@ namespace Morvane.StageEditor;
 
 /// <summary>
 /// The tactics stage editor: board objects and heroes painted onto the grid make a <see cref="TacticsGameData"/> stage,
-/// played at once on the bonus tactics board. A stage is saved under its id in the data folder
-/// ("editor/tactics-ID.json", the stage asset's own JSON) and loaded back from there.
+/// played at once on the bonus tactics board. It stores nothing: a stage lives only as the asset handed to the level
+/// under test, and the load and save operations of the base do nothing here either.
 /// </summary>
 public class TacticsStageEditor : StageEditorCommon
 {
-    public const string Folder = "editor";
-
     public TacticsGameData? data;
     /// <summary>One line under the buttons: what the last save or load did.</summary>
     public Text? statusText;
@@ -74,50 +72,5 @@ public class TacticsStageEditor : StageEditorCommon
         level.puzzleDataList.Add(CreateData());
         gameController.Show();
         SceneObject.SetActive(false);
-    }
-
-    public static string PathOf(int id) => Path.Combine(Engine.Current.DataFolder, Folder, "tactics-" + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
-
-    /// <summary>Saves the grid's stage under its id; a file that cannot be written is told on the screen.</summary>
-    public override void CreateScriptableObject()
-    {
-        var stage = CreateData();
-        var path = PathOf(stage.id);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var tmp = path + ".tmp";
-            File.WriteAllText(tmp, BonusStageText.Write(stage));
-            File.Move(tmp, path, overwrite: true);
-            Status("saved " + Path.GetFileName(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Status("could not save " + Path.GetFileName(path) + ": " + e.Message);
-        }
-    }
-
-    /// <summary>Loads the stage saved under the id in the field; a missing or damaged file changes nothing.</summary>
-    public override void OnPressLoadButton()
-    {
-        int id = StageId();
-        var path = PathOf(id);
-        string? text = null;
-        try
-        {
-            if (File.Exists(path)) text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            text = null;
-        }
-        var stage = BonusStageText.Parse<TacticsGameData>(text);
-        if (stage?.objectData == null || stage.playerIds == null || stage.size.X < sizeStartVal || stage.size.Y < sizeStartVal || stage.size.X > GridWidth || stage.size.Y > GridWidth)
-        {
-            Status("no stage " + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + " to load");
-            return;
-        }
-        Open(stage);
-        Status("loaded " + Path.GetFileName(path));
     }
 }

@@ -79,11 +79,6 @@ public static class StageMapContent
             bonus.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Grey"));
             UIBuild.Label(bonus, "Label", Centre, new Vector2(0, 4), new Vector2(110, 50), 26, Color.White).Value = "Sp" + id;
         }
-        // The tactics stage editor, after the sets.
-        int next = BonusSets.Sets.Count;
-        var editorButton = UIBuild.Button(canvas, "TacticsEditorButton", BottomLeft, new Vector2(100 + next % 5 * 130, 50 + next / 5 * 80), new Vector2(120, 70), Color.White, popup.OpenTacticsEditor);
-        editorButton.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite(UiSkin.ButtonName("Grey"));
-        UIBuild.Label(editorButton, "Label", Centre, new Vector2(0, 4), new Vector2(110, 50), 26, Color.White).Value = "Editor";
         canvas.SceneObject.SetActive(false);
         return canvas.SceneObject;
     }

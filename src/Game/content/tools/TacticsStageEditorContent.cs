@@ -125,8 +125,6 @@ internal static class TacticsStageEditorContent
         input.Placeholder = placeholder;
         editor.inputFieldId = input;
         Action(canvas, "TestPlayButton", new Vector2(-210, 190), "Test", editor.OnPressTestPlayButton);
-        Action(canvas, "SaveButton", new Vector2(0, 190), "Save", editor.OnPressScriptableOjectButton);
-        Action(canvas, "LoadButton", new Vector2(210, 190), "Load", editor.OnPressLoadButton);
         editor.statusText = UIBuild.Label(canvas, "Status", Bottom, new Vector2(0, 110), new Vector2(640, 50), 24, Color.White);
     }
 

@@ -71,16 +71,6 @@ public sealed class LevelSelectPopup : Popup
         GameManager.Instance?.SwitchScene(FigureRewardCell.BonusScene);
     }
 
-    public const string TacticsEditorScene = "TacticsStageEditor";
-
-    /// <summary>The tactics stage editor, an authoring screen of its own.</summary>
-    public void OpenTacticsEditor()
-    {
-        if (!SceneObject.Engine.Catalog.HasScene(TacticsEditorScene)) return;
-        GameController.Instance?.level?.Resume();
-        GameManager.Instance?.SwitchScene(TacticsEditorScene);
-    }
-
     /// <summary>Opens scene "Gacha" directly, for checks at any progress.</summary>
     public void OpenGacha()
     {

@@ -7,8 +7,8 @@ using Xunit;
 
 namespace Game.Tests.Collection.Bonus;
 
-/// <summary>The tactics stage editor: painting, the board size, the stage it builds, and a stage saved and loaded back
-/// as it was, then played on the bonus tactics board.</summary>
+/// <summary>The tactics stage editor: painting, the board size, the stage it builds and plays on the bonus tactics board,
+/// and a storage it never touches.</summary>
 public class TacticsStageEditorTests
 {
     private sealed class Editor : IDisposable
@@ -18,8 +18,8 @@ public class TacticsStageEditorTests
 
         public Editor()
         {
-            // As a developer reaches it: the map's developer list, then its editor button.
-            G.Play("wait 2\npress MapButton\nwait 1\nkey F9\nwait 0.5\npress TacticsEditorButton\nwait 1\nexpect scene " + TacticsStageEditorContent.SceneName);
+            // As a developer reaches it: its own scene, which nothing in the game opens.
+            G.Play("wait 2\nscene " + TacticsStageEditorContent.SceneName + "\nwait 1\nexpect scene " + TacticsStageEditorContent.SceneName);
             E = G.With(() => EngineObject.FindFirst<TacticsStageEditor>()!);
         }
 
@@ -99,44 +99,47 @@ public class TacticsStageEditorTests
         Assert.Equal(stored.playerIds, built.playerIds);
     }
 
+    private static Dictionary<string, string> Files(string folder) => Directory.Exists(folder)
+        ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(f => f, f => Convert.ToHexString(File.ReadAllBytes(f)))
+        : new();
+
     [Fact]
-    public void A_saved_stage_loads_back_as_it_was_and_a_missing_one_or_a_bad_id_is_told()
+    public void Editing_and_test_playing_store_nothing_and_leave_an_earlier_stage_file_as_it_was()
     {
         using var e = new Editor();
+        var data = e.G.With(() => Engine.Current.DataFolder);
+        // A file an earlier build of the editor saved: it stays, byte for byte.
+        var old = Path.Combine(data, "editor", "tactics-42.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(old)!);
+        File.WriteAllText(old, "{\"id\":42,\"size\":{\"x\":3,\"y\":3},\"objectData\":[],\"playerIds\":[]}");
+        var before = Files(data);
         e.G.With(() =>
         {
             e.E.inputFieldId!.SetTextWithoutNotify("42");
             return 0;
         });
-        e.Paint(TacticsSet.Lizardman, 2, 3);
-        e.Paint(TacticsSet.Crate, 2, 2);
-        e.Paint(-4, 0, 0);
+        e.G.Play("press ItemLizard\npress Cell2_2\npress ItemZizo\npress Cell0_0");
         var made = Describe(e.Stage);
+        // The load and save operations are there and do nothing: the grid keeps what was painted.
         e.G.With(() =>
         {
             e.E.OnPressScriptableOjectButton();
-            return 0;
-        });
-        Assert.Contains("saved tactics-42.json", e.Status);
-        Assert.True(File.Exists(e.G.With(() => TacticsStageEditor.PathOf(42))));
-        e.Paint(0, 2, 3);
-        e.Paint(0, 0, 0);
-        Assert.NotEqual(made, Describe(e.Stage));
-        e.G.With(() =>
-        {
             e.E.OnPressLoadButton();
             return 0;
         });
         Assert.Equal(made, Describe(e.Stage));
-        // Another id with nothing saved changes nothing; an id that is no number reads as 0 and says so.
-        e.G.With(() =>
-        {
-            e.E.inputFieldId!.SetTextWithoutNotify("7");
-            e.E.OnPressLoadButton();
-            return 0;
-        });
-        Assert.Contains("no stage 7", e.Status);
-        Assert.Equal(made.Replace("#42", "#7"), Describe(e.Stage));
+        e.G.Play("press TestPlayButton\nwait 1\ndrag TacticsGameNPlayer /StageEditorGameController/LevelUnderTest/Board/Floor2_1\n" +
+            "expect complete\npress CloseTestButton\nwait 0.5\nexpect active TacticsStageEditor");
+        Assert.Equal(made, Describe(e.Stage));
+        var after = Files(data);
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        foreach (var (f, bytes) in before) Assert.Equal(bytes, after[f]);
+    }
+
+    [Fact]
+    public void An_id_that_is_no_number_reads_as_0_and_says_so()
+    {
+        using var e = new Editor();
         e.G.With(() =>
         {
             e.E.inputFieldId!.SetTextWithoutNotify("seven");
