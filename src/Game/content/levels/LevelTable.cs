@@ -236,6 +236,7 @@ internal static class LevelTable
         new(250, Level250Content.Build,     Music: 6, Win: ["Room/Zave"]),
         new(251, Level251Content.Build,     Music: 6, Win: ["World/Zave"]),
         new(252, Level252Content.Build,     Music: 6, Win: ["World/Zave"]),
+        new(253, Level253Content.Build,     Music: 6),
         new(259, Level259Content.Build,     Music: 6, Win: ["World/Weighing/Zizo", "World/Weighing/Pepe", "World/Weighing/Vadar", "World/Weighing/Pike", "World/Weighing/Crow", "World/Zave"]),
         new(268, Level268Content.Build,     Music: 7, Win: ["Tower/Zave"]),
         new(270, Level270Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Pepe/Figure", "Crossing/Vadar/Figure"]),
