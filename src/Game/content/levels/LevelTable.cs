@@ -264,6 +264,7 @@ internal static class LevelTable
         new(254, Level254Content.Build,     Music: 6, Win: ["CompleteScene/CrowWin", "CompleteScene/ZizoWin", "CompleteScene/ZaveWin"]),
         new(255, Level255Content.Build,     Music: 6, Win: ["CompleteScene/ZizoWin", "CompleteScene/ZaveWin"]),
         new(256, Level256Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
+        new(253, Level253Content.Build,     Music: 6),
         new(259, Level259Content.Build,     Music: 6, Win: ["World/Weighing/Zizo", "World/Weighing/Pepe", "World/Weighing/Vadar", "World/Weighing/Pike", "World/Weighing/Crow", "World/Zave"]),
         new(268, Level268Content.Build,     Music: 7, Win: ["Tower/Zave"]),
         new(270, Level270Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Pepe/Figure", "Crossing/Vadar/Figure"]),
