@@ -70,8 +70,9 @@ internal static class Level096Content
             .Then((go, _) => go.GetComponent<LevelID96Controller>()!.fade = StoryLevelKit.Fade(go));
     }
 
-    /// <summary>The game under its own scale: the orb and its light, the tablet with the spell's answers, the loose signs.</summary>
-    private static void Game(ObjectBuilder root)
+    /// <summary>The game under its own scale: the orb and its light, the tablet with the spell's answers, the loose signs.
+    /// Another level showing the game passes <paramref name="linkLevel96Controller"/> false and links its own host.</summary>
+    internal static ObjectBuilder Game(ObjectBuilder root, bool linkLevel96Controller = true)
     {
         var game = root.AddChild("Game").Scale(GameScale).Inactive().With<LevelID96Game>(g =>
         {
@@ -95,13 +96,14 @@ internal static class Level096Content
 
         game.Link<LevelID96Game, CircleCollider2D>("./Orb", (g, o) => g.orbCol = o)
             .Link<LevelID96Game>("./OrbHighlight", (g, h) => g.orbHighlight = h)
-            .Link<LevelID96Game, LevelID96Controller>("Controller", (g, c) => g.controller = c)
             .Link<LevelID96Game, LevelID96Shape>("./Circle", (g, s) => g.shapes.Add(s))
             .Link<LevelID96Game, LevelID96Shape>("./Square", (g, s) => g.shapes.Add(s))
             .Link<LevelID96Game, LevelID96Shape>("./L", (g, s) => g.shapes.Add(s))
             .Link<LevelID96Game, LevelID96Shape>("./Answers/AnswerCircle", (g, s) => g.answers.Add(s))
             .Link<LevelID96Game, LevelID96Shape>("./Answers/AnswerSquare", (g, s) => g.answers.Add(s))
             .Link<LevelID96Game, LevelID96Shape>("./Answers/AnswerL", (g, s) => g.answers.Add(s));
+        if (linkLevel96Controller) game.Link<LevelID96Game, LevelID96Controller>("Controller", (g, c) => g.controller = c);
+        return game;
     }
 
     private static readonly string[] CircleDrawings = { StormAndSpellArt.RuneCircleSmall, StormAndSpellArt.RuneCircle, StormAndSpellArt.RuneCircleLarge };
