@@ -72,11 +72,7 @@ internal static class ArcherKit
                 b.FixedOrder = true;
             })
             .Link<BowController, Arrow>(shotPath, (b, a) => b.arrowPrefab = a);
-        var view = bow.AddChild("AimView").At(0, 0.9f * s).Inactive();
-        view.AddChild("AimArrow").Child("Shape", b => b.Sprite(ArtLibrary.Sprite("Arrow")).At(0.7f, 0).Scale(0.6f).Layer("Front", 45));
-        var bar = view.AddChild("AimBar").At(-0.6f, -1.3f);
-        bar.AddChild("Back").Quad(1.2f, 0.16f).Color(P.Ink).At(0.6f, 0).Layer("Front", 46);
-        bar.AddChild("AimPower").Child("Fill", b => b.Quad(1.2f, 0.1f).Color(P.Orange).At(0.6f, 0).Layer("Front", 47));
+        AimView(bow, 0.9f * s, -1.3f);
         bow.Then((go, _) =>
         {
             var view = go.Transform.Find("AimView")!;
@@ -97,6 +93,37 @@ internal static class ArcherKit
             }
         });
         return (archer, bow);
+    }
+
+    /// <summary>The aim view a bow shows while it is drawn, "AimView" under <paramref name="bow"/> at height
+    /// <paramref name="y"/> (inactive): the arrow that points the shot and the power bar at <paramref name="barY"/> below it.
+    /// With <paramref name="wire"/> the bow's <see cref="BowController"/> or <see cref="MultiTouchBowController"/> is given
+    /// them when the scene is built.</summary>
+    public static ObjectBuilder AimView(ObjectBuilder bow, float y, float barY, bool wire = false)
+    {
+        var view = bow.AddChild("AimView").At(0, y).Inactive();
+        view.AddChild("AimArrow").Child("Shape", b => b.Sprite(ArtLibrary.Sprite("Arrow")).At(0.7f, 0).Scale(0.6f).Layer("Front", 45));
+        var bar = view.AddChild("AimBar").At(-0.6f, barY);
+        bar.AddChild("Back").Quad(1.2f, 0.16f).Color(P.Ink).At(0.6f, 0).Layer("Front", 46);
+        bar.AddChild("AimPower").Child("Fill", b => b.Quad(1.2f, 0.1f).Color(P.Orange).At(0.6f, 0).Layer("Front", 47));
+        if (wire)
+            bow.Then((go, _) =>
+            {
+                var v = go.Transform.Find("AimView")!;
+                if (go.GetComponent<BowController>() is { } b)
+                {
+                    b.view = v.SceneObject;
+                    b.arrowTransform = v.Find("AimArrow");
+                    b.maskTarnsform = v.Find("AimBar")!.Find("AimPower");
+                }
+                if (go.GetComponent<MultiTouchBowController>() is { } m)
+                {
+                    m.view = v.SceneObject;
+                    m.arrowTransform = v.Find("AimArrow");
+                    m.maskTarnsform = v.Find("AimBar")!.Find("AimPower");
+                }
+            });
+        return view;
     }
 
     /// <summary>A shot template "<paramref name="name"/>" (inactive, tagged "Arrow") that flies straight, drawn with

@@ -91,18 +91,7 @@ internal static class Level165Content
             })
             .Link<MultiTouchBowController, Arrow>("Level_id165/ArrowShot", (b, a) => b.arrowPrefab = a)
             .Link<MultiTouchBowController, CharacterBase>(At + "Pepe/Figure", (b, c) => b.character = c);
-        var view = bow.AddChild("AimView").Inactive();
-        view.AddChild("AimArrow").Child("Shape", b => b.Sprite(ArtLibrary.Sprite("Arrow")).At(0.7f, 0).Scale(0.6f).Layer("Front", 45));
-        var bar = view.AddChild("AimBar").At(-0.6f, -1.5f);
-        bar.AddChild("Back").Quad(1.2f, 0.16f).Color(P.Ink).At(0.6f, 0).Layer("Front", 46);
-        bar.AddChild("AimPower").Child("Fill", b => b.Quad(1.2f, 0.1f).Color(P.Orange).At(0.6f, 0).Layer("Front", 47));
-        bow.Then((go, _) =>
-        {
-            var b = go.GetComponent<MultiTouchBowController>()!;
-            b.view = go.Transform.Find("AimView")!.SceneObject;
-            b.arrowTransform = go.Transform.Find("AimView")!.Find("AimArrow");
-            b.maskTarnsform = go.Transform.Find("AimView")!.Find("AimBar")!.Find("AimPower");
-        });
+        ArcherKit.AimView(bow, 0f, -1.5f, wire: true);
     }
 
     /// <summary>The castle rampart at night: battlements, a far tower against the violet sky, the walkway.</summary>

@@ -124,18 +124,7 @@ internal static class Level167Content
             })
             .Link<BowController, Arrow>("Level_id167/PebbleShot", (b, a) => b.arrowPrefab = a)
             .Link<BowController, SimpleAnimationController>(At + "Zizo/Figure", (b, a) => b.archerAnim = a);
-        var view = bow.AddChild("AimView").Inactive();
-        view.AddChild("AimArrow").Child("Shape", b => b.Sprite(ArtLibrary.Sprite("Arrow")).At(0.7f, 0).Scale(0.6f).Layer("Front", 45));
-        var bar = view.AddChild("AimBar").At(-0.6f, -1.4f);
-        bar.AddChild("Back").Quad(1.2f, 0.16f).Color(P.Ink).At(0.6f, 0).Layer("Front", 46);
-        bar.AddChild("AimPower").Child("Fill", b => b.Quad(1.2f, 0.1f).Color(P.Orange).At(0.6f, 0).Layer("Front", 47));
-        bow.Then((go, _) =>
-        {
-            var b = go.GetComponent<BowController>()!;
-            b.view = go.Transform.Find("AimView")!.SceneObject;
-            b.arrowTransform = go.Transform.Find("AimView")!.Find("AimArrow");
-            b.maskTarnsform = go.Transform.Find("AimView")!.Find("AimBar")!.Find("AimPower");
-        });
+        ArcherKit.AimView(bow, 0f, -1.4f, wire: true);
     }
 
     private static readonly Pose HasItem = new("HoldPebble", Expression.Normal, Pose.Part(CastRig.ArmFront, 160), Pose.Part(CastRig.ArmBack, -20), new PartPose(CastRig.Item, Visible: false));
