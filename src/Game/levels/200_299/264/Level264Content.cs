@@ -14,7 +14,7 @@ internal static class Level264Content
 
     public static readonly F.Stage Stage = new(
         StartY: 0f, GoalY: 22f, GasY: -11f, GasSpeed: 0.55f,
-        Vents: new F.Vent[] { new(6.5f, Left: true, Interval: 0.5f, ActiveTime: 2.5f, Squash: true), new(16f, Left: false, Interval: 2.2f, ActiveTime: 1.4f, StartTime: 0f) },
+        Vents: new F.Vent[] { new(7.8f, Left: true, Interval: 0.5f, ActiveTime: 2.5f, Squash: true), new(16f, Left: false, Interval: 2.2f, ActiveTime: 1.4f, StartTime: 0f) },
         Guards: new F.Guard[] { new(10.5f, -2.4f, 2.4f, 1.6f) });
 
     public static void Build(SceneKit k)
