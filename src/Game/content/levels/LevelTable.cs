@@ -266,6 +266,7 @@ internal static class LevelTable
         new(255, Level255Content.Build,     Music: 6, Win: ["CompleteScene/ZizoWin", "CompleteScene/ZaveWin"]),
         new(256, Level256Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(259, Level259Content.Build,     Music: 6, Win: ["World/Weighing/Zizo", "World/Weighing/Pepe", "World/Weighing/Vadar", "World/Weighing/Pike", "World/Weighing/Crow", "World/Zave"]),
+        new(264, Level264Content.Build,     Music: 7),
         new(268, Level268Content.Build,     Music: 7, Win: ["Tower/Zave"]),
         new(269, Level269Content.Build,     Music: 6, Win: ["CompleteScene/ZaveCheer", "CompleteScene/ZizoCheer"]),
         new(270, Level270Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Pepe/Figure", "Crossing/Vadar/Figure"]),
