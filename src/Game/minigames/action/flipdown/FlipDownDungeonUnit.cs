@@ -18,7 +18,7 @@ public class FlipDownDungeonUnit : PhysicalDragUnitSimple
     public bool IsGoaled { get; private set; }
     public bool isDefaultRightDir;
     public List<BoxCollider2D> DeadZone = new();
-    public bool IsDead { get; private set; }
+    public bool IsDead { get; protected set; }
     public float lastLandingSoundDir = -1f;
 
     private static Level? Lv => GameController.Instance?.level;
