@@ -251,6 +251,7 @@ internal static class LevelTable
         new(260, Level260Content.Build,     Music: 6, Win: ["World/Zizo"]),
         new(261, Level261Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
         new(262, Level262Content.Build,     Music: 6, Win: ["Zave/Figure"]),
+        new(263, Level263Content.Build,     Music: 6, Win: ["World/Zave/Figure"]),
         new(268, Level268Content.Build,     Music: 7, Win: ["Tower/Zave"]),
         new(270, Level270Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Pepe/Figure", "Crossing/Vadar/Figure"]),
         new(271, Level271Content.Build,     Music: 3, Win: ["Zave", "Zizo"]),
