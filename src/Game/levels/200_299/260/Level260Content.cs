@@ -27,7 +27,7 @@ internal static class Level260Content
         var world = root.AddChild("World");
         Corridor(world);
 
-        var wall = world.AddChild("Wall").At(0, 1.3f).Collider(ColliderShape.Box(6.4f, 5.2f))
+        var wall = world.AddChild("Wall").At(0, 1.0f).Collider(ColliderShape.Box(6.4f, 4.6f))
             .With<LevelID260Wall>(w => { w.interaction = Unit.Interaction.Touch; w.FixedOrder = true; });
         var grid = world.AddChild("MagicGrid").At(0, 1.5f).Scale(0.8f).Inactive().With<LevelID260PuzzleWorld>();
         for (int y = 0; y < Size; y++)
