@@ -57,7 +57,7 @@ internal static class Level096Content
             .Then((go, _) => go.GetComponent<LevelID96Reziru>()!.chara = go.GetComponent<CharacterBase>());
 
         root.AddChild("GameBg").Quad(12f, 16f).Color(P.Hex(0x140E24).WithAlpha(0.82f)).Layer("Front", 100).Inactive();
-        Game(root);
+        Game(root).Link<LevelID96Game, LevelID96Controller>("Controller", (g, c) => g.controller = c);
         CompleteScene(root);
         CompleteImage(root);
 
@@ -70,10 +70,15 @@ internal static class Level096Content
             .Then((go, _) => go.GetComponent<LevelID96Controller>()!.fade = StoryLevelKit.Fade(go));
     }
 
-    /// <summary>The game under its own scale: the orb and its light, the tablet with the spell's answers, the loose signs.
-    /// Another level showing the game passes <paramref name="linkLevel96Controller"/> false and links its own host.</summary>
-    internal static ObjectBuilder Game(ObjectBuilder root, bool linkLevel96Controller = true)
+    /// <summary>The spell of this level: the large ring, the square on its corner, the L swung a quarter turn.</summary>
+    public static readonly (int Circle, int Square, int L) Spell = (2, 2, 2);
+
+    /// <summary>The game "Game" under its own scale: the orb and its light, the tablet with the spell's answers (states of
+    /// the ring, the square and the L; this level's own when none is given), the loose signs. Its host is linked by the
+    /// caller.</summary>
+    internal static ObjectBuilder Game(ObjectBuilder root, (int Circle, int Square, int L)? spell = null)
     {
+        var (circle, square, l) = spell ?? Spell;
         var game = root.AddChild("Game").Scale(GameScale).Inactive().With<LevelID96Game>(g =>
         {
             g.normalColor = Normal;
@@ -86,9 +91,9 @@ internal static class Level096Content
         var answers = game.AddChild("Answers").At(TabletAt.X / GameScale, TabletAt.Y / GameScale).Scale(TabletScale);
         answers.AddChild("Tablet").Sprite(ArtLibrary.Sprite(StormAndSpellArt.Tablet)).Scale(5.4f).Layer("Front", 112);
         // The spell: the large ring, the square on its corner, the L swung a quarter turn; all three over one centre.
-        Sign(answers, "AnswerCircle", LevelID96Shape.Shape.Circle, 2, 0f, Vector2.Zero, 113);
-        Sign(answers, "AnswerSquare", LevelID96Shape.Shape.Square, 2, 45f, Vector2.Zero, 114);
-        Sign(answers, "AnswerL", LevelID96Shape.Shape.L, 2, 90f, Vector2.Zero, 115);
+        Sign(answers, "AnswerCircle", LevelID96Shape.Shape.Circle, circle, 0f, Vector2.Zero, 113);
+        Sign(answers, "AnswerSquare", LevelID96Shape.Shape.Square, square, square == 2 ? 45f : 0f, Vector2.Zero, 114);
+        Sign(answers, "AnswerL", LevelID96Shape.Shape.L, l, l * 45f, Vector2.Zero, 115);
 
         Sign(game, "Circle", LevelID96Shape.Shape.Circle, 1, 0f, new Vector2(LooseX[0], LooseY) / GameScale, 120, loose: true);
         Sign(game, "Square", LevelID96Shape.Shape.Square, 1, 0f, new Vector2(LooseX[1], LooseY) / GameScale, 122, loose: true);
@@ -102,7 +107,6 @@ internal static class Level096Content
             .Link<LevelID96Game, LevelID96Shape>("./Answers/AnswerCircle", (g, s) => g.answers.Add(s))
             .Link<LevelID96Game, LevelID96Shape>("./Answers/AnswerSquare", (g, s) => g.answers.Add(s))
             .Link<LevelID96Game, LevelID96Shape>("./Answers/AnswerL", (g, s) => g.answers.Add(s));
-        if (linkLevel96Controller) game.Link<LevelID96Game, LevelID96Controller>("Controller", (g, c) => g.controller = c);
         return game;
     }
 

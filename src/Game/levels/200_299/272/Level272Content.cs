@@ -42,7 +42,7 @@ internal static class Level272Content
         world.AddChild("GroundEdge").Quad(9f, 0.12f).Color(P.Hex(0x2E2640)).At(0, GroundY + 0.02f).Layer("Front", 26);
 
         root.AddChild("GameBg").Quad(12f, 16f).Color(P.Hex(0x140E24).WithAlpha(0.82f)).Layer("Front", 100).Inactive();
-        Level096Content.Game(root, linkLevel96Controller: false)
+        Level096Content.Game(root)
             .Link<LevelID96Game, LevelID272Controller>("Controller", (g, c) => g.levelID272Controller = c);
 
         root.AddChild("Controller").With<LevelID272Controller>(c => { c.reziruYRange = ReziruYRange; c.worldScaleRange = WorldScaleRange; })
