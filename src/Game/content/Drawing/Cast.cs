@@ -78,6 +78,8 @@ public static class Cast
         new Look("Kobold", HeadStyle.Horned, FaceStyle.Beast, P.Hex(0xB0683A), P.Hex(0x5E3820), P.Hex(0x8C5A3A), P.Hex(0xD8C49C), P.Hex(0x5E3820), ItemKind.Club, Tail: true, Size: 0.75f),
         // The village elder who knows one spell: a straw-coloured hood over a long brown robe.
         new Look("Villager", HeadStyle.Hood, FaceStyle.Kind, P.SkinTan, P.Hex(0xD8C08A), P.Hex(0x7A5A3A), P.Hex(0xD8C08A), P.Hex(0x5E4430), ItemKind.None, Robe: true, Size: 0.95f),
+        // Legran, the wanderer of the dark wood: a steel helm, a midnight-blue cloak over grey mail, and his sword.
+        new Look("Legran", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.Hex(0x2E3A6A), P.Steel, P.Charcoal, ItemKind.Sword, Robe: true, Size: 1.1f),
         // The water monster of the rainy lane: a hulking shape of water, pale blue with glowing eyes; it dries up under cover.
         new Look("WaterMonster", HeadStyle.Ogre, FaceStyle.Glow, P.Hex(0x7EB8E0), P.Hex(0x4E8EC0), P.Hex(0x5E9ED0), P.Hex(0xC8E8F8), P.Hex(0x3E7EB0), ItemKind.None, Bulk: 1.35f, Size: 1.15f),
     };
