@@ -265,6 +265,7 @@ internal static class LevelTable
         new(254, Level254Content.Build,     Music: 6, Win: ["CompleteScene/CrowWin", "CompleteScene/ZizoWin", "CompleteScene/ZaveWin"]),
         new(255, Level255Content.Build,     Music: 6, Win: ["CompleteScene/ZizoWin", "CompleteScene/ZaveWin"]),
         new(256, Level256Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
+        new(257, Level257Content.Build,     Music: 6, Win: ["Zizo"]),
         new(259, Level259Content.Build,     Music: 6, Win: ["World/Weighing/Zizo", "World/Weighing/Pepe", "World/Weighing/Vadar", "World/Weighing/Pike", "World/Weighing/Crow", "World/Zave"]),
         new(260, Level260Content.Build,     Music: 6, Win: ["World/Zizo"]),
         new(261, Level261Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
