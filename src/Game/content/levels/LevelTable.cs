@@ -266,6 +266,7 @@ internal static class LevelTable
         new(255, Level255Content.Build,     Music: 6, Win: ["CompleteScene/ZizoWin", "CompleteScene/ZaveWin"]),
         new(256, Level256Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(258, Level258Content.Build,     Music: 6, Win: ["World/Legran"]),
+        new(257, Level257Content.Build,     Music: 6, Win: ["Zizo"]),
         new(259, Level259Content.Build,     Music: 6, Win: ["World/Weighing/Zizo", "World/Weighing/Pepe", "World/Weighing/Vadar", "World/Weighing/Pike", "World/Weighing/Crow", "World/Zave"]),
         new(260, Level260Content.Build,     Music: 6, Win: ["World/Zizo"]),
         new(261, Level261Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
