@@ -116,9 +116,6 @@ internal static class Level188Content
             .Link<LevelID188FireballTarget, LevelID188Controller>("/", (t, c) => t.controller = c);
     }
 
-    // The staff's orb is painted 96 pixels above the hand holding it; the charge stands just below its centre.
-    private const float StaffOrbAbovePivot = 90f;
-
     /// <summary>Zave with her ice staff (a tap charges it, the next tap throws), and Zizo beside her.</summary>
     private static void Party(ObjectBuilder world)
     {
@@ -134,22 +131,7 @@ internal static class Level188Content
         }).Then((go, _) => go.GetComponent<FireMagicZave>()!.zave = go.GetComponent<ZaveCore>())
             .Link<FireMagicZave, Fireball>(At + "IceBall", (m, f) => m.fireballPrefab = f)
             .Link<FireMagicZave>(At + "StaffIce", (m, f) => m.fireOnStick = f);
-        // The charge grows into place at the holder's own scale, so the holder sits on the staff unscaled and the
-        // crystal inside it takes the size.
-        world.AddChild("StaffIce").Inactive()
-            .Child("Crystal", b => b.Sprite(ArtLibrary.Sprite("Circle")).Color(IceBlue).Scale(0.3f).Layer("Front", 40));
-        world.Then((go, _) =>
-        {
-            var staff = go.Transform.Find("Zave/" + CastRig.RigName + "/" + CastRig.ArmFront + "/" + CastRig.Item)!;
-            var ice = go.Transform.Find("StaffIce")!;
-            var crystal = ice.Find("Crystal")!;
-            var size = crystal.LossyScale;
-            ice.SetParent(staff, false);
-            ice.LocalPosition = new Vector3(0, StaffOrbAbovePivot / ArtLibrary.PixelsPerUnit, 0);
-            ice.LocalScale = Vector3.One;
-            var parent = staff.LossyScale;
-            crystal.LocalScale = new Vector3(size.X / parent.X, size.Y / parent.Y, 1);
-        });
+        StaffChargeKit.Build(world, "StaffIce", IceBlue, 0.3f);
         world.AddChild("IceBall").With<Fireball>(f => f.sound = StoryLevelKit.Sound("Swing"))
             .Child("Shard", b => b.Sprite(ArtLibrary.Sprite("Circle")).Color(IceBlue).Scale(0.35f).Layer("Front", 45))
             .Link<Fireball, LevelID188FireballTarget>(At + "Owl", (f, t) => f.targets.Add(t))

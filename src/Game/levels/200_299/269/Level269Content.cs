@@ -18,9 +18,6 @@ internal static class Level269Content
 
     private const string At = "Level_id269/World/";
     private static readonly Color IceBlue = P.Hex(0xBFEFFF);
-    // The staff's orb is painted 96 pixels above the hand holding it; the charge stands just below its centre.
-    private const float StaffOrbAbovePivot = 90f;
-
     private static readonly Pose Sleeping = new("Sleeping", Expression.Closed, Pose.Part(CastRig.Head, 12, dy: -0.05f), Pose.Part(CastRig.ArmFront, 10));
     private static readonly Pose Sneaking = new("Sneaking", Expression.Normal, Pose.Root(dy: -0.08f), Pose.Part(CastRig.Body, 12),
         Pose.Part(CastRig.LegFront, 22), Pose.Part(CastRig.LegBack, -16), Pose.Part(CastRig.ArmFront, 60), Pose.Part(CastRig.ArmBack, 40));
@@ -144,20 +141,7 @@ internal static class Level269Content
         }).Then((go, _) => go.GetComponent<FireMagicZave>()!.zave = go.GetComponent<ZaveCore>())
             .Link<FireMagicZave, Fireball>(At + "IceBall", (m, f) => m.fireballPrefab = f)
             .Link<FireMagicZave>(At + "StaffIce", (m, f) => m.fireOnStick = f);
-        world.AddChild("StaffIce").Inactive()
-            .Child("Crystal", b => b.Sprite(ArtLibrary.Sprite("Circle")).Color(IceBlue).Scale(0.3f).Layer("Front", 40));
-        world.Then((go, _) =>
-        {
-            var staff = go.Transform.Find("Zave/" + CastRig.RigName + "/" + CastRig.ArmFront + "/" + CastRig.Item)!;
-            var ice = go.Transform.Find("StaffIce")!;
-            var crystal = ice.Find("Crystal")!;
-            var size = crystal.LossyScale;
-            ice.SetParent(staff, false);
-            ice.LocalPosition = new Vector3(0, StaffOrbAbovePivot / ArtLibrary.PixelsPerUnit, 0);
-            ice.LocalScale = Vector3.One;
-            var parent = staff.LossyScale;
-            crystal.LocalScale = new Vector3(size.X / parent.X, size.Y / parent.Y, 1);
-        });
+        StaffChargeKit.Build(world, "StaffIce", IceBlue, 0.3f);
         world.AddChild("IceBall").With<Fireball>(f => f.sound = StoryLevelKit.Sound("Swing"))
             .Child("Shard", b => b.Sprite(ArtLibrary.Sprite("Circle")).Color(IceBlue).Scale(0.35f).Layer("Front", 45))
             .Link<Fireball, LevelID269Ogre>(At + "Ogre", (f, t) => f.targets.Add(t))
