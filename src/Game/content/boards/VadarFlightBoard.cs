@@ -24,22 +24,35 @@ internal static class VadarFlightBoard
     /// <paramref name="FromX"/> and <paramref name="ToX"/>, starting <paramref name="StartTime"/> seconds into its first leg.</summary>
     public sealed record Guard(float Y, float FromX, float ToX, float Speed, string Who = "Crow", float StartTime = 0f);
 
+    /// <summary>A sensor vent in the left (or right) wall at height <paramref name="Y"/>: dormant until Vadar comes near
+    /// (<paramref name="Burst"/>), then puffing for good; a vent that is not a sensor stays dormant.</summary>
+    public sealed record Sensor(float Y, bool Left, bool Burst = true);
+
     /// <summary>Vadar starting at <paramref name="StartY"/>, the goal at <paramref name="GoalY"/>, the gas's surface
-    /// starting at <paramref name="GasY"/> and rising <paramref name="GasSpeed"/> a second.</summary>
+    /// starting at <paramref name="GasY"/> and rising <paramref name="GasSpeed"/> a second. With <paramref name="Down"/>
+    /// the goal lies below him: the camera follows him down once he has sunk near the bottom of the view, and the
+    /// daylight hangs at <paramref name="LightY"/> over the shaft's top instead of over the goal.</summary>
     public sealed record Stage(float StartY, float GoalY, float GasY, float GasSpeed, Vent[] Vents, Guard[] Guards,
-        float Gravity = 0.3f, float FlapLen = 0.11f, float MinVy = -0.09f, float MaxVy = 0.11f);
+        float Gravity = 0.3f, float FlapLen = 0.11f, float MinVy = -0.09f, float MaxVy = 0.11f,
+        bool Down = false, Sensor[]? Sensors = null, float? LightY = null);
 
     /// <summary>The sound list the flight plays.</summary>
     public static readonly (string Key, string Effect)[] Sounds =
         { ("EnemyAttack", "Hit2"), ("GasDead", "Stupid"), ("Spray", "Breathe") };
 
-    /// <summary>The shaft "World" under <paramref name="root"/>, run by a <typeparamref name="T"/> on it: the vents
-    /// "Vent0"…, the guards "Guard0"…, the gas "Gas", the goal "Goal" and Vadar "Vadar".</summary>
-    public static ObjectBuilder Build<T>(ObjectBuilder root, Stage s) where T : LevelID264Controller, new()
+    /// <summary>The shaft "World" under <paramref name="root"/>, run by a <typeparamref name="T"/> on it (on the root
+    /// with <paramref name="controllerOnRoot"/>, for a level that hides the shaft and carries on): the vents
+    /// "Vent0"…, the sensor vents "Sensor0"…, the guards "Guard0"…, the gas "Gas", the goal "Goal" and Vadar "Vadar".
+    /// Answers the builder the controller is on.</summary>
+    public static ObjectBuilder Build<T>(ObjectBuilder root, Stage s, bool controllerOnRoot = false) where T : LevelID264Controller, new()
     {
-        float top = s.GoalY + 3.5f, bottom = s.StartY - 4.5f;
-        var world = root.AddChild("World").With<T>();
-        Shaft(world, bottom, top, s.GoalY);
+        float light = s.LightY ?? s.GoalY;
+        float top = (s.Down ? MathF.Max(light, s.StartY) : s.GoalY) + 3.5f, bottom = (s.Down ? s.GoalY : s.StartY) - 4.5f;
+        var world = root.AddChild("World");
+        var host = controllerOnRoot ? root : world.With<T>();
+        if (controllerOnRoot) root.With<T>();
+        Shaft(world, bottom, top, light);
+        if (s.Down) WayOut(world, s.GoalY);
         world.AddChild("ScrollBounds").Collider(ColliderShape.Box(HalfWidth * 2f, top - (bottom - 2f), trigger: true).At(0, (top + bottom - 2f) / 2f));
         world.AddChild("ScrollTarget").At(0, 0);
         world.AddChild("Goal").At(VadarX, s.GoalY);
@@ -52,16 +65,27 @@ internal static class VadarFlightBoard
             }).Inactive();
 
         for (int i = 0; i < s.Vents.Length; i++) AddVent(world, "Vent" + i, s.Vents[i]);
+        var sensors = s.Sensors ?? Array.Empty<Sensor>();
+        for (int i = 0; i < sensors.Length; i++) AddSensor(world, "Sensor" + i, sensors[i]);
         for (int i = 0; i < s.Guards.Length; i++) AddGuard(world, "Guard" + i, s.Guards[i]);
         Gas(world, s);
-        Vadar(world, s);
+        Vadar(world, s, controllerOnRoot ? "/" : "/World");
 
         root.With<CameraScrollController>(c => c.IsScrollVertical = true)
             .Link<CameraScrollController, BoxCollider2D>("/World/ScrollBounds", (c, b) => c.scrollBounds = b);
-        return world.Link<T, CameraScrollController>("/", (c, cam) => c.cameraScrollController = cam)
-            .Link<T, Transform>("./ScrollTarget", (c, t) => c.scrollTarget = t)
-            .Link<T, Transform>("./Goal", (c, t) => c.goalPos = t)
-            .Link<T, HitEffect>("./HitEffect", (c, h) => c.hitEffect = h);
+        return host.Link<T, CameraScrollController>("/", (c, cam) => c.cameraScrollController = cam)
+            .Link<T, Transform>("/World/ScrollTarget", (c, t) => c.scrollTarget = t)
+            .Link<T, Transform>("/World/Goal", (c, t) => c.goalPos = t)
+            .Link<T, HitEffect>("/World/HitEffect", (c, h) => c.hitEffect = h);
+    }
+
+    /// <summary>The way out at the foot of the shaft: an opening in the left wall with daylight beyond, over the floor.</summary>
+    private static void WayOut(ObjectBuilder world, float goalY)
+    {
+        world.AddChild("Floor").Quad(HalfWidth * 2f, 4f).Color(P.Hex(0x33363F)).At(0, goalY - 3.6f).Layer("Back", 3);
+        world.AddChild("FloorEdge").Quad(HalfWidth * 2f, 0.14f).Color(P.Hex(0x5C6270)).At(0, goalY - 1.6f).Layer("Back", 4);
+        world.AddChild("Opening").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Hex(0xFFF3C4)).At(-WallX + 0.2f, goalY - 0.3f).Scale(1.4f, 2.2f).Layer("Back", 5);
+        world.AddChild("OpeningGlow").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Hex(0xFFF3C4).WithAlpha(0.35f)).At(-WallX + 0.8f, goalY - 0.3f).Scale(2.4f, 2.6f).Layer("Back", 6);
     }
 
     /// <summary>Rough stone walls on both sides, darker courses across the back, and daylight at the mouth.</summary>
@@ -99,14 +123,35 @@ internal static class VadarFlightBoard
                 g.gasHitDetectLen = v.Reach;
                 g.FixedOrder = true;
             });
-        // The outlet faces into the shaft: the vent art points up, so it is turned a quarter.
-        vent.AddChild("Outlet").Sprite(ArtLibrary.Sprite(v.Squash ? GravityArt.VentOutletSoft : GravityArt.VentOutlet))
-            .Rotate(side * 90f).Scale(0.8f).Layer("Back", 12);
+        VentLook(vent, side, v.Squash ? GravityArt.VentOutletSoft : GravityArt.VentOutlet, v.Reach);
         vent.AddChild("Squashed").Sprite(ArtLibrary.Sprite(GravityArt.VentSquashed)).Rotate(side * 90f).At(side * 0.15f, 0).Scale(0.8f).Layer("Back", 12).Inactive();
+        vent.Link<FlippyGameGasVent>("./Gas", (g, o) => g.gas = o)
+            .Link<FlippyGameGasVent>("./Outlet", (g, o) => g.outlet = o)
+            .Link<FlippyGameGasVent>("./Squashed", (g, o) => g.outletSquashed = o)
+            .Link<FlippyGameGasVent, LevelID264Vadar>("/World/Vadar", (g, d) => g.vadar = d);
+    }
+
+    /// <summary>A sensor vent: the outlet with a red eye over it, its gas hidden until it bursts.</summary>
+    private static void AddSensor(ObjectBuilder world, string name, Sensor v)
+    {
+        float side = v.Left ? -1f : 1f;
+        var vent = world.AddChild(name).At(side * (WallX - 0.1f), v.Y).With<LevelID265GasVent>(g => g.isSensorBurst = v.Burst);
+        VentLook(vent, side, GravityArt.VentOutlet, LevelID265GasVent.HitDetectLen);
+        vent.AddChild("EyeRim").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Charcoal).At(side * 0.35f, 0.62f).Scale(0.34f).Layer("Back", 13);
+        vent.AddChild("Eye").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Red).At(side * 0.35f, 0.62f).Scale(0.22f).Layer("Back", 14);
+        vent.Link<LevelID265GasVent>("./Gas", (g, o) => g.gas = o)
+            .Link<LevelID265GasVent, LevelID264Vadar>("/World/Vadar", (g, d) => g.vadar = d);
+    }
+
+    /// <summary>A vent's outlet and its hidden gas: the band the puff fills, <paramref name="reach"/> above and below
+    /// the vent from wall to wall (Vadar anywhere in it is caught), and the puff itself.</summary>
+    private static void VentLook(ObjectBuilder vent, float side, string outletArt, float reach)
+    {
+        // The outlet faces into the shaft: the vent art points up, so it is turned a quarter.
+        vent.AddChild("Outlet").Sprite(ArtLibrary.Sprite(outletArt)).Rotate(side * 90f).Scale(0.8f).Layer("Back", 12);
         var gas = vent.AddChild("Gas").Inactive();
-        // The band the puff fills, wall to wall: Vadar anywhere in it is caught.
         gas.AddChild("Band").Sprite(ArtLibrary.Sprite("RoundBox")).At(-side * (WallX - 0.1f), 0)
-            .Scale(WallX * 2f / 1.12f, (v.Reach * 2f) / 1.12f).Color(P.Hex(0x9BD36A).WithAlpha(0.45f)).Layer("Front", 20);
+            .Scale(WallX * 2f / 1.12f, (reach * 2f) / 1.12f).Color(P.Hex(0x9BD36A).WithAlpha(0.45f)).Layer("Front", 20);
         gas.AddChild("Puff").With<ParticleSystem>(ps =>
         {
             ps.Looping = true;
@@ -122,10 +167,6 @@ internal static class VadarFlightBoard
             ps.ColorOverLifetime = Gradient.TwoColor(new Color(1f, 1f, 1f, 0.85f), new Color(1f, 1f, 1f, 0f));
             ps.SortingLayerName = "Front";
         }).Rotate(-side * 90f);
-        vent.Link<FlippyGameGasVent>("./Gas", (g, o) => g.gas = o)
-            .Link<FlippyGameGasVent>("./Outlet", (g, o) => g.outlet = o)
-            .Link<FlippyGameGasVent>("./Squashed", (g, o) => g.outletSquashed = o)
-            .Link<FlippyGameGasVent, LevelID264Vadar>("/World/Vadar", (g, d) => g.vadar = d);
     }
 
     private static void AddGuard(ObjectBuilder world, string name, Guard gd)
@@ -173,7 +214,7 @@ internal static class VadarFlightBoard
         gas.Link<FlippyGameGas, LevelID264Vadar>("/World/Vadar", (g, v) => g.vadar = v);
     }
 
-    private static void Vadar(ObjectBuilder world, Stage s)
+    private static void Vadar(ObjectBuilder world, Stage s, string controllerPath)
     {
         var vadar = world.AddChild("Vadar").At(VadarX, s.StartY).Tag("Player")
             .Collider(ColliderShape.Box(0.9f, 0.9f, trigger: true))
@@ -188,6 +229,7 @@ internal static class VadarFlightBoard
                 v.flapLen = s.FlapLen;
                 v.vyRange = new Vector2(s.MinVy, s.MaxVy);
                 v.flapSound = StoryLevelKit.Sound("Swing");
+                v.EnableMoveBottom = s.Down;
             });
         var figure = vadar.AddChild("Figure").At(0, -0.55f).Scale(0.55f);
         StoryLevelKit.Member<CharacterBase>(figure, "Vadar", 60);
@@ -196,7 +238,7 @@ internal static class VadarFlightBoard
             LevelsContent.HoldPose(go, "Flying");
             go.GetComponent<CharacterRig>()?.Shadow?.SetActive(false);
         });
-        vadar.Link<LevelID264Vadar, LevelID264Controller>("/World", (v, c) => v.controller = c)
+        vadar.Link<LevelID264Vadar, LevelID264Controller>(controllerPath, (v, c) => v.controller = c)
             .Then((go, _) =>
             {
                 var v = go.GetComponent<LevelID264Vadar>()!;
