@@ -18,12 +18,18 @@ internal static class StepStonesBoard
 
     /// <summary>The pond "Stones" under <paramref name="parent"/>: a stone "Stone{x}_{y}" per cell (cell 0, 0 at the
     /// lower left), and the hero "Hero" with Zizo.</summary>
-    public static ObjectBuilder Build(ObjectBuilder parent, Stage stage)
+    public static ObjectBuilder Build(ObjectBuilder parent, Stage stage) => Build<StepGameController, StepGamePoint, StepGamePlayer>(parent, stage);
+
+    /// <summary>The same pond run by a level's own controller <typeparamref name="TGame"/>, stones
+    /// <typeparamref name="TStone"/> and hero <typeparamref name="THero"/>; <paramref name="eachStone"/> adds what the
+    /// level's stones need beyond the family's (it gets the stone, its cell and its legend letter).</summary>
+    public static ObjectBuilder Build<TGame, TStone, THero>(ObjectBuilder parent, Stage stage, Action<ObjectBuilder, Vector2Int, char>? eachStone = null)
+        where TGame : StepGameController, new() where TStone : StepGamePoint, new() where THero : StepGamePlayer, new()
     {
         var rows = stage.Rows;
         int h = rows.Length, w = rows[0].Length;
         float sp = stage.Spacing;
-        var board = parent.AddChild("Stones").With<StepGameController>(c =>
+        var board = parent.AddChild("Stones").With<TGame>(c =>
         {
             c.size = new Vector2Int(w, h);
             c.stepSpacing = new Vector2(sp, sp);
@@ -40,7 +46,7 @@ internal static class StepStonesBoard
                 if (ch == 'S') start = new Vector2Int(x, y);
                 var at = new Vector2(sp * (x - (w - 1) / 2f), sp * (y - (h - 1) / 2f));
                 var cell = new Vector2Int(x, y);
-                var stone = board.AddChild($"Stone{x}_{y}").At(at.X, at.Y).Collider(ColliderShape.Box(sp * 0.9f, sp * 0.8f)).With<StepGamePoint>(p =>
+                var stone = board.AddChild($"Stone{x}_{y}").At(at.X, at.Y).Collider(ColliderShape.Box(sp * 0.9f, sp * 0.8f)).With<TStone>(p =>
                 {
                     p.pos = cell;
                     p.IsGoal = ch == 'G';
@@ -50,9 +56,10 @@ internal static class StepStonesBoard
                 string art = ch switch { 'f' => ActionGameArt.FlowerStone, 'G' => ActionGameArt.GoalStone, _ => ActionGameArt.Stone };
                 stone.AddChild("Step").Sprite(ArtLibrary.Sprite(art)).Scale(sp * 0.85f / 1.28f).Layer("Back", 2);
                 stone.AddChild("Marker").Sprite(ArtLibrary.Sprite(ActionGameArt.StoneMark)).Scale(sp * 0.95f / 1.28f).Layer("Back", 3).Inactive();
-                stone.Link<StepGamePoint>("./Step", (p, o) => p.step = o).Link<StepGamePoint>("./Marker", (p, o) => p.marker = o);
+                stone.Link<TStone>("./Step", (p, o) => p.step = o).Link<TStone>("./Marker", (p, o) => p.marker = o);
+                eachStone?.Invoke(stone, cell, ch);
             }
-        var hero = board.AddChild("Hero").With<StepGamePlayer>(p =>
+        var hero = board.AddChild("Hero").With<THero>(p =>
         {
             p.pos = start;
             p.moveTime = stage.MoveTime;
@@ -65,13 +72,13 @@ internal static class StepStonesBoard
         var body = hero.AddChild("Body");
         var zizo = StoryLevelKit.Member<CharacterBase>(body.AddChild("Zizo").Scale(stage.HeroScale), "Zizo", 40);
         zizo.Then((go, _) => PoseClipBaker.AddMove(go, "Jump_Rolling", Rolling, 0.1f, 0.6f));
-        hero.Link<StepGamePlayer>("./Body", (p, b) => p.body = b)
-            .Link<StepGamePlayer, CharacterBase>("./Body/Zizo", (p, c) =>
+        hero.Link<THero>("./Body", (p, b) => p.body = b)
+            .Link<THero, CharacterBase>("./Body/Zizo", (p, c) =>
             {
                 p.chara = c;
                 p.shadow = c.shadow;
             });
-        board.Link<StepGameController, StepGamePlayer>("./Hero", (c, p) => c.player = p);
+        board.Link<TGame, THero>("./Hero", (c, p) => c.player = p);
         return board;
     }
 

@@ -214,6 +214,21 @@ internal static class VadarFlightBoard
         gas.Link<FlippyGameGas, LevelID264Vadar>("/World/Vadar", (g, v) => g.vadar = v);
     }
 
+    /// <summary>Vadar's figure "Figure" under <paramref name="parent"/>, his story character wired: in the air
+    /// (<paramref name="flying"/>: his flying pose held, no shadow on a ground he is far above) or at rest.</summary>
+    public static ObjectBuilder Figure(ObjectBuilder parent, float scale, int order, bool flying)
+    {
+        var figure = parent.AddChild("Figure").Scale(scale);
+        StoryLevelKit.Member<CharacterBase>(figure, "Vadar", order);
+        if (flying)
+            figure.Then((go, _) =>
+            {
+                LevelsContent.HoldPose(go, "Flying");
+                go.GetComponent<CharacterRig>()?.Shadow?.SetActive(false);
+            });
+        return figure;
+    }
+
     private static void Vadar(ObjectBuilder world, Stage s, string controllerPath)
     {
         var vadar = world.AddChild("Vadar").At(VadarX, s.StartY).Tag("Player")
@@ -231,13 +246,7 @@ internal static class VadarFlightBoard
                 v.flapSound = StoryLevelKit.Sound("Swing");
                 v.EnableMoveBottom = s.Down;
             });
-        var figure = vadar.AddChild("Figure").At(0, -0.55f).Scale(0.55f);
-        StoryLevelKit.Member<CharacterBase>(figure, "Vadar", 60);
-        figure.Then((go, _) =>
-        {
-            LevelsContent.HoldPose(go, "Flying");
-            go.GetComponent<CharacterRig>()?.Shadow?.SetActive(false);
-        });
+        Figure(vadar, 0.55f, 60, flying: true).At(0, -0.55f);
         vadar.Link<LevelID264Vadar, LevelID264Controller>(controllerPath, (v, c) => v.controller = c)
             .Then((go, _) =>
             {

@@ -274,6 +274,7 @@ internal static class LevelTable
         new(263, Level263Content.Build,     Music: 6, Win: ["World/Zave/Figure"]),
         new(264, Level264Content.Build,     Music: 7),
         new(265, Level265Content.Build,     Music: 7),
+        new(266, Level266Content.Build,     Music: 7, Win: ["Stones/Hero/Body/Zizo"]),
         new(268, Level268Content.Build,     Music: 7, Win: ["Tower/Zave"]),
         new(269, Level269Content.Build,     Music: 6, Win: ["CompleteScene/ZaveCheer", "CompleteScene/ZizoCheer"]),
         new(270, Level270Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Pepe/Figure", "Crossing/Vadar/Figure"]),
