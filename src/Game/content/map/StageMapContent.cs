@@ -182,6 +182,9 @@ public static class StageMapContent
         more.Value = "…";
         map.continueMessage = more.SceneObject;
 
+        // Zave's circle from level 273 lies over the map, under its buttons.
+        Level273Content.MapCircle(canvas, content);
+
         // Buttons over the scroll view.
         map.closeButton = IconButton(canvas, "CloseButton", TopLeft, new Vector2(70, -70), "Close", map.OnPressCloseButton);
         IconButton(canvas, "SettingButton", TopRight, new Vector2(-70, -70), "Settings", map.OnPressSettingButton);
