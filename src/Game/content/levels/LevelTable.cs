@@ -281,6 +281,7 @@ internal static class LevelTable
         new(273, Level273Content.Build,     Music: 6, Win: ["CompleteScene/ZaveAmazed", "CompleteScene/ZizoAmazed"]),
         new(274, Level274Content.Build,     Music: 4, Win: ["WorldComplete/Vadar", "WorldComplete/Zizo"]),
         new(275, Level275Content.Build,     Music: 4, Win: ["World/Zizo/Body/Figure"]),
+        new(276, Level276Content.Build,     Music: 6, Win: ["World/Zave", "World/Zizo"]),
         new(280, Level280Content.Build,     Music: 6, Win: ["Zizo", "Zave"]),
         new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
