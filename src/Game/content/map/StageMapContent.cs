@@ -182,6 +182,9 @@ public static class StageMapContent
         more.Value = "…";
         map.continueMessage = more.SceneObject;
 
+        // Zave's circle from level 273 lies over the map, under its buttons.
+        Level273Content.MapCircle(canvas, content);
+
         // Buttons over the scroll view.
         map.closeButton = IconButton(canvas, "CloseButton", TopLeft, new Vector2(70, -70), "Close", map.OnPressCloseButton);
         IconButton(canvas, "SettingButton", TopRight, new Vector2(-70, -70), "Settings", map.OnPressSettingButton);
@@ -269,6 +272,8 @@ public static class StageMapContent
             foreach (var (id, level, type) in Gateways)
                 if (d.level == level) Gateway(section, id, level, type, positions[i] + new Vector2(positions[i].X > 0 ? -190 : 190, 0));
             if (d.level == Common.PYRAMID_FIND_SECRET_LEVEL) Level178Content.MapItem(section, positions[i]);
+            // Level 274 is won by dragging its own chip across the map to the stone dragon.
+            if (d.level == Common.DRAGON_CONNECT_LEVEL) Level274Content.MapConnect(section, positions[i]);
         }
         return (section.SceneObject, bottom + height);
     }

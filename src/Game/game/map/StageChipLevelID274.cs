@@ -22,6 +22,9 @@ public sealed class StageChipLevelID274 : Component, IBeginDragHandler, IDragHan
     public bool isActive;
     public LevelID274? levelID274;
 
+    /// <summary>What the map shows of the trick only while it can be played: the line's way and its target.</summary>
+    public List<SceneObject> shownWhileActive = new();
+
     public bool IsMoved { get; private set; }
 
     private RectTransform Rect => _rectTransform ??= RectTransform.Of(SceneObject);
@@ -32,6 +35,7 @@ public sealed class StageChipLevelID274 : Component, IBeginDragHandler, IDragHan
         isActive = User.Instance is { currentLevel: Common.DRAGON_CONNECT_LEVEL } && lv != null && !lv.IsFinished;
         levelID274 = lv as LevelID274;
         defaultPos = Rect.AnchoredPosition;
+        foreach (var o in shownWhileActive) o?.SetActive(isActive);
         if (!isActive) Enabled = false;
     }
 
