@@ -279,6 +279,7 @@ internal static class LevelTable
         new(271, Level271Content.Build,     Music: 3, Win: ["Zave", "Zizo"]),
         new(272, Level272Content.Build,     Music: 6, Win: ["World/Zave", "World/Zizo"]),
         new(275, Level275Content.Build,     Music: 4, Win: ["World/Zizo/Body/Figure"]),
+        new(277, Level277Content.Build,     Music: 5, Win: ["Complete2/Zizo"]),
         new(280, Level280Content.Build,     Music: 6, Win: ["Zizo", "Zave"]),
         new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
