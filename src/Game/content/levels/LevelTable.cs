@@ -280,6 +280,7 @@ internal static class LevelTable
         new(272, Level272Content.Build,     Music: 6, Win: ["World/Zave", "World/Zizo"]),
         new(275, Level275Content.Build,     Music: 4, Win: ["World/Zizo/Body/Figure"]),
         new(277, Level277Content.Build,     Music: 5, Win: ["Complete2/Zizo"]),
+        new(278, Level278Content.Build,     Music: 6),
         new(280, Level280Content.Build,     Music: 6, Win: ["Zizo", "Zave"]),
         new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
