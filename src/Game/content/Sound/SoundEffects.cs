@@ -87,6 +87,9 @@ public static class SoundEffects
         ["Shutter"] = () => S("Shutter", 0.25f).Noise(0, 0.03f, 8000, 3000, 0.8f, 60).Noise(0.09f, 0.05f, 6000, 2000, 0.7f, 45).Build(),
         ["Pashi"] = () => S("Pashi", 0.25f).Noise(0, 0.2f, 7000, 2500, 0.9f, 28).Tone(0, 0.05f, 1800, 900, Square, 0.2f, 50).Build(),
         ["Plowing"] = () => S("Plowing", 0.9f).Noise(0, 0.85f, 300, 700, 0.9f, 1.5f).Noise(0, 0.85f, 2000, 1200, 0.2f, 2, highPass: true).Tone(0, 0.8f, 70, 60, Saw, 0.15f, 1).Build(),
+        // The ground quaking: a long low rumble with a few heavier jolts in it.
+        ["Quake"] = () => S("Quake", 1.6f).Noise(0, 1.6f, 90, 260, 0.8f, 0, attack: 0.15f).Tone(0, 1.6f, 48, 40, Saw, 0.25f, 0, attack: 0.2f)
+            .Noise(0.3f, 0.2f, 200, 90, 0.6f, 12).Noise(0.95f, 0.2f, 220, 90, 0.5f, 12).Build(),
         // A war drum: a deep thump under a short slap of the skin.
         ["Drum"] = () => S("Drum", 0.45f).Tone(0, 0.4f, 130, 55, Sine, 1f, 9).Noise(0, 0.06f, 2500, 600, 0.5f, 40).Build(),
         // The crystal chimes of the pairs game, one pitch per pair, each with a fifth above it.

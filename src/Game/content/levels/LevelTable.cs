@@ -284,6 +284,8 @@ internal static class LevelTable
         new(274, Level274Content.Build,     Music: 4, Win: ["WorldComplete/Vadar", "WorldComplete/Zizo"]),
         new(275, Level275Content.Build,     Music: 4, Win: ["World/Zizo/Body/Figure"]),
         new(276, Level276Content.Build,     Music: 6, Win: ["World/Zave", "World/Zizo"]),
+        new(277, Level277Content.Build,     Music: 5, Win: ["Complete2/Zizo"]),
+        new(278, Level278Content.Build,     Music: 6),
         new(280, Level280Content.Build,     Music: 6, Win: ["Zizo", "Zave"]),
         new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),

@@ -29,25 +29,6 @@ internal static class Level146Content
         // The slate sits off the origin and scaled, as the threads are drawn and judged in world space.
         var slate = root.AddChild("Slate").At(0, SlateY).Scale(SlateScale);
         slate.AddChild("Stone").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(5f).Color(P.Hex(0x4A4060)).Layer("Back", 0);
-        var puzzle = slate.AddChild("Charm").With<UntanglePuzzle>(u =>
-        {
-            u.defaultColor = P.Hex(0x9FE3F0);
-            u.crossColor = P.Hex(0xF06A5A);
-            foreach (var (a, b) in Threads) u.connects.Add(new Vector2Int(a, b));
-        });
-        puzzle.AddChild("Thread").With<LineRenderer>(l =>
-        {
-            l.StartWidth = 0.14f;
-            l.EndWidth = 0.14f;
-            l.SortingLayerName = "Back";
-            l.SortingOrder = 2;
-        });
-        for (int i = 0; i < Start.Length; i++)
-        {
-            int id = i;
-            puzzle.AddChild($"Point{i}").At(Start[i].X, Start[i].Y).Sprite(ArtLibrary.Sprite("Circle")).Scale(0.55f).Color(P.Hex(0xF6E7A8)).Order(10)
-                .Collider(ColliderShape.Box(1.6f, 1.6f)).With<UntanglePuzzlePoint>(p => { p.id = id; p.IsBackToPosition = false; p.FixedOrder = true; });
-        }
-        puzzle.Link<UntanglePuzzle, LineRenderer>("./Thread", (c, o) => c.lines.Add(o));
+        UntangleBoard.Build(slate, "Charm", new(Threads, Start, UntangleBoard.CharmThread, UntangleBoard.CharmCrossed, UntangleBoard.CharmStone));
     }
 }

@@ -56,13 +56,13 @@ internal static class Level223Content
         for (int i = 0; i < Pairs.Length; i++)
         {
             var (x, high, low) = Pairs[i];
-            Item(course, $"Pair{i}High", x, HighY, high);
-            Item(course, $"Pair{i}Low", x, LowY, low);
+            FlappyCourseKit.Item(course, $"Pair{i}High", x, HighY, high);
+            FlappyCourseKit.Item(course, $"Pair{i}Low", x, LowY, low);
         }
         Crowd(course);
         DarkMage(course);
         Wall(course);
-        Dragon(course);
+        FlappyCourseKit.Dragon(course, StartPower, "/Course");
 
         course.Link<FlappyDragonController, FlappyDragon>("./Dragon", (c, d) => c.dragon = d)
             .Link<FlappyDragonController, Transform>("./ScrollTarget", (c, t) => c.scrollTarget = t)
@@ -97,20 +97,6 @@ internal static class Level223Content
         keep.AddChild("Flag").Sprite(ArtLibrary.Sprite("Flag")).At(0.2f, 6.0f).Scale(0.7f).Layer("Bg", 6);
     }
 
-    private static void Item(ObjectBuilder course, string name, float x, float y, string label)
-    {
-        bool times = label[0] == 'x';
-        int val = int.Parse(label[1..]);
-        var item = course.AddChild(name).At(x, y).Collider(ColliderShape.Box(1.2f, 1.2f, trigger: true))
-            .With<FlappyDragonPowerupItem>(i =>
-            {
-                i.val = val;
-                i.IsMultiply = times;
-            });
-        item.AddChild("Orb").Sprite(ArtLibrary.Sprite(ActionGameArt.GateGain)).Scale(0.9f).Color(times ? P.Hex(0xFFE08A) : Color.White).Layer("Back", 2);
-        item.Then((go, _) => go.GetComponent<FlappyDragonPowerupItem>()!.text = Label(go, 0.12f, 44, P.White));
-    }
-
     /// <summary>A tall reach of storm around a foe: the dragon cannot fly past it.</summary>
     private static void Storm(ObjectBuilder foe)
         => foe.AddChild("Storm").Sprite(ArtLibrary.Sprite(ActionGameArt.StormColumn)).Scale(1.3f, (Top - Bottom + 1.2f) / 4f).Color(Color.White.WithAlpha(0.45f)).Layer("Back", 1);
@@ -133,7 +119,7 @@ internal static class Level223Content
                 if (c.anim != null) e.anims.Add(c.anim);
                 if (c.dead != null) e.deads.Add(c.dead);
             }
-            e.text = Label(go, 1.0f, 48, P.White, plate: true);
+            e.text = FlappyCourseKit.Label(go, 1.0f, 48, P.White, plate: true);
         });
     }
 
@@ -144,7 +130,7 @@ internal static class Level223Content
         Storm(mage);
         StoryLevelKit.Member<CharacterBase>(mage.AddChild("Figure").At(0.1f, -1.2f).Scale(0.6f).Mirror(), "DarkMage", 30);
         mage.Link<FlappyDragonEnemy, CharacterBase>("./Figure", (e, c) => e.chara = c)
-            .Then((go, _) => go.GetComponent<FlappyDragonEnemy>()!.text = Label(go, 1.5f, 48, P.White, plate: true));
+            .Then((go, _) => go.GetComponent<FlappyDragonEnemy>()!.text = FlappyCourseKit.Label(go, 1.5f, 48, P.White, plate: true));
     }
 
     private static void Wall(ObjectBuilder course)
@@ -162,87 +148,6 @@ internal static class Level223Content
         var ogre = StoryLevelKit.Member<CharacterBase>(wall.AddChild("Ogre").At(0.9f, Bottom - 0.9f).Scale(0.6f).Mirror(), "Ogre", 40);
         ogre.Then((go, _) => LevelsContent.HoldPose(go, "Idle"));
         wall.Link<FlappyDragonPushBackEnemy, CharacterBase>("./Ogre", (e, c) => e.chara = c)
-            .Then((go, _) => go.GetComponent<FlappyDragonPushBackEnemy>()!.textHp = Label(go, 0.4f, 48, P.White, plate: true));
-    }
-
-    private static void Dragon(ObjectBuilder course)
-    {
-        var dragon = course.AddChild("Dragon").At(-1f, 0f).Tag("Player")
-            .Collider(ColliderShape.Box(1.1f, 0.6f))
-            .With<Rigidbody2D>(b =>
-            {
-                b.GravityScale = 0f;
-                b.FreezeRotation = true;
-            })
-            .With<FlappyDragon>(d =>
-            {
-                d.gravity = 0.6f;
-                d.flapLen = 0.16f;
-                d.vyRange = new Vector2(-0.12f, 0.16f);
-                d.targetOffset = -1f;
-                d.Power = StartPower;
-                d.deadDetectXLen = 3.4f;
-                d.flapSound = StoryLevelKit.Sound("Swing");
-            });
-        dragon.AddChild("Wing").Sprite(ArtLibrary.Sprite(ActionGameArt.DragonWing)).At(-0.15f, 0.15f).Scale(0.7f).Layer("Front", 9);
-        StoryLevelKit.Member<CharacterBase>(dragon.AddChild("Rider").At(-0.05f, 0.05f).Scale(0.42f), "Zizo", 12);
-        var attack = StoryLevelKit.Member<CharacterBase>(dragon.AddChild("RiderAttack").At(-0.05f, 0.05f).Scale(0.42f), "Zizo", 12).Inactive();
-        attack.Then((go, _) => LevelsContent.HoldPose(go, "Attack"));
-        dragon.AddChild("Body").Sprite(ArtLibrary.Sprite(ActionGameArt.Dragon)).Scale(0.7f).Layer("Front", 10);
-        dragon.AddChild("Spark").Inactive().With<ParticleSystem>(ps =>
-        {
-            ps.Looping = false;
-            ps.Duration = 0.5f;
-            ps.EmissionRate = 0f;
-            ps.Bursts.Add(new ParticleBurst(0f, 14));
-            ps.Shape = ParticleShape.Circle;
-            ps.Radius = 0.3f;
-            ps.StartLifetime = new MinMax(0.3f, 0.55f);
-            ps.StartSpeed = new MinMax(1.2f, 2.4f);
-            ps.StartSize = new MinMax(0.1f, 0.2f);
-            ps.StartColor = P.Gold;
-            ps.StartColor2 = P.Lemon;
-            ps.ColorOverLifetime = Gradient.TwoColor(Color.White, new Color(1f, 1f, 1f, 0f));
-            ps.SortingLayerName = "Front";
-        });
-        var power = dragon.AddChild("Power").At(0.3f, 1.1f).With<AnimationNumber>(a => a.style = AnimationNumber.Style.Text);
-        power.Then((go, _) => go.GetComponent<AnimationNumber>()!.text = Plate(go));
-        dragon.Then((go, _) =>
-        {
-            var d = go.GetComponent<FlappyDragon>()!;
-            var t = go.Transform;
-            d.powerText = t.Find("Power")!.SceneObject.GetComponent<AnimationNumber>();
-            d.powerupParticlePrefab = t.Find("Spark")!.SceneObject;
-            d.kingImages.Add(t.Find("Rider")!.SceneObject);
-            d.kingImages.Add(t.Find("RiderAttack")!.SceneObject);
-            d.dead = LevelsContent.Dissolvable(go);
-            d.chara = go.AddComponent<CharacterBase>();
-            d.chara.dead = d.dead;
-        }).Link<FlappyDragon, FlappyDragonController>("/Course", (d, c) => d.controller = c);
-    }
-
-    private static Text Label(SceneObject owner, float y, int size, Color colour, bool plate = false)
-    {
-        var canvas = UIBuild.Canvas("Label", RenderMode.WorldSpace, 60);
-        canvas.Transform.SetParent(owner.Transform, false);
-        canvas.Transform.LocalPosition = new Vector3(0, y, 0);
-        canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
-        canvas.GetComponent<RectTransform>()!.SizeDelta = new Vector2(120, 64);
-        if (plate) UIBuild.Image(canvas, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 64), P.ButtonRed, ArtLibrary.Sprite(ActionGameArt.NumberPlate)).RaycastTarget = false;
-        var t = UIBuild.Label(canvas, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 64), size, colour);
-        t.RaycastTarget = false;
-        return t;
-    }
-
-    private static Text Plate(SceneObject owner)
-    {
-        var canvas = UIBuild.Canvas("Plate", RenderMode.WorldSpace, 60);
-        canvas.Transform.SetParent(owner.Transform, false);
-        canvas.Transform.LocalScale = new Vector3(0.012f, 0.012f, 1f);
-        canvas.GetComponent<RectTransform>()!.SizeDelta = new Vector2(96, 64);
-        UIBuild.Image(canvas, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 64), Color.White, ArtLibrary.Sprite(ActionGameArt.NumberPlate)).RaycastTarget = false;
-        var t = UIBuild.Label(canvas, "Num", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 64), 40, P.Ink);
-        t.RaycastTarget = false;
-        return t;
+            .Then((go, _) => go.GetComponent<FlappyDragonPushBackEnemy>()!.textHp = FlappyCourseKit.Label(go, 0.4f, 48, P.White, plate: true));
     }
 }
