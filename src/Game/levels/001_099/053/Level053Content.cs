@@ -19,14 +19,14 @@ internal static class Level053Content
 
     /// <summary>The stones, top row first: the arms they have at rest (R right, D down, L left, U up) and the turn
     /// that wakes them in the one answer.</summary>
-    public static readonly (int X, int Y, string Arms, int AnswerRot)[] Stones =
+    public static readonly RotationPuzzleBoard.Stone[] Stones =
     {
-        (0, 2, "R", 0), (1, 2, "RDL", 0), (2, 2, "RD", 90),
-        (0, 1, "RD", 0), (1, 1, "RDL", 90), (2, 1, "RL", 90),
-        (0, 0, "RD", 270), (1, 0, "RDL", 180), (2, 0, "RD", 180),
+        new(0, 2, "R", 0), new(1, 2, "RDL", 0), new(2, 2, "RD", 90),
+        new(0, 1, "RD", 0), new(1, 1, "RDL", 90), new(2, 1, "RL", 90),
+        new(0, 0, "RD", 270), new(1, 0, "RDL", 180), new(2, 0, "RD", 180),
     };
 
-    private const string ArmLetters = "RDLU";
+    public static readonly RotationPuzzleBoard.Stage Stage = new(W, H, Seed, Tile, Stones, P.Hex(0x77725F), P.DarkStone);
 
     public static void Build(SceneKit k)
     {
@@ -37,37 +37,7 @@ internal static class Level053Content
         root.AddChild("TreeLeft").Sprite(ArtLibrary.Sprite("Tree")).At(-2.7f, -2.2f).Scale(0.8f).Layer("Bg", 3);
         root.AddChild("TreeRight").Sprite(ArtLibrary.Sprite("Tree")).At(2.8f, -2.6f).Scale(0.7f).Layer("Bg", 3);
 
-        var board = root.AddChild("Board").At(0, BoardY).With<RotationPuzzle>(b =>
-        {
-            b.gridSize = new Vector2Int(W, H);
-            b.tileSize = new Vector2(Tile, Tile);
-            b.seed = Seed;
-        });
-        board.AddChild("Plinth").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkStone).Scale(Tile * W + 0.4f).Layer("Back", -5);
-        foreach (var (x, y, arms, answer) in Stones)
-        {
-            var p = BoardGrid.CellPoint(W, H, Tile, x, y);
-            board.AddChild($"Cell{x}_{y}").Sprite(ArtLibrary.Sprite(LogicBoardArt.LightSlot)).Color(P.Hex(0x77725F)).At(p.X, p.Y).CellSized(Tile, 1.147f).Layer("Back", 0);
-            var stone = board.AddChild($"Stone{x}_{y}").At(p.X, p.Y).With<RotationPuzzlePiece>(s => s.answerRot = answer);
-            for (int i = 0; i < 4; i++)
-            {
-                var arm = stone.AddChild("Arm" + i).Sprite(ArtLibrary.Sprite(RotationPuzzleArt.Arm)).Rotate(-90 * i).Scale(Tile).Layer("Back", 2);
-                if (!arms.Contains(ArmLetters[i])) arm.Inactive();
-            }
-            // Hub and eye stay upright beside the turning arms, so their light keeps to the upper left.
-            board.AddChild($"Hub{x}_{y}").Sprite(ArtLibrary.Sprite(RotationPuzzleArt.Hub)).At(p.X, p.Y).Scale(Tile).Layer("Back", 4);
-            board.AddChild($"Eye{x}_{y}").Sprite(ArtLibrary.Sprite(RotationPuzzleArt.Eye)).At(p.X, p.Y).Scale(Tile).Layer("Back", 5).Inactive();
-        }
-        board.Then((go, _) =>
-        {
-            foreach (var (x, y, _, _) in Stones)
-            {
-                var stone = go.Transform.Find($"Stone{x}_{y}")!;
-                var piece = stone.SceneObject.GetComponent<RotationPuzzlePiece>()!;
-                for (int i = 0; i < 4; i++) piece.arms.Add(stone.Find("Arm" + i)!.SceneObject);
-                piece.eye = go.Transform.Find($"Eye{x}_{y}")!.SceneObject;
-            }
-        });
+        RotationPuzzleBoard.Build(root, Stage).At(0, BoardY);
 
         var zizo = root.AddChild("Zizo").At(-1.6f, -4.1f).Scale(0.7f);
         LevelsContent.CastMember(zizo, "Zizo", 20).With<CharacterBase>();
