@@ -292,6 +292,8 @@ internal static class LevelTable
         new(283, Level283Content.Build,     Music: 6, Win: ["CompleteScene/Party/Zizo", "CompleteScene/Party/Zave"]),
         new(284, Level284Content.Build,     Music: 7, Win: ["Vadar/Figure"]),
         new(285, Level285Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
+        new(286, Level286Content.Build,     Music: 6, Win: ["Zizo/Figure", "Zave/Figure"]),
+        new(287, Level287Content.Build,     Music: 4, Win: ["Zizo/Figure"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
