@@ -55,8 +55,9 @@ public class LevelHookTests
         {
             m.AddComponent<GameController>().isDebugEdit = true;
             var lv = new SceneObject("Level_id293").AddComponent<LevelID293>();
-            lv.torchStone = new SceneObject("Stone");
-            lv.torchStone.SetActive(false);
+            lv.torch = new SceneObject("Torch").AddComponent<LevelID293Torch>();
+            lv.torch.dragonStone = new SceneObject("Stone");
+            lv.torch.dragonStone.SetActive(false);
         });
         var lv = f.Host.With(() => EngineObject.FindFirst<LevelID293>()!);
         f.Open();
@@ -65,9 +66,9 @@ public class LevelHookTests
         Assert.Equal(1f, f.Host.With(() => Time.TimeScale));
         f.Host.RunFrames(30);
         Assert.NotEmpty(f.OpenPopups);
-        f.Host.RunUntil(() => f.Host.With(() => lv.IsDragonStoneSet), 120, "the stone set into the torch");
+        f.Host.RunUntil(() => f.Host.With(() => lv.torch!.IsDragonStone), 120, "the stone set into the torch");
         Assert.Empty(f.OpenPopups);
-        Assert.True(f.Host.With(() => lv.torchStone!.ActiveSelf));
+        Assert.True(f.Host.With(() => lv.torch!.dragonStone!.ActiveSelf));
     }
 
     [Fact]

@@ -294,6 +294,7 @@ internal static class LevelTable
         new(285, Level285Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(286, Level286Content.Build,     Music: 6, Win: ["Zizo/Figure", "Zave/Figure"]),
         new(287, Level287Content.Build,     Music: 4, Win: ["Zizo/Figure"]),
+        new(293, Level293Content.Build,     Music: 6),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
