@@ -297,6 +297,8 @@ internal static class LevelTable
         new(293, Level293Content.Build,     Music: 6),
         new(296, Level296Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(297, Level297Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
+        new(288, Level288Content.Build,     Music: 4),
+        new(289, Level289Content.Build,     Music: 4, Win: ["Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
