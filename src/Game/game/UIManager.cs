@@ -21,6 +21,8 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
     public SceneObject? victoryWithMessage;
     public Text? victoryMessage;
     public List<SceneObject> pins = new();
+    /// <summary>The header's coin gauge: filled by the hidden coins the profile has found.</summary>
+    public Image? zenthicGauge;
     public SceneObject? completeButtons;
     public SceneObject? menuButtons;
     /// <summary>The header band across the top (level label, title, gems).</summary>
@@ -112,6 +114,7 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
         var record = user != null ? user.GetUserLevelData(_data.stage) : new UserLevelData { stage = _data.stage };
         foreach (var b in hintButtons) b.Init(record, this);
         UpdateHeader(false);
+        UpdateZenthicGauge();
         if (textSkipPrice != null) textSkipPrice.Value = Config.SkipPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (textVideoBonus != null) textVideoBonus.Value = "+" + Config.RewardGem.ToString(System.Globalization.CultureInfo.InvariantCulture);
         bool cleared = record.isCleared;
@@ -191,6 +194,27 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
     {
         if (textGem != null) textGem.SceneObject.SetActive(false);
         if (infiniteIcon != null) infiniteIcon.SetActive(true);
+    }
+
+    /// <summary>The coin gauge shows the share of the levels' hidden coins the profile holds.</summary>
+    public void UpdateZenthicGauge()
+    {
+        if (zenthicGauge == null) return;
+        zenthicGauge.FillAmount = ZenthicShare(LevelMaster.Instance?.db, User.Instance);
+    }
+
+    /// <summary>Coins found over the coins hidden in the world's levels (0 without a catalogue or a profile).</summary>
+    public static float ZenthicShare(LevelDatabase? db, User? user)
+    {
+        if (db == null || user == null) return 0f;
+        int hidden = 0, found = 0;
+        foreach (var d in db.datas)
+        {
+            if (d == null || !d.IsZenthicCoin) continue;
+            hidden++;
+            if (user.IsZenthicCoinAquired(d.level)) found++;
+        }
+        return hidden == 0 ? 0f : (float)found / hidden;
     }
 
     public void ShowAddGemPopup(int val)

@@ -114,17 +114,16 @@ public class HudTests
         Assert.True(hud.shareButton!.ActiveSelf);
     }
 
-    [Fact]
-    public void Pins_show_the_marker_of_the_score()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(0)]
+    public void Pins_show_the_marker_of_the_score(int score)
     {
         var (host, hud, _, _) = NewHud();
         using var _h = host;
-        host.With(() =>
-        {
-            for (int i = 0; i < 3; i++) hud.pins.Add(new SceneObject("Pin" + i));
-            hud.InitLevel(new LevelData { level = 1, stage = 1, IRScore = 2 }, true);
-        });
-        Assert.Equal(new[] { false, true, false }, hud.pins.Select(p => p.ActiveSelf));
+        host.With(() => hud.InitLevel(new LevelData { level = 1, stage = 1, IRScore = score }, true));
+        Assert.Equal(Enumerable.Range(1, 7).Select(n => n == score), hud.pins.Select(p => p.ActiveSelf));
     }
 }
 

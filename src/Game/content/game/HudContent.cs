@@ -59,6 +59,26 @@ internal static class HudContent
         counter.style = Kestrune.UI.AnimationNumber.Style.Text;
         counter.text = hud.textGem;
         hud.animationNumberGem = counter;
+        // Left of the title, the two gauges the header's popup explains: hidden coins found fill the bar, and the
+        // lit star among the seven marks the level's step (its chapter).
+        var gauge = UIBuild.Child(header, "LogicGauge", TopLeft, new Vector2(88, -60), new Vector2(150, 72));
+        UIBuild.Image(gauge, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(18, 16), new Vector2(34, 34), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Coin"))).RaycastTarget = false;
+        var frame = UIBuild.Image(gauge, "CoinBar", new Vector2(0f, 0.5f), new Vector2(92, 16), new Vector2(104, 20), Color.White, ArtLibrary.Sprite(Scenery.BarFrame));
+        frame.RaycastTarget = false;
+        hud.zenthicGauge = UIBuild.Image(frame, "Fill", Centre, Vector2.Zero, new Vector2(96, 12), Color.White, ArtLibrary.Sprite(Scenery.BarFill));
+        hud.zenthicGauge.RaycastTarget = false;
+        hud.zenthicGauge.Type = ImageType.Filled;
+        hud.zenthicGauge.FillMethod = FillMethod.Horizontal;
+        hud.zenthicGauge.FillAmount = 0f;
+        for (int i = 0; i < 7; i++)
+        {
+            var at = new Vector2(12 + i * 21, -18);
+            UIBuild.Image(gauge, "Slot" + (i + 1), new Vector2(0f, 0.5f), at, new Vector2(18, 18), new Color(1f, 1f, 1f, 0.3f), ArtLibrary.Sprite(UiSkin.IconName("Star"))).RaycastTarget = false;
+            var pin = UIBuild.Image(gauge, "Pin" + (i + 1), new Vector2(0f, 0.5f), at, new Vector2(24, 24), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Star")));
+            pin.RaycastTarget = false;
+            pin.SceneObject.SetActive(false);
+            hud.pins.Add(pin.SceneObject);
+        }
         // The rest of the header explains the logic gauge; the gems keep their own button above it.
         header.SceneObject.AddComponent<Button>().OnClick.AddListener(hud.OnPressHeader);
         hud.logicGaugePopupPrefab = Engine.Current.Content.Load<SceneObject>(LogicGaugePopup.TemplatePath)?.GetComponent<LogicGaugePopup>();

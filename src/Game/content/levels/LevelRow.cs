@@ -34,6 +34,8 @@ internal sealed record LevelRow(int Id, Action<SceneKit> Build, int Music, bool 
         level = Id,
         stage = StageTable.StageOf(Id),
         bgmIndex = Music,
+        // The header's logic gauge marks how far into the game the level stands: its chapter's step.
+        IRScore = StageTable.ChapterOf(Id),
         IsZenthicCoin = Coin,
         IsHintImage1 = Hints.HasFlag(HintKinds.Picture1),
         IsHintImage2 = Hints.HasFlag(HintKinds.Picture2),

@@ -66,6 +66,7 @@ public class ZenthicCoin : Unit, IHiddenCoin
         IsAquired = true;
         var user = User.Instance;
         if (user != null && user.AquireZenthicCoin(levelId)) SoundManager.Instance?.PlaySE(sound, false);
+        UIManager.Instance?.UpdateZenthicGauge();
         aquiredAction?.Invoke(this);
         Vanish();
     }
