@@ -294,11 +294,11 @@ internal static class LevelTable
         new(285, Level285Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(286, Level286Content.Build,     Music: 6, Win: ["Zizo/Figure", "Zave/Figure"]),
         new(287, Level287Content.Build,     Music: 4, Win: ["Zizo/Figure"]),
+        new(288, Level288Content.Build,     Music: 4),
+        new(289, Level289Content.Build,     Music: 4, Win: ["Zizo"]),
         new(293, Level293Content.Build,     Music: 6),
         new(296, Level296Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(297, Level297Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
-        new(288, Level288Content.Build,     Music: 4),
-        new(289, Level289Content.Build,     Music: 4, Win: ["Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
