@@ -286,5 +286,6 @@ internal static class LevelTable
         new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
+        new(308, Level308Content.Build,     Music: 9),
     };
 }
