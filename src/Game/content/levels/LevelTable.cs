@@ -275,6 +275,7 @@ internal static class LevelTable
         new(264, Level264Content.Build,     Music: 7),
         new(265, Level265Content.Build,     Music: 7),
         new(266, Level266Content.Build,     Music: 7, Win: ["Stones/Hero/Body/Zizo"]),
+        new(267, Level267Content.Build,     Music: 7, Win: ["Zizo"]),
         new(268, Level268Content.Build,     Music: 7, Win: ["Tower/Zave"]),
         new(269, Level269Content.Build,     Music: 6, Win: ["CompleteScene/ZaveCheer", "CompleteScene/ZizoCheer"]),
         new(270, Level270Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Pepe/Figure", "Crossing/Vadar/Figure"]),
@@ -300,5 +301,6 @@ internal static class LevelTable
         new(296, Level296Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(297, Level297Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
+        new(308, Level308Content.Build,     Music: 9),
     };
 }

@@ -62,63 +62,6 @@ internal static class Level143Content
             .Link<ThermometersLevelController, Thermometers>("/Puzzle", (c, t) => c.thermometersPuzzle = t);
     }
 
-    /// <summary>A gauge board centred at <paramref name="at"/>: its cells in a group, its numbers below and left.</summary>
     private static ObjectBuilder Board(ObjectBuilder parent, string name, Vector2 at, float scale, bool isWorld)
-    {
-        var board = parent.AddChild(name).At(at.X, at.Y).Scale(scale).With<Thermometers>(t =>
-        {
-            t.BoardSize = new Vector2Int(4, 4);
-            t.gridSize = new Vector2Int(4, 4);
-            t.tileSize = new Vector2(Tile, Tile);
-            t.IsWorld = isWorld;
-            foreach (var s in ThermometerArt.Empty) t.pieceSprites.Add(ArtLibrary.Sprite(s));
-            foreach (var s in ThermometerArt.Filled) t.pieceSpritesOn.Add(ArtLibrary.Sprite(s));
-            for (int n = 1; n <= 4; n++) t.numSprites.Add(ArtLibrary.Sprite(BoardGameArt.Number(n)));
-            t.defaultColor = P.Hex(0xEEF3F8);
-            t.collectColor = P.Hex(0xF2C94C);
-            foreach (var tube in Tubes)
-                t.Pieces.Add(new ThermometersPiece { poses = tube.Select(c => new Vector2Int(c.X, c.Y)).ToList() });
-        });
-        if (!isWorld)
-        {
-            board.With<DoorPuzzle>();
-            LevelsContent.Sky(board, P.Hex(0x4B5A78), P.Hex(0x2E3650)).At(-0.5f, -1.2f);
-            board.AddChild("Panel").Quad(5.6f, 5.6f).Color(P.Hex(0x8A93A6)).Layer("Back", 0);
-        }
-        float origin = -1.5f * Tile;
-        var cells = board.AddChild("Cells");
-        for (int y = 0; y < 4; y++)
-            for (int x = 0; x < 4; x++)
-            {
-                var cell = cells.AddChild($"Cell{x}{y}").At(origin + x * Tile, origin + y * Tile).With<ThermometersCell>();
-                cell.AddChild("Back").Quad(Tile * 0.94f, Tile * 0.94f).Color(P.Hex(0xC9D3E0)).Order(1);
-                cell.AddChild("Tube").Sprite(ArtLibrary.Sprite(ThermometerArt.Empty[1])).CellSized(Tile, 1.254f).Order(2);
-                cell.AddChild("Mark").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.25f).Color(P.Hex(0x3A3F55)).Order(3).Inactive();
-                cell.Link<ThermometersCell, SpriteRenderer>("./Tube", (c, o) => c.piece = o)
-                    .Link<ThermometersCell>("./Mark", (c, o) => c.checkMark = o);
-            }
-        for (int x = 0; x < 4; x++) Number(board, $"Col{x}", origin + x * Tile, origin - Tile, Columns[x], new Vector2Int(x, -1));
-        for (int y = 0; y < 4; y++) Number(board, $"Row{y}", origin - Tile, origin + y * Tile, Rows[y], new Vector2Int(-1, y));
-        if (!isWorld)
-        {
-            var check = board.AddChild("CheckButton").At(origin + 3.1f * Tile, origin - 2.6f * Tile).Collider(ColliderShape.Box(1.2f, 1.2f))
-                .With<ToggleSpriteButton>(b => b.FixedOrder = true);
-            check.AddChild("CheckOff").Sprite(ArtLibrary.Sprite("Flag")).Scale(0.9f).Color(new Color(1f, 1f, 1f, 0.55f)).Order(5);
-            check.AddChild("CheckOn").Sprite(ArtLibrary.Sprite("Flag")).Scale(0.9f).Order(5).Inactive();
-            check.Then((go, _) =>
-            {
-                var b = go.GetComponent<ToggleSpriteButton>()!;
-                b.on = go.Transform.Find("CheckOn")!.SceneObject;
-                b.off = go.Transform.Find("CheckOff")!.SceneObject;
-                go.Transform.Parent!.SceneObject.GetComponent<Thermometers>()!.checkButton = b;
-            });
-        }
-        return board;
-    }
-
-    private static void Number(ObjectBuilder board, string name, float x, float y, int answer, Vector2Int pos)
-    {
-        board.AddChild(name).At(x, y).Sprite(ArtLibrary.Sprite(BoardGameArt.Number(answer))).Scale(0.8f).Order(4)
-            .With<ThermometersNum>(n => { n.Answer = answer; n.Pos = pos; });
-    }
+        => ThermometersBoard.Build(parent, name, at, scale, isWorld, new ThermometersBoard.Stage(4, 4, Tubes, Columns, Rows, Tile));
 }
