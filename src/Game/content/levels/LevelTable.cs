@@ -286,6 +286,7 @@ internal static class LevelTable
         new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
         new(301, Level301Content.Build,     Music: 9, Coin: true, Win: ["CompleteScene/VadarCheer"]),
+        new(302, Level302Content.Build,     Music: 9, Win: ["CompleteScene/VadarCheer"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
