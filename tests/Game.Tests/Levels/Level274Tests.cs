@@ -159,4 +159,17 @@ public class Level274Tests
         Assert.False(chip.IsMoved);
         Assert.Equal(chip.defaultPos, g.Host.With(() => Platform.UI.RectTransform.Of(chip.SceneObject).AnchoredPosition));
     }
+
+    [Fact]
+    public void Once_the_chip_is_joined_the_fade_covers_the_maps_close_button_and_the_win_still_comes()
+    {
+        using var g = new GameLevel(274);
+        Play(g, "press MapButton\nwait 0.6");
+        DropNearDragon(g, MapChip(g)!, 0f, 0f);
+        Play(g, "wait 0.2\npress CloseButton\nwait 0.2");
+        Assert.NotNull(g.Host.With(() => EngineObject.FindFirst<StageMap>()));
+        g.Seconds(2.5f);
+        Assert.True(g.Level.IsComplete);
+        Assert.Null(g.Host.With(() => EngineObject.FindFirst<StageMap>()));
+    }
 }

@@ -300,6 +300,8 @@ internal static class LevelTable
         new(293, Level293Content.Build,     Music: 6),
         new(296, Level296Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(297, Level297Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
+        new(301, Level301Content.Build,     Music: 9, Coin: true, Win: ["CompleteScene/VadarCheer"]),
+        new(302, Level302Content.Build,     Music: 9, Win: ["CompleteScene/VadarCheer"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(308, Level308Content.Build,     Music: 9),
     };

@@ -57,7 +57,7 @@ internal static class Level121Content
         board.AddChild("Light1").Sprite(ArtLibrary.Sprite("Circle")).At(-0.3f, 0).Scale(0.42f).Color(new Color(1f, 1f, 1f, 0f)).Layer("Back", 12);
         board.AddChild("Light2").Sprite(ArtLibrary.Sprite("Circle")).At(0.3f, 0).Scale(0.42f).Color(new Color(1f, 1f, 1f, 0f)).Layer("Back", 12);
 
-        Track(root);
+        TwoLaneRhythmKit.Track(root, 3.2f, LineY, Lane1X, Lane2X);
         var game = root.AddChild("Rhythm").At(0, LineY).With<LevelID121RhythmGame>(g =>
         {
             g.noteDatas.AddRange(Pattern);
@@ -72,8 +72,8 @@ internal static class Level121Content
         });
         game.AddChild("Line").Quad(3.0f, 0.1f).Color(P.Lemon).Layer("Front", 1);
         var notes = game.AddChild("Notes").At(0, StartLen);
-        Note(notes, "Note1", Lane1X, NoteColour1);
-        Note(notes, "Note2", Lane2X, NoteColour2);
+        TwoLaneRhythmKit.Note(notes, "Note1", Lane1X, TwoLaneRhythmKit.NoteColour1);
+        TwoLaneRhythmKit.Note(notes, "Note2", Lane2X, TwoLaneRhythmKit.NoteColour2);
         root.AddChild("TapArea1").At(Lane1X - 0.1f, DrumY).Collider(ColliderShape.Box(1.6f, 1.8f, trigger: true));
         root.AddChild("TapArea2").At(Lane2X + 0.1f, DrumY).Collider(ColliderShape.Box(1.6f, 1.8f, trigger: true));
         game.Then((go, kit) =>
@@ -81,8 +81,8 @@ internal static class Level121Content
             var g = go.GetComponent<LevelID121RhythmGame>()!;
             g.line = go.Transform.Find("Line")!.SceneObject;
             g.noteContainer = go.Transform.Find("Notes")!.SceneObject;
-            g.notes1.Add(NoteOf(g.noteContainer, "Note1"));
-            g.notes2.Add(NoteOf(g.noteContainer, "Note2"));
+            g.notes1.Add(TwoLaneRhythmKit.NoteOf(g.noteContainer, "Note1"));
+            g.notes2.Add(TwoLaneRhythmKit.NoteOf(g.noteContainer, "Note2"));
             g.tapArea1 = kit.Find("Level_id121/TapArea1").GetComponent<BoxCollider2D>();
             g.tapArea2 = kit.Find("Level_id121/TapArea2").GetComponent<BoxCollider2D>();
             g.board = kit.Find("Level_id121/SampleBoard").GetComponent<LevelID121SampleBoard>();
@@ -113,46 +113,8 @@ internal static class Level121Content
         root.Then((go, kit) => kit.Find("Level_id121/Rhythm").GetComponent<LevelID121RhythmGame>()!.controller = kit.Find("Level_id121/Controller").GetComponent<LevelID121Controller>());
     }
 
-    private static readonly Color NoteColour1 = P.Hex(0xE06A5A), NoteColour2 = P.Hex(0x5A8AE0);
-
     private static readonly Pose Cheer = new("Idle2", Expression.Happy,
         new PartPose(CastRig.ArmFront, Turn: 150), new PartPose(CastRig.ArmBack, Turn: -150), new PartPose(CastRig.Root, Dy: 0.05f));
-
-    private static RhythmGameNote NoteOf(SceneObject container, string name)
-    {
-        var n = container.Transform.Find(name)!.SceneObject.GetComponent<RhythmGameNote>()!;
-        n.highlight = n.Transform.Find("Glow")!.SceneObject;
-        n.noteOff = n.Transform.Find("Off")!.SceneObject;
-        n.noteOn = n.Transform.Find("On")!.SceneObject;
-        return n;
-    }
-
-    /// <summary>A lane's template note: dim until its voice sounds on it, lit once it does.</summary>
-    private static void Note(ObjectBuilder notes, string name, float x, Color colour)
-    {
-        var note = notes.AddChild(name).At(x, 0).With<RhythmGameNote>();
-        note.AddChild("Glow").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteGlow)).Scale(1.1f).Layer("Front", 2).Inactive();
-        note.AddChild("Off").Sprite(ArtLibrary.Sprite(MemoryGameArt.NoteOff)).Scale(0.75f).Layer("Front", 3);
-        // Lit, a note shows its lane's own colour (red left, blue right, as the lanes and the lamps), a star on it.
-        var on = note.AddChild("On").Inactive();
-        on.AddChild("Face").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.62f).Color(colour).Layer("Front", 4);
-        on.AddChild("Star").Sprite(ArtLibrary.Sprite("Star")).Scale(0.3f).Color(P.Cream).Layer("Front", 5);
-        note.Then((go, _) =>
-        {
-            foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(true)) r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        });
-    }
-
-    /// <summary>The track the notes fall down: a dark band with the two lanes, notes seen only inside it.</summary>
-    private static void Track(ObjectBuilder root)
-    {
-        float top = 3.2f, bottom = LineY - 0.9f;
-        var band = root.AddChild("Track").At(0, (top + bottom) / 2f);
-        band.AddChild("Band").Quad(3.2f, top - bottom).Color(P.Hex(0x2A2238).WithAlpha(0.85f)).Layer("Back", 20);
-        band.AddChild("Lane1").Quad(0.06f, top - bottom).Color(NoteColour1.WithAlpha(0.5f)).At(Lane1X, 0).Layer("Back", 21);
-        band.AddChild("Lane2").Quad(0.06f, top - bottom).Color(NoteColour2.WithAlpha(0.5f)).At(Lane2X, 0).Layer("Back", 21);
-        band.AddChild("Window").Scale(3.2f / 1.12f, (top - bottom) / 1.12f).With<SpriteMask>(m => m.Sprite = ArtLibrary.Sprite("RoundBox"));
-    }
 
     /// <summary>The temple: stone pillars, a floor, a hanging lamp.</summary>
     private static void Temple(ObjectBuilder root)
