@@ -281,6 +281,7 @@ internal static class LevelTable
         new(275, Level275Content.Build,     Music: 4, Win: ["World/Zizo/Body/Figure"]),
         new(277, Level277Content.Build,     Music: 5, Win: ["Complete2/Zizo"]),
         new(278, Level278Content.Build,     Music: 6),
+        new(279, Level279Content.Build,     Music: 7, Win: ["World/Battle/Crow/Figure", "World/Battle/ZaveSide/Zave"]),
         new(280, Level280Content.Build,     Music: 6, Win: ["Zizo", "Zave"]),
         new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
