@@ -82,6 +82,8 @@ public static class Cast
         new Look("Legran", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.Hex(0x2E3A6A), P.Steel, P.Charcoal, ItemKind.Sword, Robe: true, Size: 1.1f),
         // The water monster of the rainy lane: a hulking shape of water, pale blue with glowing eyes; it dries up under cover.
         new Look("WaterMonster", HeadStyle.Ogre, FaceStyle.Glow, P.Hex(0x7EB8E0), P.Hex(0x4E8EC0), P.Hex(0x5E9ED0), P.Hex(0xC8E8F8), P.Hex(0x3E7EB0), ItemKind.None, Bulk: 1.35f, Size: 1.15f),
+        // The demon Lugran: a great horned shape of shadow, violet-black all over, with burning eyes.
+        new Look("Lugran", HeadStyle.Horned, FaceStyle.Glow, P.Hex(0x3A2A4E), P.Hex(0x1E1628), P.Hex(0x2A1E3A), P.Hex(0xE0603A), P.Hex(0x1E1628), ItemKind.None, Bulk: 1.3f, Size: 1.3f, Robe: true),
     };
 
     public static Look Look(string name) => Looks.FirstOrDefault(l => l.Name == name) ?? throw new KeyNotFoundException("no character named " + name);

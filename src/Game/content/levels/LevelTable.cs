@@ -287,6 +287,7 @@ internal static class LevelTable
         new(276, Level276Content.Build,     Music: 6, Win: ["World/Zave", "World/Zizo"]),
         new(277, Level277Content.Build,     Music: 5, Win: ["Complete2/Zizo"]),
         new(278, Level278Content.Build,     Music: 6),
+        new(279, Level279Content.Build,     Music: 7, Win: ["World/Battle/Crow/Figure", "World/Battle/ZaveSide/Zave"]),
         new(280, Level280Content.Build,     Music: 6, Win: ["Zizo", "Zave"]),
         new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
@@ -302,6 +303,7 @@ internal static class LevelTable
         new(297, Level297Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
         new(301, Level301Content.Build,     Music: 9, Coin: true, Win: ["CompleteScene/VadarCheer"]),
         new(302, Level302Content.Build,     Music: 9, Win: ["CompleteScene/VadarCheer"]),
+        new(303, Level303Content.Build,     Music: 9, Win: ["Vadar"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(308, Level308Content.Build,     Music: 9),
     };
