@@ -285,6 +285,7 @@ internal static class LevelTable
         new(283, Level283Content.Build,     Music: 6, Win: ["CompleteScene/Party/Zizo", "CompleteScene/Party/Zave"]),
         new(284, Level284Content.Build,     Music: 7, Win: ["Vadar/Figure"]),
         new(285, Level285Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
+        new(305, Level305Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
