@@ -287,5 +287,6 @@ internal static class LevelTable
         new(285, Level285Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(305, Level305Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
+        new(307, Level307Content.Build,     Music: 9),
     };
 }

@@ -21,7 +21,6 @@ internal static class Level305Content
     public const float ThreadLength = 4.2f, ThreadFrom = 0.9f;
 
     private const string At = "Level_id305/World/";
-    private static readonly Color Shell = P.Hex(0x3A2A4A), ShellDark = P.Hex(0x22182E), Leg = P.Hex(0x2A1E36);
 
     public static void Build(SceneKit k)
     {
@@ -60,25 +59,10 @@ internal static class Level305Content
             LevelsContent.Dissolvable(go);
         });
 
-        var depth = spider.AddChild("Depth");
-        depth.AddChild("Side").Sprite(ArtLibrary.Sprite("Circle")).Color(ShellDark).Scale(0.5f, 1.5f).Layer("Back", 10);
-        for (int i = 0; i < 4; i++)
-            depth.AddChild("SideLeg" + i).Quad(0.08f, 1.4f).Color(Leg).At(0.05f * (i - 1.5f), -0.9f - 0.05f * i).Rotate(8f * (i - 1.5f)).Layer("Back", 9);
-
+        GiantSpiderKit.Side(spider.AddChild("Depth"));
         var body = spider.AddChild("Body").Collider(ColliderShape.Box(BodySize.X, BodySize.Y, trigger: true))
             .With<LevelID305ArrowTarget>(t => { t.hp = 0; t.soundName = "Arrow"; t.arrowTime = 0f; t.allowOutofScreen = false; });
-        for (int side = -1; side <= 1; side += 2)
-            for (int i = 0; i < 4; i++)
-            {
-                float angle = side * (20f + 22f * i);
-                body.AddChild($"Leg{side}_{i}").Quad(1.3f, 0.1f).Color(Leg).At(side * 1.0f, 0.35f - 0.25f * i).Rotate(-angle * 0.5f).Layer("Back", 11);
-            }
-        body.AddChild("Abdomen").Sprite(ArtLibrary.Sprite("Circle")).Color(Shell).At(0, 0.35f).Scale(1.5f, 1.2f).Layer("Back", 12);
-        body.AddChild("Mark").Sprite(ArtLibrary.Sprite("Triangle")).Color(P.Hex(0xC83A5A)).At(0, 0.45f).Scale(0.35f, 0.3f).Layer("Back", 13);
-        body.AddChild("Head").Sprite(ArtLibrary.Sprite("Circle")).Color(ShellDark).At(0, -0.45f).Scale(0.9f, 0.7f).Layer("Back", 13);
-        foreach (var x in new[] { -0.2f, 0.2f, -0.08f, 0.08f })
-            body.AddChild($"Eye{x}").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Hex(0xFF4A3A)).At(x, MathF.Abs(x) > 0.1f ? -0.38f : -0.5f).Scale(0.12f).Layer("Back", 14);
-        body.AddChild("Fang").Quad(0.25f, 0.08f).Color(P.Cream).At(0, -0.75f).Layer("Back", 14);
+        GiantSpiderKit.Front(body);
         body.Then((go, _) => go.GetComponent<LevelID305ArrowTarget>()!.col = go.GetComponent<BoxCollider2D>());
 
         spider.AddChild("Sweat").Sprite(ArtLibrary.Sprite("Sweat")).At(1.0f, 1.2f).Scale(0.5f).Layer("Front", 10).Inactive();
