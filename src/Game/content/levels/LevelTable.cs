@@ -306,5 +306,8 @@ internal static class LevelTable
         new(303, Level303Content.Build,     Music: 9, Win: ["Vadar"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(308, Level308Content.Build,     Music: 9),
+        new(305, Level305Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
+        new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
+        new(307, Level307Content.Build,     Music: 9),
     };
 }
