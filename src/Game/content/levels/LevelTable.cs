@@ -285,6 +285,7 @@ internal static class LevelTable
         new(286, Level286Content.Build,     Music: 6, Win: ["Zizo/Figure", "Zave/Figure"]),
         new(287, Level287Content.Build,     Music: 4, Win: ["Zizo/Figure"]),
         new(291, Level291Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Zave/Figure", "Crossing/Vadar/Figure"]),
+        new(292, Level292Content.Build,     Music: 7),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
