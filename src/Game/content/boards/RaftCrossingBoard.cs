@@ -73,20 +73,7 @@ internal static class RaftCrossingBoard
                 StoryLevelKit.Member<CharacterBase>(figure, spec.Who, 0);
                 if (!spec.IsPlayer) figure.Mirror();
             }
-            who.Then((go2, _) =>
-            {
-                var u = go2.GetComponent<RCPUnit>()!;
-                u.chara = go2.Transform.Find("Figure")!.SceneObject.GetComponent<CharacterBase>();
-                u.sweat = u.chara?.sweat;
-                var canvas = UIBuild.Canvas("Weight", RenderMode.WorldSpace, 60);
-                canvas.Transform.SetParent(go2.Transform, false);
-                canvas.Transform.LocalPosition = new Vector3(0.42f, 1.45f, 0);
-                canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
-                canvas.GetComponent<RectTransform>()!.SizeDelta = new Vector2(48, 40);
-                UIBuild.Image(canvas, "Plate", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 40), P.PanelFill, ArtLibrary.Sprite("Ui/Panel")).RaycastTarget = false;
-                u.weightText = UIBuild.Label(canvas, "Num", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 40), 28, P.Ink);
-                u.weightView = canvas.SceneObject;
-            });
+            who.Then((go2, _) => WireUnit(go2));
         }
 
         board.Then((go2, _) =>
@@ -111,5 +98,22 @@ internal static class RaftCrossingBoard
             r.text = UIBuild.Label(canvas, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 50), 30, P.Ink);
         });
         return board;
+    }
+
+    /// <summary>Wires a passenger built on a "Figure" child (a cast member or a prop) to its figure and sweat, and
+    /// gives it its weight label; a level placing a passenger of its own beside the board's calls it too.</summary>
+    public static void WireUnit(SceneObject go)
+    {
+        var u = go.GetComponent<RCPUnit>()!;
+        u.chara = go.Transform.Find("Figure")!.SceneObject.GetComponent<CharacterBase>();
+        u.sweat = u.chara?.sweat;
+        var canvas = UIBuild.Canvas("Weight", RenderMode.WorldSpace, 60);
+        canvas.Transform.SetParent(go.Transform, false);
+        canvas.Transform.LocalPosition = new Vector3(0.42f, 1.45f, 0);
+        canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        canvas.GetComponent<RectTransform>()!.SizeDelta = new Vector2(48, 40);
+        UIBuild.Image(canvas, "Plate", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 40), P.PanelFill, ArtLibrary.Sprite("Ui/Panel")).RaycastTarget = false;
+        u.weightText = UIBuild.Label(canvas, "Num", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 40), 28, P.Ink);
+        u.weightView = canvas.SceneObject;
     }
 }

@@ -304,6 +304,8 @@ internal static class LevelTable
         new(301, Level301Content.Build,     Music: 9, Coin: true, Win: ["CompleteScene/VadarCheer"]),
         new(302, Level302Content.Build,     Music: 9, Win: ["CompleteScene/VadarCheer"]),
         new(303, Level303Content.Build,     Music: 9, Win: ["Vadar"]),
+        new(291, Level291Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Zave/Figure", "Crossing/Vadar/Figure"]),
+        new(292, Level292Content.Build,     Music: 7),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(308, Level308Content.Build,     Music: 9),
         new(305, Level305Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
