@@ -283,6 +283,7 @@ internal static class LevelTable
         new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
         new(293, Level293Content.Build,     Music: 6),
+        new(294, Level294Content.Build,     Music: 7, Coin: true),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
