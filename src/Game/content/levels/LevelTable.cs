@@ -284,6 +284,7 @@ internal static class LevelTable
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
         new(293, Level293Content.Build,     Music: 6),
         new(294, Level294Content.Build,     Music: 7, Coin: true),
+        new(295, Level295Content.Build,     Music: 4, Win: ["World/Vadar/Figure"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
