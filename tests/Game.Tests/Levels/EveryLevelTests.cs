@@ -33,8 +33,9 @@ public class EveryLevelTests
         Assert.Equal(row.Flag.HasFlag(LevelRow.Flags.Locked), data.IsLocked);
         Assert.Equal(row.Flag.HasFlag(LevelRow.Flags.NoShare), data.IsNoShare);
         if (data.stage > 0) Assert.Same(data, g.Host.With(() => LevelMaster.Instance!.db.GetLevelDataByStage(data.stage)));
-        // A level that hides a coin has one in its scene, and only then.
-        Assert.Equal(row.Coin, g.Host.With(() => EngineObject.FindAll<ZenthicCoin>(includeInactive: true).Any()));
+        // A level that hides a coin has one in its scene, and only then (the flight of 294 hangs copies of its own).
+        Assert.Equal(row.Coin, g.Host.With(() => EngineObject.FindAll<ZenthicCoin>(includeInactive: true).Any()
+            || EngineObject.FindAll<LevelID294ZenthicCoin>(includeInactive: true).Any()));
 
         g.Seconds(1f);
         Assert.Empty(g.Host.Errors);

@@ -39,6 +39,8 @@ public static class Poses
         // The arm raised forward; what it holds is turned back up (a staff's orb leads, up and ahead).
         Add("Magic", Expression.Closed, Part(CastRig.ArmFront, 115), Part(CastRig.ArmBack, 140), Part(CastRig.Head, 8), Part(CastRig.Item, -150));
         Add("Flying", Expression.Happy, Root(dy: 0.6f, turn: -15), Part(CastRig.ArmFront, 70), Part(CastRig.ArmBack, -70), Part(CastRig.LegFront, -25), Part(CastRig.LegBack, -35));
+        // Struck while flying: thrown back in the air, arms flung out.
+        Add("FlyingDead", Expression.Hurt, Root(dy: 0.6f, turn: 18), Part(CastRig.ArmFront, 150), Part(CastRig.ArmBack, -150), Part(CastRig.LegFront, 20), Part(CastRig.LegBack, -30), Part(CastRig.Head, 12));
         Add("ShootIdle", Expression.Normal, Part(CastRig.ArmFront, 90), Part(CastRig.ArmBack, 88));
         Add("Shoot", Expression.Angry, Part(CastRig.ArmFront, 90), Part(CastRig.ArmBack, 75, dx: -0.08f), Part(CastRig.Head, -4));
         Add("IdleItem", Expression.Happy, Part(CastRig.ArmFront, 70));

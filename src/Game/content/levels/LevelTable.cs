@@ -306,6 +306,8 @@ internal static class LevelTable
         new(303, Level303Content.Build,     Music: 9, Win: ["Vadar"]),
         new(291, Level291Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Zave/Figure", "Crossing/Vadar/Figure"]),
         new(292, Level292Content.Build,     Music: 7),
+        new(294, Level294Content.Build,     Music: 7, Coin: true),
+        new(295, Level295Content.Build,     Music: 4, Win: ["World/Vadar/Figure"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(308, Level308Content.Build,     Music: 9),
         new(305, Level305Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),

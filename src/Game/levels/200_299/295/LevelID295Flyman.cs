@@ -3,10 +3,10 @@ using Platform;
 
 namespace Morvane;
 
-/// <summary>A Flyman, the hovering enemy: attacked, it dodges to its attack pose and strikes back, then floats home.</summary>
+/// <summary>A Flyman hovering over the field: attacked, he dodges to his attack pose and strikes back, then returns
+/// to his place; the gas kills him.</summary>
 public class LevelID295Flyman : Component
 {
-    /// <summary>Where (and turned how) it dodges to and strikes from; without one it stays where it hovers.</summary>
     public Transform? myAttackPos;
     public Vector3 defaultPos;
     public int SortOrder;
@@ -24,10 +24,9 @@ public class LevelID295Flyman : Component
 
     public IEnumerator CoAttack() => CoStrike(0.25f);
 
-    /// <summary>The same dodge and strike, but a little later.</summary>
     public IEnumerator CoAttack2() => CoStrike(0.75f);
 
-    private IEnumerator CoStrike(float dodge)
+    private IEnumerator CoStrike(float firstWait)
     {
         if (myAttackPos != null)
         {
@@ -35,7 +34,7 @@ public class LevelID295Flyman : Component
             Transform.LocalRotation = myAttackPos.LocalRotation;
         }
         chara?.PlayAnimSimple("Dodge");
-        yield return new WaitForSeconds(dodge);
+        yield return new WaitForSeconds(firstWait);
         chara?.PlayAnimSimple("Attack");
         yield return new WaitForSeconds(0.75f);
         chara?.PlayAnimSimple("Default");
