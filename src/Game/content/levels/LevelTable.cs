@@ -284,6 +284,7 @@ internal static class LevelTable
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
         new(296, Level296Content.Build,     Music: 6, Win: ["World/Zizo", "World/Zave"]),
         new(297, Level297Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
+        new(299, Level299Content.Build,     Music: 6, Win: ["Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
