@@ -309,6 +309,7 @@ internal static class LevelTable
         new(294, Level294Content.Build,     Music: 7, Coin: true),
         new(295, Level295Content.Build,     Music: 4, Win: ["World/Vadar/Figure"]),
         new(299, Level299Content.Build,     Music: 6, Win: ["Zizo"]),
+        new(290, Level290Content.Build,     Music: 5, Win: ["World/Crow/Figure"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(308, Level308Content.Build,     Music: 9),
         new(305, Level305Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
