@@ -287,5 +287,6 @@ internal static class LevelTable
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(308, Level308Content.Build,     Music: 9),
+        new(309, Level309Content.Build,     Music: 9, Win: ["World/Zave"]),
     };
 }
