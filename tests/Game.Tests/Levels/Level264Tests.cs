@@ -213,13 +213,21 @@ public class Level264Tests
         }
         Assert.True(g.Host.With(() => v.IsCleared));
         Assert.False(level.IsFinished);
-        // A vent that puffs at the goal's height now, and the gas right under him.
+        // Both vents at the goal's height now: one of them puffs over him while he leaves, silently.
         g.Host.With(() =>
         {
-            var vent = Vent(g, 1);
-            vent.Transform.Position = new Vector3(vent.Transform.Position.X, v.Transform.Position.Y, 0);
+            foreach (var vent in new[] { Vent(g, 0), Vent(g, 1) })
+                vent.Transform.Position = new Vector3(vent.Transform.Position.X, v.Transform.Position.Y, 0);
         });
-        g.Seconds(1.5f);
+        bool puffed = false;
+        for (int i = 0; i < 40; i++)
+        {
+            g.Frames();
+            puffed |= g.Host.With(() => Vent(g, 0).IsActive || Vent(g, 1).IsActive);
+            Assert.False(g.Playing("Stupid"));
+        }
+        Assert.True(puffed);
+        g.Seconds(1f);
         Assert.False(g.Host.With(() => v.IsDead));
         g.Host.RunUntil(() => level.IsFinished, 120, "the completion");
         Assert.True(level.IsComplete);

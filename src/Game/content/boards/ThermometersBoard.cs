@@ -61,7 +61,8 @@ internal static class ThermometersBoard
         for (int y = 0; y < s.H; y++) Number(board, $"Row{y}", ox - tile, oy + y * tile, s.Rows[y], new Vector2Int(-1, y), tile);
         if (!isWorld)
         {
-            var check = board.AddChild("CheckButton").At(ox + (s.W - 0.9f) * tile, oy - 2.6f * tile).Collider(ColliderShape.Box(1.2f, 1.2f))
+            // Two units under the column numbers, whatever the cell size: the flag keeps its own size.
+            var check = board.AddChild("CheckButton").At(ox + (s.W - 0.9f) * tile, oy - tile - 2.08f).Collider(ColliderShape.Box(1.2f, 1.2f))
                 .With<ToggleSpriteButton>(b => b.FixedOrder = true);
             check.AddChild("CheckOff").Sprite(ArtLibrary.Sprite("Flag")).Scale(0.9f).Color(new Color(1f, 1f, 1f, 0.55f)).Order(5);
             check.AddChild("CheckOn").Sprite(ArtLibrary.Sprite("Flag")).Scale(0.9f).Order(5).Inactive();

@@ -67,7 +67,8 @@ public class FlippyGameGasVent : Unit
                     var p = Transform.Position;
                     if (on && lv != null && lv.IsInScreen(new Vector3(p.X, p.Y, 0))) lv.PlaySEInList("Spray");
                 }
-                if (IsActive && vadar != null && !vadar.IsDead && MathF.Abs(Transform.Position.Y - vadar.Transform.Position.Y) <= gasHitDetectLen)
+                // Cleared Vadar is past every danger: no death sound over his exit.
+                if (IsActive && vadar != null && !vadar.IsDead && !vadar.IsCleared && MathF.Abs(Transform.Position.Y - vadar.Transform.Position.Y) <= gasHitDetectLen)
                 {
                     GameController.Instance?.level?.PlaySEInList("GasDead");
                     vadar.Dead();
