@@ -286,6 +286,7 @@ internal static class LevelTable
         new(281, Level281Content.Build,     Music: 5, Win: ["Course/Runner/Zizo"]),
         new(282, Level282Content.Build,     Music: 5, Win: ["Zizo"]),
         new(303, Level303Content.Build,     Music: 9, Win: ["Vadar"]),
+        new(304, Level304Content.Build,     Music: 8, Win: ["World/Crow/Figure"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
