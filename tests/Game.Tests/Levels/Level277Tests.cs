@@ -17,7 +17,7 @@ public class Level277Tests
     /// <summary>Flies the course, aiming at the right number of every pair except <paramref name="at"/>, where it
     /// aims as <paramref name="there"/> says. Stops when the level has ended or <paramref name="maxSeconds"/> have
     /// passed; answers the frame the flight reached pair <paramref name="at"/> (-1 if it never did).</summary>
-    private static int Fly(GameLevel g, int at = -1, Aim there = Aim.Right, float maxSeconds = 40f)
+    private static int Fly(GameLevel g, int at = -1, Aim there = Aim.Right, float maxSeconds = 40f, int ignoredCrag = -1)
     {
         var dragon = g.Find(Course + "/Dragon");
         var level = g.Level;
@@ -27,7 +27,9 @@ public class Level277Tests
             float x = g.Host.With(() => dragon.Transform.Position.X);
             int next = Array.FindIndex(Level277Content.Pairs, p => x < p.X + 0.8f);
             bool high;
-            if (next < 0) high = false;
+            int crag = Array.FindIndex(Level277Content.Crags, c => x > c.X - 3f && x < c.X + 1f);
+            if (crag >= 0 && crag != ignoredCrag) high = Level277Content.Crags[crag].Low > Level277Content.Bottom;
+            else if (next < 0) high = false;
             else
             {
                 var aim = next == at ? there : Aim.Right;
@@ -128,5 +130,21 @@ public class Level277Tests
         g.Seconds(0.6f);
         Assert.Equal(0f, Behind(), 3);
         Assert.False(level.IsFinished);
+    }
+
+    /// <summary>The right numbers all taken, but a crag not flown round (seed 3: the number after the first crag hangs
+    /// high, and the flight sinks after the last pair): the crag holds the dragon back and the gas takes it there.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_crag_not_flown_round_holds_the_dragon_for_the_gas(int crag)
+    {
+        using var g = new GameLevel(Level277Content.Id, seed: 3);
+        var dragon = g.Find(Course + "/Dragon");
+        var level = g.Level;
+        Fly(g, ignoredCrag: crag);
+        Assert.True(level.IsFailed);
+        float x = g.Host.With(() => dragon.Transform.Position.X);
+        Assert.InRange(x, Level277Content.Crags[crag].X - 2.5f, Level277Content.Crags[crag].X);
     }
 }

@@ -10,9 +10,9 @@ namespace Morvane.Content;
 /// </summary>
 internal static class UntangleBoard
 {
-    public sealed record Spec((int A, int B)[] Threads, (float X, float Y)[] Start, Color Thread, Color Crossed, Color Stone);
+    public sealed record Layout((int A, int B)[] Threads, (float X, float Y)[] Start, Color Thread, Color Crossed, Color Stone);
 
-    public static ObjectBuilder Build(ObjectBuilder parent, string name, Spec s)
+    public static ObjectBuilder Build(ObjectBuilder parent, string name, Layout s)
     {
         var puzzle = parent.AddChild(name).With<UntanglePuzzle>(u =>
         {

@@ -311,6 +311,7 @@ internal static class LevelTable
         new(302, Level302Content.Build,     Music: 9, Win: ["CompleteScene/VadarCheer"]),
         new(303, Level303Content.Build,     Music: 9, Win: ["Vadar"]),
         new(305, Level305Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
+        new(304, Level304Content.Build,     Music: 8, Win: ["World/Crow/Figure"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(307, Level307Content.Build,     Music: 9),
         new(308, Level308Content.Build,     Music: 9),

@@ -8,8 +8,9 @@ namespace Morvane.Content;
 /// Level 277, the flight from the gas: Zizo rides the young dragon away from a wall of poison gas that rolls after
 /// the view. Four pairs of numbers hang in the sky, one high and one low (which is which changes every flight). Only
 /// the number that leaves the dragon stronger is the right one: a right pick makes it shine and the gas falls back;
-/// the weaker one and the gas surges over it. Past the last pair the dragon reaches the valley and the gas is left
-/// behind.
+/// the weaker one and the gas surges over it. A crag hangs from the sky after the first pair and another rises
+/// from the ground after the last, so the dragon must dip under one and climb over the other; past them it reaches the
+/// valley and the gas is left behind.
 /// </summary>
 internal static class Level277Content
 {
@@ -30,6 +31,14 @@ internal static class Level277Content
     };
 
     public const float GoalX = 47f;
+
+    /// <summary>The crags across the course: x, and the band of sky each leaves open (dragon's centre between the two
+    /// heights). The first hangs from above, the second rises from below, so neither a dragon kept high nor one let sink
+    /// gets through both.</summary>
+    public static readonly (float X, float Low, float High)[] Crags = { (10f, Bottom, -0.1f), (42f, -0.1f, Top) };
+
+    /// <summary>The dragon's half height, which the crags leave room for.</summary>
+    public const float DragonHalf = 0.3f;
 
     public static readonly (string Key, string Effect)[] Sounds =
         { ("Dead", "Stupid"), ("Powerup", "LevelUp"), ("PowerupMiss", "Cancel"), ("Wing", "Swing") };
@@ -85,6 +94,7 @@ internal static class Level277Content
                     c.itemList.Add(set);
                 }
             });
+        for (int i = 0; i < Crags.Length; i++) Crag(course, i);
         Gas(game);
 
         var fade = StoryLevelKit.Fade(root.SceneObject);
@@ -110,6 +120,23 @@ internal static class Level277Content
                 .Scale(i % 2 == 0 ? 1.1f : 0.8f).Color(P.White.WithAlpha(0.75f)).Layer("Bg", 3);
         for (int i = 0; i < 4; i++)
             course.AddChild("Tree" + i).Sprite(ArtLibrary.Sprite("Tree")).At(GoalX - 1f + 1.6f * i, -4.4f).Scale(0.7f).Layer("Bg", 4);
+    }
+
+    /// <summary>A crag of rock across the course, solid: it leaves open only its band of sky, and a dragon held back by it
+    /// falls behind to the gas.</summary>
+    private static void Crag(ObjectBuilder course, int i)
+    {
+        var (x, low, high) = Crags[i];
+        bool fromTop = low <= Bottom;
+        float edge = fromTop ? high + DragonHalf : low - DragonHalf;
+        float far = fromTop ? Top + 4f : Bottom - 4f;
+        float h = MathF.Abs(far - edge), cy = (far + edge) / 2f;
+        var crag = course.AddChild("Crag" + i).At(x, cy).Collider(ColliderShape.Box(1.0f, h));
+        crag.AddChild("Rock").Quad(1.0f, h).Color(P.Stone).Layer("Back", 4);
+        crag.AddChild("Rim").Quad(1.2f, 0.25f).Color(P.DarkStone).At(0, (edge - cy)).Layer("Back", 5);
+        for (int k = 0; k < 3; k++)
+            crag.AddChild("Boulder" + k).Sprite(ArtLibrary.Sprite("Rock")).At(-0.15f + 0.15f * k, (edge - cy) + (fromTop ? 0.6f + 0.9f * k : -0.6f - 0.9f * k))
+                .Scale(0.55f).Color(P.Hex(0x8A8478)).Layer("Back", 6);
     }
 
     /// <summary>The gas: a wall of sickly green from far behind up to its front, with puffs rolling at the edge.</summary>
