@@ -82,6 +82,8 @@ public static class Cast
         new Look("Legran", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.Hex(0x2E3A6A), P.Steel, P.Charcoal, ItemKind.Sword, Robe: true, Size: 1.1f),
         // The water monster of the rainy lane: a hulking shape of water, pale blue with glowing eyes; it dries up under cover.
         new Look("WaterMonster", HeadStyle.Ogre, FaceStyle.Glow, P.Hex(0x7EB8E0), P.Hex(0x4E8EC0), P.Hex(0x5E9ED0), P.Hex(0xC8E8F8), P.Hex(0x3E7EB0), ItemKind.None, Bulk: 1.35f, Size: 1.15f),
+        // The Baron of the dark castle: ash-grey skin under black horns, a long crimson coat with gold trim.
+        new Look("Baron", HeadStyle.Horned, FaceStyle.Glow, P.Hex(0xA8A4B4), P.Hex(0x1E1A2A), P.Hex(0x8E1E34), P.Gold, P.Hex(0x1E1A2A), ItemKind.None, Robe: true, Bulk: 1.2f, Size: 1.2f),
     };
 
     public static Look Look(string name) => Looks.FirstOrDefault(l => l.Name == name) ?? throw new KeyNotFoundException("no character named " + name);

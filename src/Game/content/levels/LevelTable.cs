@@ -288,5 +288,6 @@ internal static class LevelTable
         new(305, Level305Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(307, Level307Content.Build,     Music: 9),
+        new(310, Level310Content.Build,     Music: 9, Coin: true, Win: ["CompleteScene/Crow"]),
     };
 }
