@@ -84,6 +84,8 @@ public static class Cast
         new Look("WaterMonster", HeadStyle.Ogre, FaceStyle.Glow, P.Hex(0x7EB8E0), P.Hex(0x4E8EC0), P.Hex(0x5E9ED0), P.Hex(0xC8E8F8), P.Hex(0x3E7EB0), ItemKind.None, Bulk: 1.35f, Size: 1.15f),
         // The demon Lugran: a great horned shape of shadow, violet-black all over, with burning eyes.
         new Look("Lugran", HeadStyle.Horned, FaceStyle.Glow, P.Hex(0x3A2A4E), P.Hex(0x1E1628), P.Hex(0x2A1E3A), P.Hex(0xE0603A), P.Hex(0x1E1628), ItemKind.None, Bulk: 1.3f, Size: 1.3f, Robe: true),
+        // The Baron of the dark castle: ash-grey skin under black horns, a long crimson coat with gold trim.
+        new Look("Baron", HeadStyle.Horned, FaceStyle.Glow, P.Hex(0xA8A4B4), P.Hex(0x1E1A2A), P.Hex(0x8E1E34), P.Gold, P.Hex(0x1E1A2A), ItemKind.None, Robe: true, Bulk: 1.2f, Size: 1.2f),
     };
 
     public static Look Look(string name) => Looks.FirstOrDefault(l => l.Name == name) ?? throw new KeyNotFoundException("no character named " + name);

@@ -316,5 +316,6 @@ internal static class LevelTable
         new(307, Level307Content.Build,     Music: 9),
         new(308, Level308Content.Build,     Music: 9),
         new(309, Level309Content.Build,     Music: 9, Win: ["World/Zave"]),
+        new(310, Level310Content.Build,     Music: 9, Coin: true, Win: ["CompleteScene/Crow"]),
     };
 }
