@@ -287,5 +287,6 @@ internal static class LevelTable
         new(291, Level291Content.Build,     Music: 4, Win: ["Crossing/Zizo/Figure", "Crossing/Zave/Figure", "Crossing/Vadar/Figure"]),
         new(292, Level292Content.Build,     Music: 7),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
+        new(311, Level311Content.Build,     Music: 9),
     };
 }
