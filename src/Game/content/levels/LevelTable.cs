@@ -288,5 +288,6 @@ internal static class LevelTable
         new(292, Level292Content.Build,     Music: 7),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(311, Level311Content.Build,     Music: 9),
+        new(312, Level312Content.Build,     Music: 9, Coin: true, Win: ["Zizo/Figure"]),
     };
 }
