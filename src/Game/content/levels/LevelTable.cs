@@ -317,5 +317,7 @@ internal static class LevelTable
         new(308, Level308Content.Build,     Music: 9),
         new(309, Level309Content.Build,     Music: 9, Win: ["World/Zave"]),
         new(310, Level310Content.Build,     Music: 9, Coin: true, Win: ["CompleteScene/Crow"]),
+        new(311, Level311Content.Build,     Music: 9),
+        new(312, Level312Content.Build,     Music: 9, Coin: true, Win: ["Zizo/Figure"]),
     };
 }
