@@ -286,6 +286,7 @@ internal static class LevelTable
         new(294, Level294Content.Build,     Music: 7, Coin: true),
         new(295, Level295Content.Build,     Music: 4, Win: ["World/Vadar/Figure"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
+        new(313, Level313Content.Build,     Music: 9, Win: ["World/Zizo/Figure"]),
         new(314, Level314Content.Build,     Music: 9, Win: ["World/Zizo", "World/Zave", "World/Pepe"]),
     };
 }
