@@ -29,7 +29,7 @@ internal static class Level313Content
         Mage(world, "DarkMage", MageAt, 50);
         var hiding = world.AddChild("PopupMage").With<LevelID313DarkMagePopup>();
         Mage(hiding, "DarkMage", MageAt, 3000);
-        hiding.AddChild("ExMark").Sprite(ArtLibrary.Sprite("Star")).Color(P.Lemon).Scale(0.4f).Layer("Overlay", 3100).Inactive();
+        hiding.AddChild("ExMark").Sprite(ArtLibrary.Sprite("Star")).Color(P.Lemon).Scale(0.4f).Layer("Front", 3100).Inactive();
         hiding.Link<LevelID313DarkMagePopup, LevelID313DarkMage>("./DarkMage", (p, m) => p.darkMage = m)
             .Link<LevelID313DarkMagePopup>("./ExMark", (p, o) => p.exMark = o)
             .Link<LevelID313DarkMagePopup, LevelID313Controller>("/Controller", (p, c) => p.controller = c)
@@ -39,7 +39,8 @@ internal static class Level313Content
                 var mark = go.Transform.Find("ExMark")!;
                 mark.SetParent(go.Transform.Find("DarkMage")!, false);
                 mark.LocalPosition = new Vector3(0, 2.4f, 0);
-                foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingLayerName = "Overlay";
+                // Above the popup's panel, which is drawn on the front layer at order 1000 while he hides in it.
+                foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingLayerName = "Front";
             });
 
         var zizo = world.AddChild("Zizo").At(ZizoAt.X, ZizoAt.Y).Collider(ColliderShape.Box(1.0f, 1.7f).At(0, 0.85f))

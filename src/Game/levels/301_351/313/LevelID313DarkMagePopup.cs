@@ -55,7 +55,11 @@ public class LevelID313DarkMagePopup : Component
         }
         SceneObject.SetActive(true);
         var z = controller?.zizo;
-        if (z != null) GameController.Instance?.SetSpriteSortingLayer(z.SceneObject, "Overlay");
+        if (z != null)
+        {
+            GameController.Instance?.SetSpriteSortingLayer(z.SceneObject, "Front");
+            GameController.Instance?.SortSprites(z.SceneObject, 2000);
+        }
         // The level runs while its mage is in the popup.
         GameController.Instance?.level?.Resume();
         StartSequence(CoFound());
@@ -81,7 +85,11 @@ public class LevelID313DarkMagePopup : Component
         StopAllSequences();
         SceneObject.SetActive(false);
         var z = controller?.zizo;
-        if (z != null) GameController.Instance?.SetSpriteSortingLayer(z.SceneObject, "Default");
+        if (z != null)
+        {
+            GameController.Instance?.SetSpriteSortingLayer(z.SceneObject, "Default");
+            GameController.Instance?.SortSprites(z.SceneObject, 100);
+        }
     }
 
     public IEnumerator CoFound()
