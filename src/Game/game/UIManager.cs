@@ -470,6 +470,8 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
         }
         lv.Pause();
         popup.Show(lv.Resume);
+        // A level that hides something in this popup is told once it is open.
+        if (popup is GemPopup gem) lv.GetComponentInChildren<IVideoPopupListener>()?.OnVideoPopupShown(gem);
     }
 
     public void OnPressCheckButton() => ShowMapWithFade(true);
@@ -584,6 +586,8 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
         }
         lv.Pause();
         popup.Show(lv.Resume);
+        // A level that hides something in this popup is told once it is open.
+        if (popup is GemPopup gem) lv.GetComponentInChildren<IVideoPopupListener>()?.OnVideoPopupShown(gem);
     }
 
     /// <summary>Opens the stage map, pausing the level under it; without a map in the content nothing opens.</summary>

@@ -23,6 +23,10 @@ public static class Poses
         Add("Joy", Expression.Happy, Root(dy: 0.12f), Part(CastRig.ArmFront, 150), Part(CastRig.ArmBack, -150), Part(CastRig.LegFront, 15), Part(CastRig.LegBack, -15));
         Add("Attack", Expression.Angry, Root(dx: 0.12f), Part(CastRig.Body, -8), Part(CastRig.ArmFront, 100), Part(CastRig.ArmBack, -30), Part(CastRig.LegFront, 25), Part(CastRig.LegBack, -20), Part(CastRig.Head, -6));
         Add("AttackIdle", Expression.Angry, Part(CastRig.ArmFront, 45), Part(CastRig.ArmBack, -15), Part(CastRig.LegFront, 12), Part(CastRig.LegBack, -12));
+        // The same two moves under the names the dark castle's scripts play, and the look of someone thwarted.
+        Add("Attack_Idle", Expression.Angry, Part(CastRig.ArmFront, 45), Part(CastRig.ArmBack, -15), Part(CastRig.LegFront, 12), Part(CastRig.LegBack, -12));
+        Add("Attack_Exec", Expression.Angry, Root(dx: 0.12f), Part(CastRig.Body, -8), Part(CastRig.ArmFront, 100), Part(CastRig.ArmBack, -30), Part(CastRig.LegFront, 25), Part(CastRig.LegBack, -20), Part(CastRig.Head, -6));
+        Add("Upset", Expression.Hurt, Part(CastRig.Head, -12, dy: -0.03f), Part(CastRig.ArmFront, -25), Part(CastRig.ArmBack, 25), Part(CastRig.Body, 4));
         Add("Damage", Expression.Hurt, Root(dx: -0.1f), Part(CastRig.Body, 10), Part(CastRig.Head, 14), Part(CastRig.ArmFront, -30), Part(CastRig.ArmBack, 30));
         Add("Dead", Expression.Dead, Root(dx: 0.6f, dy: 0.25f, turn: 90), Part(CastRig.ArmFront, 40), Part(CastRig.ArmBack, -40), NoItem());
         // Beaten in a fight: slumped forward on the knees, the item dropped.

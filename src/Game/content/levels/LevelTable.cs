@@ -319,5 +319,7 @@ internal static class LevelTable
         new(310, Level310Content.Build,     Music: 9, Coin: true, Win: ["CompleteScene/Crow"]),
         new(311, Level311Content.Build,     Music: 9),
         new(312, Level312Content.Build,     Music: 9, Coin: true, Win: ["Zizo/Figure"]),
+        new(313, Level313Content.Build,     Music: 9, Win: ["World/Zizo/Figure"]),
+        new(314, Level314Content.Build,     Music: 9, Win: ["World/Zizo", "World/Zave", "World/Pepe"]),
     };
 }
