@@ -287,5 +287,6 @@ internal static class LevelTable
         new(299, Level299Content.Build,     Music: 6, Win: ["Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(315, Level315Content.Build,     Music: 9, Win: ["Crow/Figure"]),
+        new(316, Level316Content.Build,     Music: 9, Win: ["Zave"]),
     };
 }
