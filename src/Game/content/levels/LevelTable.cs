@@ -288,5 +288,6 @@ internal static class LevelTable
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(315, Level315Content.Build,     Music: 9, Win: ["Crow/Figure"]),
         new(316, Level316Content.Build,     Music: 9, Win: ["Zave"]),
+        new(319, Level319Content.Build,     Music: 9, Win: ["WorldComplete/ZizoWin", "WorldComplete/ZaveWin", "WorldComplete/VadarWin"]),
     };
 }

@@ -269,6 +269,7 @@ public static class StageMapContent
             foreach (var (id, level, type) in Gateways)
                 if (d.level == level) Gateway(section, id, level, type, positions[i] + new Vector2(positions[i].X > 0 ? -190 : 190, 0));
             if (d.level == Common.PYRAMID_FIND_SECRET_LEVEL) Level178Content.MapItem(section, positions[i]);
+            if (d.level == Level319Content.Id) Level319Content.MapItems(section, positions[i]);
         }
         return (section.SceneObject, bottom + height);
     }
