@@ -321,5 +321,8 @@ internal static class LevelTable
         new(312, Level312Content.Build,     Music: 9, Coin: true, Win: ["Zizo/Figure"]),
         new(313, Level313Content.Build,     Music: 9, Win: ["World/Zizo/Figure"]),
         new(314, Level314Content.Build,     Music: 9, Win: ["World/Zizo", "World/Zave", "World/Pepe"]),
+        new(315, Level315Content.Build,     Music: 9, Win: ["Crow/Figure"]),
+        new(316, Level316Content.Build,     Music: 9, Win: ["Zave"]),
+        new(319, Level319Content.Build,     Music: 9, Win: ["WorldComplete/ZizoWin", "WorldComplete/ZaveWin", "WorldComplete/VadarWin"]),
     };
 }

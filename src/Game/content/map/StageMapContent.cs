@@ -275,6 +275,7 @@ public static class StageMapContent
             // Level 274 is won by dragging its own chip across the map to the stone dragon.
             if (d.level == Common.DRAGON_CONNECT_LEVEL) Level274Content.MapConnect(section, positions[i]);
             if (d.level == Common.ENTER_LIGHTHOUSE_LEVEL) Level311Content.MapPieces(section, positions[i]);
+            if (d.level == Level319Content.Id) Level319Content.MapItems(section, positions[i]);
         }
         return (section.SceneObject, bottom + height);
     }
