@@ -285,6 +285,7 @@ internal static class LevelTable
         new(288, Level288Content.Build,     Music: 4),
         new(289, Level289Content.Build,     Music: 4, Win: ["Zizo"]),
         new(290, Level290Content.Build,     Music: 5, Win: ["World/Crow/Figure"]),
+        new(298, Level298Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
     };
 }
