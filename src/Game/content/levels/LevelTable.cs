@@ -288,5 +288,6 @@ internal static class LevelTable
         new(298, Level298Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(317, Level317Content.Build,     Music: 9, Win: ["Board/Zizo/Body"]),
+        new(318, Level318Content.Build,     Music: 9, Win: ["World/Zizo"]),
     };
 }
