@@ -14,15 +14,20 @@ internal static class TacticsGameNBoard
 {
     /// <summary>A hero of a stage: its pattern, whether it runs on along its lines, whether it breaks crates, how
     /// often it is set down (stand-by copies, or charges on the older board), where it waits (world x) and the
-    /// effect its strike plays.</summary>
-    public sealed record Hero(string Who, Vector2Int[] Range, bool Line, bool Breaks, int Uses, float X, string Sound);
+    /// effect its strike plays. A <paramref name="NutBomb"/> does not strike: set down, it becomes a bomb that
+    /// blasts its eight neighbours when a hero strikes it (its pattern and sound are then unused).</summary>
+    public sealed record Hero(string Who, Vector2Int[] Range, bool Line, bool Breaks, int Uses, float X, string Sound, bool NutBomb = false);
 
     /// <summary>A stage: its picture, the heroes, the cell size, the board's and the row's world y.</summary>
     public sealed record Stage(string[] Layout, Hero[] Heroes, float Tile, float BoardY, float ReadyY);
 
-    /// <summary>'.' a stone, 'W' a rock, 'B' a crate, 'L' a lizardman, 'O' an ogre of two hits, 'X' a powder keg
-    /// blasting its eight neighbours.</summary>
-    public const string Legend = ". W B L O X";
+    /// <summary>'.' a stone, 'W' a rock, 'B' a crate, 'C' a crate hiding the level's coin (wired by the host to its
+    /// <see cref="ZenthicCoin"/>), 'L' a lizardman, 'O' an ogre of two hits, 'X' a powder keg blasting its eight
+    /// neighbours.</summary>
+    public const string Legend = ". W B C L O X";
+
+    /// <summary>The nut bomb's colour, apart from the powder keg's.</summary>
+    public static readonly Color NutColour = P.Hex(0xA87440);
 
     public static readonly Vector2Int[] Around = { new(0, 1), new(1, 0), new(0, -1), new(-1, 0) };
     public static readonly Vector2Int[] Corners = { new(1, 1), new(1, -1), new(-1, 1), new(-1, -1) };
@@ -79,7 +84,10 @@ internal static class TacticsGameNBoard
                     .AddChild("Rock").Sprite(ArtLibrary.Sprite("Rock")).At(0, -0.35f * s).Scale(0.85f * s).Order(2);
                 break;
             case 'B':
-                var crate = board.AddChild($"Crate{x}_{y}").At(at.X, at.Y).With<TacticsGameNObject>(o => o.type = TacticsGameNObject.Type.Block);
+            case 'C':
+                var crate = board.AddChild($"Crate{x}_{y}").At(at.X, at.Y);
+                if (c == 'C') crate.With<TacticsGameNObjectWithCoin>(o => o.type = TacticsGameNObject.Type.Block);
+                else crate.With<TacticsGameNObject>(o => o.type = TacticsGameNObject.Type.Block);
                 crate.AddChild("Whole").Sprite(ArtLibrary.Sprite("Crate")).At(0, -0.42f * s).Scale(0.68f * s).Order(2);
                 crate.AddChild("Broken").Sprite(ArtLibrary.Sprite("Crate")).At(0, -0.42f * s).Scale(0.7f * s, 0.3f * s).Color(P.Hex(0x9A7A58)).Order(2).Inactive();
                 crate.Then((go, _) =>
@@ -140,7 +148,13 @@ internal static class TacticsGameNBoard
             var copy = board.AddChild(hero.Who + "Copy" + i).At(hero.X + 0.55f * i, y + 0.12f).Scale(0.42f);
             LevelsContent.CastMember(copy.AddChild("Figure").At(0, -0.5f / 0.42f), hero.Who, -20);
         }
-        var unit = board.AddChild(hero.Who).At(hero.X, y).Collider(ColliderShape.Box(1.0f, 1.2f).At(0, 0.05f)).With<TacticsGameNPlayer>(p =>
+        var unit = board.AddChild(hero.Who).At(hero.X, y).Collider(ColliderShape.Box(1.0f, 1.2f).At(0, 0.05f));
+        if (hero.NutBomb)
+        {
+            NutBombPiece(board, unit, hero, tile);
+            return;
+        }
+        unit.With<TacticsGameNPlayer>(p =>
         {
             p.attackRange.AddRange(hero.Range);
             p.isLineAttack = hero.Line;
@@ -158,6 +172,30 @@ internal static class TacticsGameNBoard
             for (int i = 1; i < hero.Uses; i++) p.clones.Add(go.Transform.Parent!.Find(copies + i)!.SceneObject);
             // The whole label, plate and all, is what hides while dragged and once the copies are gone.
             if (hero.Uses > 1) p.textCanvas = UsesLabel(go, "x" + hero.Uses, plate: true).Transform.Parent!.SceneObject;
+        });
+    }
+
+    /// <summary>The nut bomb waiting in the row, and the bomb "{Who}Bomb" it turns into on the board (hidden until then).</summary>
+    private static void NutBombPiece(ObjectBuilder board, ObjectBuilder unit, Hero hero, float tile)
+    {
+        float s = tile / 1.2f;
+        unit.With<TacticsGameNPlayerNutBomb>(p => p.FixedOrder = true);
+        unit.AddChild("Figure").At(0, -0.05f * s).With<CharacterBase>()
+            .AddChild("Nut").Sprite(ArtLibrary.Sprite("Bomb")).Color(NutColour).Scale(0.7f * s).Order(2);
+        var bomb = board.AddChild(hero.Who + "Bomb").With<TacticsGameNEnemyBomb>(b =>
+        {
+            b.hp = 1;
+            b.bombRange.AddRange(Eight);
+        });
+        bomb.AddChild("Figure").At(0, -0.05f * s).With<CharacterBase>()
+            .AddChild("Nut").Sprite(ArtLibrary.Sprite("Bomb")).Color(NutColour).Scale(0.8f * s).Order(2);
+        Pips(bomb, 1, s);
+        bomb.Then((go, _) => WireEnemy(go, 1)).Inactive();
+        unit.Then((go, _) =>
+        {
+            var p = go.GetComponent<TacticsGameNPlayerNutBomb>()!;
+            p.chara = go.Transform.Find("Figure")!.SceneObject.GetComponent<CharacterBase>();
+            p.enemy = go.Transform.Parent!.Find(hero.Who + "Bomb")!.SceneObject.GetComponent<TacticsGameNEnemyBomb>();
         });
     }
 

@@ -324,5 +324,9 @@ internal static class LevelTable
         new(315, Level315Content.Build,     Music: 9, Win: ["Crow/Figure"]),
         new(316, Level316Content.Build,     Music: 9, Win: ["Zave"]),
         new(319, Level319Content.Build,     Music: 9, Win: ["WorldComplete/ZizoWin", "WorldComplete/ZaveWin", "WorldComplete/VadarWin"]),
+        new(298, Level298Content.Build,     Music: 6, Coin: true, Win: ["World/Zizo"]),
+        new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
+        new(317, Level317Content.Build,     Music: 9, Win: ["Board/Zizo/Body"]),
+        new(318, Level318Content.Build,     Music: 9, Win: ["World/Zizo"]),
     };
 }
