@@ -39,8 +39,13 @@ public class LevelID294Player : Component
         controller?.scrollController?.SetTarget(Transform);
         isReady = true;
         if (autoScroll != null) autoScroll.Enabled = false;
+        levelStart = Time.TimeSinceStart;
         StartSequence(CoFloating());
     }
+
+    /// <summary>When this level's play began: the bob is timed from it, so the flight starts the same however long
+    /// the game has been running.</summary>
+    private float levelStart;
 
     protected override void Update()
     {
@@ -117,14 +122,14 @@ public class LevelID294Player : Component
         });
     }
 
-    /// <summary>A bob of one unit either way over two seconds, timed by the game clock (not by this sequence's
-    /// start); one step per frame until the flight begins.</summary>
+    /// <summary>A bob of one unit either way over two seconds, timed by the level's clock (not by this sequence's
+    /// steps); one step per frame until the flight begins.</summary>
     public IEnumerator CoFloating()
     {
         var start = Transform.LocalPosition;
         while (true)
         {
-            Transform.LocalPosition = start + new Vector3(0, 1f, 0) * MathF.Sin(2f * MathF.PI * Time.TimeSinceStart / 2f);
+            Transform.LocalPosition = start + new Vector3(0, 1f, 0) * MathF.Sin(2f * MathF.PI * (Time.TimeSinceStart - levelStart) / 2f);
             yield return null;
         }
     }
