@@ -25,6 +25,7 @@ public class ChapterRoadTests
     [InlineData("chapter-3-road.play", 3, 99, 99)]
     [InlineData("chapter-4-road.play", 4, 150, 149)]
     [InlineData("chapter-5-road.play", 5, 199, 198)]
+    [InlineData("chapter-6-road.play", 6, 299, 298)]
     public void The_chapter_is_open_whole_and_its_road_leaves_its_stages_cleared_and_nothing_unlocked_past_the_built_run(string name, int chapter, int lastId, int lastStage)
     {
         var built = LevelsContent.LevelIds.ToHashSet();
