@@ -44,9 +44,10 @@ internal static class HudContent
         // Header: level label and title in the middle, gems on the right.
         var header = UIBuild.Image(canvas, "Header", Top, new Vector2(0, -60), new Vector2(720, 120), Color.White, ArtLibrary.Sprite(UiSkin.Header));
         hud.header = header.RectTransform;
-        var info = UIBuild.Child(header, "LevelInfo", Centre, new Vector2(0, 0), new Vector2(420, 110));
-        hud.textLv = UIBuild.Label(info, "TextLv", Top, new Vector2(0, -24), new Vector2(400, 40), 26, new Color(0.98f, 0.93f, 0.75f));
-        hud.textTitle = UIBuild.Label(info, "TextTitle", Top, new Vector2(0, -68), new Vector2(400, 44), 30, Color.White);
+        // The title keeps clear of the gauges on its left and the gems on its right.
+        var info = UIBuild.Child(header, "LevelInfo", Centre, new Vector2(0, 0), new Vector2(400, 110));
+        hud.textLv = UIBuild.Label(info, "TextLv", Top, new Vector2(0, -24), new Vector2(380, 40), 26, new Color(0.98f, 0.93f, 0.75f));
+        hud.textTitle = UIBuild.Label(info, "TextTitle", Top, new Vector2(0, -68), new Vector2(380, 44), 30, Color.White);
         hud.textTitle.ResizeTextForBestFit = true;
         hud.textTitle.ResizeTextMaxSize = 30;
         hud.textTitle.ResizeTextMinSize = 14;
@@ -61,20 +62,20 @@ internal static class HudContent
         hud.animationNumberGem = counter;
         // Left of the title, the two gauges the header's popup explains: hidden coins found fill the bar, and the
         // lit star among the seven marks the level's step (its chapter).
-        var gauge = UIBuild.Child(header, "LogicGauge", TopLeft, new Vector2(88, -60), new Vector2(150, 72));
-        UIBuild.Image(gauge, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(18, 16), new Vector2(34, 34), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Coin"))).RaycastTarget = false;
-        var frame = UIBuild.Image(gauge, "CoinBar", new Vector2(0f, 0.5f), new Vector2(92, 16), new Vector2(104, 20), Color.White, ArtLibrary.Sprite(Scenery.BarFrame));
+        var gauge = UIBuild.Child(header, "LogicGauge", TopLeft, new Vector2(82, -60), new Vector2(138, 72));
+        UIBuild.Image(gauge, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(16, 16), new Vector2(32, 32), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Coin"))).RaycastTarget = false;
+        var frame = UIBuild.Image(gauge, "CoinBar", new Vector2(0f, 0.5f), new Vector2(84, 16), new Vector2(92, 20), Color.White, ArtLibrary.Sprite(Scenery.BarFrame));
         frame.RaycastTarget = false;
-        hud.zenthicGauge = UIBuild.Image(frame, "Fill", Centre, Vector2.Zero, new Vector2(96, 12), Color.White, ArtLibrary.Sprite(Scenery.BarFill));
+        hud.zenthicGauge = UIBuild.Image(frame, "Fill", Centre, Vector2.Zero, new Vector2(84, 12), Color.White, ArtLibrary.Sprite(Scenery.BarFill));
         hud.zenthicGauge.RaycastTarget = false;
         hud.zenthicGauge.Type = ImageType.Filled;
         hud.zenthicGauge.FillMethod = FillMethod.Horizontal;
         hud.zenthicGauge.FillAmount = 0f;
         for (int i = 0; i < 7; i++)
         {
-            var at = new Vector2(12 + i * 21, -18);
-            UIBuild.Image(gauge, "Slot" + (i + 1), new Vector2(0f, 0.5f), at, new Vector2(18, 18), new Color(1f, 1f, 1f, 0.3f), ArtLibrary.Sprite(UiSkin.IconName("Star"))).RaycastTarget = false;
-            var pin = UIBuild.Image(gauge, "Pin" + (i + 1), new Vector2(0f, 0.5f), at, new Vector2(24, 24), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Star")));
+            var at = new Vector2(10 + i * 18, -18);
+            UIBuild.Image(gauge, "Slot" + (i + 1), new Vector2(0f, 0.5f), at, new Vector2(16, 16), new Color(1f, 1f, 1f, 0.3f), ArtLibrary.Sprite(UiSkin.IconName("Star"))).RaycastTarget = false;
+            var pin = UIBuild.Image(gauge, "Pin" + (i + 1), new Vector2(0f, 0.5f), at, new Vector2(22, 22), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Star")));
             pin.RaycastTarget = false;
             pin.SceneObject.SetActive(false);
             hud.pins.Add(pin.SceneObject);
