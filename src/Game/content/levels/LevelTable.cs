@@ -301,5 +301,6 @@ internal static class LevelTable
         new(297, Level297Content.Build,     Music: 6, Win: ["CompleteScene/ZizoCheer", "CompleteScene/ZaveCheer"]),
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(321, Level321Content.Build,     Music: 9, Win: ["World/Zizo", "World/Zave"]),
+        new(329, Level329Content.Build,     Music: 9, Win: ["Party/Zizo", "Party/Zave"]),
     };
 }
