@@ -302,5 +302,6 @@ internal static class LevelTable
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(321, Level321Content.Build,     Music: 9, Win: ["World/Zizo", "World/Zave"]),
         new(329, Level329Content.Build,     Music: 9, Win: ["Party/Zizo", "Party/Zave"]),
+        new(331, Level331Content.Build,     Music: 9, Win: ["Zizo", "Zave"]),
     };
 }
