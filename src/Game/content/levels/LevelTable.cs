@@ -303,5 +303,6 @@ internal static class LevelTable
         new(321, Level321Content.Build,     Music: 9, Win: ["World/Zizo", "World/Zave"]),
         new(329, Level329Content.Build,     Music: 9, Win: ["Party/Zizo", "Party/Zave"]),
         new(331, Level331Content.Build,     Music: 9, Win: ["Zizo", "Zave"]),
+        new(342, Level342Content.Build,     Music: 9),
     };
 }
