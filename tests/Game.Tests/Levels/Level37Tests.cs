@@ -62,10 +62,12 @@ public class Level37Tests
         return null;
     }
 
-    [Fact]
-    public void The_town_can_be_escaped_and_the_way_the_search_finds_wins_the_level()
+    [Theory]
+    [InlineData(37)]
+    [InlineData(342)]
+    public void The_town_can_be_escaped_and_the_way_the_search_finds_wins_the_level(int id)
     {
-        using var g = new GameLevel(37);
+        using var g = new GameLevel(id);
         var town = g.Get<TownEscapePuzzle>();
         g.Seconds(0.3f);
         int states = 0;
@@ -83,6 +85,6 @@ public class Level37Tests
         }
         g.Seconds(1f);
         Assert.True(g.Level.IsComplete);
-        Assert.Equal(37, g.Level.data.stage);
+        Assert.Equal(Morvane.Content.StageTable.StageOf(id), g.Level.data.stage);
     }
 }

@@ -327,5 +327,9 @@ internal static class LevelTable
         new(317, Level317Content.Build,     Music: 9, Win: ["Board/Zizo/Body"]),
         new(318, Level318Content.Build,     Music: 9, Win: ["World/Zizo"]),
         new(319, Level319Content.Build,     Music: 9, Win: ["WorldComplete/ZizoWin", "WorldComplete/ZaveWin", "WorldComplete/VadarWin"]),
+        new(321, Level321Content.Build,     Music: 9, Win: ["World/Zizo", "World/Zave"]),
+        new(329, Level329Content.Build,     Music: 9, Win: ["Party/Zizo", "Party/Zave"]),
+        new(331, Level331Content.Build,     Music: 9, Win: ["Zizo", "Zave"]),
+        new(342, Level342Content.Build,     Music: 9),
     };
 }

@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Game.Tests.Minigames.Crossword;
 
-/// <summary>Level 97's tablet as the scene builds it: one way to fill it, and that way laid by the finger.</summary>
+/// <summary>The sign tablets as their scenes build them: one way to fill each, and level 97's way laid by the finger.</summary>
 public class Level97Tests
 {
     /// <summary>The strip for each groove, as the scene names them: rows top first, then columns left to right.</summary>
@@ -17,17 +17,21 @@ public class Level97Tests
         => board.horizontalAnswers.OrderBy(a => a.id).Concat(board.verticalAnswers.OrderBy(a => a.id)).ToList();
 
     /// <summary>Every way of giving each groove of the real board its own strip, tried: the crossing cells are the
-    /// board's shared cell objects, so the search checks the scene's wiring as well as the signs.</summary>
-    [Fact]
-    public void The_tablet_of_level_97_has_exactly_one_filling()
+    /// board's shared cell objects, so the search checks the scene's wiring as well as the signs. Level 331 has a
+    /// twin strip more in each direction than it has grooves.</summary>
+    [Theory]
+    [InlineData(Level097Content.Id, 6, "Across2 Across3 Across1 Down2 Down3 Down1")]
+    [InlineData(Level331Content.Id, 9, "Across3 Across2 Across4 Down5 Down1 Down3 Down2")]
+    public void The_tablet_has_exactly_one_filling(int id, int stripCount, string solution)
     {
-        using var g = new GameLevel(Level097Content.Id);
+        using var g = new GameLevel(id);
         var board = g.Get<CrosswordBoard>();
         var (slots, strips) = g.Host.With(() => (
             Grooves(board).Select(a => (a, horizontal: board.horizontalAnswers.Contains(a))).ToList(),
             board.draggingPieces.Select(p => p!).ToList()));
-        Assert.Equal(6, slots.Count);
-        Assert.Equal(6, strips.Count);
+        var expected = solution.Split(' ');
+        Assert.Equal(expected.Length, slots.Count);
+        Assert.Equal(stripCount, strips.Count);
         Assert.Equal(board.pieces.Count, slots.SelectMany(s => s.a.pieces).Distinct().Count());
 
         var found = new List<string[]>();
@@ -61,7 +65,7 @@ public class Level97Tests
         }
         g.Host.With(() => Search(0));
         Assert.Single(found);
-        Assert.Equal(Solution, found[0]);
+        Assert.Equal(expected, found[0]);
     }
 
     [Fact]

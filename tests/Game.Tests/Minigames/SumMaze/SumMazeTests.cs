@@ -175,15 +175,21 @@ public class SumMazeTests
         Assert.Equal(Vector3.Zero, p.Transform.Position);
     }
 
-    [Fact]
-    public void Each_hall_of_level_142_has_exactly_one_door_matching_its_number_and_distinct_tiles()
+    public static TheoryData<int> Mazes => new() { Level142Content.Id, Level329Content.Id };
+
+    private static SumMazeBoard.Hall[] HallsOf(int id) => id == Level142Content.Id ? Level142Content.Halls : Level329Content.Halls;
+
+    [Theory]
+    [MemberData(nameof(Mazes))]
+    public void Each_hall_has_exactly_one_door_matching_its_number_and_distinct_tiles(int id)
     {
-        for (int h = 0; h < Level142Content.Halls.Length; h++)
+        foreach (var hall in HallsOf(id))
         {
-            var (target, doors) = Level142Content.Halls[h];
-            Assert.Single(doors, d => d.A + d.B == target);
-            Assert.Equal(doors.Length, doors.Select(d => d.A + d.B).Distinct().Count());
-            Assert.Equal(doors.Length, Level142Content.TileSlots[h].Distinct().Count());
+            Assert.Single(hall.Doors, d => SumMazeBoard.Hall.Value(d) == hall.Target);
+            Assert.Equal(hall.Doors.Length, hall.Doors.Select(SumMazeBoard.Hall.Value).Distinct().Count());
+            Assert.Equal(hall.Doors.Length, hall.TileSlots.Distinct().Count());
+            Assert.All(hall.Doors.SelectMany(d => d).Concat(hall.Doors.Select(SumMazeBoard.Hall.Value)).Append(hall.Target),
+                n => Assert.InRange(Math.Abs(n), 1, Morvane.Content.Drawing.BoardGameArt.NumberCount));
         }
     }
 }
