@@ -314,6 +314,7 @@ internal static class LevelTable
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(307, Level307Content.Build,     Music: 9),
         new(308, Level308Content.Build,     Music: 9),
+        new(330, Level330Content.Build,     Music: 9, Win: ["Course/Dragon/Rider"]),
         new(344, Level344Content.Build,     Music: 9),
         new(345, Level345Content.Build,     Music: 9),
     };
