@@ -109,7 +109,7 @@ public static class BattleArt
         });
         yield return Piece(Beam, r =>
         {
-            r.Draw(RoundBox(64, 64, 22, 60, 20), Paint.NoLine(P.Hex(0xC58CF0).WithAlpha(0.6f), 0.5f));
+            r.Draw(RoundBox(64, 64, 22, 58, 20), new Paint(P.Hex(0xC58CF0), 3, 0.5f, P.Hex(0x4A2A78)));
             r.Draw(RoundBox(64, 64, 9, 56, 8), Paint.NoLine(P.White, 0.3f));
         });
         yield return Piece(Muzzle, r => r.Draw(Round(Star(64, 64, 52, 24, 7), 3), new Paint(P.Lemon, 3, 0.4f, P.Hex(0x8A3A08))));

@@ -92,7 +92,7 @@ internal static class StepStonesBoard
     /// splash "Splash" (under the pond) it makes where a bounce drops it in the water.</summary>
     private static void Frog(ObjectBuilder board, ObjectBuilder hero, Stage stage)
     {
-        var body = hero.AddChild("Body").Sprite(ArtLibrary.Sprite(ActionGameArt.FrogUp)).Scale(stage.HeroScale * 2f).At(0, 0.25f).Layer("Default", 40);
+        var body = hero.AddChild("Body").Sprite(ArtLibrary.Sprite(ActionGameArt.FrogUp)).Scale(stage.HeroScale * 2f).Layer("Default", 40);
         board.AddChild("Splash").Sprite(ArtLibrary.Sprite(ChapterFourArt.Splash)).Scale(stage.Spacing * 0.9f / 1.28f).Layer("Front", 30).Inactive();
         hero.Link<StepGameFrog>("./Body", (f, b) =>
         {
