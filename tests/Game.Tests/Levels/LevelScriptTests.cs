@@ -8,7 +8,7 @@ namespace Game.Tests.Levels;
 /// <summary>Every playthrough script of tests/scripts, each from a fresh data folder.</summary>
 public class LevelScriptTests
 {
-    private static string ScriptFolder()
+    internal static string ScriptFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Vexmoor.slnx"))) return Path.Combine(dir.FullName, "tests", "scripts");

@@ -12,6 +12,8 @@ public static class ActionGameArt
         NumberPlate = "Runner/Plate", Lever = "Move/Lever", LeverDown = "Move/LeverDown",
         JumpButton = "Jump/Button", JumpButtonDown = "Jump/ButtonDown", BendButton = "Jump/Bend", BendButtonDown = "Jump/BendDown",
         Stone = "Step/Stone", FlowerStone = "Step/Flower", GoalStone = "Step/Goal", StoneMark = "Step/Mark",
+        FrogDown = "Step/FrogDown", FrogDownLeap = "Step/FrogDownLeap", FrogSide = "Step/FrogSide", FrogSideLeap = "Step/FrogSideLeap",
+        FrogUp = "Step/FrogUp", FrogUpLeap = "Step/FrogUpLeap",
         Dragon = "Flyer/Dragon", DragonWing = "Flyer/DragonWing", StormColumn = "Flyer/Storm";
 
     private static Paint Fill(Color c) => new(c, 3f, 1f, P.Ink);
@@ -61,7 +63,34 @@ public static class ActionGameArt
             r.Draw(RoundBox(50, 200, 40, 192, 30), new Paint(P.Hex(0x8A8EA8), 3f, 0.3f, P.Ink));
             for (int i = 0; i < 4; i++) r.Draw(Round(Polygon(58, 360 - 90 * i, 38, 320 - 90 * i, 54, 318 - 90 * i, 40, 284 - 90 * i, 64, 326 - 90 * i, 50, 328 - 90 * i), 1), Paint.NoLine(P.Lemon, 0.2f));
         });
+        // The stepping frog seen from above, facing down, right and up, sitting and leaping.
+        foreach (var (name, turn, leap) in new[] { (FrogDown, 180f, false), (FrogDownLeap, 180f, true), (FrogSide, -90f, false), (FrogSideLeap, -90f, true),
+            (FrogUp, 0f, false), (FrogUpLeap, 0f, true) })
+            yield return new ArtPiece(name, 128, 128, r => PaintTopFrog(r, turn, leap));
         yield return new ArtPiece(StoneMark, 128, 96, r => r.Draw(Subtract(Ellipse(64, 48, 58, 40), Ellipse(64, 48, 48, 31)), new Paint(P.Lemon, 2f, 0.3f, P.Ink)));
+    }
+
+    /// <summary>A frog from above, its head up the picture turned by <paramref name="turn"/> degrees; leaping, its legs
+    /// stretch out before and behind it.</summary>
+    private static void PaintTopFrog(Raster r, float turn, bool leap)
+    {
+        var body = P.Leaf;
+        var dark = Color.Lerp(body, P.Ink, 0.25f);
+        Sdf T(Sdf s) => Rotate(s, 64, 64, turn);
+        var hind = leap
+            ? Union(Capsule(50, 46, 40, 6, 6), Capsule(78, 46, 88, 6, 6))
+            : Union(Capsule(46, 48, 28, 36, 7), Capsule(28, 36, 42, 20, 6), Capsule(82, 48, 100, 36, 7), Capsule(100, 36, 86, 20, 6));
+        var fore = leap
+            ? Union(Capsule(50, 80, 42, 118, 5), Capsule(78, 80, 86, 118, 5))
+            : Union(Capsule(46, 78, 34, 90, 5), Capsule(82, 78, 94, 90, 5));
+        r.Draw(T(Union(hind, fore)), new Paint(dark, 4, 1f, P.Ink));
+        r.Draw(T(Union(Ellipse(64, 58, 27, 30), Ellipse(64, 84, 23, 16))), new Paint(body, 4, 1f, P.Ink));
+        r.Draw(T(Ellipse(64, 56, 14, 18)), Paint.NoLine(P.Lemon, 0.5f));
+        foreach (int x in new[] { 52, 76 })
+        {
+            r.Draw(T(Circle(x, 94, 9)), new Paint(body, 4, 1f, P.Ink));
+            r.Draw(T(Circle(x, 96, 5)), Paint.Flat(P.Ink));
+        }
     }
 
     /// <summary>A young dragon flying to the right: green scales, a cream belly, little horns, a curled tail.</summary>

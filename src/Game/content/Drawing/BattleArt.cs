@@ -14,6 +14,8 @@ public static class BattleArt
     public const string IconSword = "BattleIconSword", IconShield = "BattleIconShield", IconHeart = "BattleIconHeart";
     public const string IconSwitch = "BattleIconSwitch", IconFire = "BattleIconFire", IconPlus = "BattleIconPlus";
     public const string LaneCell = "BattleLaneCell", Spot = "BattleSpot", Cannon = "BattleCannon", Shot = "BattleShot", Muzzle = "BattleMuzzle";
+    /// <summary>The laser cannon (a crystal on its barrel) and its beam, a bolt of light.</summary>
+    public const string LaserCannon = "BattleLaserCannon", Beam = "BattleBeam";
     public const string Blob = "BattleBlob", BlobStep = "BattleBlobStep", Kraken = "BattleKraken";
 
     private static ArtPiece Piece(string name, Action<Raster> paint, int w = 128, int h = 128) => new(name, w, h, paint, 0.5f, 0.5f);
@@ -97,6 +99,19 @@ public static class BattleArt
             r.Draw(Circle(92, 18, 12), new Paint(P.DarkWood, 3, 0.8f, P.Ink));
         });
         yield return Piece(Shot, r => r.Draw(Circle(64, 64, 40), new Paint(P.Charcoal, 4, 1f, P.Ink)));
+        yield return Piece(LaserCannon, r =>
+        {
+            r.Draw(RoundBox(64, 72, 14, 36, 6), new Paint(P.Steel, 4, 1f, P.Ink));
+            r.Draw(Round(Polygon(64, 124, 82, 104, 64, 84, 46, 104), 2), new Paint(P.Hex(0xC58CF0), 3, 0.5f, P.Hex(0x4A2A78)));
+            r.Draw(RoundBox(64, 34, 44, 22, 10), new Paint(P.Hex(0x5A5068), 4, 1f, P.Ink));
+            r.Draw(Circle(36, 18, 12), new Paint(P.DarkStone, 3, 0.8f, P.Ink));
+            r.Draw(Circle(92, 18, 12), new Paint(P.DarkStone, 3, 0.8f, P.Ink));
+        });
+        yield return Piece(Beam, r =>
+        {
+            r.Draw(RoundBox(64, 64, 22, 58, 20), new Paint(P.Hex(0xC58CF0), 3, 0.5f, P.Hex(0x4A2A78)));
+            r.Draw(RoundBox(64, 64, 9, 56, 8), Paint.NoLine(P.White, 0.3f));
+        });
         yield return Piece(Muzzle, r => r.Draw(Round(Star(64, 64, 52, 24, 7), 3), new Paint(P.Lemon, 3, 0.4f, P.Hex(0x8A3A08))));
         yield return Piece(Blob, r => PaintBlob(r, 0f));
         yield return Piece(BlobStep, r => PaintBlob(r, 10f));

@@ -85,11 +85,11 @@ internal static class DefenseGameBoard
         var c = game.AddChild("CannonTemplate").Collider(ColliderShape.Box(w * 0.6f, h * 0.85f)).Inactive();
         if (stage.Laser) c.With<DefenseGameLaserPlayer>(p => p.type = DefenseGamePlayerData.Type.Laser);
         else c.With<DefenseGamePlayer>(p => p.type = DefenseGamePlayerData.Type.Normal);
-        c.AddChild("Gun").Sprite(ArtLibrary.Sprite(BattleArt.Cannon)).At(0, 0.02f).Scale(0.62f).Layer("Default", 30);
+        c.AddChild("Gun").Sprite(ArtLibrary.Sprite(stage.Laser ? BattleArt.LaserCannon : BattleArt.Cannon)).At(0, 0.02f).Scale(0.62f).Layer("Default", 30);
         c.AddChild("Muzzle").At(0, 0.42f);
         c.With<SpriteHighlight>(hl => { hl.color1 = Color.White; hl.color2 = P.Hex(0xFFE0A0); hl.time = 0.6f; });
         BattleKit.Effect(c, "Flash", BattleArt.Muzzle, 0.45f, 0.2f, 60);
-        BattleKit.Effect(c, "Ball", BattleArt.Shot, 0.28f, 0f, 55);
+        BattleKit.Effect(c, "Ball", stage.Laser ? BattleArt.Beam : BattleArt.Shot, stage.Laser ? 0.5f : 0.28f, 0f, 55);
         var canvas = UIBuild.Canvas("Attack", RenderMode.WorldSpace, 240);
         canvas.Transform.SetParent(c.SceneObject.Transform, false);
         canvas.Transform.LocalPosition = new Vector3(0.3f, -0.25f, 0);

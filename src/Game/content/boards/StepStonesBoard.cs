@@ -69,6 +69,12 @@ internal static class StepStonesBoard
             p.playerOffset = new Vector3(0, 0.05f, 0);
             p.sounds.AddRange(new[] { "Jump", "Landing2", "Bound", "Warp" }.Select(StoryLevelKit.Sound));
         });
+        if (typeof(StepGameFrog).IsAssignableFrom(typeof(THero)))
+        {
+            Frog(board, hero, stage);
+            board.Link<TGame, THero>("./Hero", (c, p) => c.player = p);
+            return board;
+        }
         var body = hero.AddChild("Body");
         var zizo = StoryLevelKit.Member<CharacterBase>(body.AddChild("Zizo").Scale(stage.HeroScale), "Zizo", 40);
         zizo.Then((go, _) => PoseClipBaker.AddMove(go, "Jump_Rolling", Rolling, 0.1f, 0.6f));
@@ -80,6 +86,21 @@ internal static class StepStonesBoard
             });
         board.Link<TGame, THero>("./Hero", (c, p) => c.player = p);
         return board;
+    }
+
+    /// <summary>The frog that hops in the hero's place: a picture for each way it faces, sitting and leaping, and the
+    /// splash "Splash" (under the pond) it makes where a bounce drops it in the water.</summary>
+    private static void Frog(ObjectBuilder board, ObjectBuilder hero, Stage stage)
+    {
+        var body = hero.AddChild("Body").Sprite(ArtLibrary.Sprite(ActionGameArt.FrogUp)).Scale(stage.HeroScale * 2f).Layer("Default", 40);
+        board.AddChild("Splash").Sprite(ArtLibrary.Sprite(ChapterFourArt.Splash)).Scale(stage.Spacing * 0.9f / 1.28f).Layer("Front", 30).Inactive();
+        hero.Link<StepGameFrog>("./Body", (f, b) =>
+        {
+            f.body = b;
+            f.bodySr = b.GetComponent<SpriteRenderer>();
+            f.sprites.AddRange(new[] { ActionGameArt.FrogDown, ActionGameArt.FrogDownLeap, ActionGameArt.FrogSide, ActionGameArt.FrogSideLeap,
+                ActionGameArt.FrogUp, ActionGameArt.FrogUpLeap }.Select(ArtLibrary.Sprite));
+        }).Then((go, _) => go.GetComponent<StepGameFrog>()!.splashEffect = go.Transform.Parent!.Find("Splash")!.SceneObject);
     }
 
     /// <summary>Tucked up for a bounce: knees to the chest, arms round them.</summary>

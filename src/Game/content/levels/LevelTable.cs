@@ -331,5 +331,8 @@ internal static class LevelTable
         new(329, Level329Content.Build,     Music: 9, Win: ["Party/Zizo", "Party/Zave"]),
         new(331, Level331Content.Build,     Music: 9, Win: ["Zizo", "Zave"]),
         new(342, Level342Content.Build,     Music: 9),
+        new(330, Level330Content.Build,     Music: 9, Win: ["Course/Dragon/Rider"]),
+        new(344, Level344Content.Build,     Music: 9),
+        new(345, Level345Content.Build,     Music: 9),
     };
 }
