@@ -315,5 +315,6 @@ internal static class LevelTable
         new(307, Level307Content.Build,     Music: 9),
         new(308, Level308Content.Build,     Music: 9),
         new(324, Level324Content.Build,     Music: 9),
+        new(325, Level325Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
     };
 }
