@@ -316,5 +316,6 @@ internal static class LevelTable
         new(308, Level308Content.Build,     Music: 9),
         new(324, Level324Content.Build,     Music: 9),
         new(325, Level325Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
+        new(328, Level328Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
     };
 }
