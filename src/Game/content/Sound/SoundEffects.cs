@@ -100,6 +100,11 @@ public static class SoundEffects
         ["Chime5"] = () => Chime("Chime5", 84),
         ["Chime6"] = () => Chime("Chime6", 88),
         ["Shining"] = () => S("Shining", 0.9f).Notes(0, 0.07f, Sine, 0.35f, 5, 96, 100, 103, 108, 103).Noise(0, 0.8f, 8000, 12000, 0.08f, 3, highPass: true).Build(),
+        // The dark bell: one deep toll with its hum ringing out, long enough to loop as a slow tolling.
+        ["DarkBell"] = () => S("DarkBell", 2.4f).Tone(0, 2.3f, 98, 97, Sine, 0.8f, 1.4f).Tone(0, 1.6f, 196 * 1.19f, 196 * 1.18f, Sine, 0.35f, 2.2f)
+            .Tone(0, 0.9f, 392 * 1.5f, 392 * 1.49f, Triangle, 0.15f, 4f).Noise(0, 0.05f, 3000, 800, 0.3f, 40).Build(),
+        // Steady rain: a soft hiss that loops without a seam.
+        ["Rain"] = () => S("Rain", 2f).Noise(0, 2f, 5000, 5000, 0.3f, 0, highPass: true).Noise(0, 2f, 900, 900, 0.12f, 0).Build(),
     };
 
     private static Task? warming;

@@ -334,5 +334,8 @@ internal static class LevelTable
         new(330, Level330Content.Build,     Music: 9, Win: ["Course/Dragon/Rider"]),
         new(344, Level344Content.Build,     Music: 9),
         new(345, Level345Content.Build,     Music: 9),
+        new(324, Level324Content.Build,     Music: 9),
+        new(325, Level325Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
+        new(328, Level328Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
     };
 }
