@@ -315,5 +315,6 @@ internal static class LevelTable
         new(307, Level307Content.Build,     Music: 9),
         new(308, Level308Content.Build,     Music: 9),
         new(332, Level332Content.Build,     Music: 9),
+        new(333, Level333Content.Build,     Music: 9),
     };
 }
