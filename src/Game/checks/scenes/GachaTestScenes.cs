@@ -16,9 +16,10 @@ internal static class GachaTestScenes
 {
     public const string Locked = "TestGachaMapLocked", Open = "TestGachaMap", Demon = "TestGachaDemon", Stocked = "TestGachaStocked";
 
-    /// <summary>The chapter-4 finale, the road to the gacha's level and past it, and the demon medal's level.</summary>
+    /// <summary>The chapter-4 finale, the road to the gacha's level and past it, the demon medal's level and the level
+    /// where the figurine the demon machine gives is used.</summary>
     // Level 89 opens the bag, which the demon scene looks into.
-    private static readonly int[] Levels = { Common.UNLOCK_INVENTORY_LEVEL, 150, 176, 177, 178, 325 };
+    private static readonly int[] Levels = { Common.UNLOCK_INVENTORY_LEVEL, 150, 176, 177, 178, 325, Common.USE_DEMON_FIGURE_LEVEL };
     public const int DemonMedalLevel = 325;
     public const int BaseSeed = 20260177;
 

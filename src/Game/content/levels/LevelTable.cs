@@ -337,5 +337,7 @@ internal static class LevelTable
         new(324, Level324Content.Build,     Music: 9),
         new(325, Level325Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
         new(328, Level328Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
+        new(332, Level332Content.Build,     Music: 9),
+        new(333, Level333Content.Build,     Music: 9),
     };
 }
