@@ -315,5 +315,6 @@ internal static class LevelTable
         new(307, Level307Content.Build,     Music: 9),
         new(308, Level308Content.Build,     Music: 9),
         new(335, Level335Content.Build,     Music: 9, Win: ["World/ZaveSide/Zave"]),
+        new(336, Level336Content.Build,     Music: 9, Win: ["World/Vadar/Figure"]),
     };
 }
