@@ -339,5 +339,7 @@ internal static class LevelTable
         new(328, Level328Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
         new(332, Level332Content.Build,     Music: 9),
         new(333, Level333Content.Build,     Music: 9),
+        new(335, Level335Content.Build,     Music: 9, Win: ["World/ZaveSide/Zave"]),
+        new(336, Level336Content.Build,     Music: 9, Win: ["World/Vadar/Figure"]),
     };
 }

@@ -19,7 +19,7 @@ internal static class Level278Content
     public static readonly Vector2 KnotAt = new(0f, 0.4f);
 
     /// <summary>The victory message of the quake.</summary>
-    public const int CompleteMessageId = 3043;
+    public const int CompleteMessageId = 3437;
 
     /// <summary>The threads: a ring of eight stones, with the even stones tied across it in a square and one
     /// diagonal.</summary>

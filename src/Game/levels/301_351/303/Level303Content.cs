@@ -94,7 +94,7 @@ internal static class Level303Content
     }
 
     /// <summary>A pose held in the air: the flight's body and legs with the other pose's head and arms.</summary>
-    private static Pose Aloft(Pose flying, Pose upper)
+    internal static Pose Aloft(Pose flying, Pose upper)
     {
         var parts = flying.Parts.Where(p => upper.Find(p.Part) is null).Concat(upper.Parts).ToArray();
         return new Pose("Flying" + upper.Name, upper.Face, parts);
