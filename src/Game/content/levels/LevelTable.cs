@@ -316,5 +316,6 @@ internal static class LevelTable
         new(308, Level308Content.Build,     Music: 9),
         new(332, Level332Content.Build,     Music: 9),
         new(333, Level333Content.Build,     Music: 9),
+        new(334, Level334Content.Build,     Music: 9),
     };
 }
