@@ -316,5 +316,6 @@ internal static class LevelTable
         new(308, Level308Content.Build,     Music: 9),
         new(335, Level335Content.Build,     Music: 9, Win: ["World/ZaveSide/Zave"]),
         new(336, Level336Content.Build,     Music: 9, Win: ["World/Vadar/Figure"]),
+        new(337, Level337Content.Build,     Music: 9),
     };
 }
