@@ -342,5 +342,6 @@ internal static class LevelTable
         new(344, Level344Content.Build,     Music: 9),
         new(345, Level345Content.Build,     Music: 9),
         new(334, Level334Content.Build,     Music: 9),
+        new(337, Level337Content.Build,     Music: 9),
     };
 }

@@ -125,7 +125,7 @@ internal static class Level279Content
         marker.AddChild("Hub").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Gold).Scale(0.35f).Layer("Back", 7);
     }
 
-    private static void Hearts(ObjectBuilder fighter, int count, float y)
+    internal static void Hearts(ObjectBuilder fighter, int count, float y)
     {
         var hearts = fighter.AddChild("Hearts").At(0, y).With<LifeGauge>(g => g.Hp = count);
         for (int i = 0; i < count; i++)
