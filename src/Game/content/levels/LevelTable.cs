@@ -343,5 +343,6 @@ internal static class LevelTable
         new(345, Level345Content.Build,     Music: 9),
         new(334, Level334Content.Build,     Music: 9),
         new(337, Level337Content.Build,     Music: 9),
+        new(338, Level338Content.Build,     Music: 9),
     };
 }
