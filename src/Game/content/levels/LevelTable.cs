@@ -327,5 +327,6 @@ internal static class LevelTable
         new(317, Level317Content.Build,     Music: 9, Win: ["Board/Zizo/Body"]),
         new(318, Level318Content.Build,     Music: 9, Win: ["World/Zizo"]),
         new(319, Level319Content.Build,     Music: 9, Win: ["WorldComplete/ZizoWin", "WorldComplete/ZaveWin", "WorldComplete/VadarWin"]),
+        new(320, Level320Content.Build,     Music: 9, Win: ["CompleteScene/ZizoCheer", "CompleteScene/CrowCheer", "CompleteScene/VadarCheer", "CompleteScene/ZaveCheer"]),
     };
 }
