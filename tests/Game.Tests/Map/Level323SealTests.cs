@@ -20,8 +20,15 @@ public class Level323SealTests
 
     private const string Seal = "Seal323";
 
-    private static SceneObject Find(MapFixture f, StageMap map, string name)
-        => f.Host.With(() => map.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true).First(t => t.SceneObject.Name == name).SceneObject);
+    /// <summary>An object of the seal (other chips' pieces on the map may share its names), or the seal itself.</summary>
+    private static SceneObject Find(MapFixture f, StageMap map, string name) => f.Host.With(() =>
+    {
+        var all = map.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true);
+        var seal = all.First(t => t.SceneObject.Name == Seal);
+        if (name == Seal) return seal.SceneObject;
+        var own = seal.GetComponentsInChildren<Transform>(includeInactive: true).FirstOrDefault(t => t.SceneObject.Name == name);
+        return (own ?? all.First(t => t.SceneObject.Name == name)).SceneObject;
+    });
 
     private static bool Shown(MapFixture f, StageMap map, string name) => f.Host.With(() => Find(f, map, name).ActiveSelf);
 
