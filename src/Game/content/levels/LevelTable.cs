@@ -344,5 +344,6 @@ internal static class LevelTable
         new(334, Level334Content.Build,     Music: 9),
         new(337, Level337Content.Build,     Music: 9),
         new(338, Level338Content.Build,     Music: 9),
+        new(320, Level320Content.Build,     Music: 9, Win: ["CompleteScene/ZizoCheer", "CompleteScene/CrowCheer", "CompleteScene/VadarCheer", "CompleteScene/ZaveCheer"]),
     };
 }

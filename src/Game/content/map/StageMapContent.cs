@@ -268,6 +268,8 @@ public static class StageMapContent
             string name = d.IsBonusLevel ? "Bonus" + d.bonusStageId : "Stage" + d.stage;
             // Level 129's chip takes the gear found on the map.
             if (d.level == LevelID129StageChip.LevelId) Chip<LevelID129StageChip>(section, name, d, positions[i]);
+            // Level 323's chip waits under the seal of the chapter-7 routes.
+            else if (d.level == Level323Content.Id) Level323Content.MapSeal(section, name, d, positions[i]);
             else Chip<StageChip>(section, name, d, positions[i]);
             foreach (var (id, level, type) in Gateways)
                 if (d.level == level) Gateway(section, id, level, type, positions[i] + new Vector2(positions[i].X > 0 ? -190 : 190, 0));

@@ -107,7 +107,9 @@ public static class UndergroundMapContent
         {
             var at = new Vector2(170f * MathF.Sin((i + 1) * 1.3f), -height / 2 + 60f + RowHeight * (i + 1.5f));
             PathDots(section, previous, at);
-            StageMapContent.Chip<StageChip>(section, "Stage" + stages[i].stage, stages[i], at);
+            // Level 323's chip waits under the seal of the chapter-7 routes.
+            if (stages[i].level == Level323Content.Id) Level323Content.MapSeal(section, "Stage" + stages[i].stage, stages[i], at);
+            else StageMapContent.Chip<StageChip>(section, "Stage" + stages[i].stage, stages[i], at);
             previous = at;
         }
         return (up, bottom + height);

@@ -318,7 +318,9 @@ public class StageMap : Popup
         var image = Chapter7MapImage;
         if (image != null)
         {
-            ScrollTo(image.RectTransform);
+            // The picture may lie on the underground layer (the dark castle's cellars): that layer is shown there.
+            if (undergroundMap != null && undergroundMap.Holds(image.RectTransform)) undergroundMap.ShowDirectAt(image.RectTransform);
+            else ScrollTo(image.RectTransform);
             yield return image.CoAnimation(current, step);
         }
         UnlockUI();

@@ -94,6 +94,21 @@ public sealed class UndergroundMap : Component
         }
     }
 
+    /// <summary>True when <paramref name="rect"/> lies on this layer.</summary>
+    public bool Holds(RectTransform rect) => content != null && rect.Transform.IsChildOf(content.Transform);
+
+    /// <summary>Shows the layer at once, scrolled to <paramref name="rect"/> (a piece of it), without selecting a chip.</summary>
+    public void ShowDirectAt(RectTransform rect)
+    {
+        Init();
+        if (content == null) return;
+        stageMap?.map?.SceneObject.SetActive(false);
+        content.SceneObject.SetActive(true);
+        if (Scroll != null) Scroll.Content = content;
+        SetBgColor(true);
+        ScrollTo(rect);
+    }
+
     public void FlipToUnderground(float offset)
     {
         if (isOnAnimation) return;
