@@ -105,6 +105,7 @@ public static class ArtLibrary
         foreach (var p in LeafArt.All()) Add(p);
         foreach (var p in SkyWindowArt.All()) Add(p);
         foreach (var p in DragonMouthArt.All()) Add(p);
+        foreach (var p in CastleFloorArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)

@@ -314,5 +314,6 @@ internal static class LevelTable
         new(306, Level306Content.Build,     Music: 9, Win: ["Board/Hero/Zizo"]),
         new(307, Level307Content.Build,     Music: 9),
         new(308, Level308Content.Build,     Music: 9),
+        new(340, Level340Content.Build,     Music: 9),
     };
 }
