@@ -315,5 +315,6 @@ internal static class LevelTable
         new(307, Level307Content.Build,     Music: 9),
         new(308, Level308Content.Build,     Music: 9),
         new(340, Level340Content.Build,     Music: 9),
+        new(341, Level341Content.Build,     Music: 9),
     };
 }
