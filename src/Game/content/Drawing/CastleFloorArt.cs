@@ -31,8 +31,8 @@ public static class CastleFloorArt
         });
         yield return Piece("CastleRuneLit", r =>
         {
-            r.Draw(Ring(64, 64, 40, 10), new Paint(P.Lemon, 2, 0.3f, P.Gold));
-            r.Draw(Star(64, 64, 30, 12, 4), new Paint(P.Lemon, 2, 0.3f, P.Gold));
+            r.Draw(Ring(64, 64, 40, 10), new Paint(P.Lemon, 2, 0.3f, P.DarkWood));
+            r.Draw(Star(64, 64, 30, 12, 4), new Paint(P.Lemon, 2, 0.3f, P.DarkWood));
         });
         // A floor button with an arrow pointing right, raised and pressed.
         yield return Piece("CastleButtonUp", r =>
