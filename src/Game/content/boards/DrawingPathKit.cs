@@ -25,9 +25,12 @@ internal static class DrawingPathKit
 
     public sealed record Built(ObjectBuilder Game, ObjectBuilder[] Runners, ObjectBuilder[] Enemies, ObjectBuilder Goal);
 
-    public static Built Build(ObjectBuilder parent, Stage stage)
+    public static Built Build(ObjectBuilder parent, Stage stage) => Build<DrawingPathGame, DrawingPathPlayer>(parent, stage);
+
+    /// <summary>As <see cref="Build(ObjectBuilder, Stage)"/>, with a level's own game and runner types.</summary>
+    public static Built Build<TGame, TRunner>(ObjectBuilder parent, Stage stage) where TGame : DrawingPathGame, new() where TRunner : DrawingPathPlayer, new()
     {
-        var game = parent.AddChild("PathGame").Layer("Back", 30).With<DrawingPathGame>();
+        var game = parent.AddChild("PathGame").Layer("Back", 30).With<TGame>();
         var tip = parent.AddChild("BrushTip").Inactive();
         tip.AddChild("Tip").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.45f).Layer("Front", 60);
         game.Link<DrawingPathGame>("BrushTip", (g, t) => g.brushTip = t);
@@ -51,7 +54,7 @@ internal static class DrawingPathKit
             b.AddChild("Body").At(0, 1.0f).Collider(ColliderShape.Box(0.9f, 1.6f, trigger: true));
             b.AddChild("DrawStart").At(0, 1.2f).Collider(ColliderShape.Box(2.0f, 2.6f, trigger: true));
             var line = r.Line;
-            b.With<DrawingPathPlayer>(p =>
+            b.With<TRunner>().With<DrawingPathPlayer>(p =>
             {
                 p.lineColor = line;
                 p.lineAlphaColor = line.WithAlpha(0.35f);
