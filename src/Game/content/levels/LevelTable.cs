@@ -342,10 +342,10 @@ internal static class LevelTable
         new(336, Level336Content.Build,     Music: 9, Win: ["World/Vadar/Figure"]),
         new(337, Level337Content.Build,     Music: 9),
         new(338, Level338Content.Build,     Music: 9),
+        new(340, Level340Content.Build,     Music: 9),
+        new(341, Level341Content.Build,     Music: 9),
         new(342, Level342Content.Build,     Music: 9),
         new(344, Level344Content.Build,     Music: 9),
         new(345, Level345Content.Build,     Music: 9),
-        new(340, Level340Content.Build,     Music: 9),
-        new(341, Level341Content.Build,     Music: 9),
     };
 }
