@@ -42,19 +42,7 @@ internal static class Level337Content
         });
         Wheel(battle);
         float diceY = -4.1f, gap = 1.05f;
-        for (int i = 0; i < Dice.Length; i++)
-        {
-            int num = Dice[i];
-            var die = battle.AddChild("Die" + num).At((i - (Dice.Length - 1) / 2f) * gap, diceY).Collider(ColliderShape.Box(0.85f, 0.85f))
-                .With<DiceBattleDice>(d => d.Num = num);
-            die.AddChild("Face").Sprite(null).Scale(0.72f).Layer("Default", 10);
-            die.Then((go, _) =>
-            {
-                var d = go.GetComponent<DiceBattleDice>()!;
-                d.dice = go.Transform.Find("Face")!.SceneObject.GetComponent<SpriteRenderer>();
-                d.dead = LevelsContent.Dissolvable(go);
-            });
-        }
+        DiceBattleRow.Build(battle, Dice, diceY, gap);
         battle.AddChild("Guide").Sprite(ArtLibrary.Sprite(BoardGameArt.TapArrow)).At(0, diceY + 0.85f).Rotate(180f).Scale(0.4f).Layer("Front", 5);
         Zave(battle);
         Lugran(battle);
