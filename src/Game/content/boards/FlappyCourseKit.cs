@@ -12,6 +12,30 @@ namespace Morvane.Content;
 /// </summary>
 internal static class FlappyCourseKit
 {
+    /// <summary>Links a judged course's controller to its dragon, scroll target, range and goal markers and the camera,
+    /// and gives it its pairs of numbers ("Pair{i}High" and "Pair{i}Low" under the course) as item sets.</summary>
+    public static void LinkCourse(ObjectBuilder course, int pairs)
+    {
+        course.Link<FlappyDragonController, FlappyDragon>("./Dragon", (c, d) => c.dragon = d)
+            .Link<FlappyDragonController, Transform>("./ScrollTarget", (c, t) => c.scrollTarget = t)
+            .Link<FlappyDragonController, Transform>("./Top", (c, t) => c.movableRangeTop = t)
+            .Link<FlappyDragonController, Transform>("./Bottom", (c, t) => c.movableRangeBottom = t)
+            .Link<FlappyDragonController, Transform>("./Goal", (c, t) => c.goal = t)
+            .Link<FlappyDragonController, Transform>("./Finish", (c, t) => c.goalFinishTarget = t)
+            .Link<FlappyDragonController, CameraScrollController>("/Camera", (c, s) => c.scrollController = s)
+            .Then((go, _) =>
+            {
+                var c = go.GetComponent<FlappyDragonController>()!;
+                for (int i = 0; i < pairs; i++)
+                {
+                    var set = new FlappyDragonItemSet();
+                    set.items1.Add(go.Transform.Find($"Pair{i}High")!.SceneObject.GetComponent<FlappyDragonPowerupItem>()!);
+                    set.items2.Add(go.Transform.Find($"Pair{i}Low")!.SceneObject.GetComponent<FlappyDragonPowerupItem>()!);
+                    c.itemList.Add(set);
+                }
+            });
+    }
+
     public static ObjectBuilder Item(ObjectBuilder course, string name, float x, float y, string label, bool correct = false)
     {
         bool times = label[0] == 'x';

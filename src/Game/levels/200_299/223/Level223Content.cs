@@ -64,24 +64,7 @@ internal static class Level223Content
         Wall(course);
         FlappyCourseKit.Dragon(course, StartPower, "/Course");
 
-        course.Link<FlappyDragonController, FlappyDragon>("./Dragon", (c, d) => c.dragon = d)
-            .Link<FlappyDragonController, Transform>("./ScrollTarget", (c, t) => c.scrollTarget = t)
-            .Link<FlappyDragonController, Transform>("./Top", (c, t) => c.movableRangeTop = t)
-            .Link<FlappyDragonController, Transform>("./Bottom", (c, t) => c.movableRangeBottom = t)
-            .Link<FlappyDragonController, Transform>("./Goal", (c, t) => c.goal = t)
-            .Link<FlappyDragonController, Transform>("./Finish", (c, t) => c.goalFinishTarget = t)
-            .Link<FlappyDragonController, CameraScrollController>("/Camera", (c, s) => c.scrollController = s)
-            .Then((go, _) =>
-            {
-                var c = go.GetComponent<FlappyDragonController>()!;
-                for (int i = 0; i < Pairs.Length; i++)
-                {
-                    var set = new FlappyDragonItemSet();
-                    set.items1.Add(go.Transform.Find($"Pair{i}High")!.SceneObject.GetComponent<FlappyDragonPowerupItem>()!);
-                    set.items2.Add(go.Transform.Find($"Pair{i}Low")!.SceneObject.GetComponent<FlappyDragonPowerupItem>()!);
-                    c.itemList.Add(set);
-                }
-            });
+        FlappyCourseKit.LinkCourse(course, Pairs.Length);
     }
 
     /// <summary>The cloud sea below, clouds drifting past, and the ogre's keep on its rock at the end.</summary>

@@ -76,24 +76,7 @@ internal static class Level277Content
             FlappyCourseKit.Item(course, $"Pair{i}Low", x, LowY, low, correct: !highIsRight);
         }
         FlappyCourseKit.Dragon(course, StartPower, At);
-        course.Link<FlappyDragonController, FlappyDragon>("./Dragon", (c, d) => c.dragon = d)
-            .Link<FlappyDragonController, Transform>("./ScrollTarget", (c, t) => c.scrollTarget = t)
-            .Link<FlappyDragonController, Transform>("./Top", (c, t) => c.movableRangeTop = t)
-            .Link<FlappyDragonController, Transform>("./Bottom", (c, t) => c.movableRangeBottom = t)
-            .Link<FlappyDragonController, Transform>("./Goal", (c, t) => c.goal = t)
-            .Link<FlappyDragonController, Transform>("./Finish", (c, t) => c.goalFinishTarget = t)
-            .Link<FlappyDragonController, CameraScrollController>("/Camera", (c, s) => c.scrollController = s)
-            .Then((go, _) =>
-            {
-                var c = go.GetComponent<FlappyDragonController>()!;
-                for (int i = 0; i < Pairs.Length; i++)
-                {
-                    var set = new FlappyDragonItemSet();
-                    set.items1.Add(go.Transform.Find($"Pair{i}High")!.SceneObject.GetComponent<FlappyDragonPowerupItem>()!);
-                    set.items2.Add(go.Transform.Find($"Pair{i}Low")!.SceneObject.GetComponent<FlappyDragonPowerupItem>()!);
-                    c.itemList.Add(set);
-                }
-            });
+        FlappyCourseKit.LinkCourse(course, Pairs.Length);
         for (int i = 0; i < Crags.Length; i++) Crag(course, i);
         Gas(game);
 
