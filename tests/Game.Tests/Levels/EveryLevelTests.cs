@@ -30,7 +30,8 @@ public class EveryLevelTests
         Assert.Equal(row.Coin, data.IsZenthicCoin);
         Assert.Equal(row.Hints.HasFlag(LevelRow.HintKinds.Picture1), data.IsHintImage1);
         Assert.Equal(row.Hints.HasFlag(LevelRow.HintKinds.Picture2), data.IsHintImage2);
-        Assert.Equal(row.Flag.HasFlag(LevelRow.Flags.Locked), data.IsLocked);
+        // A chapter-7 route's first level is reached from the map, never by Next from the stage before it.
+        Assert.Equal(row.Flag.HasFlag(LevelRow.Flags.Locked) || StageTable.IsRouteStart(id), data.IsLocked);
         Assert.Equal(row.Flag.HasFlag(LevelRow.Flags.NoShare), data.IsNoShare);
         if (data.stage > 0) Assert.Same(data, g.Host.With(() => LevelMaster.Instance!.db.GetLevelDataByStage(data.stage)));
         // A level that hides a coin has one in its scene, and only then (the flight of 294 hangs copies of its own).

@@ -18,7 +18,12 @@ internal static class LevelCatalogContent
             if (content.Load<LevelData>(LevelsContent.DataPath(id)) is { } other) master.db.datas.Add(other);
         // Chapters open as they are built: the table stops before the first missing level.
         master.ChapterLevels = StageTable.ChapterTable(master.db.datas.Where(d => d.IsWorldMapStage).Select(d => d.level).ToHashSet());
-        master.chapter7SpecialLevels = new List<Chapter7SpecialLevel>();
+        // A route joins once all its levels are built, so the hub never opens a level that is not there.
+        var ids = master.db.datas.Select(d => d.level).ToHashSet();
+        master.chapter7SpecialLevels = StageTable.ChapterSevenRoutes
+            .Where(r => r.LevelIds.All(ids.Contains))
+            .Select(r => new Chapter7SpecialLevel { type = r.Hero, levelIds = r.LevelIds.ToList() })
+            .ToList();
     }
 
     /// <summary>The ids of the level definitions in <paramref name="catalog"/> that are not built levels.</summary>

@@ -39,7 +39,7 @@ internal sealed record LevelRow(int Id, Action<SceneKit> Build, int Music, bool 
         IsZenthicCoin = Coin,
         IsHintImage1 = Hints.HasFlag(HintKinds.Picture1),
         IsHintImage2 = Hints.HasFlag(HintKinds.Picture2),
-        IsLocked = Flag.HasFlag(Flags.Locked),
+        IsLocked = Flag.HasFlag(Flags.Locked) || StageTable.IsRouteStart(Id),
         IsNoShare = Flag.HasFlag(Flags.NoShare),
     };
 }

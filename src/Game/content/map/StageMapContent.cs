@@ -18,7 +18,7 @@ public static class StageMapContent
     // Every chip sits a whole number of rows from every other, across sections too (title and gap make
     // one row); the first chip is 400 up and the last 605 under the map's top. Centred on any chip, or
     // scrolled to either end, the 1280-unit screen's edges then fall between chips, never across one.
-    private const float BottomMargin = 245f, SectionTitle = 220f, RowHeight = 250f, SectionGap = 30f;
+    private const float BottomMargin = 245f, SectionTitle = 220f, RowHeight = 250f, SectionGap = 30f, ForkSpacing = 240f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
@@ -228,31 +228,56 @@ public static class StageMapContent
 
     private static (SceneObject section, float top) ChapterSection(RectTransform content, int chapter, List<LevelData> entries, float bottom)
     {
-        float height = SectionTitle + entries.Count * RowHeight + SectionGap;
+        // Chapter 7's routes stand side by side in one row: the road forks at the hub and joins again after them.
+        var rows = new List<int>();
+        var fork = new List<bool>();
+        for (int i = 0, row = -1; i < entries.Count; i++)
+        {
+            bool route = !entries[i].IsBonusLevel && StageTable.IsRouteLevel(entries[i].level);
+            if (!(route && i > 0 && fork[i - 1])) row++;
+            rows.Add(row);
+            fork.Add(route);
+        }
+        int rowCount = rows.Count > 0 ? rows[^1] + 1 : 0;
+        float height = SectionTitle + rowCount * RowHeight + SectionGap;
         var section = Section(content, chapter >= 0 ? "Chapter" + chapter : "Bonus", bottom, height);
         int theme = ChapterScenery.ThemeOf(chapter);
         MapScenery.Ground(section, theme, height);
         var positions = new List<Vector2>();
         for (int i = 0; i < entries.Count; i++)
         {
-            float cy = -height / 2 + SectionGap + RowHeight * (i + 0.5f);
-            positions.Add(new Vector2(entries[i].IsBonusLevel ? 220f : 170f * MathF.Sin(i * 1.3f), cy));
+            float cy = -height / 2 + SectionGap + RowHeight * (rows[i] + 0.5f);
+            float x = entries[i].IsBonusLevel ? 220f : 170f * MathF.Sin(rows[i] * 1.3f);
+            if (fork[i])
+            {
+                int first = rows.IndexOf(rows[i]), count = rows.LastIndexOf(rows[i]) - first + 1;
+                x = ForkSpacing * (i - first - (count - 1) / 2f);
+            }
+            positions.Add(new Vector2(x, cy));
         }
         // The road first, so the chips stand on it: in from the chapter below, stage to stage, out to the
         // chapter above; a bonus stage hangs off the stage that opens it on a path of its own.
         // The lowest section's road starts at its first chip: nothing lies below it.
         int firstStage = entries.FindIndex(e => !e.IsBonusLevel);
-        var last = bottom <= BottomMargin && firstStage >= 0 ? positions[firstStage] : new Vector2(0, -height / 2);
+        var last = new List<Vector2> { bottom <= BottomMargin && firstStage >= 0 ? positions[firstStage] : new Vector2(0, -height / 2) };
+        var forkFrom = last;
         for (int i = 0; i < entries.Count; i++)
         {
-            if (entries[i].IsBonusLevel) MapScenery.Road(section, last, positions[i], 24f);
+            if (entries[i].IsBonusLevel) MapScenery.Road(section, last[^1], positions[i], 24f);
+            else if (fork[i])
+            {
+                // Every route leaves from the stage before the fork.
+                if (i == 0 || !fork[i - 1]) forkFrom = last;
+                foreach (var from in forkFrom) MapScenery.Road(section, from, positions[i], 34f);
+                last = i > 0 && fork[i - 1] ? [.. last, positions[i]] : [positions[i]];
+            }
             else
             {
-                MapScenery.Road(section, last, positions[i], 34f);
-                last = positions[i];
+                foreach (var from in last) MapScenery.Road(section, from, positions[i], 34f);
+                last = [positions[i]];
             }
         }
-        MapScenery.Road(section, last, new Vector2(0, height / 2), 34f);
+        foreach (var from in last) MapScenery.Road(section, from, new Vector2(0, height / 2), 34f);
         MapScenery.Landmarks(section, theme, positions, entries.Select(e => e.IsBonusLevel).ToList());
         if (chapter >= 0)
         {
@@ -270,6 +295,7 @@ public static class StageMapContent
             if (d.level == LevelID129StageChip.LevelId) Chip<LevelID129StageChip>(section, name, d, positions[i]);
             // Level 323's chip waits under the seal of the chapter-7 routes.
             else if (d.level == Level323Content.Id) Level323Content.MapSeal(section, name, d, positions[i]);
+            else if (StageTable.IsRouteStart(d.level)) RouteChip(section, name, d, positions[i]);
             else Chip<StageChip>(section, name, d, positions[i]);
             foreach (var (id, level, type) in Gateways)
                 if (d.level == level) Gateway(section, id, level, type, positions[i] + new Vector2(positions[i].X > 0 ? -190 : 190, 0));
@@ -280,6 +306,16 @@ public static class StageMapContent
             if (d.level == Level319Content.Id) Level319Content.MapItems(section, positions[i]);
         }
         return (section.SceneObject, bottom + height);
+    }
+
+    /// <summary>A route's first chip: chained shut until the hub is cleared, whatever its own record says.</summary>
+    private static void RouteChip(RectTransform section, string name, LevelData d, Vector2 pos)
+    {
+        var chip = Chip<StageChip>(section, name, d, pos);
+        var chain = UIBuild.Image(chip.RectTransform, "HubChain", Centre, new Vector2(0, -52), new Vector2(64, 64), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Lock")));
+        chain.RaycastTarget = false;
+        chain.SceneObject.SetActive(false);
+        chip.SceneObject.AddComponent<Chapter7SpecialStageChip>().lockImage = chain.SceneObject;
     }
 
     /// <summary>The ways down to the underground layer: gateway id, the level beside whose chip it opens, its kind.</summary>
