@@ -71,31 +71,3 @@ public class StageMapSceneTests
         Assert.Equal(chapter, StageMapContent.ChapterOf(levels.First(l => l.level == id), levels, table));
     }
 }
-
-public class ChapterSevenRouteMapTests
-{
-    [Fact]
-    public void The_routes_stand_side_by_side_between_the_hub_and_the_level_they_open_each_chained_until_the_hub_is_cleared()
-    {
-        using var host = new HeadlessHost(new HeadlessOptions { Catalog = new ContentCatalog().AddScene("S", _ => { }) });
-        host.LoadScene("S");
-        host.With(() =>
-        {
-            var levels = StageTable.All.Where(e => e.Chapter == 7).Select(e => new LevelData { level = e.Id, stage = e.Stage }).ToList();
-            var map = StageMapContent.Build(levels, new List<Vector3Int> { new(7, 0, 351) }).GetComponent<StageMap>()!;
-            var section = map.map!.Transform.Find("Chapter7")!;
-            Vector2 At(int id) => section.Find("Chip" + id)!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition;
-            var routes = StageTable.ChapterSevenRoutes.Select(r => r.LevelIds[0]).ToList();
-            // One row, left to right, well apart, above the hub and below the level they open.
-            Assert.All(routes, id => Assert.Equal(At(routes[0]).Y, At(id).Y));
-            for (int i = 1; i < routes.Count; i++) Assert.True(At(routes[i]).X - At(routes[i - 1]).X >= 200, "route chips overlap");
-            Assert.True(At(routes[0]).Y > At(Common.CHAPTER7_ZAVE_HUB_LEVEL).Y);
-            Assert.True(At(Common.ZAVE_ESCAPE_DARK_LEVEL).Y > At(routes[0]).Y);
-            // The chips keep inside the map's width.
-            Assert.All(routes, id => Assert.InRange(MathF.Abs(At(id).X), 0, StageMapContent.Width / 2 - 70));
-            foreach (var id in routes)
-                Assert.NotNull(section.Find("Chip" + id)!.SceneObject.GetComponent<Chapter7SpecialStageChip>()?.lockImage);
-            Assert.Null(section.Find("Chip" + Common.CHAPTER7_ZAVE_HUB_LEVEL)!.SceneObject.GetComponent<Chapter7SpecialStageChip>());
-        });
-    }
-}

@@ -62,7 +62,9 @@ public static class UndergroundMapContent
         {
             var down = mainGates.FirstOrDefault(g => g.id == gatewayId);
             if (down == null) continue;
-            var stages = ids.Select(id => levels.FirstOrDefault(l => l.level == id)).Where(l => l != null).Select(l => l!).ToList();
+            // Drawn in play order, which in chapter 7 is not the ids' order.
+            var stages = ids.Select(id => levels.FirstOrDefault(l => l.level == id)).Where(l => l != null).Select(l => l!).OrderBy(l => l.stage).ToList();
+            foreach (var s in stages) layer.wayDownOfLevel[s.level] = gatewayId;
             var (up, top) = Cavern(content, gatewayId, stages, Math.Max(y, MapY(down) - GateHeight));
             float offset = 0.98f * (MapY(down) - MapY(up)) - layer.offsetY + 640f - 68f;
             down.offset = offset;

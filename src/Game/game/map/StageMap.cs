@@ -266,7 +266,9 @@ public class StageMap : Popup
             int id = GetLatestClearedLevelInArray(route.levelIds);
             if (undergroundMap != null && undergroundMap.IsUnderGround(id))
             {
-                stageGatewayChips.FirstOrDefault(g => g.id == CrowGatewayId)?.Select();
+                // The way down to the cavern that holds the route's level (the crow's hole when none is known).
+                int way = undergroundMap.wayDownOfLevel.TryGetValue(id, out var w) ? w : CrowGatewayId;
+                stageGatewayChips.FirstOrDefault(g => g.id == way)?.Select();
                 continue;
             }
             var data = master.db.GetLevelData(id);

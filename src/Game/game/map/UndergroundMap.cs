@@ -23,6 +23,8 @@ public sealed class UndergroundMap : Component
     public Color underGroundBgColor = Color.Black;
     public List<StageChip> stageChips = new();
     public List<StageGatewayChip> stageGatewayChips = new();
+    /// <summary>For each level below ground, the id of the main map's way down to its cavern.</summary>
+    public Dictionary<int, int> wayDownOfLevel = new();
     public bool isInit;
     public bool isOnAnimation;
 
