@@ -43,13 +43,7 @@ internal static class Level139Content
         for (int i = 0; i < Torches.Length; i++)
         {
             float a = Torches[i].Angle * MathF.PI / 180f, d = Torches[i].Distance;
-            var torch = game.AddChild("Torch" + i).At(d * MathF.Cos(a), d * MathF.Sin(a))
-                .Collider(ColliderShape.Circle(0.5f, trigger: true)).With<FireTorchGameTorch>();
-            torch.AddChild("Stick").Quad(0.12f, 0.7f).Color(P.DarkWood).At(0, -0.25f).Layer("Back", 6);
-            torch.AddChild("Cup").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Steel).At(0, 0.1f).Scale(0.28f, 0.14f).Layer("Back", 7);
-            torch.AddChild("Off").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Charcoal).At(0, 0.2f).Scale(0.16f, 0.08f).Layer("Back", 8);
-            torch.AddChild("On").Sprite(ArtLibrary.Sprite("Fire")).At(0, 0.3f).Scale(0.5f).Layer("Back", 7).Inactive();
-            torch.Link<FireTorchGameTorch>("./On", (t, o) => t.onObject = o).Link<FireTorchGameTorch>("./Off", (t, o) => t.offObject = o);
+            TorchRingKit.Torch(game, "Torch" + i, d * MathF.Cos(a), d * MathF.Sin(a), 0.5f);
         }
         world.AddChild("DoorOpen").Sprite(ArtLibrary.Sprite("DoorOpen")).At(DoorAt.X, DoorAt.Y).Scale(1.1f).Layer("Back", 4);
         world.AddChild("Door").Sprite(ArtLibrary.Sprite("Door")).At(DoorAt.X, DoorAt.Y).Scale(1.1f).Color(P.Hex(0x9A8A80)).Layer("Back", 5);

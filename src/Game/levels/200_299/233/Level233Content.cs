@@ -31,26 +31,13 @@ internal static class Level233Content
         for (int i = 0; i < 3; i++)
         {
             float a = (90f + 120f * i) * MathF.PI / 180f;
-            var torch = game.AddChild("Torch" + i).At(Radius * MathF.Cos(a), Radius * MathF.Sin(a))
-                .Collider(ColliderShape.Circle(0.45f, trigger: true)).With<FireTorchGameTorch>();
-            torch.AddChild("Stick").Quad(0.12f, 0.7f).Color(P.DarkWood).At(0, -0.25f).Layer("Back", 6);
-            torch.AddChild("Cup").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Steel).At(0, 0.1f).Scale(0.28f, 0.14f).Layer("Back", 7);
-            torch.AddChild("Off").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Charcoal).At(0, 0.2f).Scale(0.16f, 0.08f).Layer("Back", 8);
-            torch.AddChild("On").Sprite(ArtLibrary.Sprite("Fire")).At(0, 0.3f).Scale(0.5f).Layer("Back", 7).Inactive();
-            torch.Link<FireTorchGameTorch>("./On", (t, o) => t.onObject = o).Link<FireTorchGameTorch>("./Off", (t, o) => t.offObject = o);
+            TorchRingKit.Torch(game, "Torch" + i, Radius * MathF.Cos(a), Radius * MathF.Sin(a), 0.45f);
         }
 
         var ring = root.AddChild("Ring").With<LevelID233Ring>().Link<LevelID233Ring, FireTorchGameController>("TorchDoor", (r, c) => r.controller = c);
         for (int i = 0; i < 3; i++)
         {
-            var fire = root.AddChild("RingFire" + i).At(DoorX + Radius, DoorY).With<FireTorchGameFire>(f =>
-            {
-                f.center = new Vector3(DoorX, DoorY, 0);
-                f.radius = Radius;
-                f.timeToRotate = 2.4f;
-            }).Link<FireTorchGameFire, FireTorchGameController>("TorchDoor", (f, c) => f.controller = c);
-            fire.AddChild("Flame").Sprite(ArtLibrary.Sprite("Fire")).Scale(0.5f).Layer("Back", 12);
-            fire.Link<FireTorchGameFire>("./Flame", (f, o) => f.body = o.Transform);
+            var fire = TorchRingKit.Fire(root, "RingFire" + i, new Vector2(DoorX, DoorY), Radius, 2.4f, "TorchDoor");
             if (i > 0) fire.Inactive();
             ring.Link<LevelID233Ring, FireTorchGameFire>("RingFire" + i, (r, f) => r.fires.Add(f));
         }
