@@ -14,11 +14,11 @@ internal static class StaffChargeKit
 
     /// <summary>Adds the holder under <paramref name="world"/>, which must hold "Zave". The charge grows into place at the
     /// holder's own scale, so the holder sits on the staff unscaled and the crystal inside it keeps the size it was
-    /// given here.</summary>
-    public static ObjectBuilder Build(ObjectBuilder world, string name, Color color, float scale)
+    /// given here. The charge is drawn with <paramref name="art"/> (a round crystal unless told).</summary>
+    public static ObjectBuilder Build(ObjectBuilder world, string name, Color color, float scale, string art = "Circle")
     {
         var holder = world.AddChild(name).Inactive()
-            .Child("Crystal", b => b.Sprite(ArtLibrary.Sprite("Circle")).Color(color).Scale(scale).Layer("Front", 40));
+            .Child("Crystal", b => b.Sprite(ArtLibrary.Sprite(art)).Color(color).Scale(scale).Layer("Front", 40));
         world.Then((go, _) =>
         {
             var staff = go.Transform.Find("Zave/" + CastRig.RigName + "/" + CastRig.ArmFront + "/" + CastRig.Item)!;
