@@ -1,0 +1,183 @@
+using Morvane;
+using Morvane.Content;
+using Platform;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Game.Tests.Levels;
+
+/// <summary>Level 322, the escape in three screens, played with fingers on the real scene: the platform pushed up
+/// out of the gap, Crow's arrows at the circling balloon switches, and the fire line and fireball that bring the
+/// robot down.</summary>
+public class Level322Tests
+{
+    private const string W = "/Level_id322/World/";
+    private const float Dt = 1f / 60f;
+    private const int PullSteps = 12;
+    private const float PullLength = 1.6f;
+    private static readonly Vector3 BowGrip = new(Level322Content.BowAt.X, Level322Content.BowAt.Y + 0.75f, 0);
+    private static readonly Vector3 PlatformGrip = new((Level322Content.PitLeft + Level322Content.PitRight) / 2f, Level322Content.PlatformStartY, 0);
+
+    private readonly ITestOutputHelper output;
+    // When the level was loaded, for the times the shots are logged at.
+    private float t0;
+
+    public Level322Tests(ITestOutputHelper output) => this.output = output;
+
+    private static bool Active(GameLevel g, string path) => g.Host.With(() => g.Find(W + path).ActiveInHierarchy);
+
+    private static int CurrentStep(GameLevel g) => g.Host.With(() => g.Get<EscapeGameController>().currentStep);
+
+    private static Vector3 PartyAt(GameLevel g) => g.Host.With(() => g.Get<EscapeGamePlayer>().Transform.Position);
+
+    private static float PlatformY(GameLevel g) => g.Host.With(() => g.Get<SlidingUnit>().Transform.Position.Y);
+
+    private static LevelID322BalloonSwitch[] Balloons(GameLevel g)
+        => g.Host.With(() => g.Get<LevelID322BalloonSwitchController>().balloonSwitches.ToArray());
+
+    private static void PushPlatform(GameLevel g, float by) => g.Drag(PlatformGrip, PlatformGrip + new Vector3(0, by, 0), 20);
+
+    /// <summary>Plays the first screen: the party arrives, the platform is pushed all the way up, the screen fades to
+    /// the second and the party arrives there.</summary>
+    private static void PlayScreen1(GameLevel g)
+    {
+        g.Seconds(2.2f);
+        PushPlatform(g, 2f);
+        g.Seconds(3f);
+    }
+
+    /// <summary>Where a balloon will be <paramref name="t"/> seconds from now, if nothing changes its speed.</summary>
+    private static Vector3 BalloonIn(GameLevel g, LevelID322BalloonSwitch b, float t) => g.Host.With(() =>
+    {
+        float a = (b.currentAngle + b.speed * t) * MathF.PI / 180f;
+        return b.center!.Position + b.distance * new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
+    });
+
+    /// <summary>The shot that meets balloon <paramref name="target"/> if the pull is pressed now: its direction, or
+    /// null when another balloon would be in the way.</summary>
+    private static Vector3? AimAt(GameLevel g, LevelID322BalloonSwitch[] all, int target)
+    {
+        float release = (PullSteps + 2) * Dt;
+        float speed = 14f * Math.Min(1f, PullLength / 2.5f);
+        var bow = new Vector3(Level322Content.BowAt.X, Level322Content.BowAt.Y, 0);
+        var dir = new Vector3(1, 1, 0).Normalized;
+        float tau = 0.5f;
+        for (int i = 0; i < 30; i++)
+        {
+            var aim = BalloonIn(g, all[target], release + tau);
+            dir = (aim - bow).Normalized;
+            var launch = bow + dir * 0.8f;
+            tau = Vector3.Distance(aim, launch) / speed;
+        }
+        var from = bow + dir * 0.8f;
+        for (float t = 0f; t < tau - 0.05f; t += 0.02f)
+        {
+            var p = from + dir * speed * t;
+            for (int j = 0; j < all.Length; j++)
+                if (j != target && Vector3.Distance(BalloonIn(g, all[j], release + t), p) < 0.75f) return null;
+        }
+        return dir;
+    }
+
+    /// <summary>Waits for a clear shot at balloon <paramref name="target"/> and takes it; the arrow's flight is waited out.</summary>
+    private Vector3 ShootBalloon(GameLevel g, int target)
+    {
+        var all = Balloons(g);
+        for (int wait = 0; wait < 600; wait++)
+        {
+            if (AimAt(g, all, target) is { } dir)
+            {
+                var to = BowGrip - dir * PullLength;
+                output.WriteLine($"shot at {target}: t={g.Host.With(() => Time.TimeSinceStart) - t0:0.000} drag {BowGrip.X:0.##},{BowGrip.Y:0.##} +{to.X - BowGrip.X:0.###},{to.Y - BowGrip.Y:0.###}");
+                g.Drag(BowGrip, to, PullSteps);
+                g.Seconds(1.2f);
+                return dir;
+            }
+            g.Frames();
+        }
+        throw new Xunit.Sdk.XunitException("no clear shot at balloon " + target);
+    }
+
+    private static Vector3 SnapPoint(GameLevel g, string path) => g.Host.With(() => g.Find(W + path).Transform.Position);
+
+    /// <summary>A line drawn with one finger through the points, a dozen frames a leg.</summary>
+    private static void DrawLine(GameLevel g, params Vector3[] points)
+    {
+        g.Press(points[0]);
+        for (int i = 1; i < points.Length; i++)
+            for (int s = 1; s <= 12; s++) g.MoveTo(Vector3.Lerp(points[i - 1], points[i], s / 12f));
+        g.Release();
+    }
+
+    private static bool ZaveHasFire(GameLevel g) => g.Host.With(() => g.Get<FireMagicZave>().HasFire);
+
+    /// <summary>Taps where the fireball from Zave's staff meets the robot, reading the robot's sway from two frames.</summary>
+    private Vector3 ThrowAtRobot(GameLevel g)
+    {
+        var robot = g.Get<LevelID322FlyingRobot>();
+        var (start, hs, vs, hr, vr) = g.Host.With(() => (robot.startPosition, robot.horizontalSpeed, robot.verticalSpeed, robot.horizontalRange, robot.verticalRange));
+        // The sway's clock: the elapsed time whose position matches the robot's, found from its last two frames.
+        float Elapsed()
+        {
+            var p0 = g.Host.With(() => robot.Transform.Position);
+            g.Frames();
+            var p1 = g.Host.With(() => robot.Transform.Position);
+            float best = 0f, err = float.MaxValue;
+            for (float e = 0f; e < 30f; e += 0.001f)
+            {
+                var a = start + new Vector3(hr * MathF.Sin(hs * e), vr * MathF.Sin(vs * e), 0);
+                var b = start + new Vector3(hr * MathF.Sin(hs * (e + Dt)), vr * MathF.Sin(vs * (e + Dt)), 0);
+                float d = Vector3.Distance(a, p0) + Vector3.Distance(b, p1);
+                if (d < err) { err = d; best = e + Dt; }
+            }
+            return best;
+        }
+        float now = Elapsed();
+        var flame = g.Host.With(() => g.Get<FireMagicZave>().fireOnStick!.Transform.Position);
+        float speed = g.Host.With(() => g.Get<FireMagicZave>().fireballSpeed);
+        float tau = 0.5f;
+        Vector3 aim = start;
+        for (int i = 0; i < 30; i++)
+        {
+            float e = now + Dt + tau;
+            aim = start + new Vector3(hr * MathF.Sin(hs * e), vr * MathF.Sin(vs * e), 0);
+            tau = Vector3.Distance(aim, flame) / speed;
+        }
+        output.WriteLine($"throw: t={g.Host.With(() => Time.TimeSinceStart) - t0:0.000} tap {aim.X:0.##},{aim.Y:0.##}");
+        g.Tap(aim);
+        return aim;
+    }
+
+    [Fact]
+    public void Each_screen_lands_the_party_on_its_markers_and_the_escape_ends_in_a_win()
+    {
+        using var g = new GameLevel(Level322Content.Id);
+        t0 = g.Host.With(() => Time.TimeSinceStart);
+        g.Seconds(2.2f);
+        // The group stands on the first screen's stop marker although its parent sits below the origin.
+        Assert.Equal(Level322Content.StopX, PartyAt(g).X, 2);
+        Assert.Equal(Level322Content.GroundY, PartyAt(g).Y, 2);
+        PushPlatform(g, 2f);
+        g.Seconds(3f);
+        Assert.Equal(1, CurrentStep(g));
+        Assert.Equal(Level322Content.StopX, PartyAt(g).X, 2);
+        Assert.Equal(Level322Content.GroundY, PartyAt(g).Y, 2);
+
+        for (int i = 0; i < 3; i++) ShootBalloon(g, i);
+        Assert.True(g.Host.With(() => g.Get<LevelID322BalloonSwitchController>().IsComplete));
+        Assert.True(Active(g, "Step2/Bridge"));
+        g.Seconds(4f);
+        Assert.Equal(2, CurrentStep(g));
+        Assert.Equal(Level322Content.Stop3X, PartyAt(g).X, 2);
+        Assert.True(Active(g, "Step3/Zave"));
+        Assert.False(Active(g, "Track/Party/Vadar/ZaveOnVadar"));
+
+        DrawLine(g, SnapPoint(g, "Step3/BrazierFire"), SnapPoint(g, "Step3/Zave/SnapMage"));
+        Assert.True(ZaveHasFire(g));
+        ThrowAtRobot(g);
+        g.Seconds(1f);
+        Assert.True(g.Host.With(() => g.Get<LevelID322FlyingRobot>().IsDead));
+        g.Seconds(3f);
+        Assert.True(g.Level.IsComplete);
+    }
+}
