@@ -333,6 +333,7 @@ internal static class LevelTable
         new(324, Level324Content.Build,     Music: 9),
         new(325, Level325Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
         new(327, Level327Content.Build,     Music: 9, Coin: true, Win: ["Zave", "Vadar/Figure", "Zizo"]),
+        new(326, Level326Content.Build,     Music: 9, Win: ["World/Vadar"]),
         new(328, Level328Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
         new(329, Level329Content.Build,     Music: 9, Win: ["Party/Zizo", "Party/Zave"]),
         new(330, Level330Content.Build,     Music: 9, Win: ["Course/Dragon/Rider"]),

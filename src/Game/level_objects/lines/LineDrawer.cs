@@ -125,9 +125,10 @@ public class LineDrawer : Unit
         return !(ReferenceEquals(currentSnapPoints[n - 1], s) && ReferenceEquals(currentSnapPoints[n - 2], s));
     }
 
-    private float CatchRadius => points.Count == 0 ? 2f * snapDistance : snapDistance;
+    protected float CatchRadius => points.Count == 0 ? 2f * snapDistance : snapDistance;
 
-    private void Commit(LineSnapPoint s, ref Vector3 point)
+    /// <summary>Adds the snap point to the chain and moves the point onto it, with the snap sound and a light vibration.</summary>
+    protected void Commit(LineSnapPoint s, ref Vector3 point)
     {
         currentSnapPoints.Add(s);
         point = s.Transform.Position;
