@@ -348,6 +348,7 @@ internal static class LevelTable
         new(340, Level340Content.Build,     Music: 9),
         new(341, Level341Content.Build,     Music: 9),
         new(342, Level342Content.Build,     Music: 9),
+        new(343, Level343Content.Build,     Music: 2, Win: ["World/Vadar/Figure"]),
         new(344, Level344Content.Build,     Music: 9),
         new(345, Level345Content.Build,     Music: 9),
     };

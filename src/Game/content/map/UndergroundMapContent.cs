@@ -112,6 +112,8 @@ public static class UndergroundMapContent
             // Level 323's chip waits under the seal of the chapter-7 routes.
             if (stages[i].level == Level323Content.Id) Level323Content.MapSeal(section, "Stage" + stages[i].stage, stages[i], at);
             else StageMapContent.Chip<StageChip>(section, "Stage" + stages[i].stage, stages[i], at);
+            // Level 343's dark mage floats beside its chip while that level is being played.
+            if (stages[i].level == Common.UNDERGROUND_MAGE_LEVEL) Level343Content.MapItem(section, at);
             previous = at;
         }
         return (up, bottom + height);
