@@ -351,5 +351,6 @@ internal static class LevelTable
         new(343, Level343Content.Build,     Music: 2, Win: ["World/Vadar/Figure"]),
         new(344, Level344Content.Build,     Music: 9),
         new(345, Level345Content.Build,     Music: 9),
+        new(347, Level347Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
     };
 }
