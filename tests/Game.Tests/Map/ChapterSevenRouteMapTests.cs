@@ -63,4 +63,28 @@ public class ChapterSevenRouteMapTests
             Assert.True(map.GetStageChip(f.Master.db.GetLevelData(313)!.stage)!.selector!.ActiveSelf);
         });
     }
+
+    [Fact]
+    public void With_only_the_route_below_ground_left_the_map_opens_on_that_layer_at_its_chip()
+    {
+        int[] routes = [313, Common.UNDERGROUND_MAGE_LEVEL];
+        using var f = new MapFixture(m =>
+        {
+            var master = m.GetComponent<LevelMaster>()!;
+            foreach (var id in routes) master.chapter7SpecialLevels.Add(new Chapter7SpecialLevel { levelIds = { id } });
+        }, worldLevels: [10, 20, Common.UNLOCK_INVENTORY_LEVEL, 319, Common.CHAPTER7_ZAVE_HUB_LEVEL, 313, Common.UNDERGROUND_MAGE_LEVEL, 323, 337]);
+        f.ClearLevels(10, 20, Common.UNLOCK_INVENTORY_LEVEL, 319, Common.CHAPTER7_ZAVE_HUB_LEVEL, 313);
+        // The seal has already shown the first route's crack.
+        f.Host.With(() =>
+        {
+            f.User.SetChapter7SpecialLevelStep(1);
+            f.User.currentLevel = 313;
+        });
+        var map = f.Open();
+        f.Host.With(() =>
+        {
+            Assert.True(ReferenceEquals(map.undergroundMap!.content, map.scrollRect!.Content), "the map stays on the main layer");
+            Assert.True(map.undergroundMap.GetStageChip(Common.UNDERGROUND_MAGE_LEVEL)!.selector!.ActiveSelf);
+        });
+    }
 }

@@ -259,7 +259,7 @@ public class StageMap : Popup
         var master = LevelMaster.Instance;
         if (IsLevelRunning || user == null || master == null || !master.IsChapter7SpecialLevel(user.currentLevel)) return false;
         StageChip? target = null;
-        int targetIndex = -1;
+        int targetIndex = -1, below = 0;
         foreach (var route in master.chapter7SpecialLevels)
         {
             if (route.levelIds.Count == 0 || user.IsLevelClearedByLevelId(route.DarkMageLevelId)) continue;
@@ -269,6 +269,7 @@ public class StageMap : Popup
                 // The way down to the cavern that holds the route's level (the crow's hole when none is known).
                 int way = undergroundMap.wayDownOfLevel.TryGetValue(id, out var w) ? w : CrowGatewayId;
                 stageGatewayChips.FirstOrDefault(g => g.id == way)?.Select();
+                if (below == 0) below = id;
                 continue;
             }
             var data = master.db.GetLevelData(id);
@@ -282,7 +283,14 @@ public class StageMap : Popup
             }
         }
         if (target != null) ScrollTo(target);
-        else if (Chapter7MapImage is { } image) ScrollTo(image.RectTransform);
+        // Only a route below ground is left: the map opens on that layer at its chip, since scrolling this layer
+        // to a chip of the other one would land at the map's foot.
+        else if (below != 0 && undergroundMap != null) undergroundMap.ShowDirect(below);
+        else if (Chapter7MapImage is { } image)
+        {
+            if (undergroundMap != null && undergroundMap.Holds(image.RectTransform)) undergroundMap.ShowDirectAt(image.RectTransform);
+            else ScrollTo(image.RectTransform);
+        }
         return true;
     }
 
