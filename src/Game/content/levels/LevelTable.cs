@@ -348,5 +348,6 @@ internal static class LevelTable
         new(342, Level342Content.Build,     Music: 9),
         new(344, Level344Content.Build,     Music: 9),
         new(345, Level345Content.Build,     Music: 9),
+        new(349, Level349Content.Build,     Music: 9),
     };
 }
