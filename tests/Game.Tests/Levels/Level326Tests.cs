@@ -180,8 +180,11 @@ public class Level326Tests
         Assert.True(Vector3.Distance(home + new Vector3(1f, 2f, 0), VadarPos(g)) < 1e-3f, $"at {VadarPos(g)}");
     }
 
-    [Fact]
-    public void Vadar_flown_into_the_monster_is_knocked_home_and_Zave_drops_off_without_fire()
+    [Theory]
+    // Let go against the monster, or held still there with the finger still down (he gets ready to breathe).
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Vadar_flown_into_the_monster_is_knocked_home_and_Zave_drops_off_without_fire(bool holdStill)
     {
         using var g = new GameLevel(Level326Content.Id);
         g.Seconds(0.5f);
@@ -190,6 +193,7 @@ public class Level326Tests
         DrawLine(g, World + "Vadar/ZaveOnBack/Snap");
         Assert.True(RiderFire(g));
         Carry(g, new Vector3(Level326Content.MonsterAt.X, Level326Content.MonsterAt.Y + 1f, 0));
+        if (holdStill) g.Host.RunUntil(() => g.Host.With(() => g.Level.disableInput), 60, "the knock-back with the finger down");
         g.Release();
         Assert.True(g.Level.disableInput);
         g.Seconds(1.5f);

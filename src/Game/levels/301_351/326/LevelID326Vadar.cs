@@ -85,9 +85,11 @@ public class LevelID326Vadar : FireVadar
         return false;
     }
 
-    /// <summary>Back on his spot, on foot.</summary>
+    /// <summary>Back on his spot, on foot. A knock-back takes him out of the finger's hold before his own end of drag
+    /// runs, so the drag is over here too.</summary>
     public void Reset()
     {
+        IsDragging = false;
         IsFlying = false;
         Transform.Position = startPos;
         if (col != null)
