@@ -5,14 +5,13 @@ namespace Morvane.Content.Drawing;
 
 /// <summary>The stone tablet of light, whole and broken into six fragments. Every fragment is painted on the whole
 /// tablet's area with the whole tablet's pivot, so a fragment put at the tablet's place sits where it belongs; each
-/// has its stone and its carving as two pictures.</summary>
+/// shows its piece of the stone with its share of the carving.</summary>
 public static class TabletArt
 {
     public const string Whole = "Tablet/Whole";
     public const int Width = 360, Height = 240, Pieces = 6;
 
     public static string Body(int i) => "Tablet/Body" + i;
-    public static string Face(int i) => "Tablet/Face" + i;
 
     private static readonly Platform.Color Stone = P.Hex(0x9A94A0), Carving = P.Hex(0xF2D98A);
 
@@ -73,8 +72,11 @@ public static class TabletArt
         for (int i = 0; i < Pieces; i++)
         {
             var cut = Polygon(Outline(i));
-            yield return new ArtPiece(Body(i), Width, Height, r => r.Draw(Intersect(Slab, cut), StonePaint));
-            yield return new ArtPiece(Face(i), Width, Height, r => r.Draw(Intersect(CarvingShape, Intersect(cut, Round(Slab, -8))), CarvingPaint));
+            yield return new ArtPiece(Body(i), Width, Height, r =>
+            {
+                r.Draw(Intersect(Slab, cut), StonePaint);
+                r.Draw(Intersect(CarvingShape, Intersect(cut, Round(Slab, -8))), CarvingPaint);
+            });
         }
     }
 }

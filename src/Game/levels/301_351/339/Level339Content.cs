@@ -341,8 +341,9 @@ internal static class Level339Content
         Motes(sword, "Motes", 0.3f, P.Lemon, P.White, 16f, "Front", 28);
     }
 
-    /// <summary>The broken tablet in front of the hall, hidden until Zave opens it: a veil, six fragments, the whole
-    /// tablet and its flash.</summary>
+    /// <summary>The broken tablet in front of the hall, hidden until Zave opens it: a veil, six fragments (each its stone
+    /// with its share of the carving on one picture), the whole tablet and its flash. It lies on the front layer, over
+    /// the hall and under the victory banner; nothing else shows on that layer while it is open.</summary>
     private static void Tablet(ObjectBuilder root)
     {
         var puzzle = root.AddChild("TabletPuzzle").Inactive().With<LevelID339TabletPuzzle>(p =>
@@ -352,7 +353,7 @@ internal static class Level339Content
             p.completeSound = StoryLevelKit.Sound("Solved");
             p.completeSound2 = StoryLevelKit.Sound("Shining");
         });
-        puzzle.AddChild("Veil").Quad(9f, 14f).Color(new Color(0.06f, 0.04f, 0.1f, 0.6f)).Layer("Overlay", -100);
+        puzzle.AddChild("Veil").Quad(9f, 14f).Color(new Color(0.06f, 0.04f, 0.1f, 0.6f)).Layer("Front", -100);
         LevelsContent.Marker(puzzle, "FinalTarget", TabletAt.X, TabletAt.Y);
         for (int i = 0; i < TabletArt.Pieces; i++)
         {
@@ -360,11 +361,10 @@ internal static class Level339Content
             var s = ScatteredAt[i];
             int index = i;
             var piece = puzzle.AddChild("Piece" + i).At(s.X - c.X, s.Y - c.Y)
-                .Quad(PieceSize, PieceSize).Color(new Color(1, 1, 1, 0)).Layer("Overlay", 4)
+                .Quad(PieceSize, PieceSize).Color(new Color(1, 1, 1, 0)).Layer("Front", 4)
                 .Collider(ColliderShape.Box(PieceSize, PieceSize, trigger: true).At(c.X, c.Y))
                 .With<LevelID339TabletPuzzlePiece>(p => { p.bodyOrder = index % 3; p.FixedOrder = true; });
-            piece.AddChild("Body").Sprite(ArtLibrary.Sprite(TabletArt.Body(i))).Layer("Overlay", 0);
-            piece.AddChild("Face").Sprite(ArtLibrary.Sprite(TabletArt.Face(i))).Layer("Overlay", 3);
+            piece.AddChild("Body").Sprite(ArtLibrary.Sprite(TabletArt.Body(i))).Layer("Front", 0);
             foreach (var (a, b, id, at) in Cracks)
                 if (a == i || b == i)
                     piece.AddChild("Point" + id).At(at.X, at.Y).With<LevelID339TabletPuzzlePieceConnetPoint>(p => p.id = id);
@@ -372,13 +372,12 @@ internal static class Level339Content
             {
                 var p = go.GetComponent<LevelID339TabletPuzzlePiece>()!;
                 p.body = go.Transform.Find("Body")!.SceneObject.GetComponent<SpriteRenderer>();
-                p.face = go.Transform.Find("Face")!.SceneObject.GetComponent<SpriteRenderer>();
                 p.touchArea = go.GetComponent<SpriteRenderer>();
             });
         }
         var whole = puzzle.AddChild("TabletComplete").At(TabletAt.X, TabletAt.Y).Inactive();
-        whole.AddChild("Tablet").Sprite(ArtLibrary.Sprite(TabletArt.Whole)).Layer("Overlay", 40000);
-        whole.AddChild("Flash").Quad(3.56f, 2.36f).Color(Color.White).Layer("Overlay", 40001);
+        whole.AddChild("Tablet").Sprite(ArtLibrary.Sprite(TabletArt.Whole)).Layer("Front", 40000);
+        whole.AddChild("Flash").Quad(3.56f, 2.36f).Color(Color.White).Layer("Front", 40001);
         puzzle.Then((go, _) =>
         {
             var p = go.GetComponent<LevelID339TabletPuzzle>()!;
@@ -427,7 +426,7 @@ internal static class Level339Content
     }
 
     private static ObjectBuilder Backdrop(ObjectBuilder scene, Color top, Color bottom)
-        => scene.AddChild("Backdrop").Sprite(Sprite.Create(Art.VerticalGradient(top, bottom, 4, 128), 10f)).Scale(24f, 1.2f).Layer("Overlay", 0);
+        => scene.AddChild("Backdrop").Sprite(Sprite.Create(Art.VerticalGradient(top, bottom, 4, 128), 10f)).Scale(24f, 1.2f).Layer("Back", 0);
 
     /// <summary>The first scene: the dark castle under the night; a dark aura swells from its tower and two eyes open in it.</summary>
     private static void DarkRising(SceneKit k)
@@ -436,15 +435,15 @@ internal static class Level339Content
         var scene = k.Object("Level_id339_Complete1");
         Backdrop(scene, P.Hex(0x1A0E26), P.Hex(0x3A1E40));
         var castle = scene.AddChild("Castle").At(0, -2.4f);
-        castle.AddChild("Keep").Quad(2.2f, 4.2f).Color(P.Hex(0x0C0810)).At(0, 0).Layer("Overlay", 3);
-        castle.AddChild("Tower").Quad(0.9f, 2.4f).Color(P.Hex(0x0C0810)).At(0, 3.2f).Layer("Overlay", 3);
-        castle.AddChild("Left").Quad(1.4f, 2.6f).Color(P.Hex(0x0C0810)).At(-1.8f, -0.8f).Layer("Overlay", 3);
-        castle.AddChild("Right").Quad(1.4f, 2.6f).Color(P.Hex(0x0C0810)).At(1.8f, -0.8f).Layer("Overlay", 3);
-        castle.AddChild("Window").Quad(0.24f, 0.36f).Color(P.Hex(0xB070FF)).At(0, 3.4f).Layer("Overlay", 4);
-        scene.AddChild("Aura").Sprite(ArtLibrary.Sprite("Circle")).At(0, 2.0f).Scale(0.5f).Color(new Color(0.35f, 0.1f, 0.5f, 0.6f)).Layer("Overlay", 2);
+        castle.AddChild("Keep").Quad(2.2f, 4.2f).Color(P.Hex(0x0C0810)).At(0, 0).Layer("Back", 3);
+        castle.AddChild("Tower").Quad(0.9f, 2.4f).Color(P.Hex(0x0C0810)).At(0, 3.2f).Layer("Back", 3);
+        castle.AddChild("Left").Quad(1.4f, 2.6f).Color(P.Hex(0x0C0810)).At(-1.8f, -0.8f).Layer("Back", 3);
+        castle.AddChild("Right").Quad(1.4f, 2.6f).Color(P.Hex(0x0C0810)).At(1.8f, -0.8f).Layer("Back", 3);
+        castle.AddChild("Window").Quad(0.24f, 0.36f).Color(P.Hex(0xB070FF)).At(0, 3.4f).Layer("Back", 4);
+        scene.AddChild("Aura").Sprite(ArtLibrary.Sprite("Circle")).At(0, 2.0f).Scale(0.5f).Color(new Color(0.35f, 0.1f, 0.5f, 0.6f)).Layer("Back", 2);
         var eyes = scene.AddChild("Eyes").At(0, 2.6f).Inactive();
         foreach (var x in new[] { -0.6f, 0.6f })
-            eyes.AddChild("Eye" + x).Sprite(ArtLibrary.Sprite("Circle")).At(x, 0).Scale(0.36f, 0.18f).Color(P.Hex(0xE0603A)).Layer("Overlay", 5);
+            eyes.AddChild("Eye" + x).Sprite(ArtLibrary.Sprite("Circle")).At(x, 0).Scale(0.36f, 0.18f).Color(P.Hex(0xE0603A)).Layer("Back", 5);
         var keys = new AnimationClip("Level339DarkRising") { Length = length };
         keys.Scale("Aura", (0f, new Vector3(0.5f, 0.5f, 1)), (length, new Vector3(7f, 7f, 1)));
         keys.Active("Eyes", (0f, false), (2.2f, true));
@@ -459,8 +458,8 @@ internal static class Level339Content
         const float length = 4f;
         var scene = k.Object("Level_id339_Complete2");
         Backdrop(scene, P.Hex(0x120A1A), P.Hex(0x2E2238));
-        scene.AddChild("Ground").Quad(9f, 4f).Color(P.Hex(0x1E1826)).At(0, -4.6f).Layer("Overlay", 1);
-        scene.AddChild("Shadow").Sprite(ArtLibrary.Sprite("Circle")).At(0, 6.5f).Scale(9f, 5f).Color(new Color(0.05f, 0.02f, 0.08f, 0.9f)).Layer("Overlay", 2);
+        scene.AddChild("Ground").Quad(9f, 4f).Color(P.Hex(0x1E1826)).At(0, -4.6f).Layer("Back", 1);
+        scene.AddChild("Shadow").Sprite(ArtLibrary.Sprite("Circle")).At(0, 6.5f).Scale(9f, 5f).Color(new Color(0.05f, 0.02f, 0.08f, 0.9f)).Layer("Back", 2);
         float x = -2.1f;
         foreach (var who in new[] { "Crow", "Vadar", "Zizo", "Zave" })
         {

@@ -130,7 +130,6 @@ public class LevelID339Controller : Component
     {
         var gc = GameController.Instance;
         if (darkAuraParticle != null) gc?.StopParticle(darkAuraParticle);
-        darkAuraParticle?.SetActive(false);
         lugran?.chara?.PlayAnimSimple("Surprise");
         lugran?.SetGlowMaterial();
         yield return null;
