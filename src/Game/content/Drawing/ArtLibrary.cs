@@ -107,6 +107,7 @@ public static class ArtLibrary
         foreach (var p in DragonMouthArt.All()) Add(p);
         foreach (var p in CastleCurioArt.All()) Add(p);
         foreach (var p in CastleFloorArt.All()) Add(p);
+        foreach (var p in TabletArt.All()) Add(p);
     }
 
     private static void Add(ArtPiece p)

@@ -28,6 +28,9 @@ public static class Cast
         new Look("VozuStone", HeadStyle.Helmet, FaceStyle.Kind, P.Hex(0xA8A8AE), P.Hex(0x8E8E96), P.Hex(0x9A9AA2), P.Hex(0x86868E), P.Hex(0x7A7A82), ItemKind.Spear, Bulk: 1.15f),
         // Zizo turned to stone: his shape, all in greys.
         new Look("ZizoStone", HeadStyle.Spiky, FaceStyle.Kind, P.Hex(0xB0B0B6), P.Hex(0x8E8E96), P.Hex(0x9C9CA4), P.Hex(0x86868E), P.Hex(0x7A7A82), ItemKind.Sword),
+        // Crow and Vadar turned to stone by the demon's blow: their shapes, all in greys.
+        new Look("CrowStone", HeadStyle.Bird, FaceStyle.Bird, P.Hex(0x9C9CA4), P.Hex(0x9C9CA4), P.Hex(0x9C9CA4), P.Hex(0x86868E), P.Hex(0xB0B0B6), ItemKind.Knife, Size: 0.8f, Wings: true),
+        new Look("VadarStone", HeadStyle.Flame, FaceStyle.Kind, P.Hex(0xB0B0B6), P.Hex(0x8E8E96), P.Hex(0x9C9CA4), P.Hex(0x86868E), P.Hex(0x7A7A82), ItemKind.FireOrb, Bulk: 1.2f, Size: 1.08f),
         // The evil flower: a ring of crimson petals round a sharp-toothed face, on a leafy stem; it spits seeds.
         new Look("EvilFlower", HeadStyle.Flower, FaceStyle.Beast, P.Hex(0xE8D27A), P.Hex(0xC2304A), P.Forest, P.Hex(0x8E1E3A), P.Hex(0x2E6A3A), ItemKind.None, Plant: true),
         new Look("Soldier", HeadStyle.Helmet, FaceStyle.Kind, P.SkinTan, P.Steel, P.DarkStone, P.Red, P.Charcoal, ItemKind.Spear),

@@ -345,6 +345,7 @@ internal static class LevelTable
         new(336, Level336Content.Build,     Music: 9, Win: ["World/Vadar/Figure"]),
         new(337, Level337Content.Build,     Music: 9),
         new(338, Level338Content.Build,     Music: 9),
+        new(339, Level339Content.Build,     Music: 20),
         new(340, Level340Content.Build,     Music: 9),
         new(341, Level341Content.Build,     Music: 9),
         new(342, Level342Content.Build,     Music: 9),
