@@ -348,5 +348,6 @@ internal static class LevelTable
         new(343, Level343Content.Build,     Music: 2, Win: ["World/Vadar/Figure"]),
         new(344, Level344Content.Build,     Music: 9),
         new(345, Level345Content.Build,     Music: 9),
+        new(346, Level346Content.Build,     Music: 9, Win: ["Zizo/Figure"]),
     };
 }
