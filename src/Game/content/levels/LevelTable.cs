@@ -354,5 +354,6 @@ internal static class LevelTable
         new(345, Level345Content.Build,     Music: 9),
         new(347, Level347Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
         new(349, Level349Content.Build,     Music: 9),
+        new(346, Level346Content.Build,     Music: 9, Win: ["Zizo/Figure"]),
     };
 }

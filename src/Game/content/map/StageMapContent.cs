@@ -131,34 +131,10 @@ public static class StageMapContent
         map.scrollRect = scroll;
         map.map = content;
 
-        // Sections bottom-up: the chapters.
-        var world = levels.Where(l => l.IsWorldMapStage && !UndergroundMapContent.IsUnderground(l.level)).OrderBy(l => l.stage).ToList();
-        var bonus = levels.Where(l => l.IsBonusLevel).OrderBy(l => l.stage).ToList();
-        float y = BottomMargin;
-
-        float chaptersBottom = y;
-        // The first chapter's ground runs on down to the map's foot.
-        MapScenery.Foot(content, ChapterScenery.ThemeOf(chapterTable.Count > 0 ? chapterTable.Min(c => c.X) : 1), y);
-        var byChapter = world.GroupBy(l => ChapterOf(l, levels, chapterTable)).OrderBy(g => g.Key).ToList();
+        float chaptersBottom = BottomMargin;
         var tops = new SortedDictionary<int, float>();
         var sections = new Dictionary<int, SceneObject>();
-        foreach (var group in byChapter)
-        {
-            var entries = new List<LevelData>();
-            foreach (var stage in group)
-            {
-                entries.Add(stage);
-                entries.AddRange(bonus.Where(b => b.PrevLevelId == stage.level));
-            }
-            var (section, top) = ChapterSection(content, group.Key, entries, y);
-            sections[group.Key] = section;
-            tops[group.Key] = top;
-            y = top;
-        }
-        // Bonus stages whose opening level is not on the map get a section of their own at the top.
-        var placed = world.Select(w => w.level).ToHashSet();
-        var loose = bonus.Where(b => !placed.Contains(b.PrevLevelId)).ToList();
-        if (loose.Count > 0) y = ChapterSection(content, -1, loose, y).top;
+        float y = LayOut(content, levels, chapterTable, true, tops, sections);
 
         float full = y + CloudHeight;
         content.SizeDelta = new Vector2(Width, Math.Max(1280f, full));
@@ -203,6 +179,39 @@ public static class StageMapContent
         return canvas.SceneObject;
     }
 
+    /// <summary>The map's sections laid out on <paramref name="content"/> from the bottom up, from the level catalogue:
+    /// the chapters' chips and roads, and over them the pieces of particular levels when
+    /// <paramref name="levelPieces"/> is set. Returns the top of the last section.</summary>
+    internal static float LayOut(RectTransform content, IReadOnlyList<LevelData> levels, IReadOnlyList<Vector3Int> chapterTable, bool levelPieces,
+        SortedDictionary<int, float> tops, Dictionary<int, SceneObject> sections)
+    {
+        // Sections bottom-up: the chapters.
+        var world = levels.Where(l => l.IsWorldMapStage && !UndergroundMapContent.IsUnderground(l.level)).OrderBy(l => l.stage).ToList();
+        var bonus = levels.Where(l => l.IsBonusLevel).OrderBy(l => l.stage).ToList();
+        float y = BottomMargin;
+        // The first chapter's ground runs on down to the map's foot.
+        MapScenery.Foot(content, ChapterScenery.ThemeOf(chapterTable.Count > 0 ? chapterTable.Min(c => c.X) : 1), y);
+        var byChapter = world.GroupBy(l => ChapterOf(l, levels, chapterTable)).OrderBy(g => g.Key).ToList();
+        foreach (var group in byChapter)
+        {
+            var entries = new List<LevelData>();
+            foreach (var stage in group)
+            {
+                entries.Add(stage);
+                entries.AddRange(bonus.Where(b => b.PrevLevelId == stage.level));
+            }
+            var (section, top) = ChapterSection(content, group.Key, entries, y, levelPieces);
+            sections[group.Key] = section;
+            tops[group.Key] = top;
+            y = top;
+        }
+        // Bonus stages whose opening level is not on the map get a section of their own at the top.
+        var placed = world.Select(w => w.level).ToHashSet();
+        var loose = bonus.Where(b => !placed.Contains(b.PrevLevelId)).ToList();
+        if (loose.Count > 0) y = ChapterSection(content, -1, loose, y, levelPieces).top;
+        return y;
+    }
+
     /// <summary>The secret wall beside level 178's chip keeps the next chip shut until it is broken.</summary>
     private static void WireSecretWall(RectTransform content)
     {
@@ -226,7 +235,7 @@ public static class StageMapContent
         return rt;
     }
 
-    private static (SceneObject section, float top) ChapterSection(RectTransform content, int chapter, List<LevelData> entries, float bottom)
+    private static (SceneObject section, float top) ChapterSection(RectTransform content, int chapter, List<LevelData> entries, float bottom, bool levelPieces)
     {
         // Chapter 7's routes stand side by side in one row: the road forks at the hub and joins again after them.
         var rows = new List<int>();
@@ -291,6 +300,11 @@ public static class StageMapContent
         {
             var d = entries[i];
             string name = d.IsBonusLevel ? "Bonus" + d.bonusStageId : "Stage" + d.stage;
+            if (!levelPieces)
+            {
+                Chip<StageChip>(section, name, d, positions[i]);
+                continue;
+            }
             // Level 129's chip takes the gear found on the map.
             if (d.level == LevelID129StageChip.LevelId) Chip<LevelID129StageChip>(section, name, d, positions[i]);
             // Level 323's chip waits under the seal of the chapter-7 routes.
