@@ -352,8 +352,8 @@ internal static class LevelTable
         new(343, Level343Content.Build,     Music: 2, Win: ["World/Vadar/Figure"]),
         new(344, Level344Content.Build,     Music: 9),
         new(345, Level345Content.Build,     Music: 9),
+        new(346, Level346Content.Build,     Music: 9, Win: ["Zizo/Figure"]),
         new(347, Level347Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
         new(349, Level349Content.Build,     Music: 9),
-        new(346, Level346Content.Build,     Music: 9, Win: ["Zizo/Figure"]),
     };
 }
