@@ -332,5 +332,12 @@ public class Level322Tests
         Assert.True(g.Level.IsComplete);
         Assert.False(faded);
         Assert.Equal(2, CurrentStep(g));
+        // Zave rode off on Vadar with the others, who are in sight across the bridge.
+        Assert.False(Active(g, "Step3/Zave"));
+        Assert.True(Active(g, "Track/Party/Vadar/ZaveOnVadar"));
+        var vadar = g.Host.With(() => g.Find(W + "Track/Party/Vadar").Transform.LocalPosition);
+        Assert.Equal(Level322Content.VadarDx, vadar.X, 2);
+        Assert.Equal(0f, vadar.Y, 2);
+        Assert.Equal(Level322Content.Out3X, PartyAt(g).X, 2);
     }
 }
