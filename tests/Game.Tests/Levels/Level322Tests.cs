@@ -1,6 +1,7 @@
 using Morvane;
 using Morvane.Content;
 using Morvane.Content.Drawing;
+using Morvane.Playthrough;
 using Platform;
 using Xunit;
 using Xunit.Abstractions;
@@ -339,5 +340,39 @@ public class Level322Tests
         Assert.Equal(Level322Content.VadarDx, vadar.X, 2);
         Assert.Equal(0f, vadar.Y, 2);
         Assert.Equal(Level322Content.Out3X, PartyAt(g).X, 2);
+    }
+
+    private static void Play(GameLevel g, string lines)
+    {
+        var result = new PlayRunner(new HeadlessDriver(g.Host.Engine), TextWriter.Null).Run(PlayScript.Parse(lines, out var error) ?? throw new InvalidOperationException(error));
+        Assert.True(result.Ok, result.Summary);
+    }
+
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(1.2f, false)]
+    [InlineData(2.4f, true)]
+    public void A_hint_pressed_while_the_screens_change_is_ignored_and_one_on_the_next_screen_holds_it_until_closed(float pressAt, bool opens)
+    {
+        using var g = new GameLevel(Level322Content.Id);
+        g.Seconds(2.2f);
+        PushPlatform(g, 2f);
+        g.Seconds(pressAt);
+        Play(g, "press HintButton1\nwait 0.3");
+        int step = CurrentStep(g);
+        var party = PartyAt(g);
+        g.Seconds(3f);
+        if (opens)
+        {
+            Assert.Equal(step, CurrentStep(g));
+            Assert.Equal(party.X, PartyAt(g).X, 3);
+            Play(g, "press CloseButton\nwait 0.5");
+        }
+        Play(g, "expect popups 0");
+        g.Seconds(4f);
+        Assert.Equal(1, CurrentStep(g));
+        Assert.False(g.Level.disableInput);
+        ShootBalloon(g, 1);
+        Assert.True(g.Host.With(() => Balloons(g)[1].IsOn));
     }
 }
