@@ -204,6 +204,7 @@ public class Level322Tests
     [Theory]
     [InlineData(1.0f, false)]
     [InlineData(1.55f, false)]
+    [InlineData(1.69f, true)]
     [InlineData(1.7f, true)]
     [InlineData(2.6f, true)]
     public void The_platform_locks_flush_with_the_ground_only_at_the_top_of_its_travel(float by, bool locks)

@@ -76,6 +76,8 @@ internal static class Level322Content
         var party = track.AddChild("Party").At(InX, 0).With<EscapeGamePlayer>();
         var crow = party.AddChild("Crow").At(CrowDx, 0).Scale(PartyScale);
         StoryLevelKit.Member<Crow>(crow, "Crow", 40);
+        // The bow he shoots the balloons with, carried all the way.
+        crow.AddChild("Bow").Sprite(ArtLibrary.Sprite("Bow")).At(0.65f, 1.05f).Scale(0.7f).Layer("Default", 48);
         var vadar = party.AddChild("Vadar").At(VadarDx, 0).Scale(PartyScale);
         // The rider is made first, so Vadar's dissolve takes her too.
         var rider = vadar.AddChild("ZaveOnVadar").At(-0.3f, 1.75f).Scale(0.85f);
