@@ -159,9 +159,12 @@ public class Level322Tests
         // The group stands on the first screen's stop marker although its parent sits below the origin.
         Assert.Equal(Level322Content.StopX, PartyAt(g).X, 2);
         Assert.Equal(Level322Content.GroundY, PartyAt(g).Y, 2);
+        // The troop marches in behind them to the sound of its feet, which goes on as long as the first screen shows.
+        Assert.True(g.Playing("FootStepFastx3"));
         PushPlatform(g, 2f);
         g.Seconds(3f);
         Assert.Equal(1, CurrentStep(g));
+        Assert.False(g.Playing("FootStepFastx3"));
         Assert.Equal(Level322Content.StopX, PartyAt(g).X, 2);
         Assert.Equal(Level322Content.GroundY, PartyAt(g).Y, 2);
 
