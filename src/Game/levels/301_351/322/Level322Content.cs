@@ -44,7 +44,7 @@ internal static class Level322Content
     public static void Build(SceneKit k)
     {
         var root = LevelFrame.Story(k, Id, P.Hex(0x2A2440), P.Hex(0x6A5A80),
-            ("StartGame", "Select2"), ("EnemyMarch", "FootStepFastx3"), ("RobotDown", "SmallBomb"), ("OnFire", "Fire2"));
+            ("StartGame", "Select2"), ("EnemyMarch", "FootStepFastx3"), ("RobotDown", "SmallBomb"));
         var world = root.AddChild("World");
         ArcherKit.Shot<Arrow>(world, "ArrowShot", "Arrow", 0.5f);
         var step1 = Screen1(world);
