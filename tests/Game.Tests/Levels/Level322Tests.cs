@@ -1,5 +1,7 @@
 using Morvane;
 using Morvane.Content;
+using Morvane.Content.Drawing;
+using Morvane.Playthrough;
 using Platform;
 using Xunit;
 using Xunit.Abstractions;
@@ -157,9 +159,12 @@ public class Level322Tests
         // The group stands on the first screen's stop marker although its parent sits below the origin.
         Assert.Equal(Level322Content.StopX, PartyAt(g).X, 2);
         Assert.Equal(Level322Content.GroundY, PartyAt(g).Y, 2);
+        // The troop marches in behind them to the sound of its feet, which goes on as long as the first screen shows.
+        Assert.True(g.Playing("FootStepFastx3"));
         PushPlatform(g, 2f);
         g.Seconds(3f);
         Assert.Equal(1, CurrentStep(g));
+        Assert.False(g.Playing("FootStepFastx3"));
         Assert.Equal(Level322Content.StopX, PartyAt(g).X, 2);
         Assert.Equal(Level322Content.GroundY, PartyAt(g).Y, 2);
 
@@ -179,5 +184,199 @@ public class Level322Tests
         Assert.True(g.Host.With(() => g.Get<LevelID322FlyingRobot>().IsDead));
         g.Seconds(3f);
         Assert.True(g.Level.IsComplete);
+    }
+
+    private void PlayScreen2(GameLevel g)
+    {
+        for (int i = 0; i < 3; i++) ShootBalloon(g, i);
+        g.Seconds(4f);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(2.2f, true)]
+    public void The_platform_answers_once_the_party_has_arrived_and_not_during_the_opening(float pushAt, bool moves)
+    {
+        using var g = new GameLevel(Level322Content.Id);
+        // The level is handed over after its fade-in, with the party still running in.
+        g.Seconds(pushAt);
+        PushPlatform(g, 1f);
+        Assert.Equal(moves ? Level322Content.PlatformStartY + 1f : Level322Content.PlatformStartY, PlatformY(g), 1);
+    }
+
+    [Theory]
+    [InlineData(1.0f, false)]
+    [InlineData(1.55f, false)]
+    [InlineData(1.69f, true)]
+    [InlineData(1.7f, true)]
+    [InlineData(2.6f, true)]
+    public void The_platform_locks_flush_with_the_ground_only_at_the_top_of_its_travel(float by, bool locks)
+    {
+        using var g = new GameLevel(Level322Content.Id);
+        g.Seconds(2.2f);
+        PushPlatform(g, by);
+        g.Seconds(0.5f);
+        if (!locks)
+        {
+            Assert.Equal(Level322Content.PlatformStartY + by, PlatformY(g), 1);
+            g.Seconds(3f);
+            Assert.Equal(0, CurrentStep(g));
+            return;
+        }
+        Assert.Equal(Level322Content.PlatformFinalY, PlatformY(g), 3);
+        // Locked: a pull back down does not move it, and the screen moves on.
+        PushPlatform(g, -1f);
+        Assert.Equal(Level322Content.PlatformFinalY, PlatformY(g), 3);
+        g.Seconds(3f);
+        Assert.Equal(1, CurrentStep(g));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0 }, 1, 90f, 2.1f)]
+    [InlineData(new[] { 0, 0 }, 0, 60f, 1.5f)]
+    [InlineData(new[] { 2, 1 }, 2, 120f, 1.5f)]
+    [InlineData(new[] { 0, 1, 0 }, 1, 90f, 2.1f)]
+    public void Each_arrow_flips_its_balloon_and_the_ring_circles_at_the_speed_and_radius_for_the_lit_count(int[] shots, int lit, float speed, float radius)
+    {
+        using var g = new GameLevel(Level322Content.Id);
+        PlayScreen1(g);
+        foreach (var i in shots) ShootBalloon(g, i);
+        var all = Balloons(g);
+        Assert.Equal(lit, g.Host.With(() => all.Count(b => b.IsOn)));
+        foreach (var b in all)
+        {
+            var (on, onShown, offShown, sp, r) = g.Host.With(() => (b.IsOn, b.onImage!.ActiveSelf, b.offImage!.ActiveSelf, b.speed, b.distance));
+            Assert.Equal(on, onShown);
+            Assert.Equal(!on, offShown);
+            Assert.Equal(speed, sp, 3);
+            Assert.Equal(radius, r, 3);
+        }
+        Assert.False(g.Host.With(() => g.Get<LevelID322BalloonSwitchController>().IsComplete));
+        g.Seconds(3f);
+        Assert.Equal(1, CurrentStep(g));
+    }
+
+    [Fact]
+    public void All_three_lit_stay_as_they_are_and_bring_the_bridge_and_the_last_screen()
+    {
+        using var g = new GameLevel(Level322Content.Id);
+        PlayScreen1(g);
+        for (int i = 0; i < 3; i++) ShootBalloon(g, i);
+        var all = Balloons(g);
+        Assert.True(g.Host.With(() => g.Get<LevelID322BalloonSwitchController>().IsComplete));
+        // The speed and radius of two lit, kept.
+        Assert.All(all, b => Assert.Equal(120f, g.Host.With(() => b.speed), 3));
+        Assert.All(all, b => Assert.Equal(1.5f, g.Host.With(() => b.distance), 3));
+        // A further arrow changes nothing.
+        ShootBalloon(g, 0);
+        Assert.All(all, b => Assert.True(g.Host.With(() => b.IsOn)));
+        Assert.True(Active(g, "Step2/Bridge"));
+        g.Seconds(4f);
+        Assert.Equal(2, CurrentStep(g));
+    }
+
+    public static TheoryData<string, string, bool> Lines() => new()
+    {
+        { "Step3/BrazierFire", "Step3/Zave/SnapMage", true },
+        { "Step3/TorchFire", "Step3/Zave/SnapMage", true },
+        { "Step3/Zave/SnapMage", "Step3/BrazierFire", false },
+        { "Step3/BrazierFire", "Step3/TorchFire", false },
+        { "Step3/BrazierFire", "", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void Only_a_line_from_a_fire_to_Zave_lights_her_staff(string from, string to, bool fire)
+    {
+        using var g = new GameLevel(Level322Content.Id);
+        PlayScreen1(g);
+        PlayScreen2(g);
+        var end = to.Length > 0 ? SnapPoint(g, to) : new Vector3(-0.6f, -0.4f, 0);
+        DrawLine(g, SnapPoint(g, from), end);
+        Assert.Equal(fire, ZaveHasFire(g));
+        Assert.Equal(fire, Active(g, "Step3/Zave/" + CastRig.RigName + "/" + CastRig.ArmFront + "/" + CastRig.Item + "/StaffFire"));
+    }
+
+    [Fact]
+    public void A_missed_fireball_can_be_thrown_again_and_a_hit_downs_the_robot_over_its_fall_and_wins_once_without_a_fade()
+    {
+        using var g = new GameLevel(Level322Content.Id);
+        PlayScreen1(g);
+        PlayScreen2(g);
+        var brazier = SnapPoint(g, "Step3/BrazierFire");
+        var mage = SnapPoint(g, "Step3/Zave/SnapMage");
+        DrawLine(g, brazier, mage);
+        // Thrown up and away from the robot: the staff is spent and the robot floats on.
+        g.Tap(new Vector3(-1.5f, 3.0f, 0));
+        Assert.False(ZaveHasFire(g));
+        g.Seconds(3f);
+        var robot = g.Get<LevelID322FlyingRobot>();
+        Assert.False(g.Host.With(() => robot.IsDead));
+        Assert.False(g.Level.IsFinished);
+
+        DrawLine(g, brazier, mage);
+        ThrowAtRobot(g);
+        int frames = 0;
+        while (!g.Host.With(() => robot.IsDead) && frames++ < 120) g.Frames();
+        Assert.True(g.Host.With(() => robot.IsDead));
+        var hitAt = g.Host.With(() => robot.Transform.Position);
+        g.Seconds(0.6f);
+        // Half-way through its fall it is still seen, lower down.
+        Assert.True(Active(g, "Step3/Robot"));
+        Assert.True(g.Host.With(() => robot.Transform.Position.Y) < hitAt.Y - 0.5f);
+        g.Seconds(0.8f);
+        Assert.False(Active(g, "Step3/Robot"));
+
+        // The last screen's end wins the level; the screen does not fade first.
+        bool faded = false;
+        for (int i = 0; i < 240 && !g.Level.IsComplete; i++)
+        {
+            faded |= g.Host.With(() => g.Find("/Level_id322/Fade/Cover").ActiveInHierarchy);
+            g.Frames();
+        }
+        Assert.True(g.Level.IsComplete);
+        Assert.False(faded);
+        Assert.Equal(2, CurrentStep(g));
+        // Zave rode off on Vadar with the others, who are in sight across the bridge.
+        Assert.False(Active(g, "Step3/Zave"));
+        Assert.True(Active(g, "Track/Party/Vadar/ZaveOnVadar"));
+        var vadar = g.Host.With(() => g.Find(W + "Track/Party/Vadar").Transform.LocalPosition);
+        Assert.Equal(Level322Content.VadarDx, vadar.X, 2);
+        Assert.Equal(0f, vadar.Y, 2);
+        Assert.Equal(Level322Content.Out3X, PartyAt(g).X, 2);
+    }
+
+    private static void Play(GameLevel g, string lines)
+    {
+        var result = new PlayRunner(new HeadlessDriver(g.Host.Engine), TextWriter.Null).Run(PlayScript.Parse(lines, out var error) ?? throw new InvalidOperationException(error));
+        Assert.True(result.Ok, result.Summary);
+    }
+
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(1.2f, false)]
+    [InlineData(2.4f, true)]
+    public void A_hint_pressed_while_the_screens_change_is_ignored_and_one_on_the_next_screen_holds_it_until_closed(float pressAt, bool opens)
+    {
+        using var g = new GameLevel(Level322Content.Id);
+        g.Seconds(2.2f);
+        PushPlatform(g, 2f);
+        g.Seconds(pressAt);
+        Play(g, "press HintButton1\nwait 0.3");
+        int step = CurrentStep(g);
+        var party = PartyAt(g);
+        g.Seconds(3f);
+        if (opens)
+        {
+            Assert.Equal(step, CurrentStep(g));
+            Assert.Equal(party.X, PartyAt(g).X, 3);
+            Play(g, "press CloseButton\nwait 0.5");
+        }
+        Play(g, "expect popups 0");
+        g.Seconds(4f);
+        Assert.Equal(1, CurrentStep(g));
+        Assert.False(g.Level.disableInput);
+        ShootBalloon(g, 1);
+        Assert.True(g.Host.With(() => Balloons(g)[1].IsOn));
     }
 }

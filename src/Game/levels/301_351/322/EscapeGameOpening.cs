@@ -18,7 +18,8 @@ public class EscapeGameOpening : Component
 
     private IEnumerator CoOpening()
     {
-        var level = GameController.Instance?.level;
+        // Its own level: the opening starts with the level, before the game controller may have taken it up.
+        var level = GetComponentInParent<Level>(true) ?? GameController.Instance?.level;
         level?.SetInputState(false);
         if (movePoints.Count < 2) yield break;
         player?.Run(movePoints[0], movePoints[1], 8f);
@@ -33,6 +34,6 @@ public class EscapeGameOpening : Component
     {
         if (!looping) return;
         looping = false;
-        GameController.Instance?.level?.StopSEInListLoop("EnemyMarch");
+        (GetComponentInParent<Level>(true) ?? GameController.Instance?.level)?.StopSEInListLoop("EnemyMarch");
     }
 }

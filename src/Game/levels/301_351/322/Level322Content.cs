@@ -14,8 +14,9 @@ internal static class Level322Content
 {
     public const int Id = 322;
     public const float GroundY = -3.0f, PartyScale = 0.45f;
-    /// <summary>Where the party enters, stops and leaves each screen (x on the ground).</summary>
-    public const float InX = -6.5f, StopX = -1.7f, Stop3X = 0.4f, OutX = 6.5f;
+    /// <summary>Where the party enters, stops and leaves each screen (x on the ground); on the last it stops across the
+    /// bridge, in sight, as the level is won.</summary>
+    public const float InX = -6.5f, StopX = -1.7f, Stop3X = 0.4f, OutX = 6.5f, Out3X = 2.4f;
     /// <summary>The party's members beside the group's point: Crow behind, Vadar (carrying Zave), Zizo in front.</summary>
     public const float CrowDx = -0.9f, VadarDx = 0f, ZizoDx = 0.9f;
 
@@ -43,7 +44,7 @@ internal static class Level322Content
     public static void Build(SceneKit k)
     {
         var root = LevelFrame.Story(k, Id, P.Hex(0x2A2440), P.Hex(0x6A5A80),
-            ("StartGame", "Select2"), ("EnemyMarch", "FootStepFastx3"), ("RobotDown", "SmallBomb"), ("OnFire", "Fire2"));
+            ("StartGame", "Select2"), ("EnemyMarch", "FootStepFastx3"), ("RobotDown", "SmallBomb"));
         var world = root.AddChild("World");
         ArcherKit.Shot<Arrow>(world, "ArrowShot", "Arrow", 0.5f);
         var step1 = Screen1(world);
@@ -75,6 +76,8 @@ internal static class Level322Content
         var party = track.AddChild("Party").At(InX, 0).With<EscapeGamePlayer>();
         var crow = party.AddChild("Crow").At(CrowDx, 0).Scale(PartyScale);
         StoryLevelKit.Member<Crow>(crow, "Crow", 40);
+        // The bow he shoots the balloons with, carried all the way.
+        crow.AddChild("Bow").Sprite(ArtLibrary.Sprite("Bow")).At(0.65f, 1.05f).Scale(0.7f).Layer("Default", 48);
         var vadar = party.AddChild("Vadar").At(VadarDx, 0).Scale(PartyScale);
         // The rider is made first, so Vadar's dissolve takes her too.
         var rider = vadar.AddChild("ZaveOnVadar").At(-0.3f, 1.75f).Scale(0.85f);
@@ -102,12 +105,12 @@ internal static class Level322Content
 
     /// <summary>A screen's markers, its ground (with a gap from <paramref name="gapLeft"/> to <paramref name="gapRight"/>)
     /// and its troop; the screen starts hidden.</summary>
-    private static ObjectBuilder Screen<T>(ObjectBuilder world, string name, float stopX, float gapLeft, float gapRight, bool bridge) where T : EscapeGameStep, new()
+    private static ObjectBuilder Screen<T>(ObjectBuilder world, string name, float stopX, float outX, float gapLeft, float gapRight, bool bridge) where T : EscapeGameStep, new()
     {
         var step = world.AddChild(name).With<T>().Inactive();
         LevelsContent.Marker(step, "In", InX, GroundY);
         LevelsContent.Marker(step, "Stop", stopX, GroundY);
-        LevelsContent.Marker(step, "Out", OutX, GroundY);
+        LevelsContent.Marker(step, "Out", outX, GroundY);
         step.AddChild("Wall").Quad(9f, 8f).Color(P.Hex(0x3A3450)).At(0, 1f).Layer("Bg", 1);
         for (int row = 0; row < 6; row++)
             step.AddChild("Course" + row).Quad(9f, 0.05f).Color(P.Hex(0x302A44)).At(0, GroundY + 0.9f + row * 1.1f).Layer("Bg", 2);
@@ -152,7 +155,7 @@ internal static class Level322Content
     /// <summary>The gap and the platform down in it; the opening runs the first time this screen shows.</summary>
     private static ObjectBuilder Screen1(ObjectBuilder world)
     {
-        var step = Screen<EscapeGameStep1>(world, "Step1", StopX, PitLeft, PitRight, bridge: false);
+        var step = Screen<EscapeGameStep1>(world, "Step1", StopX, OutX, PitLeft, PitRight, bridge: false);
         step.With<EscapeGameStep1>(s => s.platFormFinalY = PlatformFinalY);
         float w = PitRight - PitLeft;
         var platform = step.AddChild("Platform").At((PitLeft + PitRight) / 2f, PlatformStartY)
@@ -183,7 +186,7 @@ internal static class Level322Content
     /// <summary>The balloon switches circling over the gap, and Crow's bow where he stops.</summary>
     private static ObjectBuilder Screen2(ObjectBuilder world)
     {
-        var step = Screen<EscapeGameStep2>(world, "Step2", StopX, Gap2Left, Gap2Right, bridge: true);
+        var step = Screen<EscapeGameStep2>(world, "Step2", StopX, OutX, Gap2Left, Gap2Right, bridge: true);
         step.AddChild("Center").At(RingCenter.X, RingCenter.Y)
             .Child("Hub", b => b.Sprite(ArtLibrary.Sprite("Circle")).Color(P.Hex(0x6A5A8A)).Scale(0.18f).Layer("Back", 3));
         var ring = step.AddChild("Balloons").With<LevelID322BalloonSwitchController>(c => c.distanceList = new List<float>(RingRadii));
@@ -228,7 +231,7 @@ internal static class Level322Content
     /// <summary>The robot over the gap, the fires, Zave on her own and the line between them, Vadar's ledge.</summary>
     private static ObjectBuilder Screen3(ObjectBuilder world)
     {
-        var step = Screen<EscapeGameStep3>(world, "Step3", Stop3X, Gap3Left, Gap3Right, bridge: true);
+        var step = Screen<EscapeGameStep3>(world, "Step3", Stop3X, Out3X, Gap3Left, Gap3Right, bridge: true);
         step.AddChild("Ledge").Quad(1.6f, LedgeTopY - (GroundY - 3f)).Color(P.Hex(0x4E485E)).At(-3.75f + 0.6f, (LedgeTopY + GroundY - 3f) / 2f).Layer("Bg", 6);
         step.AddChild("LedgeEdge").Quad(1.6f, 0.12f).Color(StoneDark).At(-3.75f + 0.6f, LedgeTopY - 0.06f).Layer("Bg", 7);
 
