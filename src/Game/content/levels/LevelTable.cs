@@ -329,6 +329,7 @@ internal static class LevelTable
         new(319, Level319Content.Build,     Music: 9, Win: ["WorldComplete/ZizoWin", "WorldComplete/ZaveWin", "WorldComplete/VadarWin"]),
         new(320, Level320Content.Build,     Music: 9, Win: ["CompleteScene/ZizoCheer", "CompleteScene/CrowCheer", "CompleteScene/VadarCheer", "CompleteScene/ZaveCheer"]),
         new(321, Level321Content.Build,     Music: 9, Win: ["World/Zizo", "World/Zave"]),
+        new(323, Level323Content.Build,     Music: 9, Win: ["CompleteScene/ZaveCheer"]),
         new(324, Level324Content.Build,     Music: 9),
         new(325, Level325Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
         new(328, Level328Content.Build,     Music: 9, Win: ["World/Crow/Figure"]),
