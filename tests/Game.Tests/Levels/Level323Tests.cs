@@ -105,11 +105,193 @@ public class Level323Tests
         WalkTo(g, 3, 2);
         g.Seconds(7f);
         Assert.Equal(shadeAt, g.Host.With(() => C(g).PointToGrid(C(g).enemies[0].Transform.LocalPosition)));
+        // The ghost it caught is gone for the rest of the run, and out of reach of everybody else it has forgotten whom it
+        // chased.
+        Assert.True(g.Host.With(() => C(g).ghosts[1].IsDead && !C(g).ghosts[1].SceneObject.ActiveSelf));
+        Assert.Null(g.Host.With(() => C(g).enemies[0].currentTarget));
+        Assert.True(g.Host.With(() => C(g).switches[0].IsOn));
         WalkTo(g, 3, 4);
         WalkTo(g, 0, 4);
         WalkTo(g, 0, 7);
         var level = g.Level;
         g.Host.RunUntil(() => level.IsFinished, 60 * 10, "the end");
         Assert.True(level.IsComplete);
+        Assert.Equal(g.Host.With(() => MessageManager.Instance!.GetMessage(LevelID323Controller.CompleteMessageId)),
+            g.Host.With(() => UIManager.Instance!.victoryMessage!.Value));
+    }
+
+    [Fact]
+    public void Alone_Zave_cannot_cross_the_pit_walks_on_the_spot_at_its_edge_and_the_switch_holds_its_tile_only_under_her()
+    {
+        using var g = new GameLevel(Level323Content.Id);
+        Wake(g);
+        // Straight up from the start the pit stops her: held against it, she walks on the spot.
+        float r = Reach(g);
+        g.Press(StickAt);
+        for (int i = 0; i < 90; i++) g.MoveTo(StickAt + new Vector3(0, r, 0));
+        var stuck = ZaveAt(g);
+        for (int i = 0; i < 30; i++) g.MoveTo(StickAt + new Vector3(0, r, 0));
+        Assert.Equal(stuck.Y, ZaveAt(g).Y, 4);
+        Assert.Equal(new Vector2Int(1, 2), ZaveCell(g));
+        Assert.True(g.Host.With(() => C(g).zave!.isWalking));
+        g.Release();
+        Assert.False(g.Host.With(() => C(g).zave!.isWalking));
+
+        // On the switch the bridge tile rises; a step off and it sinks again, so she can never stand on both.
+        var bridge = Level323Content.CellOf('a');
+        WalkTo(g, 5, 0);
+        Assert.False(g.Host.With(() => C(g).IsFloor(bridge)));
+        g.Press(StickAt);
+        for (int i = 0; i < 60 && !g.Host.With(() => C(g).switches[0].IsOn); i++) g.MoveTo(StickAt + new Vector3(0, r, 0));
+        g.Release();
+        Assert.Equal(new Vector2Int(5, 1), ZaveCell(g));
+        Assert.True(g.Host.With(() => C(g).IsFloor(bridge)));
+        Assert.True(g.Playing("Switch2"));
+        g.Press(StickAt);
+        for (int i = 0; i < 60 && g.Host.With(() => C(g).switches[0].IsOn); i++) g.MoveTo(StickAt + new Vector3(-r, 0, 0));
+        g.Release();
+        Assert.Equal(new Vector2Int(4, 1), ZaveCell(g));
+        Assert.False(g.Host.With(() => C(g).IsFloor(bridge)));
+        Assert.True(g.Playing("Reset"));
+        Assert.False(g.Host.With(() => C(g).zave!.IsDead));
+        Assert.False(g.Level.IsFinished);
+    }
+
+    [Fact]
+    public void A_ghost_walking_off_the_switch_sinks_the_tile_and_Zave_on_it_falls_but_the_run_only_stands_still()
+    {
+        using var g = new GameLevel(Level323Content.Id);
+        Wake(g);
+        WalkTo(g, 5, 1);
+        g.Seconds(1.5f);
+        WalkTo(g, 5, 0);
+        Reload(g);
+        // The ghost reaches the switch, raises the bridge; Zave steps onto it and waits there till the ghost walks off.
+        WalkTo(g, 3, 3);
+        Assert.True(g.Host.With(() => C(g).switches[0].IsOn));
+        Assert.False(g.Host.With(() => C(g).zave!.IsDead));
+        g.Host.RunUntil(() => g.Host.With(() => C(g).zave!.IsDead), 60 * 6, "the tile sinking under her");
+        Assert.False(g.Host.With(() => C(g).switches[0].IsOn));
+        Assert.True(g.Playing("Reset"));
+        // One ghost of three: the run stands still, its clock stopped, and the reload is still there.
+        float t = g.Host.With(() => C(g).time);
+        g.Seconds(2f);
+        Assert.Equal(t, g.Host.With(() => C(g).time));
+        Assert.False(g.Level.IsFinished);
+        Reload(g);
+        Assert.False(g.Host.With(() => C(g).zave!.IsDead));
+        Assert.Equal(2, g.Host.With(() => C(g).ghosts.Count));
+    }
+
+    // The run's clock and its last ten seconds: the countdown shows the whole seconds left, and at 61 s she falls.
+    [Fact]
+    public void A_run_lasts_a_minute_the_countdown_shows_its_last_seconds_and_a_still_run_samples_every_fifth_of_a_second()
+    {
+        using var g = new GameLevel(Level323Content.Id);
+        Wake(g);
+        var cases = new (float At, string? Shown)[] { (49.5f, null), (50.5f, "10"), (55.2f, "5"), (60.5f, "0") };
+        foreach (var (at, shown) in cases)
+        {
+            g.Host.RunUntil(() => g.Host.With(() => C(g).time) >= at, 60 * 70, $"run time {at}");
+            var (active, text) = g.Host.With(() => (C(g).zave!.countDownText!.Transform.Parent!.SceneObject.ActiveSelf, C(g).zave!.countDownText!.Value));
+            Assert.Equal(shown != null, active);
+            if (shown != null) Assert.Equal(shown, text);
+            Assert.False(g.Host.With(() => C(g).zave!.IsDead));
+        }
+        g.Host.RunUntil(() => g.Host.With(() => C(g).zave!.IsDead), 60 * 2, "the end of the minute");
+        Assert.InRange(g.Host.With(() => C(g).time), 61f, 61.1f);
+        Assert.False(g.Host.With(() => C(g).zave!.countDownText!.Transform.Parent!.SceneObject.ActiveSelf));
+        Assert.False(g.Level.IsFinished);
+
+        // Never moved: the first sample at 0, then one each fifth of a second, all at the start.
+        var samples = g.Host.With(() => C(g).zave!.records.Take(C(g).zave!.recordIndex).ToArray());
+        var start = Centre(g, Level323Content.CellOf('S'));
+        Assert.Equal(0f, samples[0].Z);
+        for (int i = 1; i < samples.Length; i++)
+        {
+            float gap = samples[i].Z - samples[i - 1].Z;
+            Assert.InRange(gap, LevelID323ZaveCore.RECORD_INTERVAL - 1e-4f, LevelID323ZaveCore.RECORD_INTERVAL + 1f / 60f + 1e-4f);
+            Assert.Equal(start.X, samples[i].X, 4);
+            Assert.Equal(start.Y, samples[i].Y, 4);
+        }
+        Assert.InRange(samples.Length, 280, 306);
+        // Its ghost stands at the start all through the next run.
+        Reload(g);
+        g.Seconds(3f);
+        Assert.Equal(start, g.Host.With(() => C(g).ghosts[0].LocalPoint));
+    }
+
+    [Fact]
+    public void A_ghost_of_one_sample_stands_at_it_the_whole_run()
+    {
+        using var g = new GameLevel(Level323Content.Id);
+        Wake(g);
+        WalkTo(g, 3, 0);
+        Play(g, "press LevelID323Canvas.reloadButton");
+        g.Host.RunUntil(() => !g.Host.With(() => C(g).isStopUpdate), 120, "the next run");
+        // Ended before its first fifth of a second: the ghost holds that one sample.
+        Play(g, "press LevelID323Canvas.reloadButton");
+        var ghost = g.Host.With(() => C(g).ghosts[1]);
+        Assert.Equal(1, g.Host.With(() => ghost.recordLength));
+        g.Seconds(1f);
+        var start = Centre(g, Level323Content.CellOf('S'));
+        for (int i = 0; i < 4; i++)
+        {
+            g.Seconds(0.7f);
+            Assert.Equal(start, g.Host.With(() => ghost.LocalPoint));
+            Assert.Equal(0f, g.Host.With(() => ghost.Transform.LocalPosition.Z));
+            Assert.Equal(0, g.Host.With(() => ghost.recordIndex));
+        }
+        // The older ghost walks its path as before.
+        Assert.Equal(new Vector2Int(3, 0), g.Host.With(() => C(g).PointToGrid(C(g).ghosts[0].Transform.LocalPosition)));
+    }
+
+    [Fact]
+    public void Three_ghosts_at_most_the_icons_count_down_and_with_none_left_a_fall_or_a_reload_loses()
+    {
+        using var g = new GameLevel(Level323Content.Id);
+        // Asleep, no reload is taken, neither the level's nor the HUD's.
+        Play(g, "press ReloadButton", "wait 0.5");
+        Assert.Empty(g.Host.With(() => C(g).ghosts));
+        Assert.Equal(Level323Content.Id, g.Level.data.level);
+        Wake(g);
+        int Icons() => g.Host.With(() => C(g).canvas!.remainIcons.Count(i => i.ActiveSelf));
+        Assert.Equal(3, Icons());
+        for (int made = 1; made <= 3; made++)
+        {
+            // The HUD's reload button is the loop's too: it makes a ghost, it does not reload the level.
+            Play(g, made == 2 ? "press ReloadButton" : "press LevelID323Canvas.reloadButton");
+            // During the reload's flash a second press is not taken.
+            Play(g, "wait 0.1", "press ReloadButton");
+            g.Seconds(1f);
+            Assert.Equal(made, g.Host.With(() => C(g).ghosts.Count));
+            Assert.Equal(3 - made, Icons());
+        }
+        Assert.False(g.Host.With(() => C(g).canvas!.reloadButton!.SceneObject.ActiveSelf));
+        Assert.False(g.Level.IsFinished);
+        // A fourth reload would need a fourth ghost: the level is lost at once.
+        var level = g.Level;
+        Play(g, "press ReloadButton");
+        g.Frames(3);
+        Assert.True(level.IsFailed);
+    }
+
+    [Fact]
+    public void With_three_ghosts_made_a_fall_loses_the_level()
+    {
+        using var g = new GameLevel(Level323Content.Id);
+        Wake(g);
+        WalkTo(g, 5, 1);
+        Reload(g);
+        Reload(g);
+        Reload(g);
+        // Over the bridge and straight for the door: the shade catches her, and no run is left.
+        WalkTo(g, 3, 4);
+        var level = g.Level;
+        WalkTo(g, 3, 6, yFirst: true);
+        WalkTo(g, 0, 7);
+        Assert.True(g.Host.With(() => C(g).zave!.IsDead));
+        g.Host.RunUntil(() => level.IsFinished, 60, "the loss");
+        Assert.True(level.IsFailed);
     }
 }
