@@ -37,6 +37,8 @@ public class LevelID323Zave : LevelID323ZaveCore
         lastRecordTime = 0f;
         recordIndex = 0;
         isWalking = false;
+        // A run reloaded mid-stride starts standing, and without the last run's countdown.
+        chara?.PlayDefault();
         CountDown?.SetActive(false);
         var p = Transform.LocalPosition;
         Record(p.X, p.Y, 0f);
@@ -98,7 +100,7 @@ public class LevelID323Zave : LevelID323ZaveCore
         if (IsDead) return;
         base.Dead();
         CountDown?.SetActive(false);
-        if (isWalking) isWalking = false;
+        isWalking = false;
         chara?.PlayDefault();
         chara?.dead?.Dead(1f, 0f, false);
         var lv = GameController.Instance?.level;
