@@ -294,4 +294,39 @@ public class Level323Tests
         g.Host.RunUntil(() => level.IsFinished, 60, "the loss");
         Assert.True(level.IsFailed);
     }
+
+    [Fact]
+    public void A_shade_that_caught_a_ghost_forgets_it_and_finds_Zave_afresh_with_a_sample_of_where_she_was_seen()
+    {
+        using var g = new GameLevel(Level323Content.Id);
+        Wake(g);
+        WalkTo(g, 5, 1);
+        Reload(g);
+        // Run 2 ends the moment the shade has seen her: its ghost stands there in the next run as bait.
+        WalkTo(g, 3, 4);
+        WalkTo(g, 2, 4);
+        Assert.NotNull(g.Host.With(() => C(g).enemies[0].currentTarget));
+        Reload(g);
+        var shade = g.Host.With(() => C(g).enemies[0]);
+        var bait = g.Host.With(() => C(g).ghosts[1]);
+        g.Host.RunUntil(() => g.Host.With(() => bait.IsDead), 60 * 15, "the bait caught");
+        g.Frames(2);
+        Assert.Null(g.Host.With(() => shade.currentTarget));
+        // Zave comes over the bridge into its sight: it finds her again, and her path takes a sample right then.
+        g.Press(StickAt);
+        float r = Reach(g);
+        var goal = Centre(g, new Vector2Int(3, 4));
+        for (int i = 0; i < 60 * 10 && g.Host.With(() => shade.currentTarget) == null; i++)
+        {
+            var p = ZaveAt(g);
+            g.MoveTo(StickAt + (MathF.Abs(goal.X - p.X) > 0.03f ? new Vector3(MathF.Sign(goal.X - p.X) * r, 0, 0) : new Vector3(0, r, 0)));
+        }
+        g.Release();
+        Assert.Same(g.Host.With(() => C(g).zave), g.Host.With(() => shade.currentTarget));
+        Assert.True(g.Playing("Surprise"));
+        var (last, t, lastTime) = g.Host.With(() => (C(g).zave!.records[C(g).zave!.recordIndex - 1], C(g).time, C(g).zave!.lastRecordTime));
+        // Taken in the frame she was found (the loop looks one frame later), whatever the fifth-of-a-second clock said.
+        Assert.InRange(t - lastTime, 0f, 1.5f / 60f);
+        Assert.Equal(lastTime, last.Z, 4);
+    }
 }
