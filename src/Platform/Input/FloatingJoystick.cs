@@ -18,6 +18,10 @@ public sealed class FloatingJoystick : Component
     /// <summary>Deflections shorter than this (0…1) read as zero.</summary>
     public float DeadZone { get; set; }
 
+    /// <summary>A finger that comes down on a UI element (a button over the play area) is left to it: the stick
+    /// neither takes it nor shows under it. Off unless asked for.</summary>
+    public bool IgnoreTouchesOverUI { get; set; }
+
     /// <summary>Whether the stick is drawn (a ring where the finger came down and a knob under it).</summary>
     public bool ShowVisuals { get; set; } = true;
 
@@ -43,7 +47,7 @@ public sealed class FloatingJoystick : Component
         bool found = false;
         foreach (var t in input.Touches)
         {
-            if (finger < 0 && t.Phase == TouchPhase.Began)
+            if (finger < 0 && t.Phase == TouchPhase.Began && !(IgnoreTouchesOverUI && IsOverUI(t.Position)))
             {
                 finger = t.FingerId;
                 Origin = t.Position;
@@ -64,6 +68,16 @@ public sealed class FloatingJoystick : Component
             Direction = len < DeadZone || len <= 1e-6f ? Vector2.Zero : d;
         }
         UpdateVisuals();
+    }
+
+    private static readonly List<UI.RaycastResult> uiHits = new();
+
+    private static bool IsOverUI(Vector2 screen)
+    {
+        if (UI.EventSystem.Current is null) return false;
+        uiHits.Clear();
+        UI.EventSystem.RaycastAll(screen, uiHits);
+        return uiHits.Count > 0;
     }
 
     private void Release()

@@ -330,6 +330,7 @@ internal static class LevelTable
         new(320, Level320Content.Build,     Music: 9, Win: ["CompleteScene/ZizoCheer", "CompleteScene/CrowCheer", "CompleteScene/VadarCheer", "CompleteScene/ZaveCheer"]),
         new(321, Level321Content.Build,     Music: 9, Win: ["World/Zizo", "World/Zave"]),
         new(322, Level322Content.Build,     Music: 9, Win: ["World/Track/Party/Zizo", "World/Track/Party/Crow", "World/Track/Party/Vadar"]),
+        new(323, Level323Content.Build,     Music: 9, Win: ["CompleteScene/ZaveCheer"]),
         new(324, Level324Content.Build,     Music: 9),
         new(325, Level325Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
         new(326, Level326Content.Build,     Music: 9, Win: ["World/Vadar"]),
