@@ -348,5 +348,6 @@ internal static class LevelTable
         new(344, Level344Content.Build,     Music: 9),
         new(345, Level345Content.Build,     Music: 9),
         new(347, Level347Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
+        new(350, Level350Content.Build,     Music: 9, Win: ["World/Zave/Figure"]),
     };
 }
