@@ -349,5 +349,6 @@ internal static class LevelTable
         new(345, Level345Content.Build,     Music: 9),
         new(347, Level347Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
         new(350, Level350Content.Build,     Music: 9, Win: ["World/Zave/Figure"]),
+        new(351, Level351Content.Build,     Music: 9, Win: ["CompleteScene/Zizo"]),
     };
 }
