@@ -97,16 +97,34 @@ public class Level350Tests
         using var g = new GameLevel(Level350Content.Id);
         g.Seconds(0.5f);
         BurningBubble(g);
-        // The first breath went into the bubble; a second breath on the same spot stays in the air its full time.
-        g.Press(VadarGrip + ToBreath + V(0, 0.1f));
-        g.Seconds(0.8f);
-        Assert.Equal(1, Flames(g));
-        g.Seconds(0.8f);
-        Assert.Equal(1, Flames(g));
-        g.Release();
-        g.Seconds(0.6f);
-        Assert.Equal(0, Flames(g));
-        Assert.True(g.Host.With(() => Bubble(g).IsFire));
+        var bubble = Bubble(g);
+        var grip = VadarGrip + ToBreath + V(0, 0.1f);
+        // Breath after breath on the same spot, until one flame meets the swaying bubble; that one burns its full time.
+        bool met = false;
+        int lived = 0;
+        for (int tries = 0; tries < 8 && !met; tries++)
+        {
+            g.Press(grip);
+            SceneObject? flame = null;
+            for (int f = 0; f < 90 && flame == null; f++)
+            {
+                g.Frames();
+                flame = g.Host.With(() => g.Find(W.TrimEnd('/')).Transform.Cast<Transform>()
+                    .Select(t => t.SceneObject).FirstOrDefault(o => o.ActiveSelf && o.Name.StartsWith("Breath")));
+            }
+            Assert.NotNull(flame);
+            lived = 0;
+            while (g.Host.With(() => !flame!.IsDestroyed && flame.ActiveSelf))
+            {
+                if (g.Host.With(() => bubble.Contains(flame!.Transform.Position))) met = true;
+                lived++;
+                g.Frames();
+            }
+            g.Release();
+        }
+        Assert.True(met);
+        Assert.InRange(lived, 60, 80);
+        Assert.True(g.Host.With(() => bubble.IsFire && bubble.IsActive));
     }
 
     public static TheoryData<bool> Burning => new() { false, true };
