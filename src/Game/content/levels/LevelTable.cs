@@ -356,5 +356,7 @@ internal static class LevelTable
         new(346, Level346Content.Build,     Music: 9, Win: ["Zizo/Figure"]),
         new(347, Level347Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
         new(349, Level349Content.Build,     Music: 9),
+        new(350, Level350Content.Build,     Music: 9, Win: ["World/Zave/Figure"]),
+        new(351, Level351Content.Build,     Music: 9, Win: ["CompleteScene/Zizo"]),
     };
 }
