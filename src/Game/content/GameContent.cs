@@ -19,6 +19,7 @@ public static class GameContent
         ManagersContent.Register(catalog);
         GameSceneContent.Register(catalog);
         LevelsContent.Register(catalog);
+        Level348CompleteScenes.Register(catalog);
         KitContent.Register(catalog);
         GameFonts.Register(catalog);
         FrameworkContent.Register(catalog);
