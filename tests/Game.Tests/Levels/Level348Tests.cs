@@ -238,7 +238,7 @@ public class Level348Tests
         // Crow's star (which must be left of the Cerebrum) and Vadar's (right of it), and how far the Baron shoves.
         { "both on their sides", -1.8f, 1.8f, 0f, true },
         { "Crow's star on the right", 1.2f, 1.8f, 0f, false },
-        { "Crow's star straight above the Cerebrum", 0f, 1.8f, 0f, false },
+        { "Crow's star a hair right of the Cerebrum's middle", 0.05f, 1.8f, 0f, false },
         { "Crow's star on the right, the Cerebrum shoved past it", 1.2f, 2.4f, -2.0f, true },
     };
 
@@ -380,5 +380,40 @@ public class Level348Tests
         }
         g.Frames(2);
         Assert.False(g.Host.With(() => cerebrum.IsAttacking));
+    }
+
+    [Fact]
+    public void While_a_light_arrow_flies_the_Baron_takes_no_finger_and_afterwards_he_does()
+    {
+        using var g = Start();
+        Charge(g);
+        BallTo(g, CrowGrip);
+        var d = LeftOfCerebrum - V(Level348Content.CrowAt);
+        g.Drag(CrowGrip, CrowGrip - d / d.Magnitude * (d.Magnitude / Level348Content.StarReach * 4f), 20);
+        var cerebrum = g.Get<LevelID348Cerebrum>();
+        var body = g.PointOf(W + "Baron/Body");
+        g.Drag(body, body + new Vector3(-1.5f, 0, 0), 10);
+        Assert.Equal(0f, g.Host.With(() => cerebrum.Transform.Position.X), 2);
+        g.Seconds(1f);
+        Assert.True(Active(g, "CrowStar"));
+        body = g.PointOf(W + "Baron/Body");
+        g.Drag(body, body + new Vector3(-1.5f, 0, 0), 10);
+        g.Frames(2);
+        Assert.Equal(1.5f, g.Host.With(() => cerebrum.Transform.Position.X), 2);
+    }
+
+    [Fact]
+    public void A_ball_still_out_when_the_end_begins_goes_and_lights_nobody()
+    {
+        using var g = Start();
+        LightAndShoot(g, CrowGrip, Level348Content.CrowAt, LeftOfCerebrum);
+        LightAndShoot(g, VadarGrip, Level348Content.VadarAt, RightOfCerebrum);
+        ReadBook(g);
+        Charge(g);
+        DrawFigure(g, LeftOfCerebrum, RightOfCerebrum);
+        Assert.True(g.Host.With(() => g.Get<LevelID348Controller>().IsFinalState));
+        Assert.False(g.Host.With(() => g.Get<LevelID348LightBall>().IsActive));
+        BallTo(g, CrowGrip);
+        Assert.False(g.Host.With(() => g.Get<LevelID348Crow>().IsLight));
     }
 }

@@ -347,6 +347,6 @@ internal static class LevelTable
         new(342, Level342Content.Build,     Music: 9),
         new(344, Level344Content.Build,     Music: 9),
         new(345, Level345Content.Build,     Music: 9),
-        new(348, Level348Content.Build,     Music: 35, Flag: LevelRow.Flags.NoShare),
+        new(348, Level348Content.Build,     Music: 11, Flag: LevelRow.Flags.NoShare),
     };
 }

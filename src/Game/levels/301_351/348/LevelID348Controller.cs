@@ -108,6 +108,8 @@ public class LevelID348Controller : Component
         SoundManager.Instance?.StopBGM();
         if (meteorController != null) meteorController.IsPausing = true;
         foreach (var u in units) u.SetFinalState();
+        // A ball still out would light a companion the end has put away.
+        zizo?.lightBall?.Hide();
         if (lineDrawer != null) lineDrawer.IsInactive = true;
         if (baron != null)
         {
