@@ -102,7 +102,7 @@ internal static class Level348Content
     {
         var stage = cerebrum.AddChild("Stage").At(0, 1.4f);
         foreach (var (x, y, s) in new[] { (-1.3f, -0.5f, 1.1f), (1.3f, -0.3f, 1.2f), (0f, 0.5f, 1.5f), (-0.8f, 1.3f, 0.9f), (0.9f, 1.4f, 1.0f), (0f, -1.1f, 1.2f) })
-            stage.AddChild($"Cloud{x}_{y}").Sprite(ArtLibrary.Sprite("Circle")).Scale(s).At(x, y).Color(new Color(0.1f, 0.05f, 0.16f, 0.7f)).Layer("Bg", 6);
+            stage.AddChild($"Cloud{x}_{y}").Sprite(ArtLibrary.Sprite("Circle")).Scale(s).At(x, y).Color(new Color(0.32f, 0.14f, 0.46f, 0.65f)).Layer("Bg", 6);
         stage.Then((go, _) => LevelsContent.Dissolvable(go));
     }
 
