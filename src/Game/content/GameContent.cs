@@ -20,6 +20,7 @@ public static class GameContent
         GameSceneContent.Register(catalog);
         LevelsContent.Register(catalog);
         Level339Content.RegisterTimelines(catalog);
+        Level348CompleteScenes.Register(catalog);
         KitContent.Register(catalog);
         GameFonts.Register(catalog);
         FrameworkContent.Register(catalog);

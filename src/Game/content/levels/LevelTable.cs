@@ -358,5 +358,6 @@ internal static class LevelTable
         new(349, Level349Content.Build,     Music: 9),
         new(350, Level350Content.Build,     Music: 9, Win: ["World/Zave/Figure"]),
         new(351, Level351Content.Build,     Music: 9, Win: ["CompleteScene/Zizo"]),
+        new(348, Level348Content.Build,     Music: 11, Flag: LevelRow.Flags.NoShare),
     };
 }

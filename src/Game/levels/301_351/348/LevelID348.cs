@@ -13,7 +13,15 @@ public partial class LevelID348 : Level
     /// <summary>The level's own full-screen cover, faded out with the music.</summary>
     public Platform.UI.CanvasGroup? fadeCanvas;
 
-    public void SwitchToEnding() => StartSequence(CoSwitchToEnding());
+    /// <summary>Set by the first press of Next: the way to the ending is taken once, however often it is pressed.</summary>
+    public bool IsSwitchingToEnding { get; private set; }
+
+    public void SwitchToEnding()
+    {
+        if (IsSwitchingToEnding) return;
+        IsSwitchingToEnding = true;
+        StartSequence(CoSwitchToEnding());
+    }
 
     private IEnumerator CoSwitchToEnding()
     {
