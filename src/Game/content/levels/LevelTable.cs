@@ -355,9 +355,9 @@ internal static class LevelTable
         new(345, Level345Content.Build,     Music: 9),
         new(346, Level346Content.Build,     Music: 9, Win: ["Zizo/Figure"]),
         new(347, Level347Content.Build,     Music: 9, Coin: true, Win: ["World/Zizo/Figure"]),
+        new(348, Level348Content.Build,     Music: 11, Flag: LevelRow.Flags.NoShare),
         new(349, Level349Content.Build,     Music: 9),
         new(350, Level350Content.Build,     Music: 9, Win: ["World/Zave/Figure"]),
         new(351, Level351Content.Build,     Music: 9, Win: ["CompleteScene/Zizo"]),
-        new(348, Level348Content.Build,     Music: 11, Flag: LevelRow.Flags.NoShare),
     };
 }
