@@ -26,6 +26,8 @@ public class ChapterRoadTests
     [InlineData("chapter-4-road.play", 4, 150, 149)]
     [InlineData("chapter-5-road.play", 5, 199, 198)]
     [InlineData("chapter-6-road.play", 6, 299, 298)]
+    // Chapter 7 is played in its own order: its last stage is still level 351.
+    [InlineData("chapter-7-road.play", 7, 351, 349)]
     public void The_chapter_is_open_whole_and_its_road_leaves_its_stages_cleared_and_nothing_unlocked_past_the_built_run(string name, int chapter, int lastId, int lastStage)
     {
         var built = LevelsContent.LevelIds.ToHashSet();

@@ -282,7 +282,11 @@ public class StageMap : Popup
                 targetIndex = index;
             }
         }
-        if (target != null) ScrollTo(target);
+        if (target != null)
+        {
+            undergroundMap?.ShowMainDirect();
+            ScrollTo(target);
+        }
         // Only a route below ground is left: the map opens on that layer at its chip, since scrolling this layer
         // to a chip of the other one would land at the map's foot.
         else if (below != 0 && undergroundMap != null) undergroundMap.ShowDirect(below);
@@ -334,6 +338,9 @@ public class StageMap : Popup
             yield return image.CoAnimation(current, step);
         }
         UnlockUI();
+        // The seal may lie on the other layer, far from the routes: while routes are still open the map goes back
+        // to the one the player is on.
+        if (step < 3) CheckChapter7SpecialLevelSelect();
     }
 
     /// <summary>Queues the notices that are due (inventory, gacha, login bonus) and opens them one after another.</summary>

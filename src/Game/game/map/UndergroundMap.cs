@@ -96,6 +96,17 @@ public sealed class UndergroundMap : Component
         }
     }
 
+    /// <summary>Shows the main map again at once, without the flip (the way the layer is left for a chip up there).</summary>
+    public void ShowMainDirect()
+    {
+        Init();
+        if (content == null || stageMap?.map == null || !IsShown) return;
+        content.SceneObject.SetActive(false);
+        stageMap.map.SceneObject.SetActive(true);
+        if (Scroll != null) Scroll.Content = stageMap.map;
+        SetBgColor(false);
+    }
+
     /// <summary>True when <paramref name="rect"/> lies on this layer.</summary>
     public bool Holds(RectTransform rect) => content != null && rect.Transform.IsChildOf(content.Transform);
 
