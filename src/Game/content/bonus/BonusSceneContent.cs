@@ -78,13 +78,13 @@ internal static class BonusSceneContent
         menu.pinButtonImages.Add(ArtLibrary.Sprite(UiSkin.ButtonName("Gold")));
         menu.pinButton.SceneObject.SetActive(false);
 
-        var solve = UIBuild.Image(bar, "SolveController", Bottom, new Vector2(0, 230), new Vector2(520, 120), Color.White, ArtLibrary.Sprite("Ui/Panel"));
+        var solve = UIBuild.Image(bar, "SolveController", Bottom, new Vector2(-10, 82), new Vector2(440, 112), Color.White, ArtLibrary.Sprite("Ui/Panel"));
         menu.solveController = solve.SceneObject;
-        menu.buttonSolvePrev = HudContent.IconButton(solve, "SolvePrevButton", new Vector2(0f, 0.5f), new Vector2(70, 0), "Back", menu.OnPressSolvePrevButton);
-        menu.buttonSolveNext = HudContent.IconButton(solve, "SolveNextButton", new Vector2(0f, 0.5f), new Vector2(310, 0), "Back", menu.OnPressSolveNextButton);
+        menu.buttonSolvePrev = HudContent.IconButton(solve, "SolvePrevButton", new Vector2(0f, 0.5f), new Vector2(60, 0), "Back", menu.OnPressSolvePrevButton);
+        menu.buttonSolveNext = HudContent.IconButton(solve, "SolveNextButton", new Vector2(0f, 0.5f), new Vector2(262, 0), "Back", menu.OnPressSolveNextButton);
         menu.buttonSolveNext.Transform.Find("Icon")!.LocalScale = new Vector3(-1, 1, 1);
-        menu.solveControllerText = UIBuild.Label(solve, "Step", new Vector2(0f, 0.5f), new Vector2(190, 0), new Vector2(130, 60), 36, P.Ink);
-        HudContent.IconButton(solve, "SolveCloseButton", new Vector2(1f, 0.5f), new Vector2(-70, 0), "Close", menu.OnPressSolveCloseButton);
+        menu.solveControllerText = UIBuild.Label(solve, "Step", new Vector2(0f, 0.5f), new Vector2(161, 0), new Vector2(110, 60), 36, P.Ink);
+        HudContent.IconButton(solve, "SolveCloseButton", new Vector2(1f, 0.5f), new Vector2(-58, 0), "Close", menu.OnPressSolveCloseButton);
         solve.SceneObject.SetActive(false);
 
         menu.hintConfirmPopup = BuildHintConfirmPopup(hud);
