@@ -42,12 +42,22 @@ internal static class BonusSceneContent
         hud.skipButton?.SceneObject.SetActive(false);
         hud.videoButton?.SceneObject.SetActive(false);
         hud.rewardSound = StoryLevelKit.Sound("Coin");
+        // A bonus board fills the middle of the screen, where the "Oops!" banner stands in a level: here it shows in
+        // the foot strip every board keeps clear of (the row of buttons), grown as it is by its second of show.
+        if (hud.failed?.GetComponent<RectTransform>() is { } oops)
+        {
+            oops.AnchorMin = oops.AnchorMax = new Vector2(0.5f, 0f);
+            oops.AnchoredPosition = new Vector2(0, FailedBannerY);
+        }
         var menu = BuildMenu(hud);
         hud.menu = menu;
         controller.menu = menu;
         Kestrune.Module.AndroidBackKeyHandler.ApplicationQuitMessageId = GameSceneContent.QuitMessageId;
         new SceneObject("BackKey").AddComponent<Kestrune.Module.AndroidBackKeyHandler>();
     }
+
+    /// <summary>The middle of the bonus scene's "Oops!" banner above the screen's foot, in design pixels.</summary>
+    public const float FailedBannerY = 100f;
 
     private static SpBonusGameMenu BuildMenu(SpBonusGameUIManager hud)
     {
