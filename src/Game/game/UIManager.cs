@@ -263,6 +263,14 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
         if (data != null && !data.IsNoShare) StartSequence(CoShowShareButton(0.5f));
     }
 
+    /// <summary>A closing picture that tells its own ending: its victory message is the complete panel's line, in
+    /// that one panel, rather than a second panel over the picture that says something else.</summary>
+    public void ShowVictoryMessageOnPanel(int messageId)
+    {
+        victoryWithMessage?.SetActive(false);
+        Show(completeMessage, Message(messageId));
+    }
+
     public void ShowVictorySpecial(int titleId, int messageId)
     {
         if (victoryWithMessage != null) victoryWithMessage.SetActive(true);

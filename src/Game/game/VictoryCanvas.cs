@@ -7,13 +7,8 @@ namespace Morvane;
 /// <summary>The victory overlay, placed over the camera when shown.</summary>
 public class VictoryCanvas : Component
 {
-    /// <summary>A camera fitted to a taller screen sees more of the world; the overlay grows with it so it keeps
-    /// its share of the screen.</summary>
-    protected override void Start()
-    {
-        if (Camera.Main?.GetComponent<OrthoCameraAspectFitter>() is { } fitter)
-            Transform.LocalScale = new Vector3(fitter.OrthoScale, fitter.OrthoScale, fitter.OrthoScale);
-    }
+    /// <summary>Half the view's height the overlay is drawn for (the 1280-pixel design at 100 pixels a unit).</summary>
+    public const float DesignHalfHeight = 6.4f;
 
     /// <summary>The "Clear!" banner, placed high in the view when shown.</summary>
     public RectTransform? banner;
@@ -30,6 +25,10 @@ public class VictoryCanvas : Component
         {
             var p = cam.Transform.Position;
             Transform.Position = new Vector3(p.X, p.Y, 0);
+            // The overlay lives in the world, so a level that widens its camera would shrink it: it grows with the
+            // view's height instead and keeps the same share of the screen whatever the camera's size.
+            float grow = cam.OrthographicSize / DesignHalfHeight;
+            Transform.LocalScale = new Vector3(grow, grow, grow);
             float scale = banner?.Transform.Parent?.LossyScale.Y ?? 0f;
             if (banner != null && scale > 0f)
                 banner.AnchoredPosition = new Vector2(banner.AnchoredPosition.X, BannerHeight * cam.OrthographicSize / scale);

@@ -52,4 +52,30 @@ public class VictoryBannerTests
         Assert.True(box.Center.Y > cam + 0.5f * half, $"level {id}: the banner's middle {box.Center.Y} is not in the top quarter of the view");
         Assert.True(box.YMax <= header + 0.01f, $"level {id}: the banner's top {box.YMax} reaches under the header at {header}");
     }
+
+    /// <summary>Levels with cameras of their own size (wider, nearer) beside ones on the design camera.</summary>
+    [Theory]
+    [InlineData(19)]
+    [InlineData(66)]
+    [InlineData(97)]
+    [InlineData(119)]
+    [InlineData(124)]
+    [InlineData(130)]
+    public void Shown_the_banner_keeps_one_size_on_screen_whatever_the_camera(int id)
+    {
+        using var g = new GameLevel(id);
+        g.Seconds(0.5f);
+        var (share, wide) = g.Host.With(() =>
+        {
+            var vc = UIManager.Instance!.victoryCanvas!;
+            vc.Show();
+            Span<Vector3> c = stackalloc Vector3[4];
+            vc.banner!.GetWorldCorners(c);
+            var cam = Camera.Main!;
+            return ((c[2].Y - c[0].Y) / (2f * cam.OrthographicSize), (c[2].X - c[0].X) / (2f * cam.OrthographicSize));
+        });
+        // The banner is 150 by 460 of the 1280-pixel-high design.
+        Assert.True(MathF.Abs(share - 150f / 1280f) < 0.002f, $"level {id}: the banner is {share:0.000} of the view's height, not {150f / 1280f:0.000}");
+        Assert.True(MathF.Abs(wide - 460f / 1280f) < 0.004f, $"level {id}: the banner is {wide:0.000} of the view's height wide");
+    }
 }

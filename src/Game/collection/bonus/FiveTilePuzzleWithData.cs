@@ -54,12 +54,6 @@ public class FiveTilePuzzleWithData : FiveTilePuzzle
                 if (tile.symbol != null) tile.symbol.Sprite = id < symbols.Count ? symbols[id] : null;
                 tile.ShowNG(false);
                 CurrentLevel?.AddUnit(tile);
-                if (area is { } b)
-                {
-                    float x = rand.Range(b.Min.X + tileSize.X / 2f, b.Max.X - tileSize.X / 2f);
-                    float y = rand.Range(b.Min.Y + tileSize.Y / 2f, b.Max.Y - tileSize.Y / 2f);
-                    tile.Transform.Position = new Vector3(x, y, 0);
-                }
                 GameController.Instance?.SortSprites(tile.SceneObject, currentOrder);
                 currentOrder += orderUp;
             }
@@ -67,6 +61,17 @@ public class FiveTilePuzzleWithData : FiveTilePuzzle
         {
             var tile = tiles.Find(t => t.id == given.X && !t.IsFixed);
             tile?.SetFixed(new Vector2Int(given.Y, given.Z));
+        }
+        // The loose ones, in their shuffled order, each on a place of its own in the tray: its home.
+        if (area is { } b)
+        {
+            var loose = tiles.Where(t => !t.IsFixed).ToList();
+            var slots = TraySlots(b, loose.Count);
+            for (int i = 0; i < loose.Count; i++)
+            {
+                loose[i].Transform.Position = slots[i];
+                loose[i].home = slots[i];
+            }
         }
     }
 }

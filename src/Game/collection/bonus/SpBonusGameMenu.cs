@@ -102,8 +102,29 @@ public class SpBonusGameMenu : Component
         pinButtonAction?.Invoke(isPinOn);
     }
 
-    public void StartSolveMode() => solveController?.SetActive(true);
-    public void EndSolveMode() => solveController?.SetActive(false);
+    /// <summary>The row's own buttons set aside while the solve bar stands in their place, to be put back as they were.</summary>
+    private readonly List<SceneObject> setAside = new();
+
+    /// <summary>The solve bar takes the place of undo, redo and the pin in the row along the foot of the screen, the
+    /// strip every board keeps clear of, so the hint shows the whole board it steps through; the hint button beside
+    /// it keeps its check mark.</summary>
+    public void StartSolveMode()
+    {
+        foreach (var b in new[] { undoButton, redoButton, pinButton })
+            if (b != null && b.SceneObject.ActiveSelf && !setAside.Contains(b.SceneObject))
+            {
+                setAside.Add(b.SceneObject);
+                b.SceneObject.SetActive(false);
+            }
+        solveController?.SetActive(true);
+    }
+
+    public void EndSolveMode()
+    {
+        solveController?.SetActive(false);
+        foreach (var go in setAside) go.SetActive(true);
+        setAside.Clear();
+    }
 
     public void HideUndoRedoButton()
     {

@@ -193,6 +193,8 @@ public class SumPuzzleWithData : SumPuzzle
         SoundManager.Instance?.PlaySE("Solved", false);
         CurrentLevel?.SetInputState(false);
         IsSolveMode = true;
+        // The solve bar takes the foot of the screen, where the pin toggle stands.
+        pinButtonCanvas?.ShowPinButton(false);
         menu?.StartSolveMode();
         SetBoardFromState(solveData.solution[0]);
         historyIndex = 1;
@@ -235,12 +237,15 @@ public class SumPuzzleWithData : SumPuzzle
         history = solveData.solution.Take(historyIndex).ToList();
         UpdateHistoryButton();
         menu?.EndSolveMode();
+        pinButtonCanvas?.ShowPinButton(true);
         CurrentLevel?.SetInputState(true);
         if (CheckComplete()) Complete();
     }
 
     public override void Complete()
     {
+        // A solved board needs no pin, and the toggle would peek out under the victory panel.
+        pinButtonCanvas?.ShowPinButton(false);
         if (doorPuzzle != null)
         {
             doorPuzzle.Complete(1f);

@@ -42,12 +42,22 @@ internal static class BonusSceneContent
         hud.skipButton?.SceneObject.SetActive(false);
         hud.videoButton?.SceneObject.SetActive(false);
         hud.rewardSound = StoryLevelKit.Sound("Coin");
+        // A bonus board fills the middle of the screen, where the "Oops!" banner stands in a level: here it shows in
+        // the foot strip every board keeps clear of (the row of buttons), grown as it is by its second of show.
+        if (hud.failed?.GetComponent<RectTransform>() is { } oops)
+        {
+            oops.AnchorMin = oops.AnchorMax = new Vector2(0.5f, 0f);
+            oops.AnchoredPosition = new Vector2(0, FailedBannerY);
+        }
         var menu = BuildMenu(hud);
         hud.menu = menu;
         controller.menu = menu;
         Kestrune.Module.AndroidBackKeyHandler.ApplicationQuitMessageId = GameSceneContent.QuitMessageId;
         new SceneObject("BackKey").AddComponent<Kestrune.Module.AndroidBackKeyHandler>();
     }
+
+    /// <summary>The middle of the bonus scene's "Oops!" banner above the screen's foot, in design pixels.</summary>
+    public const float FailedBannerY = 100f;
 
     private static SpBonusGameMenu BuildMenu(SpBonusGameUIManager hud)
     {
@@ -78,13 +88,13 @@ internal static class BonusSceneContent
         menu.pinButtonImages.Add(ArtLibrary.Sprite(UiSkin.ButtonName("Gold")));
         menu.pinButton.SceneObject.SetActive(false);
 
-        var solve = UIBuild.Image(bar, "SolveController", Bottom, new Vector2(0, 230), new Vector2(520, 120), Color.White, ArtLibrary.Sprite("Ui/Panel"));
+        var solve = UIBuild.Image(bar, "SolveController", Bottom, new Vector2(-10, 82), new Vector2(440, 112), Color.White, ArtLibrary.Sprite("Ui/Panel"));
         menu.solveController = solve.SceneObject;
-        menu.buttonSolvePrev = HudContent.IconButton(solve, "SolvePrevButton", new Vector2(0f, 0.5f), new Vector2(70, 0), "Back", menu.OnPressSolvePrevButton);
-        menu.buttonSolveNext = HudContent.IconButton(solve, "SolveNextButton", new Vector2(0f, 0.5f), new Vector2(310, 0), "Back", menu.OnPressSolveNextButton);
+        menu.buttonSolvePrev = HudContent.IconButton(solve, "SolvePrevButton", new Vector2(0f, 0.5f), new Vector2(60, 0), "Back", menu.OnPressSolvePrevButton);
+        menu.buttonSolveNext = HudContent.IconButton(solve, "SolveNextButton", new Vector2(0f, 0.5f), new Vector2(262, 0), "Back", menu.OnPressSolveNextButton);
         menu.buttonSolveNext.Transform.Find("Icon")!.LocalScale = new Vector3(-1, 1, 1);
-        menu.solveControllerText = UIBuild.Label(solve, "Step", new Vector2(0f, 0.5f), new Vector2(190, 0), new Vector2(130, 60), 36, P.Ink);
-        HudContent.IconButton(solve, "SolveCloseButton", new Vector2(1f, 0.5f), new Vector2(-70, 0), "Close", menu.OnPressSolveCloseButton);
+        menu.solveControllerText = UIBuild.Label(solve, "Step", new Vector2(0f, 0.5f), new Vector2(161, 0), new Vector2(110, 60), 36, P.Ink);
+        HudContent.IconButton(solve, "SolveCloseButton", new Vector2(1f, 0.5f), new Vector2(-58, 0), "Close", menu.OnPressSolveCloseButton);
         solve.SceneObject.SetActive(false);
 
         menu.hintConfirmPopup = BuildHintConfirmPopup(hud);

@@ -15,7 +15,7 @@ internal static class FiveTileSet
     public const int Id = 1;
     public const int Music = 4;
     public const float Tile = 0.92f, BoardY = 1.05f;
-    public static readonly Vector2 TrayAt = new(0f, -3.1f), TraySize = new(4.8f, 2.2f);
+    public static readonly Vector2 TrayAt = new(0f, -3.25f), TraySize = new(6.8f, 3.2f);
 
     /// <summary>The givens of each stage, top row first, in the legend of <see cref="FiveTileBoard"/>.</summary>
     public static readonly string[][] Stages =
@@ -61,7 +61,7 @@ internal static class FiveTileSet
         });
         LevelsContent.Sky(root, P.Hex(0x5B4A7A), P.Hex(0xC9B8E0));
         root.AddChild("Wall").Quad(8f, 11f).Color(P.Hex(0xE8D9C0)).At(0, -1.2f).Layer("Bg", 1);
-        root.AddChild("Basket").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Wood).At(TrayAt.X, TrayAt.Y).Scale(TraySize.X + 0.4f, TraySize.Y + 0.4f).Layer("Bg", 2);
+        root.AddChild("Basket").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.Wood).At(TrayAt.X, TrayAt.Y).Scale(TraySize.X + 0.3f, TraySize.Y + 0.3f).Layer("Bg", 2);
         Board(root, Tile, TrayAt, TraySize).At(0, BoardY);
         root.Link<SpBonusLevelFiveTilePuzzle, FiveTilePuzzleWithData>("./Board", (l, b) => l.puzzle = b);
     }

@@ -146,22 +146,26 @@ public static class GachaSceneContent
         var header = UIBuild.Child(root, "Header", Top, new Vector2(0, -HeaderHeight / 2), new Vector2(720, HeaderHeight));
         g.animNumCoin = Counter(header, "MedalCounter", Centre, new Vector2(-190, 0), UiSkin.IconName("Coin"), out _);
         RoundButton(header, "AddCoinButton", Centre, new Vector2(-40, 0), "Video", g.OnPressAddCoinButton, 80);
-        g.addCoinNumPopup = RisingLabel(header, "AddCoinLabel", Centre, new Vector2(-170, -60), Yellow);
+        g.addCoinNumPopup = RisingLabel(header, "AddCoinLabel", Centre, new Vector2(-170, -22), Yellow);
         var fp = Counter(header, "FPCounter", Centre, new Vector2(200, 0), GachaArt.FPStar, out _);
         g.fpView = fp.SceneObject.Transform.Parent!.SceneObject.AddComponent<FPView>();
         g.fpView.NumFP = fp;
-        var max = UIBuild.Image(fp.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, "Max", TopRight, new Vector2(-20, 2), new Vector2(90, 40), Color.White, ArtLibrary.Sprite(UiSkin.ButtonName("Gold")));
+        // Inside the counter's top right corner, beside the number: over the corner it would run off the screen's top.
+        var max = UIBuild.Image(fp.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, "Max", TopRight, new Vector2(-42, -20), new Vector2(76, 32), Color.White, ArtLibrary.Sprite(UiSkin.ButtonName("Gold")));
         max.RaycastTarget = false;
-        UIBuild.Label(max, "Label", Centre, new Vector2(0, 2), new Vector2(84, 34), 22, Color.White).Value = KitUi.Message(MaxMessageId);
+        UIBuild.Label(max, "Label", Centre, new Vector2(0, 1), new Vector2(70, 28), 20, Color.White).Value = KitUi.Message(MaxMessageId);
         g.fpView.iconMax = max.SceneObject;
         max.SceneObject.SetActive(false);
-        var fpLabel = UIBuild.Label(header, "FPAddLabel", Centre, new Vector2(210, -70), new Vector2(200, 60), 42, Palette.Lemon);
+        var fpLabel = UIBuild.Label(header, "FPAddLabel", Centre, new Vector2(210, -22), new Vector2(200, 60), 42, Palette.Lemon);
         g.fPAddAnim = fpLabel.SceneObject.AddComponent<FPAddAnim>();
         g.fPAddAnim.text = fpLabel;
         fpLabel.SceneObject.SetActive(false);
 
         var region = Region(root, "Machine");
         g.title = Title(region, -20);
+        // The rising "+n" labels start in the header, over their counters, and draw above the title ribbon below it.
+        foreach (var rising in new[] { g.addCoinNumPopup.SceneObject, fpLabel.SceneObject })
+            rising.Transform.SetParent(root.Transform, true);
 
         // The machine: its picture, the knob that turns, the capsules that roll out, all played by its clips.
         var box = UIBuild.Child(region, "GachaBox", Centre, new Vector2(0, -50), new Vector2(420, 600));
@@ -372,7 +376,8 @@ public static class GachaSceneContent
         box.question = question.SceneObject;
         var button = UIBuild.Button(root, "BoxButton", Centre, Vector2.Zero, new Vector2(BoxWidth, BoxHeight), new Color(1, 1, 1, 0), box.OnPressButton);
         box.button = button;
-        box.newBadge = Badge(root, "NewBadge", TopRight, new Vector2(-30, 0));
+        // Inside the box's top edge: above it the collection's mask would clip the top row's badges.
+        box.newBadge = Badge(root, "NewBadge", TopRight, new Vector2(-52, -24));
         root.SceneObject.SetActive(false);
         return box;
     }

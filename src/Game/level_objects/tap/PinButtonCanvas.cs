@@ -20,6 +20,12 @@ public class PinButtonCanvas : Component
         action = onPress;
     }
 
+    /// <summary>Shows or hides the toggle once it has been set up; its state is kept either way.</summary>
+    public void ShowPinButton(bool show)
+    {
+        if (action != null) pinButton?.SceneObject.SetActive(show);
+    }
+
     /// <summary>Bound to the pin button's click.</summary>
     public void OnPressPinButton()
     {

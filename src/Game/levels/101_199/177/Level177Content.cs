@@ -14,6 +14,10 @@ internal static class Level177Content
 {
     public const int Id = 177;
     public const float FloorY = -4.3f, IfritScale = 0.75f;
+
+    /// <summary>The closing picture stands this much higher than the level, so the dizzy party is seen above the
+    /// complete panel rather than behind it.</summary>
+    public const float PictureLift = 1.6f;
     public static readonly Vector2 IfritAt = new(0.9f, -3.4f);
 
     /// <summary>The victory message over the closing picture.</summary>
@@ -55,7 +59,7 @@ internal static class Level177Content
 
         Lamp(world);
 
-        var done = root.AddChild("CompleteScene").Inactive();
+        var done = root.AddChild("CompleteScene").At(0, PictureLift).Inactive();
         Desert(done);
 
         var fade = StoryLevelKit.Fade(root.SceneObject, "Fade", Color.White);
@@ -205,9 +209,9 @@ internal static class Level177Content
     /// <summary>The closing picture: the party dropped in the desert, dizzy, the lamp in the sand beside them.</summary>
     private static void Desert(ObjectBuilder done)
     {
-        done.AddChild("Sky").Quad(9f, 10f).Color(P.Hex(0xF2C88A)).At(0, 2.0f).Layer("Bg", 1);
+        done.AddChild("Sky").Quad(9f, 14f).Color(P.Hex(0xF2C88A)).At(0, 0f).Layer("Bg", 1);
         done.AddChild("Sun").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Hex(0xFFE39A)).At(2.0f, 2.6f).Scale(1.4f).Layer("Bg", 2);
-        done.AddChild("Dune").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Hex(0xE0B070)).At(0, -5.4f).Scale(8f, 4f).Layer("Bg", 3);
+        done.AddChild("Dune").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Hex(0xE0B070)).At(0, -6.4f).Scale(8f, 6f).Layer("Bg", 3);
         string[] who = { "Zizo", "Zave", "Crow" };
         string[] pose = { "Down", "Dead", "Lose" };
         for (int i = 0; i < 3; i++)

@@ -22,6 +22,10 @@ public class LevelID177Controller : CompleteImageLevel
         var level = gc?.level;
         if (gc == null || level == null) return;
         int id = completeSpecialMessageId;
-        gc.DelayedAction(() => level.CompleteSpecial(id, true), 0.2f);
+        gc.DelayedAction(() =>
+        {
+            level.CompleteSpecial(id, true);
+            UIManager.Instance?.ShowVictoryMessageOnPanel(id);
+        }, 0.2f);
     }
 }

@@ -14,6 +14,10 @@ internal static class Level180Content
 {
     public const int Id = 180;
     public const float FloorY = -4.3f;
+    /// <summary>The closing picture stands this much higher than the level, so the cast that cheers is seen above
+    /// the complete panel rather than behind it.</summary>
+    public const float PictureLift = 2.1f;
+
     public static readonly Vector2 SwordAt = new(0.7f, -3.1f), ZizoAt = new(-2.1f, FloorY), GripAt = new(0.1f, FloorY);
     public static readonly Color PowerStart = P.Hex(0x5A5048), PowerEnd = P.Hex(0xFF8A2A);
 
@@ -75,7 +79,7 @@ internal static class Level180Content
         Gauge(world, grip);
         grip.Inactive();
 
-        var done = root.AddChild("CompleteScene").Inactive();
+        var done = root.AddChild("CompleteScene").At(0, PictureLift).Inactive();
         Hall(done);
         done.AddChild("Rock").Sprite(ArtLibrary.Sprite("Rock")).At(0.9f, FloorY - 0.1f).Scale(1.3f, 1.1f).Color(P.Stone).Layer("Back", 6);
         for (int i = 0; i < 6; i++)
@@ -117,7 +121,7 @@ internal static class Level180Content
             parent.AddChild("Course" + row).Quad(9f, 0.06f).Color(P.Hex(0x5A5160)).At(0, -3.0f + 1.05f * row).Layer("Bg", 2);
         for (int i = 0; i < 2; i++)
             parent.AddChild("Pillar" + i).Quad(0.8f, 10f).Color(P.Hex(0x585062)).At(i == 0 ? -3.55f : 3.55f, 1.2f).Layer("Bg", 3);
-        parent.AddChild("Floor").Quad(9f, 3.4f).Color(P.Hex(0x4A4048)).At(0, FloorY - 1.5f).Layer("Bg", 2);
+        parent.AddChild("Floor").Quad(9f, 7.4f).Color(P.Hex(0x4A4048)).At(0, FloorY - 3.5f).Layer("Bg", 2);
         parent.AddChild("FloorEdge").Quad(9f, 0.14f).Color(P.Hex(0x342C34)).At(0, FloorY + 0.2f).Layer("Bg", 3);
     }
 

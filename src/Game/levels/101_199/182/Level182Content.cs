@@ -14,6 +14,10 @@ internal static class Level182Content
 {
     public const int Id = 182;
     public const float FloorY = -4.3f, BoardY = 1.0f, Spacing = 1.5f;
+    /// <summary>The closing picture stands this much higher than the level, so the cast that cheers is seen above
+    /// the complete panel rather than behind it.</summary>
+    public const float PictureLift = 2.1f;
+
 
     /// <summary>The fire spell, the board's own: a peak from the bottom left over the middle to the bottom right.</summary>
     public static readonly int[] FireSpell = { 7, 5, 9 };
@@ -82,7 +86,7 @@ internal static class Level182Content
         SpellPanel(root);
         CoinClips.HiddenCoin(root, Id, 2.1f, FloorY + 2.6f);
 
-        var done = root.AddChild("CompleteScene").Inactive();
+        var done = root.AddChild("CompleteScene").At(0, PictureLift).Inactive();
         Glade(done);
         Frog(done.AddChild("FrogHopping").At(1.2f, FloorY).Scale(1.3f));
         var zc = done.AddChild("ZaveCheer").At(-1.6f, FloorY).Scale(0.85f);
@@ -221,7 +225,7 @@ internal static class Level182Content
         for (int i = 0; i < 4; i++)
             parent.AddChild("Tree" + i).Sprite(ArtLibrary.Sprite("Tree")).Color(P.Hex(0x8AA898)).At(-3.2f + 2.1f * i, -2.6f).Scale(1.1f).Layer("Bg", 2);
         parent.AddChild("Fog").Quad(9f, 2.0f).Color(new Color(0.85f, 0.9f, 0.9f, 0.35f)).At(0, -2.0f).Layer("Bg", 3);
-        parent.AddChild("Ground").Quad(9f, 4f).Color(P.Hex(0x4E6A4A)).At(0, FloorY - 1.7f).Layer("Bg", 4);
+        parent.AddChild("Ground").Quad(9f, 8f).Color(P.Hex(0x4E6A4A)).At(0, FloorY - 3.7f).Layer("Bg", 4);
         parent.AddChild("GroundEdge").Quad(9f, 0.12f).Color(P.Hex(0x3A5238)).At(0, FloorY + 0.3f).Layer("Bg", 5);
     }
 }

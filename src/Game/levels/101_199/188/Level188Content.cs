@@ -15,6 +15,10 @@ internal static class Level188Content
 {
     public const int Id = 188;
     public const float FloorY = -4.3f;
+
+    /// <summary>The closing picture's wood and party stand this much higher than the level, so the cast that cheers
+    /// is seen above the complete panel; the owl's branch comes down as much again to stay under the banner.</summary>
+    public const float PictureLift = 2.1f, PictureBranchDrop = 1.1f;
     public static readonly Vector2 SunAt = new(2.1f, 2.9f), OwlAt = new(-1.9f, 1.3f), CrowAt = new(1.9f, -2.2f);
 
     private const string At = "Level_id188/World/";
@@ -53,14 +57,15 @@ internal static class Level188Content
 
         var done = root.AddChild("CompleteScene").Inactive();
         Night(done);
-        Wood(done);
-        done.AddChild("NightShade").Quad(9f, 4f).Color(new Color(0.08f, 0.1f, 0.25f, 0.5f)).At(0, FloorY - 1.3f).Layer("Bg", 9);
-        var owl = done.AddChild("OwlProud").At(OwlAt.X, OwlAt.Y).Scale(0.9f);
+        var lifted = done.AddChild("Lifted").At(0, PictureLift);
+        Wood(lifted, PictureBranchDrop);
+        lifted.AddChild("NightShade").Quad(9f, 8f).Color(new Color(0.08f, 0.1f, 0.25f, 0.5f)).At(0, FloorY - 3.3f).Layer("Bg", 9);
+        var owl = done.AddChild("OwlProud").At(OwlAt.X, OwlAt.Y + PictureLift - PictureBranchDrop).Scale(0.9f);
         StoryLevelKit.Member<CharacterBase>(owl, "Owl", 20);
         LevelsContent.HoldPose(owl.SceneObject, "Owl");
         foreach (var (who, x) in new[] { ("Zave", -1.9f), ("Zizo", -0.4f) })
         {
-            var c = done.AddChild(who + "Cheer").At(x, FloorY).Scale(0.7f);
+            var c = done.AddChild(who + "Cheer").At(x, FloorY + PictureLift).Scale(0.7f);
             StoryLevelKit.Member<CharacterBase>(c, who, 30);
             LevelsContent.HoldPose(c.SceneObject, "Joy");
         }
@@ -161,12 +166,12 @@ internal static class Level188Content
     }
 
     /// <summary>The wood: the owl's tree on the left with its branch, bushes and the grass floor.</summary>
-    private static void Wood(ObjectBuilder parent)
+    private static void Wood(ObjectBuilder parent, float branchDrop = 0f)
     {
         parent.AddChild("Trunk").Quad(0.55f, 8f).Color(P.DarkWood).At(-3.1f, -1.0f).Layer("Bg", 4);
         parent.AddChild("Crown").Sprite(ArtLibrary.Sprite("Bush")).Color(P.Forest).At(-3.1f, 3.3f).Scale(1.4f).Layer("Bg", 5);
-        parent.AddChild("Branch").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkWood).At(OwlAt.X - 0.2f, OwlAt.Y - 0.05f).Scale(2.4f, 0.22f).Layer("Back", 5);
-        parent.AddChild("Grass").Quad(9f, 3.4f).Color(P.Grass).At(0, FloorY - 1.5f).Layer("Bg", 6);
+        parent.AddChild("Branch").Sprite(ArtLibrary.Sprite("RoundBox")).Color(P.DarkWood).At(OwlAt.X - 0.2f, OwlAt.Y - 0.05f - branchDrop).Scale(2.4f, 0.22f).Layer("Back", 5);
+        parent.AddChild("Grass").Quad(9f, 7.4f).Color(P.Grass).At(0, FloorY - 3.5f).Layer("Bg", 6);
         parent.AddChild("GrassEdge").Quad(9f, 0.12f).Color(P.Forest).At(0, FloorY + 0.2f).Layer("Bg", 7);
         parent.AddChild("Bush").Sprite(ArtLibrary.Sprite("Bush")).At(3.0f, FloorY + 0.3f).Scale(0.9f).Layer("Bg", 8);
     }

@@ -89,6 +89,32 @@ public class FiveTilePuzzle : GameBoard
 
     private Sprite? Symbol(int id) => id >= 0 && id < symbols.Count ? symbols[id] : null;
 
+    /// <summary>The centres of <paramref name="count"/> places side by side over <paramref name="area"/>, row by row
+    /// from the top: as many rows as give the tiles the widest spacing, so loose tiles lie apart.</summary>
+    public static List<Vector3> TraySlots(Bounds area, int count)
+    {
+        var slots = new List<Vector3>(count);
+        if (count <= 0) return slots;
+        float w = area.Max.X - area.Min.X, h = area.Max.Y - area.Min.Y;
+        int bestRows = 1;
+        float bestPitch = 0f;
+        for (int rows = 1; rows <= count; rows++)
+        {
+            int cols = (count + rows - 1) / rows;
+            float pitch = MathF.Min(w / cols, h / rows);
+            if (pitch > bestPitch + 1e-4f) { bestPitch = pitch; bestRows = rows; }
+        }
+        int perRow = (count + bestRows - 1) / bestRows;
+        float top = area.Center.Y + (bestRows - 1) * bestPitch / 2f;
+        for (int i = 0; i < count; i++)
+        {
+            int row = i / perRow, inRow = Math.Min(perRow, count - row * perRow), col = i % perRow;
+            float x = area.Center.X + (col - (inRow - 1) / 2f) * bestPitch;
+            slots.Add(new Vector3(x, top - row * bestPitch, 0));
+        }
+        return slots;
+    }
+
     public FiveTilePuzzleTile? GetTile(Vector2Int pos) => tiles.Find(t => t.Pos == pos);
 
     public List<FiveTilePuzzleTile> GetCurrentTiles() => GetComponentsInChildren<FiveTilePuzzleTile>();
@@ -118,7 +144,13 @@ public class FiveTilePuzzle : GameBoard
 
     public void OnEndDrag(FiveTilePuzzleTile tile)
     {
-        if (targetCell == null) return;
+        if (targetCell == null)
+        {
+            // Let go anywhere but on a free cell, a tile with a place in the tray goes back to it: it never lies on
+            // another loose tile, nor under a button where it could not be taken again.
+            if (tile.home is { } home) tile.Transform.Position = home;
+            return;
+        }
         targetCell.ShowHighlight(false);
         tile.Pos = targetCell.Pos;
         tile.Transform.LocalPosition = GridToPoint(tile.Pos);

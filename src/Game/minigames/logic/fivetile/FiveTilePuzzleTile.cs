@@ -18,6 +18,9 @@ public class FiveTilePuzzleTile : DragAndDropUnit
     public bool IsNG => ngBlink != null && ngBlink.Enabled;
     public bool IsFixed => fixedMark != null && fixedMark.ActiveSelf;
 
+    /// <summary>Where the tile lies in the tray while loose (none: it stays wherever it is let go).</summary>
+    public Vector3? home;
+
     public FiveTilePuzzleTile() => IsBackToPosition = false;
 
     public void InitGame(FiveTilePuzzle owner, bool isOnBoard)
