@@ -115,11 +115,13 @@ public class MessageFitTests
     };
 
     [Theory]
-    // A title wider than the room between the gauges and the gems, or pushed to one side, runs into them.
+    // A title wider than the room between the gauges and the gems, or pushed to one side, runs into them; the room
+    // is not centred (the gauges end further out than the gems begin), so a wide centred title meets the gems first.
     [InlineData(0f, 300f, null)]
-    [InlineData(0f, 390f, null)]
-    [InlineData(30f, 380f, "right")]
-    [InlineData(-30f, 380f, "left")]
+    [InlineData(0f, 372f, null)]
+    [InlineData(0f, 390f, "right")]
+    [InlineData(30f, 372f, "right")]
+    [InlineData(-30f, 372f, "left")]
     [InlineData(0f, 460f, "left")]
     public void The_header_check_finds_a_title_that_runs_into_its_neighbours(float shift, float width, string? side)
     {
@@ -164,7 +166,7 @@ internal static class HeaderTitle
     }
 
     /// <summary>The title's drawn letters (its widest line, placed as its alignment places it), with a piece drawn
-    /// beside it, against the header's room; null when they fit.</summary>
+    /// beside it, against the header's room; null when they keep clear of both sides.</summary>
     public static string? Overlap(RectTransform header, UIText title, RectTransform? beside)
     {
         Span<Vector3> c = stackalloc Vector3[4];
@@ -188,11 +190,14 @@ internal static class HeaderTitle
         return Overlap(left, right, from, to);
     }
 
+    /// <summary>The least room kept between the title and its neighbours, so the two never read as touching.</summary>
+    public const float Clearance = 8f;
+
     public static string? Overlap(float left, float right, float from, float to)
     {
         const float slack = 0.5f;
-        if (from < left - slack) return $"runs into the gauges on the left by {left - from:0} px";
-        if (to > right + slack) return $"runs into the gems on the right by {to - right:0} px";
+        if (from < left + Clearance - slack) return $"comes within {MathF.Max(0f, from - left):0} px of the gauges on the left";
+        if (to > right - Clearance + slack) return $"comes within {MathF.Max(0f, right - to):0} px of the gems on the right";
         return null;
     }
 }
