@@ -49,25 +49,79 @@ public static class Bidi
     {
         if (direction == TextDirection.LeftToRight) return 0;
         if (direction == TextDirection.RightToLeft) return 1;
-        for (int i = start; i < start + length; i++)
+        for (int i = start, depth = 0; i < start + length; i++)
         {
-            var t = Classify(text[i]);
+            // What an isolate holds does not set the direction of the text around it.
+            char c = text[i];
+            if (c is LeftToRightIsolate or RightToLeftIsolate or FirstStrongIsolate) { depth++; continue; }
+            if (c == PopDirectionalIsolate) { if (depth > 0) depth--; continue; }
+            if (depth > 0) continue;
+            var t = Classify(c);
             if (t == Type.L) return 0;
             if (t is Type.R or Type.AL) return 1;
         }
         return 0;
     }
 
+    /// <summary>Left-to-right isolate, right-to-left isolate, first-strong isolate and their end: a run set
+    /// between them (a path, a number, a name) is ordered on its own and moves as one neutral piece in the text
+    /// around it.</summary>
+    public const char LeftToRightIsolate = '\u2066', RightToLeftIsolate = '\u2067', FirstStrongIsolate = '\u2068', PopDirectionalIsolate = '\u2069';
+
+    public static bool IsIsolateMark(char c) => c is >= LeftToRightIsolate and <= PopDirectionalIsolate;
+
+    /// <summary><paramref name="text"/> set between a first-strong isolate and its end, so it keeps its own order
+    /// inside a text of the other direction.</summary>
+    public static string Isolate(string text) => FirstStrongIsolate + text + PopDirectionalIsolate;
+
     /// <summary>The embedding level of every character of text[start .. start+length) (one paragraph).</summary>
     public static void ResolveLevels(string text, int start, int length, int paragraphLevel, byte[] levels)
+        => ResolveSequence(text, start, start, start + length, paragraphLevel, levels);
+
+    /// <summary>Resolves text[from .. to) at <paramref name="level"/>: the characters outside isolates as one
+    /// sequence, each isolate's inside on its own at the next level of its direction (its marks stay outside).</summary>
+    private static void ResolveSequence(string text, int start, int from, int to, int level, byte[] levels)
     {
+        var outside = new List<int>();
+        var insides = new List<(int from, int to, char mark)>();
+        for (int i = from; i < to; i++)
+        {
+            outside.Add(i);
+            char c = text[i];
+            if (c is not (LeftToRightIsolate or RightToLeftIsolate or FirstStrongIsolate)) continue;
+            int depth = 1, j = i + 1;
+            for (; j < to; j++)
+            {
+                if (text[j] is LeftToRightIsolate or RightToLeftIsolate or FirstStrongIsolate) depth++;
+                else if (text[j] == PopDirectionalIsolate && --depth == 0) break;
+            }
+            insides.Add((i + 1, j, c));
+            i = j - 1;
+        }
+        Resolve(text, start, outside, level, levels);
+        foreach (var (a, b, mark) in insides)
+        {
+            int outer = levels[a - 1 - start];
+            bool rtl = mark == RightToLeftIsolate || (mark == FirstStrongIsolate && ParagraphLevel(text, a, b - a, TextDirection.Auto) == 1);
+            int inner = rtl ? (outer + 1) | 1 : (outer + 2) & ~1;
+            ResolveSequence(text, start, a, b, inner, levels);
+            // The end mark takes the level of the isolate's start.
+            if (b < to) levels[b - start] = (byte)outer;
+        }
+    }
+
+    private static void Resolve(string text, int start, List<int> seq, int paragraphLevel, byte[] levels)
+    {
+        int length = seq.Count;
         var types = new Type[length];
         for (int i = 0; i < length; i++)
         {
-            char c = text[start + i];
-            // The low half of a pair belongs to its high half.
-            types[i] = char.IsLowSurrogate(c) && i > 0 ? Type.NSM
-                : char.IsHighSurrogate(c) && i + 1 < length ? Classify(char.ConvertToUtf32(c, text[start + i + 1]))
+            int at = seq[i];
+            char c = text[at];
+            // The low half of a pair belongs to its high half; an isolate's two marks are neutral to the text around it.
+            types[i] = IsIsolateMark(c) ? Type.ON
+                : char.IsLowSurrogate(c) && i > 0 ? Type.NSM
+                : char.IsHighSurrogate(c) && at + 1 < text.Length ? Classify(char.ConvertToUtf32(c, text[at + 1]))
                 : Classify(c);
         }
         var sos = paragraphLevel % 2 == 1 ? Type.R : Type.L;
@@ -131,10 +185,10 @@ public static class Bidi
                 else if (t is Type.AN or Type.EN) level += 2;
             }
             else if (t is Type.L or Type.EN or Type.AN) level += 1;
-            levels[i] = (byte)level;
+            levels[seq[i] - start] = (byte)level;
         }
-        // L1: spaces at the end of the paragraph take its level.
-        for (int i = length - 1; i >= 0 && Classify(text[start + i]) == Type.WS; i--) levels[i] = (byte)paragraphLevel;
+        // L1: spaces (and isolate marks) at the end take the sequence's level.
+        for (int i = length - 1; i >= 0 && (Classify(text[seq[i]]) == Type.WS || IsIsolateMark(text[seq[i]])); i--) levels[seq[i] - start] = (byte)paragraphLevel;
     }
 
     private static Type Strong(Type t) => t is Type.L ? Type.L : Type.R;

@@ -199,6 +199,9 @@ public static class TextGenerator
             while (j < len && p.Levels[j] == p.Levels[i] && faces[j] == faces[i]) j++;
             int g0 = glyphs.Count;
             faces[i].Shape(plain, start + i, j - i, p.Levels[i] % 2 == 1, glyphs);
+            // The isolate marks order the text and are never drawn (a face would show them as a box).
+            for (int g = glyphs.Count - 1; g >= g0; g--)
+                if (Bidi.IsIsolateMark(plain[Math.Clamp(glyphs[g].Cluster, start + i, start + j - 1)])) glyphs.RemoveAt(g);
             int g1 = glyphs.Count;
             for (int g = g0; g < g1; g++)
             {

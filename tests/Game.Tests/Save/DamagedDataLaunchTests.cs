@@ -42,7 +42,7 @@ public sealed class DamagedDataLaunchTests : IDisposable
         public string Text(int id, string folder, int reason = 0) => Host.With(() =>
         {
             var mm = MessageManager.Instance!;
-            return mm.GetMessage(id, ["folder", "why"], [folder, reason == 0 ? "" : mm.GetMessage(reason)]);
+            return mm.GetMessage(id, ["folder", "why"], [Platform.TextEngine.Bidi.Isolate(folder), reason == 0 ? "" : mm.GetMessage(reason)]);
         });
 
         /// <summary>Closes the notice on screen with its OK button, as the player would.</summary>

@@ -128,6 +128,50 @@ public class TextLayoutTests
     public void The_bidi_step_orders_mixed_lines_for_display(string logical, string display)
         => Assert.Equal(display, Bidi.Display(logical));
 
+    [Theory]
+    // A path inside a right-to-left sentence: left alone, its first slash moves to its far end; isolated it keeps
+    // its own order as one piece, and the sentence's full stop stays at the sentence's end. The run in braces is
+    // the one isolated.
+    [InlineData("אבג {/tmp/x1/saves}.", false, ".tmp/x1/saves/ גבא")]
+    [InlineData("אבג {/tmp/x1/saves}.", true, "./tmp/x1/saves גבא")]
+    [InlineData("אבג {C:\\Users\\Ana\\Saves 2}.", true, ".C:\\Users\\Ana\\Saves 2 גבא")]
+    // Digits keep their order, isolated or not; a path at the start does not make the sentence left to right.
+    [InlineData("אבג {2026} דה", true, "הד 2026 גבא")]
+    [InlineData("{/home/ana} אבג", true, "גבא /home/ana")]
+    // A right-to-left name isolated inside a left-to-right sentence.
+    [InlineData("save in {אבג} now", true, "save in גבא now")]
+    public void An_isolated_run_keeps_its_own_order_inside_text_of_the_other_direction(string logical, bool isolate, string display)
+    {
+        string text = isolate
+            ? logical.Replace('{', Bidi.FirstStrongIsolate).Replace('}', Bidi.PopDirectionalIsolate)
+            : logical.Replace("{", "").Replace("}", "");
+        var shown = Bidi.Display(text).Where(c => !Bidi.IsIsolateMark(c)).ToArray();
+        Assert.Equal(display, new string(shown));
+    }
+
+    [Fact]
+    public void An_arabic_notice_lays_out_its_isolated_folder_path_left_to_right_in_one_piece()
+    {
+        var ar = Font.FromSystem("Arabic", "NotoSansArabic-Regular.ttf", "NotoSans-Regular.ttf");
+        const string path = "/tmp/vexmoor-7/saves";
+        string line = "احتُفظ بالملف التالف في " + Bidi.Isolate(path) + ".";
+        var layout = TextGenerator.Generate(line, Set(ar, 24), new Vector2(3000, 100));
+        // The isolate's marks are not drawn.
+        Assert.DoesNotContain(layout.Glyphs, g => Bidi.IsIsolateMark(layout.PlainText[g.CharIndex]));
+        int at = layout.PlainText.IndexOf(path, StringComparison.Ordinal);
+        var pathGlyphs = layout.Glyphs.Where(g => g.CharIndex >= at && g.CharIndex < at + path.Length).OrderBy(g => g.X).ToList();
+        // Left to right on screen, the path's characters come in the order they are written...
+        Assert.Equal(path.Replace("-", ""), new string(pathGlyphs.Select(g => layout.PlainText[g.CharIndex]).Where(c => c != '-').ToArray()));
+        Assert.Equal(pathGlyphs.Select(g => g.CharIndex), pathGlyphs.Select(g => g.CharIndex).Order());
+        // ...as one piece: no other glyph is drawn between its first and last character, and the full stop is left of it.
+        float from = pathGlyphs[0].X, to = pathGlyphs[^1].X;
+        Assert.DoesNotContain(layout.Glyphs, g => (g.CharIndex < at || g.CharIndex >= at + path.Length) && g.X > from && g.X < to);
+        var stop = layout.Glyphs.Single(g => layout.PlainText[g.CharIndex] == '.');
+        Assert.True(stop.X < from, "the sentence's full stop ends the right-to-left sentence on the left");
+        // The Arabic words stand right of the path.
+        Assert.All(layout.Glyphs.Where(g => g.CharIndex < at - 1 && layout.PlainText[g.CharIndex] != ' '), g => Assert.True(g.X > to));
+    }
+
     [Fact]
     public void Best_fit_shrinks_to_fit_and_never_grows_past_its_maximum()
     {

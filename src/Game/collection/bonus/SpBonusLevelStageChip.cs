@@ -5,7 +5,7 @@ using Platform.UI;
 namespace Morvane;
 
 /// <summary>One stage of a bonus set's map: its number, a lock until the stage before is cleared, the selector on
-/// the stage being played, and the coin badge of a stage that pays.</summary>
+/// the stage being played, the check of a cleared stage, and the coin badge of a stage that pays.</summary>
 public class SpBonusLevelStageChip : Component
 {
     public SceneObject? lockOverlay;
@@ -16,15 +16,18 @@ public class SpBonusLevelStageChip : Component
     public SceneObject? rewardView;
     public Text? rewardText;
     public SceneObject? checkMarkReward;
+    /// <summary>Shown on a stage already cleared, so it reads apart from the one still to play.</summary>
+    public SceneObject? checkMark;
 
     public int stage { get; private set; }
 
-    public void Init(int stage, SpBonusLevelStageMap map, bool isUnlocked)
+    public void Init(int stage, SpBonusLevelStageMap map, bool isUnlocked, bool isCleared = false)
     {
         this.map = map;
         this.stage = stage;
         if (text != null) text.Value = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
         lockOverlay?.SetActive(!isUnlocked);
+        checkMark?.SetActive(isCleared);
         if (button != null) button.Interactable = isUnlocked;
         selector?.SetActive(false);
         if (User.Instance?.SelectedSpBonusStage == stage) Select();

@@ -37,7 +37,7 @@ public class SpBonusLevelStageMap : Popup
                 var chip = Instantiate(chipPrefab, chipPrefab.Transform.Parent);
                 chip.SceneObject.Name = "Chip" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 chip.SceneObject.SetActive(true);
-                chip.Init(stage, this, stage <= cleared + 1);
+                chip.Init(stage, this, stage <= cleared + 1, stage <= cleared);
                 int coins = set.GetRewardNum(stage);
                 if (coins > 0) chip.ShowReward(coins, user != null && user.IsAquiredSpBonusReward(set.id, stage));
                 chips.Add(chip);

@@ -192,6 +192,11 @@ internal static class BonusSceneContent
         chip.text.RaycastTarget = false;
         var lockImg = UIBuild.Image(root, "Lock", Centre, Vector2.Zero, new Vector2(112, 124), Color.White, ArtLibrary.Sprite("Ui/ChipLocked"));
         chip.lockOverlay = lockImg.SceneObject;
+        // A cleared stage: the map's own check at the chip's corner.
+        var cleared = UIBuild.Image(root, "CheckMark", TopLeft, new Vector2(12, -12), new Vector2(44, 44), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Check")));
+        cleared.RaycastTarget = false;
+        chip.checkMark = cleared.SceneObject;
+        cleared.SceneObject.SetActive(false);
         var reward = UIBuild.Image(root, "Reward", Bottom, new Vector2(0, -6), new Vector2(96, 40), Color.White, ArtLibrary.Sprite(UiSkin.PriceBadge));
         reward.RaycastTarget = false;
         UIBuild.Image(reward, "Coin", new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(32, 32), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Coin"))).RaycastTarget = false;

@@ -20,12 +20,21 @@ internal static class GachaButtonContent
         lockButton.GetComponent<Image>()!.Sprite = ArtLibrary.Sprite("Ui/ButtonRound");
         var padlock = UIBuild.Image(lockButton, "Icon", new Vector2(1f, 0f), new Vector2(-14, 16), new Vector2(44, 44), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Lock")));
         padlock.RaycastTarget = false;
-        g.unLockLevelText = UIBuild.Label(lockButton, "UnlockLevel", new Vector2(0.5f, 1f), new Vector2(0, 26), new Vector2(140, 36), 26, Color.White);
+        g.unLockLevelText = UnlockLabel(lockButton, new Vector2(0.5f, 1f), new Vector2(0, 26));
         g.lockIcon = lockButton.SceneObject;
         var badge = UIBuild.Image(button, "Badge", TopRight, new Vector2(-10, -12), new Vector2(40, 40), Color.White, ArtLibrary.Sprite("Ui/Badge"));
         badge.RaycastTarget = false;
         g.badge = badge.SceneObject;
         badge.SceneObject.SetActive(false);
         return g;
+    }
+
+    /// <summary>The "Lv N" of a locked map button, white on the house's dark plate, so it reads over every chapter's
+    /// ground (the snow as well as the grass).</summary>
+    internal static Text UnlockLabel(Component parent, Vector2 anchor, Vector2 position)
+    {
+        var plate = UIBuild.Image(parent, "UnlockLevelPlate", anchor, position, new Vector2(116, 40), Color.White, ArtLibrary.Sprite(UiSkin.PriceBadge));
+        plate.RaycastTarget = false;
+        return UIBuild.Label(plate, "UnlockLevel", Centre, new Vector2(0, 1), new Vector2(110, 36), 24, Color.White);
     }
 }

@@ -7,6 +7,10 @@ namespace Morvane.Content;
 /// <summary>The HUD of scene "Game": header, level label and title, the play buttons and the result screens.</summary>
 internal static class HudContent
 {
+    /// <summary>The width of the header's title: a long title shrinks to it and keeps a little room from the gauges
+    /// on its left and the gem counter on its right. Levels that draw their own copy of the title keep to it too.</summary>
+    public const float TitleWidth = 372f;
+
     private static readonly Vector2 Top = new(0.5f, 1f), TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f), Centre = new(0.5f, 0.5f);
 
@@ -47,7 +51,7 @@ internal static class HudContent
         // The title keeps clear of the gauges on its left and the gems on its right.
         var info = UIBuild.Child(header, "LevelInfo", Centre, new Vector2(0, 0), new Vector2(400, 110));
         hud.textLv = UIBuild.Label(info, "TextLv", Top, new Vector2(0, -24), new Vector2(380, 40), 26, new Color(0.98f, 0.93f, 0.75f));
-        hud.textTitle = UIBuild.Label(info, "TextTitle", Top, new Vector2(0, -68), new Vector2(380, 44), 30, Color.White);
+        hud.textTitle = UIBuild.Label(info, "TextTitle", Top, new Vector2(0, -68), new Vector2(TitleWidth, 44), 30, Color.White);
         hud.textTitle.ResizeTextForBestFit = true;
         hud.textTitle.ResizeTextMaxSize = 30;
         hud.textTitle.ResizeTextMinSize = 14;

@@ -34,7 +34,7 @@ internal static class InventoryButtonContent
         var lockIcon = UIBuild.Image(bag, "Lock", new Vector2(1f, 0f), new Vector2(-14, 16), new Vector2(44, 44), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Lock")));
         lockIcon.RaycastTarget = false;
         // Above the bag: the bag sits at the foot of the screen.
-        var text = UIBuild.Label(lockIcon, "UnlockLevel", new Vector2(0.5f, 1f), new Vector2(-34, 88), new Vector2(120, 36), 26, Color.White);
+        var text = GachaButtonContent.UnlockLabel(lockIcon, new Vector2(0.5f, 1f), new Vector2(-34, 88));
         b.unLockLevelText = text;
         b.lockIcon = lockIcon.SceneObject;
         lockIcon.SceneObject.SetActive(false);

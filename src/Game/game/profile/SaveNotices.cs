@@ -102,6 +102,7 @@ public class SaveNotices : SingletonComponent<SaveNotices>
     {
         var mm = MessageManager.Instance;
         if (mm == null) return folder + " " + why;
-        return mm.GetMessage(id, ["folder", "why"], [folder, why]);
+        // A path keeps its own order inside a right-to-left sentence.
+        return mm.GetMessage(id, ["folder", "why"], [Platform.TextEngine.Bidi.Isolate(folder), why]);
     }
 }

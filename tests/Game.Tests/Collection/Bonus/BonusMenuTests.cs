@@ -122,7 +122,7 @@ public class BonusMenuTests
     }
 
     /// <summary>A made-up set in the catalogue, its map built for a profile that cleared <paramref name="cleared"/>.</summary>
-    private static (bool[] open, int dummies) MapOf(BonusGame g, int stages, int cleared)
+    private static (bool[] open, int dummies, bool[] checkedOff) MapOf(BonusGame g, int stages, int cleared)
         => g.With(() =>
         {
             var set = new SpBonusLevelData { id = 900 + stages, numLevel = stages };
@@ -134,8 +134,9 @@ public class BonusMenuTests
             var grid = map.chipPrefab!.Transform.Parent!;
             int dummies = grid.Cast<Transform>().Count(t => t.SceneObject.ActiveSelf && t.SceneObject.GetComponent<SpBonusLevelStageChip>() == null);
             var open = map.chips.Select(c => c.button!.Interactable && !c.lockOverlay!.ActiveSelf).ToArray();
+            var checkedOff = map.chips.Select(c => c.checkMark!.ActiveSelf).ToArray();
             EngineObject.Destroy(map.SceneObject);
-            return (open, dummies);
+            return (open, dummies, checkedOff);
         });
 
     [Theory]
@@ -147,8 +148,10 @@ public class BonusMenuTests
     {
         using var g = new BonusGame();
         g.Play(BonusGame.OpenSet);
-        var (chips, made) = MapOf(g, stages, cleared);
+        var (chips, made, checkedOff) = MapOf(g, stages, cleared);
         Assert.Equal(stages, chips.Length);
+        // The cleared stages carry the check; the one still to play and the locked ones do not.
+        Assert.Equal(Enumerable.Range(1, stages).Select(s => s <= cleared), checkedOff);
         Assert.Equal(open, chips.Count(o => o));
         Assert.All(chips.Take(open), Assert.True);
         Assert.Equal(dummies, made);

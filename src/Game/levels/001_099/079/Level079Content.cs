@@ -77,6 +77,8 @@ internal static class Level079Content
 
     /// <summary>The level's own label and title over the HUD's header, laid out as the HUD lays out its own, with the
     /// key drawn before the title's first letter.</summary>
+    private const float KeyWidth = 48f;
+
     private static void TitleCanvas(ObjectBuilder root)
     {
         var canvas = UIBuild.Canvas("TitleCanvas", RenderMode.ScreenSpaceOverlay, 11);
@@ -84,13 +86,15 @@ internal static class Level079Content
         var header = UIBuild.Child(canvas, "Header", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(720, 120));
         var info = UIBuild.Child(header, "LevelInfo", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 110));
         var lv = UIBuild.Label(info, "TextLv", new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(400, 40), 26, new Color(0.98f, 0.93f, 0.75f));
-        var title = UIBuild.Label(info, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0, -68), new Vector2(360, 44), 30, Color.White);
+        // The key and the title together take no more than the HUD's own title, so neither reaches the gauges or
+        // the gems: the title's box is the rest once the key and its gap are taken.
+        var title = UIBuild.Label(info, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0, -68), new Vector2(HudContent.TitleWidth - KeyWidth - LevelID79Canvas.KeyGap, 44), 30, Color.White);
         title.ResizeTextForBestFit = true;
         title.ResizeTextMaxSize = 30;
         title.ResizeTextMinSize = 14;
         lv.RaycastTarget = false;
         title.RaycastTarget = false;
-        var pin = UIBuild.Image(info, "Pin", new Vector2(0.5f, 1f), new Vector2(-200, -68), new Vector2(48, 24), Color.White, ArtLibrary.Sprite(TomeArt.TitleKey));
+        var pin = UIBuild.Image(info, "Pin", new Vector2(0.5f, 1f), new Vector2(-200, -68), new Vector2(KeyWidth, 24), Color.White, ArtLibrary.Sprite(TomeArt.TitleKey));
         pin.RaycastTarget = false;
         var c = canvas.SceneObject.AddComponent<LevelID79Canvas>();
         c.textLv = lv;

@@ -44,13 +44,16 @@ public class LevelID79Canvas : Component
         PlaceKeyBeforeTitle();
     }
 
+    /// <summary>The room between the key and the title's first letter.</summary>
+    public const float KeyGap = 6f;
+
     /// <summary>The key is drawn just before the title's first letter, the two centred together, in every language.</summary>
     private void PlaceKeyBeforeTitle()
     {
         var titleRect = textTitle?.GetComponent<RectTransform>();
         var pinRect = Pin?.GetComponent<RectTransform>();
         if (textTitle == null || titleRect == null || pinRect == null) return;
-        const float gap = 6f;
+        const float gap = KeyGap;
         float key = pinRect.SizeDelta.X;
         float text = MathF.Min(textTitle.PreferredWidth, titleRect.SizeDelta.X);
         float y = titleRect.AnchoredPosition.Y;

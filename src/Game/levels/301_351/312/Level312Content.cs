@@ -127,7 +127,7 @@ internal static class Level312Content
         var header = UIBuild.Child(canvas, "Header", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(720, 120));
         var info = UIBuild.Child(header, "LevelInfo", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 110));
         var lv = UIBuild.Label(info, "TextLv", new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(400, 40), 26, Color.White);
-        var title = UIBuild.Label(info, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0, -68), new Vector2(400, 44), 30, Color.White);
+        var title = UIBuild.Label(info, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0, -68), new Vector2(HudContent.TitleWidth, 44), 30, Color.White);
         title.ResizeTextForBestFit = true;
         title.ResizeTextMaxSize = 30;
         title.ResizeTextMinSize = 14;
