@@ -376,6 +376,9 @@ public sealed class WindowHost : IDisposable, IScreenReader
         release();
         // Render targets are stored bottom row first.
         Raylib.ImageFlipVertical(ref img);
+        // The window shows the frame opaque: a see-through overlay leaves alpha below 1 in the target, which a
+        // picture viewer would blend with its own background.
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8);
         bool ok = Raylib.ExportImage(img, full);
         Raylib.UnloadImage(img);
         if (!ok) throw new IOException($"could not write the screenshot {full}");
