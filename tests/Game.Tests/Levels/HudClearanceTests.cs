@@ -21,41 +21,70 @@ public class HudClearanceTests
     {
         using var g = new GameLevel(id);
         g.Seconds(1f);
-        var offenders = g.Host.With(() =>
+        var offenders = g.Host.With(() => Offenders(characters: false));
+        Assert.True(offenders.Count == 0, $"level {id}: " + string.Join("; ", offenders));
+    }
+
+    /// <summary>What the player must touch or see that lies under the HUD now: active units that answer a finger,
+    /// grid boards' cells and, with <paramref name="characters"/>, the cast's figures.</summary>
+    public static List<string> Offenders(bool characters)
+    {
+        var hud = HudRects();
+        var size = GameController.Instance!.level!.screenSize;
+        float area = 4f * size.X * size.Y;
+        var found = new List<string>();
+        foreach (var u in EngineObject.FindAll<Unit>())
         {
-            var hud = HudRects();
-            var size = GameController.Instance!.level!.screenSize;
-            float area = 4f * size.X * size.Y;
-            var found = new List<string>();
-            foreach (var u in EngineObject.FindAll<Unit>())
+            if (u.interaction == Unit.Interaction.None || u.IsInactive || !u.SceneObject.ActiveInHierarchy) continue;
+            if (u.GetComponent<Collider2D>() is not { Enabled: true } c) continue;
+            var box = c.Bounds;
+            // A surface that takes swipes or drags over most of the screen is not a thing to find: the HUD
+            // keeps its own buttons and the rest of the surface still answers.
+            if (box.Size.X * box.Size.Y > 0.5f * area) continue;
+            foreach (var (name, r) in hud)
+                if (box.Max.X > r.XMin + Slack && box.Min.X < r.XMax - Slack && box.Max.Y > r.YMin + Slack && box.Min.Y < r.YMax - Slack)
+                    found.Add($"{PathOf(u.SceneObject)} ({box.Min.X:0.##},{box.Min.Y:0.##})..({box.Max.X:0.##},{box.Max.Y:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
+        }
+        // A grid board's cells, every one of which the player must see.
+        foreach (var board in EngineObject.FindAll<GameBoard>())
+        {
+            if (!board.SceneObject.ActiveInHierarchy || board.gridSize.X <= 0 || board.gridSize.Y <= 0) continue;
+            // The jigsaw's grid counts picture pixels, not world cells; its pieces are checked as touchables above.
+            if (board is ZigsawPuzzle) continue;
+            var half = new Vector3(board.tileSize.X / 2f, board.tileSize.Y / 2f, 0);
+            var a = board.Transform.TransformPoint(board.GridToPoint(new Vector2Int(0, 0)) - half);
+            var b = board.Transform.TransformPoint(board.GridToPoint(new Vector2Int(board.gridSize.X - 1, board.gridSize.Y - 1)) + half);
+            var box = Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+            foreach (var (name, r) in hud)
+                if (box.XMax > r.XMin + Slack && box.XMin < r.XMax - Slack && box.YMax > r.YMin + Slack && box.YMin < r.YMax - Slack)
+                    found.Add($"board {PathOf(board.SceneObject)} ({box.XMin:0.##},{box.YMin:0.##})..({box.XMax:0.##},{box.YMax:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
+        }
+        if (characters)
+            foreach (var ch in EngineObject.FindAll<CharacterBase>())
             {
-                if (u.interaction == Unit.Interaction.None || u.IsInactive || !u.SceneObject.ActiveInHierarchy) continue;
-                if (u.GetComponent<Collider2D>() is not { Enabled: true } c) continue;
-                var box = c.Bounds;
-                // A surface that takes swipes or drags over most of the screen is not a thing to find: the HUD
-                // keeps its own buttons and the rest of the surface still answers.
-                if (box.Size.X * box.Size.Y > 0.5f * area) continue;
-                foreach (var (name, r) in hud)
-                    if (box.Max.X > r.XMin + Slack && box.Min.X < r.XMax - Slack && box.Max.Y > r.YMin + Slack && box.Min.Y < r.YMax - Slack)
-                        found.Add($"{PathOf(u.SceneObject)} ({box.Min.X:0.##},{box.Min.Y:0.##})..({box.Max.X:0.##},{box.Max.Y:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
-            }
-            // A grid board's cells, every one of which the player must see.
-            foreach (var board in EngineObject.FindAll<GameBoard>())
-            {
-                if (!board.SceneObject.ActiveInHierarchy || board.gridSize.X <= 0 || board.gridSize.Y <= 0) continue;
-                // The jigsaw's grid counts picture pixels, not world cells; its pieces are checked as touchables above.
-                if (board is ZigsawPuzzle) continue;
-                var half = new Vector3(board.tileSize.X / 2f, board.tileSize.Y / 2f, 0);
-                var a = board.Transform.TransformPoint(board.GridToPoint(new Vector2Int(0, 0)) - half);
-                var b = board.Transform.TransformPoint(board.GridToPoint(new Vector2Int(board.gridSize.X - 1, board.gridSize.Y - 1)) + half);
-                var box = Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+                if (!ch.SceneObject.ActiveInHierarchy || FigureBounds(ch) is not { } box) continue;
                 foreach (var (name, r) in hud)
                     if (box.XMax > r.XMin + Slack && box.XMin < r.XMax - Slack && box.YMax > r.YMin + Slack && box.YMin < r.YMax - Slack)
-                        found.Add($"board {PathOf(board.SceneObject)} ({box.XMin:0.##},{box.YMin:0.##})..({box.XMax:0.##},{box.YMax:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
+                        found.Add($"figure {PathOf(ch.SceneObject)} ({box.XMin:0.##},{box.YMin:0.##})..({box.XMax:0.##},{box.YMax:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
             }
-            return found;
-        });
-        Assert.True(offenders.Count == 0, $"level {id}: " + string.Join("; ", offenders));
+        return found;
+    }
+
+    /// <summary>The drawn bounds of a figure's own pictures (its shadow and sweat drops left out); none when nothing of
+    /// it is drawn.</summary>
+    private static Rect? FigureBounds(CharacterBase ch)
+    {
+        Rect? box = null;
+        foreach (var r in ch.SceneObject.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!r.Enabled || !r.SceneObject.ActiveInHierarchy || r.Color.A <= 0.05f) continue;
+            if (ch.shadow != null && r.Transform.IsChildOf(ch.shadow.Transform)) continue;
+            if (ch.sweat != null && r.Transform.IsChildOf(ch.sweat.Transform)) continue;
+            var b = r.Bounds;
+            var rect = Rect.MinMaxRect(b.Min.X, b.Min.Y, b.Max.X, b.Max.Y);
+            box = box is { } k ? Rect.MinMaxRect(MathF.Min(k.XMin, rect.XMin), MathF.Min(k.YMin, rect.YMin), MathF.Max(k.XMax, rect.XMax), MathF.Max(k.YMax, rect.YMax)) : rect;
+        }
+        return box;
     }
 
     private const float Slack = 0.02f;
