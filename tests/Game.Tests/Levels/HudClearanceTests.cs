@@ -30,6 +30,12 @@ public class HudClearanceTests
     public static List<string> Offenders(bool characters)
     {
         var hud = HudRects();
+        // In play, a thing that crosses the view's edge is coming into view or leaving it (a scrolling course, a
+        // flight): it passes the header on its way and is judged once it is wholly in view.
+        var cam = Camera.Main!;
+        var at = cam.Transform.Position;
+        var view = Rect.MinMaxRect(at.X - cam.OrthographicSize * cam.Aspect, at.Y - cam.OrthographicSize, at.X + cam.OrthographicSize * cam.Aspect, at.Y + cam.OrthographicSize);
+        bool Entering(float x0, float y0, float x1, float y1) => characters && (x0 < view.XMin || y0 < view.YMin || x1 > view.XMax || y1 > view.YMax);
         var size = GameController.Instance!.level!.screenSize;
         float area = 4f * size.X * size.Y;
         var found = new List<string>();
@@ -62,7 +68,7 @@ public class HudClearanceTests
         if (characters)
             foreach (var ch in EngineObject.FindAll<CharacterBase>())
             {
-                if (!ch.SceneObject.ActiveInHierarchy || FigureBounds(ch) is not { } box) continue;
+                if (!ch.SceneObject.ActiveInHierarchy || FigureBounds(ch) is not { } box || Entering(box.XMin, box.YMin, box.XMax, box.YMax)) continue;
                 foreach (var (name, r) in hud)
                     if (box.XMax > r.XMin + Slack && box.XMin < r.XMax - Slack && box.YMax > r.YMin + Slack && box.YMin < r.YMax - Slack)
                         found.Add($"figure {PathOf(ch.SceneObject)} ({box.XMin:0.##},{box.YMin:0.##})..({box.XMax:0.##},{box.YMax:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
