@@ -20,7 +20,7 @@ internal static class Level095Content
         },
         Capacity: 2, ShowWeights: true, StartBankY: -3.7f, OtherBankY: 2.3f, StartDockY: -1.85f, OtherDockY: 0.6f, Spacing: 1.3f);
 
-    public static readonly Vector2 CrowAt = new(2.75f, 2.75f);
+    public static readonly Vector2 CrowAt = new(2.7f, 2.35f);
 
     public static void Build(SceneKit k)
     {
