@@ -26,8 +26,9 @@ public class HudClearanceTests
     }
 
     /// <summary>What the player must touch or see that lies under the HUD now: active units that answer a finger,
-    /// grid boards' cells and, with <paramref name="characters"/>, the cast's figures.</summary>
-    public static List<string> Offenders(bool characters)
+    /// grid boards' cells and, with <paramref name="characters"/>, the cast's figures. <paramref name="onItsWay"/>, when
+    /// given, sees every one of them with its world box and tells the ones only passing by (see the playthrough check).</summary>
+    public static List<string> Offenders(bool characters, Func<object, Rect, bool>? onItsWay = null)
     {
         var hud = HudRects();
         // In play, a thing that crosses the view's edge is coming into view or leaving it (a scrolling course, a
@@ -42,11 +43,15 @@ public class HudClearanceTests
         foreach (var u in EngineObject.FindAll<Unit>())
         {
             if (u.interaction == Unit.Interaction.None || u.IsInactive || !u.SceneObject.ActiveInHierarchy) continue;
+            // A piece held by the finger is where the finger takes it (a label carried out of the header, say).
+            if (u.IsDragging) continue;
             if (u.GetComponent<Collider2D>() is not { Enabled: true } c) continue;
             var box = c.Bounds;
             // A surface that takes swipes or drags over most of the screen is not a thing to find: the HUD
             // keeps its own buttons and the rest of the surface still answers.
             if (box.Size.X * box.Size.Y > 0.5f * area) continue;
+            bool passing = onItsWay != null && onItsWay(u, Rect.MinMaxRect(box.Min.X, box.Min.Y, box.Max.X, box.Max.Y));
+            if (passing || Entering(box.Min.X, box.Min.Y, box.Max.X, box.Max.Y)) continue;
             foreach (var (name, r) in hud)
                 if (box.Max.X > r.XMin + Slack && box.Min.X < r.XMax - Slack && box.Max.Y > r.YMin + Slack && box.Min.Y < r.YMax - Slack)
                     found.Add($"{PathOf(u.SceneObject)} ({box.Min.X:0.##},{box.Min.Y:0.##})..({box.Max.X:0.##},{box.Max.Y:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
@@ -61,6 +66,7 @@ public class HudClearanceTests
             var a = board.Transform.TransformPoint(board.GridToPoint(new Vector2Int(0, 0)) - half);
             var b = board.Transform.TransformPoint(board.GridToPoint(new Vector2Int(board.gridSize.X - 1, board.gridSize.Y - 1)) + half);
             var box = Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+            if (onItsWay != null && onItsWay(board, box)) continue;
             foreach (var (name, r) in hud)
                 if (box.XMax > r.XMin + Slack && box.XMin < r.XMax - Slack && box.YMax > r.YMin + Slack && box.YMin < r.YMax - Slack)
                     found.Add($"board {PathOf(board.SceneObject)} ({box.XMin:0.##},{box.YMin:0.##})..({box.XMax:0.##},{box.YMax:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
@@ -68,7 +74,9 @@ public class HudClearanceTests
         if (characters)
             foreach (var ch in EngineObject.FindAll<CharacterBase>())
             {
-                if (!ch.SceneObject.ActiveInHierarchy || FigureBounds(ch) is not { } box || Entering(box.XMin, box.YMin, box.XMax, box.YMax)) continue;
+                if (!ch.SceneObject.ActiveInHierarchy || FigureBounds(ch) is not { } box) continue;
+                bool passing = onItsWay != null && onItsWay(ch, box);
+                if (passing || Entering(box.XMin, box.YMin, box.XMax, box.YMax)) continue;
                 foreach (var (name, r) in hud)
                     if (box.XMax > r.XMin + Slack && box.XMin < r.XMax - Slack && box.YMax > r.YMin + Slack && box.YMin < r.YMax - Slack)
                         found.Add($"figure {PathOf(ch.SceneObject)} ({box.XMin:0.##},{box.YMin:0.##})..({box.XMax:0.##},{box.YMax:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
