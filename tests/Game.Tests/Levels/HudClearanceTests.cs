@@ -81,7 +81,49 @@ public class HudClearanceTests
                     if (box.XMax > r.XMin + Slack && box.XMin < r.XMax - Slack && box.YMax > r.YMin + Slack && box.YMin < r.YMax - Slack)
                         found.Add($"figure {PathOf(ch.SceneObject)} ({box.XMin:0.##},{box.YMin:0.##})..({box.XMax:0.##},{box.YMax:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
             }
+        if (characters)
+        {
+            // The level's own labels drawn in the world (a walker's time, a count over a piece): what they say is
+            // there to be read.
+            foreach (var canvas in EngineObject.FindAll<Canvas>())
+            {
+                if (!canvas.SceneObject.ActiveInHierarchy || canvas.RenderMode != RenderMode.WorldSpace) continue;
+                foreach (var t in canvas.SceneObject.GetComponentsInChildren<Platform.UI.Text>())
+                {
+                    if (!t.Enabled || !t.SceneObject.ActiveInHierarchy || t.Color.A <= 0.05f || string.IsNullOrWhiteSpace(t.Value)) continue;
+                    var box = World(t.RectTransform);
+                    bool passing = onItsWay != null && onItsWay(t, box);
+                    if (passing || Entering(box.XMin, box.YMin, box.XMax, box.YMax)) continue;
+                    foreach (var (name, r) in hud)
+                        if (box.XMax > r.XMin + Slack && box.XMin < r.XMax - Slack && box.YMax > r.YMin + Slack && box.YMin < r.YMax - Slack)
+                            found.Add($"label {PathOf(t.SceneObject)} \"{t.Value}\" ({box.XMin:0.##},{box.YMin:0.##})..({box.XMax:0.##},{box.YMax:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
+                }
+            }
+            // A goal the player must bring someone to: the pictures of what the level names its goal.
+            foreach (var sr in EngineObject.FindAll<SpriteRenderer>())
+            {
+                // Plain quads are the ground and walls round a goal, not the goal the player looks for.
+                if (!sr.Enabled || sr.Sprite == null || !sr.SceneObject.ActiveInHierarchy || sr.Color.A <= 0.05f || !IsGoal(sr.SceneObject)) continue;
+                var b = sr.Bounds;
+                var box = Rect.MinMaxRect(b.Min.X, b.Min.Y, b.Max.X, b.Max.Y);
+                bool passing = onItsWay != null && onItsWay(sr, box);
+                if (passing || Entering(box.XMin, box.YMin, box.XMax, box.YMax)) continue;
+                foreach (var (name, r) in hud)
+                    if (box.XMax > r.XMin + Slack && box.XMin < r.XMax - Slack && box.YMax > r.YMin + Slack && box.YMin < r.YMax - Slack)
+                        found.Add($"goal {PathOf(sr.SceneObject)} ({box.XMin:0.##},{box.YMin:0.##})..({box.XMax:0.##},{box.YMax:0.##}) under {name} ({r.XMin:0.##},{r.YMin:0.##})..({r.XMax:0.##},{r.YMax:0.##})");
+            }
+        }
         return found;
+    }
+
+    /// <summary>A picture of the level's goal: a flag, or a picture that is, or is held by, what the level names its
+    /// goal.</summary>
+    private static bool IsGoal(SceneObject go)
+    {
+        if (go.Name.EndsWith("Flag", StringComparison.Ordinal)) return true;
+        for (var t = go.Transform; t is not null && !t.SceneObject.Name.StartsWith("Level_id", StringComparison.Ordinal); t = t.Parent)
+            if (t.SceneObject.Name.StartsWith("Goal", StringComparison.Ordinal)) return true;
+        return false;
     }
 
     /// <summary>The drawn bounds of a figure's own pictures (its shadow and sweat drops left out); none when nothing of
