@@ -83,7 +83,7 @@ public class LevelID164Controller : LevelID163Controller
         if (currentRoomId == 2 && Camera.Main is { } cam)
         {
             var from = cam.Transform.Position;
-            var to = new Vector3(from.X, top - 5f, from.Z);
+            var to = new Vector3(from.X, top - 4.5f, from.Z);
             if (!cameraMoved) cameraStart = from;
             cameraMoved = true;
             GameController.Instance?.TimeAction(1f, t => cam.Transform.Position = Vector3.Lerp(from, to, Maths.Clamp01(t)));
