@@ -18,6 +18,9 @@ public class LevelID164Controller : LevelID163Controller
     public SceneObject? doorTop;
     public bool isUpsideDown;
 
+    /// <summary>How far the ceiling's edge lies below the trapdoor's middle.</summary>
+    public const float CeilingToEdge = 0.4f;
+
     /// <summary>Zizo's speed when the fall to the ceiling starts, in units a second.</summary>
     public const float FallStartSpeed = 15f;
 
@@ -123,6 +126,10 @@ public class LevelID164Controller : LevelID163Controller
             if (ends) lv?.Complete();
             yield break;
         }
+        // Anywhere else he lands head first against the ceiling's edge, in view below it, not up in the vault
+        // behind the header and the back button.
+        z.Transform.Position = new Vector3(z.Transform.Position.X, top - CeilingToEdge, z.Transform.Position.Z);
+        z.Transform.LocalRotation = Quaternion.Euler(0f, 0f, 180f);
         if (currentRoomId == 2) lv?.PlaySound("Hit");
         if (SharedEnding.Claim(lv)) lv?.FailAndReloadLevel();
     }
