@@ -19,7 +19,7 @@ internal static class Level203Content
 
     /// <summary>While the symbol shows, the room is seen a little closer: the door up to the header, and the pads and
     /// the three waiting at the bottom still above the hint and skip buttons.</summary>
-    public static readonly Vector3 ShowAt = new(0, 0.15f, 0);
+    public static readonly Vector3 ShowAt = new(0, 0.25f, 0);
     public const float ShowScale = 1.08f;
 
     public static void Build(SceneKit k)
