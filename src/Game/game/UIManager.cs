@@ -89,8 +89,22 @@ public class UIManager : SingletonComponent<UIManager>, ILevelHud, IHudCover
         foreach (var child in menuButtons.Transform)
         {
             var go = child.SceneObject;
-            if (go.ActiveInHierarchy && go.GetComponent<Button>() != null && go.GetComponent<RectTransform>() is { } rt) AddRect(rt, into);
+            if (!go.ActiveInHierarchy || go.GetComponent<Button>() == null || go.GetComponent<RectTransform>() is not { } rt) continue;
+            AddRect(rt, into);
+            // The badges and prices that hang over a button's edge cover the world as much as the button does.
+            foreach (var part in go.GetComponentsInChildren<RectTransform>())
+                if (part.SceneObject != go && part.SceneObject.ActiveInHierarchy && !Inside(part, rt)) AddRect(part, into);
         }
+    }
+
+    /// <summary>Whether a part lies wholly within its button's own rectangle (an icon on it adds nothing).</summary>
+    private static bool Inside(RectTransform part, RectTransform button)
+    {
+        Span<Vector3> a = stackalloc Vector3[4], b = stackalloc Vector3[4];
+        part.GetWorldCorners(a);
+        button.GetWorldCorners(b);
+        return MathF.Min(a[0].X, a[2].X) >= MathF.Min(b[0].X, b[2].X) && MathF.Max(a[0].X, a[2].X) <= MathF.Max(b[0].X, b[2].X)
+            && MathF.Min(a[0].Y, a[2].Y) >= MathF.Min(b[0].Y, b[2].Y) && MathF.Max(a[0].Y, a[2].Y) <= MathF.Max(b[0].Y, b[2].Y);
     }
 
     private static void AddRect(RectTransform rt, List<Rect> into)

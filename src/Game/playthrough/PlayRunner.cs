@@ -76,6 +76,9 @@ public sealed class PlayRunner
         if (seed is { } n) Engine.SetSeed(n);
     }
 
+    /// <summary>Called after every step that played, with the step's line (checks that watch the whole playthrough).</summary>
+    public Action<int>? AfterStep { get; set; }
+
     private PlayResult RunSteps(PlayScript script)
     {
         foreach (var step in script.Steps)
@@ -85,6 +88,7 @@ public sealed class PlayRunner
                 Engine.MakeCurrent();
                 var note = Execute(step);
                 output.WriteLine($"{step.Line,4}: {step.Text}{(note is null ? "" : "  -> " + note)}");
+                AfterStep?.Invoke(step.Line);
             }
             catch (StepFailed f)
             {

@@ -134,7 +134,7 @@ public class Level164Tests
     }
 
     [Fact]
-    public void The_ceiling_is_reached_three_units_short_of_the_trapdoor_and_Zizo_is_snapped_onto_it()
+    public void The_ceiling_is_reached_three_units_short_of_the_trapdoor_and_away_from_it_Zizo_lands_head_first_at_its_edge()
     {
         using var g = new GameLevel(164);
         g.Seconds(0.5f);
@@ -147,7 +147,8 @@ public class Level164Tests
             ys.Add(ZizoY(g));
             g.Frames();
         }
-        Assert.Equal(top, ZizoY(g), 4);
+        Assert.Equal(top - LevelID164Controller.CeilingToEdge, ZizoY(g), 4);
+        Assert.Equal(180f, g.Host.With(() => g.Find(World + "Zizo").Transform.LocalRotation.EulerAngles.Z), 1);
         Assert.All(ys.Take(ys.Count - 1), y => Assert.True(y < top - 3f));
     }
 

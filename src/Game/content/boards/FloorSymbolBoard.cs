@@ -72,13 +72,14 @@ internal static class FloorSymbolBoard
                     .Then((go, _) => go.GetComponent<FloorSymbolGameFloor>()!.col = go.GetComponent<CircleCollider2D>());
             }
 
+        // The preview of the symbol being built is drawn over the cast: one standing on a pad below it never hides it.
         var preview = room.AddChild("Preview").At(0, stage.PreviewY).Scale(0.7f);
-        preview.AddChild("Disc").Sprite(ArtLibrary.Sprite(MemoryGameArt.SymbolDisc)).Layer("Back", 5);
-        preview.AddChild("Active").Sprite(ArtLibrary.Sprite(MemoryGameArt.PadOn)).Scale(1.1f).Layer("Back", 6).Inactive();
+        preview.AddChild("Disc").Sprite(ArtLibrary.Sprite(MemoryGameArt.SymbolDisc)).Layer("Front", 150);
+        preview.AddChild("Active").Sprite(ArtLibrary.Sprite(MemoryGameArt.PadOn)).Scale(1.1f).Layer("Front", 151).Inactive();
         room.Link<FloorSymbolGame>("./Preview/Active", (g, o) => g.centerActiveImage = o);
         for (int i = 0; i < stage.Cast.Length; i++)
         {
-            preview.AddChild("Part" + i).Sprite(null).Layer("Back", 7 + i);
+            preview.AddChild("Part" + i).Sprite(null).Layer("Front", 152 + i);
             int at = i;
             room.Then((go, _) =>
             {

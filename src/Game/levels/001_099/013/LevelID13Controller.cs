@@ -81,6 +81,13 @@ public class LevelID13Controller : Component
         float scale = s >= 4 ? 1f + 0.2f * (s - 4) : 1f + 0.2f * (s - 2);
         merged.Transform.LocalScale = new Vector3(scale, scale, scale);
         merged.CalcRect();
+        // A grown cloud is bigger than the two it came from: it settles where the whole of it stays in the play
+        // area, not under the HUD's buttons where no finger could take it again.
+        if (CurrentLevel is { } lv)
+        {
+            merged.Transform.Position = lv.AdjustPosition(merged, merged.Transform.Position);
+            merged.CalcRect();
+        }
         if (s > 6) StartSequence(CoComplete(merged));
     }
 

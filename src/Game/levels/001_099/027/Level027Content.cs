@@ -14,7 +14,7 @@ internal static class Level027Content
 
     public static readonly CrossingBridgeBoard.Stage Stage = new(
         Party: new[] { ("Zizo", 1, -2.4f), ("Pepe", 2, -1.2f), ("Zave", 5, 2.3f) },
-        Budget: 8, BankY: -4.5f, NearY: -2.8f, FarY: 0.9f, GoalY: 2.5f, GoalX: new[] { -1.3f, 0.1f, 1.5f });
+        Budget: 8, BankY: -4.5f, NearY: -2.8f, FarY: 0.9f, GoalY: 2.1f, GoalX: new[] { -1.3f, 0.1f, 1.5f });
 
     public static void Build(SceneKit k)
     {

@@ -74,7 +74,7 @@ internal static class Level061Content
         for (int x = 0; x < w; x++)
             Clue(board, new Vector2Int(x, -1), ColumnClues[x], BoardGrid.CellPoint(w, h, Tile, x, -1));
 
-        var zave = root.AddChild("Zave").At(1.9f, 2.6f).Scale(0.8f).Mirror();
+        var zave = root.AddChild("Zave").At(1.45f, 2.6f).Scale(0.8f).Mirror();
         LevelsContent.CastMember(zave, "Zave", 20).With<CharacterBase>();
     }
 

@@ -18,9 +18,9 @@ internal static class Level095Content
         {
             new("Zizo", true), new("Zave", true), new("Vadar", true, Weight: 2), new("Bag", true, CanControl: false, Prop: "Bag"),
         },
-        Capacity: 2, ShowWeights: true, StartBankY: -3.7f, OtherBankY: 2.3f, StartDockY: -1.85f, OtherDockY: 0.6f, Spacing: 1.3f);
+        Capacity: 2, ShowWeights: true, StartBankY: -3.7f, OtherBankY: 2.0f, StartDockY: -1.85f, OtherDockY: 0.6f, Spacing: 1.3f);
 
-    public static readonly Vector2 CrowAt = new(2.75f, 2.75f);
+    public static readonly Vector2 CrowAt = new(2.7f, 2.35f);
 
     public static void Build(SceneKit k)
     {

@@ -32,7 +32,9 @@ internal static class Level096Content
 
     public static readonly Vector2 ScaleRange = new(0.5f, 1.5f);
 
-    public static readonly Vector3 WorldMagicPos = new(0, -2.4f, 0);
+    /// <summary>Where the world slides while the game is shown: low enough to leave the game the middle of the
+    /// screen, not so low that Zave and Reziru go under the hint and skip buttons.</summary>
+    public static readonly Vector3 WorldMagicPos = new(0, -1.2f, 0);
 
     public static readonly Color Normal = P.Lemon, Select = P.Orange;
 

@@ -14,7 +14,9 @@ internal static class Level102Content
 {
     public const int Id = 102;
     public const float FloorTop = -4.4f, LedgeTop = -2.4f, CrackX = 0.9f, JetHeight = 3.8f;
-    public static readonly Vector2 GoalAt = new(2.3f, 2.25f);
+    // The ledge sits low enough that a figure standing on it stays below the video button; the goal area above it
+    // reaches as high as before, so what the jet carries up is caught at the same height.
+    public static readonly Vector2 GoalAt = new(2.3f, 2.1f);
 
     private const string At = "Level_id102/World/";
 
@@ -32,7 +34,7 @@ internal static class Level102Content
         world.AddChild("GoalLedge").Sprite(ArtLibrary.Sprite(StoryPropArt.Ledge)).At(GoalAt.X, GoalAt.Y).Scale(0.75f, 0.7f).Layer("Back", 3);
         world.AddChild("GoalFlag").Sprite(ArtLibrary.Sprite("Flag")).At(GoalAt.X + 0.55f, GoalAt.Y).Scale(0.7f).Layer("Back", 4);
         // The goal: the ledge and the air above the jet beside it.
-        world.AddChild("Goal").At(GoalAt.X, GoalAt.Y).Collider(ColliderShape.Box(3.4f, 1.0f, trigger: true).At(-0.6f, 0.45f));
+        world.AddChild("Goal").At(GoalAt.X, GoalAt.Y).Collider(ColliderShape.Box(3.4f, 1.0f, trigger: true).At(-0.6f, 0.6f));
 
         world.AddChild("CrackArea").At(CrackX, FloorTop + 0.1f).Collider(ColliderShape.Box(1.8f, 1.8f, trigger: true));
         world.AddChild("Crack").Sprite(ArtLibrary.Sprite(ChapterFourArt.Crack)).At(CrackX, FloorTop - 0.05f).Scale(0.8f, 0.6f).Layer("Back", 5);

@@ -38,8 +38,9 @@ internal static class Level124Content
     /// <summary>A swipe of this much of the world changes lane: long in the close view, short once pulled back.</summary>
     public const float SwipeLength = 2f;
 
-    /// <summary>Where the opening view looks first, in the road's layout: a little ahead of Zizo in his lane.</summary>
-    public static readonly Vector2 CameraStart = new(-1.1f, -2.3f);
+    /// <summary>Where the opening view looks first, in the road's layout: a little ahead of Zizo in his lane, and low
+    /// enough that his feet stand above the hint buttons.</summary>
+    public static readonly Vector2 CameraStart = new(-1.1f, -2.7f);
 
     private const string At = "Level_id124/Game/";
 

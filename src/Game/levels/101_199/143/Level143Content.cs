@@ -54,7 +54,7 @@ internal static class Level143Content
         LevelsContent.CastMember(zave, "Zave", 20).With<CharacterBase>();
 
         // Behind the plate: the gauges to fill, a panel, and the mark button.
-        var puzzle = Board(root, "Puzzle", new Vector2(0.5f, 1.2f), 1f, isWorld: false).Inactive();
+        var puzzle = Board(root, "Puzzle", new Vector2(0.5f, 1.05f), 1f, isWorld: false).Inactive();
 
         frame.Close(puzzle, plate, door, Color.White);
         frame.Controller.Link<ThermometersLevelController, SimpleAnimationController>("/World/Zave", (c, a) => c.zave = a)

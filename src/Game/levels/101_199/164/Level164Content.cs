@@ -14,7 +14,8 @@ internal static class Level164Content
 {
     public const int Id = 164;
     public const float FloorY = Level163Content.FloorY, DoorX = Level163Content.DoorX;
-    public static readonly Vector2 ZizoAt = Level163Content.ZizoAt, DoorTopAt = new(1.5f, 4.9f);
+    // The trapdoor hangs between the retry and video buttons, below the header, so Zizo is seen reaching it.
+    public static readonly Vector2 ZizoAt = Level163Content.ZizoAt, DoorTopAt = new(1.5f, 4.4f);
 
     private const string At = "Level_id164/World/";
 

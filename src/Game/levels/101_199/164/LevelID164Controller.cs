@@ -18,6 +18,9 @@ public class LevelID164Controller : LevelID163Controller
     public SceneObject? doorTop;
     public bool isUpsideDown;
 
+    /// <summary>How far the ceiling's edge lies below the trapdoor's middle.</summary>
+    public const float CeilingToEdge = 0.4f;
+
     /// <summary>Zizo's speed when the fall to the ceiling starts, in units a second.</summary>
     public const float FallStartSpeed = 15f;
 
@@ -83,7 +86,7 @@ public class LevelID164Controller : LevelID163Controller
         if (currentRoomId == 2 && Camera.Main is { } cam)
         {
             var from = cam.Transform.Position;
-            var to = new Vector3(from.X, top - 5f, from.Z);
+            var to = new Vector3(from.X, top - 4.5f, from.Z);
             if (!cameraMoved) cameraStart = from;
             cameraMoved = true;
             GameController.Instance?.TimeAction(1f, t => cam.Transform.Position = Vector3.Lerp(from, to, Maths.Clamp01(t)));
@@ -123,6 +126,10 @@ public class LevelID164Controller : LevelID163Controller
             if (ends) lv?.Complete();
             yield break;
         }
+        // Anywhere else he lands head first against the ceiling's edge, in view below it, not up in the vault
+        // behind the header and the back button.
+        z.Transform.Position = new Vector3(z.Transform.Position.X, top - CeilingToEdge, z.Transform.Position.Z);
+        z.Transform.LocalRotation = Quaternion.Euler(0f, 0f, 180f);
         if (currentRoomId == 2) lv?.PlaySound("Hit");
         if (SharedEnding.Claim(lv)) lv?.FailAndReloadLevel();
     }

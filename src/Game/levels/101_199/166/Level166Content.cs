@@ -63,7 +63,8 @@ internal static class Level166Content
             .With<LevelID166Door>(d => d.IsGoal = goal);
         if (other != null) door.Link<LevelID166Door, LevelID166Door>(At + other, (d, o) => d.other = o);
         door.AddChild("Look").Sprite(ArtLibrary.Sprite(goal ? "DoorOpen" : "Door")).At(0, 0.95f).Scale(0.75f).Layer("Back", 5);
-        if (goal) door.AddChild("Flag").Sprite(ArtLibrary.Sprite("Flag")).At(0.45f, 2.1f).Scale(0.5f).Layer("Back", 6);
+        // The goal door at the right keeps its flag on its inner side, clear of the video button.
+        if (goal) door.AddChild("Flag").Sprite(ArtLibrary.Sprite("Flag")).At(-0.45f, 2.1f).Scale(0.5f).Layer("Back", 6);
         else door.AddChild("Sign").Sprite(ArtLibrary.Sprite("Circle")).At(0, 2.05f).Scale(0.32f).Color(SignColour(name, other!)).Layer("Back", 6);
     }
 

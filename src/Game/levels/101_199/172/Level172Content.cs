@@ -52,7 +52,8 @@ internal static class Level172Content
             c.IsScrollVertical = true;
             c.FollowDelayT = 1f;
         });
-        LevelsContent.Marker(root, "CameraTarget", 0, MeetY + 2.5f);
+        // The close opening view: Zizo whole above the hint buttons.
+        LevelsContent.Marker(root, "CameraTarget", 0, MeetY + 2.2f);
         LevelsContent.Marker(root, "GoalView", 0, GoalStopY + 4f);
 
         var game = root.AddChild("Game");

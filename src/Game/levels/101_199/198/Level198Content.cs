@@ -16,8 +16,9 @@ internal static class Level198Content
     public const float FloorY = -4.3f;
 
     /// <summary>The sandman's place in the sand, and his body's local heights: sunk, fully out, and where he stands once
-    /// pulled out.</summary>
-    public static readonly Vector2 SandmanAt = new(1.3f, FloorY), MoveYRange = new(-1.4f, 0f);
+    /// pulled out. He stands far enough from the right edge that his arms, coming out of the sand, stay clear of
+    /// the skip button.</summary>
+    public static readonly Vector2 SandmanAt = new(1.1f, FloorY), MoveYRange = new(-1.4f, 0f);
 
     public const float FinishY = 0.1f, TouchDetectLen = 0.25f;
 
@@ -113,7 +114,7 @@ internal static class Level198Content
             .Then((go, _) => go.GetComponent<LevelID198FireballTarget>()!.col = go.GetComponent<BoxCollider2D>());
         grass.AddChild("Tuft").Sprite(ArtLibrary.Sprite("Bush")).Scale(0.75f, 0.6f).Color(P.Hex(0xC8B060)).Layer("Back", 8);
         CoinClips.HiddenCoin(root, Id, GrassAt.X, GrassAt.Y + 0.2f);
-        var cactus = world.AddChild("Cactus").At(0.05f, FloorY + 0.7f).Collider(ColliderShape.Box(0.7f, 1.4f, trigger: true))
+        var cactus = world.AddChild("Cactus").At(-0.1f, FloorY + 0.7f).Collider(ColliderShape.Box(0.7f, 1.4f, trigger: true))
             .With<LevelID198FireballTarget>()
             .Link<LevelID198FireballTarget>("Level_id198/World/Burn", (t, f) => t.firePrefab = f)
             .Link<LevelID198FireballTarget, ZaveCore>(At + "Zave", (t, z) => t.zave = z)

@@ -26,11 +26,12 @@ internal static class Level199Content
         for (int t = 0; t < 2; t++)
             world.AddChild("Tablet" + t).Sprite(ArtLibrary.Sprite("RoundBox")).At(t == 0 ? -1.95f : 1.95f, GameY).Scale(2.6f / 1.12f, 2.8f / 1.12f).Color(P.Hex(0x6B5A48)).Layer("Back", 2);
         var game = MergeSymbolBoard.Build(world, Stage).At(0, GameY);
-        world.AddChild("Chest").Sprite(ArtLibrary.Sprite("Chest")).At(0, -4.85f).Scale(0.9f).Layer("Back", 5);
-        world.AddChild("ChestOpen").Sprite(ArtLibrary.Sprite("ChestOpen")).At(0, -4.85f).Scale(0.9f).Layer("Back", 5).Inactive();
+        world.AddChild("Chest").Sprite(ArtLibrary.Sprite("Chest")).At(0, -4.45f).Scale(0.9f).Layer("Back", 5);
+        world.AddChild("ChestOpen").Sprite(ArtLibrary.Sprite("ChestOpen")).At(0, -4.45f).Scale(0.9f).Layer("Back", 5).Inactive();
         game.Link<MergeSymbolGame>("Chest", (g, c) => g.chest = c).Link<MergeSymbolGame>("ChestOpen", (g, c) => g.chestOpen = c);
-        StoryLevelKit.Member<CharacterBase>(world.AddChild("Zizo").At(-2.1f, -4.9f).Scale(0.6f), "Zizo", 30);
-        StoryLevelKit.Member<CharacterBase>(world.AddChild("Zave").At(2.1f, -4.9f).Scale(0.6f).Mirror(), "Zave", 30);
+        // The two stand on the floor above the hint and skip buttons.
+        StoryLevelKit.Member<CharacterBase>(world.AddChild("Zizo").At(-2.1f, -4.5f).Scale(0.6f), "Zizo", 30);
+        StoryLevelKit.Member<CharacterBase>(world.AddChild("Zave").At(2.1f, -4.5f).Scale(0.6f).Mirror(), "Zave", 30);
 
         var done = root.AddChild("CompleteScene").Inactive();
         Temple(done);

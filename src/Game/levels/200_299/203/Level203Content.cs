@@ -17,9 +17,10 @@ internal static class Level203Content
     /// <summary>The pads' parts, top row first, mixed so that no row or column keeps to one kind.</summary>
     public static readonly FloorSymbolBoard.Stage Stage = new(new[] { "408", "263", "751" }, new[] { "Zizo", "Zave", "Pepe" }, PadsY: -0.95f, PreviewY: 2.0f, CheckX: 3.05f, CheckY: -4.3f);
 
-    /// <summary>While the symbol shows, the room is seen close up on the door.</summary>
-    public static readonly Vector3 ShowAt = new(0, -4.6f, 0);
-    public const float ShowScale = 1.7f;
+    /// <summary>While the symbol shows, the room is seen a little closer: the door up to the header, and the pads and
+    /// the three waiting at the bottom still above the hint and skip buttons.</summary>
+    public static readonly Vector3 ShowAt = new(0, 0.25f, 0);
+    public const float ShowScale = 1.08f;
 
     public static void Build(SceneKit k)
     {

@@ -22,7 +22,7 @@ internal static class Level225Content
         (1.8f, -2.2f, 2.2f, 2.1f, true),
     };
 
-    public const float StartY = -4.2f, GoalY = 3.8f, RiverY = -6.4f, JumpHeight = 2.6f, JumpTime = 0.5f;
+    public const float StartY = -4.2f, GoalY = 3.4f, RiverY = -6.4f, JumpHeight = 2.6f, JumpTime = 0.5f;
 
     public static void Build(SceneKit k)
     {
@@ -36,7 +36,8 @@ internal static class Level225Content
 
         var start = Floor(world, "StartRock", 0f, StartY, 1.7f, P.Stone);
         var goal = Floor(world, "CliffTop", 0f, GoalY, 5.6f, P.Grass);
-        goal.AddChild("Flag").Sprite(ArtLibrary.Sprite("Flag")).At(1.6f, 0.55f).Scale(0.7f).Layer("Back", 3);
+        // The cliff top and its flag show whole below the header from the start.
+        goal.AddChild("Flag").Sprite(ArtLibrary.Sprite("Flag")).At(1.6f, 0.45f).Scale(0.6f).Layer("Back", 3);
         var river = Floor(world, "Riverbed", 0f, RiverY, 9f, P.Hex(0x3C7FB0));
         world.AddChild("River").At(0, RiverY + 0.2f).Collider(ColliderShape.Box(9f, 1.2f, trigger: true));
         for (int i = 0; i < Logs.Length; i++)

@@ -42,7 +42,8 @@ internal static class Level228Content
             c.IsScrollVertical = true;
             c.FollowDelayT = 1f;
         });
-        LevelsContent.Marker(root, "CameraTarget", 0, MeetY + 3.5f);
+        // The close opening view: the pair whole above the hint buttons.
+        LevelsContent.Marker(root, "CameraTarget", 0, MeetY + 2.3f);
         root.AddChild("Meadow").Quad(60f, 70f).Color(P.Hex(0x8DBF6A)).Layer("Bg", 1);
         for (int i = 0; i < 10; i++)
             root.AddChild("Tree" + i).Sprite(ArtLibrary.Sprite("Tree")).At((i % 2 == 0 ? -1 : 1) * (11.5f + (i % 3) * 0.8f), -20f + i * 5f).Scale(1.6f).Layer("Bg", 2);

@@ -15,7 +15,8 @@ internal static class Level237Content
     public const int Id = 237;
     public const float GroundY = -4.2f, ThreadLength = 2.2f, FigureScale = 0.65f, ForceRatio = 100f;
     public static readonly Vector2 BeelzebubAt = new(1.6f, -0.3f), ZizoAt = new(-2.7f, GroundY), VadarAt = new(-0.9f, GroundY);
-    public static readonly Vector2 ZizoHangAt = new(-2.2f, 2.6f), VadarHangAt = new(-0.3f, 2.6f);
+    // Zizo's knot hangs low enough that Vadar, flown up to take it over, stays under the back and retry buttons.
+    public static readonly Vector2 ZizoHangAt = new(-2.2f, 2.3f), VadarHangAt = new(-0.3f, 2.6f);
 
     /// <summary>Where Zizo's thread is tied (his raised hands) and where his sword strikes while he hangs, from his feet.</summary>
     public static readonly Vector2 ZizoHands = new(0f, 1.0f), VadarHands = new(0f, 1.05f);
@@ -153,7 +154,8 @@ internal static class Level237Content
     {
         var vadar = Hero<LevelID237Vadar>(world, "Vadar", VadarAt, VadarHands, new Vector2(0.9f, 1.4f), 44);
         vadar.AddChild("ColDefault").Collider(ColliderShape.Box(0.9f, 1.4f).At(0, 0.7f));
-        vadar.AddChild("ColFlying").Collider(ColliderShape.Box(1.3f, 1.2f).At(0, 0.75f));
+        // In flight he is held by the whole of his figure, flame hair and all: a drag keeps all of it clear of the HUD.
+        vadar.AddChild("ColFlying").Collider(ColliderShape.Box(1.3f, 2.2f).At(0, 1.15f));
         // Zizo's thread knotted to Vadar's feet, and Zizo riding on his back.
         vadar.AddChild("ConnectToZizo").Sprite(ArtLibrary.Sprite("Circle")).Color(P.Hex(0xF0F0E8)).Scale(0.22f).Layer("Default", 43).Inactive();
         var rider = vadar.AddChild("ZizoOnBack").At(-0.1f, 0.75f).Scale(FigureScale * 0.8f).Inactive();

@@ -27,7 +27,8 @@ internal static class Level239Content
         root.AddChild("Crevasse").Quad(PitWidth, 1.1f).Color(P.Hex(0x26354A)).At(PitX, PathY - 0.3f).Layer("Bg", 4);
         root.AddChild("Plug").Sprite(ArtLibrary.Sprite(WaterArt.SnowPlug)).At(PitX, PathY - 0.3f).Scale(PitWidth / 2.56f, 0.5f).Layer("Bg", 5).Inactive();
         var pit = root.AddChild("Pit").At(PitX, PathY - 0.2f).Collider(ColliderShape.Box(PitWidth, 1.4f, trigger: true));
-        SnowballKit.Build(root, new(new Vector2(0, -0.9f), new Vector2(7f, 7.4f), new Vector2(-1.6f, -3.6f)));
+        // The heap lies high enough that the ball's touch area, as it comes out, stays clear of the hint buttons.
+        SnowballKit.Build(root, new(new Vector2(0, -0.9f), new Vector2(7f, 7.4f), new Vector2(-1.6f, -3.25f)));
 
         var zizo = root.AddChild("Zizo").At(-2.6f, PathY).Scale(0.6f);
         LevelsContent.CastMember(zizo, "Zizo", 40).With<CharacterBase>();

@@ -34,8 +34,9 @@ internal static class Level251Content
             .Child("Ice", b => b.Sprite(ArtLibrary.Sprite("RoundBox")).Scale(1.5f, 1.2f).Color(new Color(0.75f, 0.9f, 1f, 0.55f)).Layer("Back", 6));
         world.AddChild("ChestOpen").Sprite(ArtLibrary.Sprite("ChestOpen")).At(0, -4.6f).Scale(0.85f).Layer("Back", 5).Inactive();
         game.Link<MergeSymbolGame>("Chest", (g, c) => g.chest = c).Link<MergeSymbolGame>("ChestOpen", (g, c) => g.chestOpen = c);
-        StoryLevelKit.Member<ZaveCore>(world.AddChild("Zave").At(-2.15f, -4.8f).Scale(0.58f), "Zave", 30);
-        Frog(world, 2.1f, -4.8f, 0.6f);
+        // Zave and frog Zizo stand on the floor above the hint and skip buttons.
+        StoryLevelKit.Member<ZaveCore>(world.AddChild("Zave").At(-2.15f, -4.6f).Scale(0.58f), "Zave", 30);
+        Frog(world, 2.1f, -4.6f, 0.6f);
 
         var done = root.AddChild("CompleteScene").Inactive();
         Ruin(done);

@@ -35,10 +35,10 @@ internal static class Level268Content
                 root.AddChild($"Brick{r}_{c}").Sprite(ArtLibrary.Sprite(GravityArt.IceBrick)).At(-2.7f + c * 1.8f + (r % 2) * 0.9f, -3.4f + r * 1.25f)
                     .Scale(1.3f, 1.2f).Color(new Color(1, 1, 1, 0.25f)).Layer("Bg", 2);
         root.AddChild("Window").Sprite(ArtLibrary.Sprite("RoundBox")).At(1.2f, 2.9f).Scale(0.8f, 1.1f).Color(P.Hex(0x9FC4E8)).Layer("Bg", 3);
-        // The icicle slab hangs from two chains.
+        // The icicle slab hangs from two chains, off a beam that stays below the video button.
         for (int i = 0; i < 2; i++)
-            root.AddChild("Chain" + i).Quad(0.06f, 2.6f).Color(P.Charcoal).At(1.05f + i * 1.1f, 2.7f).Layer("Bg", 4);
-        root.AddChild("Beam").Quad(2.2f, 0.2f).Color(P.DarkWood).At(1.6f, 3.9f).Layer("Bg", 5);
+            root.AddChild("Chain" + i).Quad(0.06f, 2.3f).Color(P.Charcoal).At(1.05f + i * 1.1f, 2.55f).Layer("Bg", 4);
+        root.AddChild("Beam").Quad(2.2f, 0.2f).Color(P.DarkWood).At(1.6f, 3.6f).Layer("Bg", 5);
         T.Build(root, Stage);
     }
 }

@@ -34,7 +34,8 @@ internal static class Level282Content
                 .AddChild("Lit").Sprite(ArtLibrary.Sprite(MemoryGameArt.Lantern)).Layer("Back", 7);
 
         Ground(root);
-        var zizo = root.AddChild("Zizo").At(-1.6f, -5.05f).Scale(0.75f);
+        // Zizo stands by his drum with his feet above the hint buttons.
+        var zizo = root.AddChild("Zizo").At(-1.0f, -4.6f).Scale(0.75f);
         StoryLevelKit.Member<CharacterBase>(zizo, "Zizo", 40);
         Drum(root, "ZizoDrum", 0.55f, -5.15f, 1.1f, "Front", 10);
         // Taps count anywhere on the ground round Zizo's drum.

@@ -113,7 +113,7 @@ internal static class Level294Content
     {
         var goal = world.AddChild("Goal").At(GoalX, 0).PhysicsLayer("UnitB").Collider(ColliderShape.Box(0.6f, CeilingY - FloorY).At(0, (CeilingY + FloorY) / 2f));
         goal.AddChild("Pole").Quad(0.14f, CeilingY - FloorY).Color(P.Hex(0x5E4430)).At(0, (CeilingY + FloorY) / 2f).Layer("Back", 7);
-        goal.AddChild("Flag").Sprite(ArtLibrary.Sprite("Flag")).Scale(0.9f).At(0.35f, 2.2f).Layer("Back", 8);
+        goal.AddChild("Flag").Sprite(ArtLibrary.Sprite("Flag")).Scale(0.9f).At(0.35f, 1.95f).Layer("Back", 8);
         goal.AddChild("Band").Quad(0.5f, CeilingY - FloorY).Color(P.Gold.WithAlpha(0.25f)).At(0, (CeilingY + FloorY) / 2f).Layer("Back", 6);
     }
 

@@ -61,8 +61,9 @@ internal static class Level306Content
             h.dead = go.GetComponent<NoiseDead>();
         });
 
-        SokobanContent.UndoButton(root, -0.8f, -4.45f);
-        SokobanContent.RedoButton(root, 0.8f, -4.45f);
+        // Between the board and the hint buttons, clear of both.
+        SokobanContent.UndoButton(root, -0.8f, -4.28f);
+        SokobanContent.RedoButton(root, 0.8f, -4.28f);
         root.Then((go, kit) =>
         {
             var board = kit.Find("Board").GetComponent<Chapter7Sokoban>()!;

@@ -15,7 +15,10 @@ internal static class Level310Content
 {
     public const int Id = 310;
     public const float StartY = -4.2f, LedgeY = 5.8f, JumpHeight = 2.6f, JumpTime = 0.5f;
-    public static readonly Vector2 CrowAt = new(-1.2f, StartY), BaronAt = new(2.1f, 9.2f), BatAt = new(3.0f, -1.2f);
+    // The Baron and the bat stand in from the right edge, so that the view climbing past them never leaves them
+    // under the video or skip button; the balcony low enough that the Baron shows whole below the header from the
+    // third plank on, and still out of a jump's reach from the ledge and the planks.
+    public static readonly Vector2 CrowAt = new(-1.2f, StartY), BaronAt = new(1.8f, 7.8f), BatAt = new(1.8f, -1.2f);
     public static readonly Vector3 FinalWorldPos = new(0, -7.2f, 0);
 
     /// <summary>A plank: its height, the two ends of its drift, its speed and whether it holds still under the crow.</summary>
@@ -87,7 +90,8 @@ internal static class Level310Content
                 p.jumpCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(1f, 1f, 0f, 0f));
                 p.bowControllerOffset = Vector3.Zero;
             });
-        crow.AddChild("View").At(0, 3.5f);
+        // The view keeps well ahead of the climbing crow: from the last plank the Baron already shows below the header.
+        crow.AddChild("View").At(0, 4.5f);
         crow.Then((go, _) => go.GetComponent<JumpGamePlayerCrow>()!.chara = go.GetComponent<CharacterBase>())
             .Link<JumpGamePlayerCrow, Transform>("/World", (p, t) => p.defaultParent = t)
             .Link<JumpGamePlayerCrow, Transform>("./View", (p, t) => p.scrollTarget = t)

@@ -41,7 +41,23 @@ public class RCPUnit : DragAndDropUnit
         defaultPos = Transform.LocalPosition;
         base.StartDrag(point, offset);
         if (!AlwaysShowWeight) weightView?.SetActive(true);
+        CalcRect();
         GameController.Instance?.SortSprites(SceneObject, 1000);
+    }
+
+    /// <summary>The box a drag keeps on screen and clear of the HUD: the touch box, and the weight label over it
+    /// while the label shows, so that the number can still be read wherever the passenger is put down.</summary>
+    public override void CalcRect()
+    {
+        base.CalcRect();
+        if (weightView is not { ActiveSelf: true } view || view.GetComponent<RectTransform>() is not { } rt) return;
+        Span<Vector3> c = stackalloc Vector3[4];
+        rt.GetWorldCorners(c);
+        var at = Transform.Position;
+        var r = rect;
+        float x0 = MathF.Min(r.X - r.Width / 2f, MathF.Min(c[0].X, c[2].X) - at.X), x1 = MathF.Max(r.X + r.Width / 2f, MathF.Max(c[0].X, c[2].X) - at.X);
+        float y0 = MathF.Min(r.Y - r.Height / 2f, MathF.Min(c[0].Y, c[2].Y) - at.Y), y1 = MathF.Max(r.Y + r.Height / 2f, MathF.Max(c[0].Y, c[2].Y) - at.Y);
+        rect = new Rect((x0 + x1) / 2f, (y0 + y1) / 2f, x1 - x0, y1 - y0);
     }
 
     public override void EndDrag()
