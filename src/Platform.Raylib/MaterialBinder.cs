@@ -165,6 +165,8 @@ internal sealed class MaterialBinder : IDisposable
                 n = Put(k, n, m.GetColor("_Color2", new Platform.Color(0.1f, 0.1f, 0.3f)));
                 k[n++] = m.GetFloat("_Step", 80f);
                 k[n++] = m.GetFloat("_Size", 0.0015f);
+                k[n++] = m.GetFloat("_From", 0f);
+                k[n++] = m.GetFloat("_To", 1f);
                 break;
             case Shaders.Liquid:
                 for (int i = 1; i <= 4; i++) n = Put(k, n, m.GetColor(LiquidNames[i - 1], Platform.Color.White));
@@ -199,6 +201,8 @@ internal sealed class MaterialBinder : IDisposable
                 SetColor(p, "_Color2", At(k, 4));
                 SetFloat(p, "_Step", k[8]);
                 SetFloat(p, "_Size", k[9]);
+                SetFloat(p, "_From", k[10]);
+                SetFloat(p, "_To", k[11]);
                 break;
             case Shaders.Liquid:
                 for (int i = 0; i < 4; i++) SetColor(p, LiquidNames[i], At(k, i * 4));

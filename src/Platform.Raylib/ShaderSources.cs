@@ -66,16 +66,20 @@ internal static class ShaderSources
         }
         """;
 
-    // Top colour _Color1, bottom _Color2, in _Step bands each softened over _Size.
+    // Top colour _Color1, bottom _Color2, in _Step bands each softened over _Size. The blend runs between _From
+    // and _To of the sprite's height (0 and 1 by default): solid colour beyond them.
     public const string Sky = Head + """
         uniform vec4 _Color1;
         uniform vec4 _Color2;
         uniform float _Step;
         uniform float _Size;
+        uniform float _From;
+        uniform float _To;
         void main() {
             vec4 tex = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             float steps = max(_Step, 1.0);
-            float y = clamp(fragTexCoord.y, 0.0, 1.0);
+            float span = max(_To - _From, 0.00001);
+            float y = clamp((fragTexCoord.y - _From) / span, 0.0, 1.0);
             float band = floor(y * steps);
             float within = fract(y * steps) / steps;
             float soft = smoothstep(0.0, max(_Size, 0.00001), within);

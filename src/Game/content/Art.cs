@@ -18,6 +18,21 @@ public static class Art
         return t;
     }
 
+    /// <summary>A band of mist: <paramref name="color"/> at its full alpha along the middle, thinning smoothly to
+    /// nothing at the top and the bottom, so a layer of fog has no hard edge.</summary>
+    public static Texture2D MistBand(Color color, int height = 64)
+    {
+        var t = new Texture2D(4, height) { Name = "MistBand" };
+        for (int y = 0; y < height; y++)
+        {
+            float v = (y + 0.5f) / height, edge = Maths.Min(v, 1f - v) * 2f;
+            float a = edge * edge * (3f - 2f * edge);
+            for (int x = 0; x < 4; x++) t.SetPixel(x, y, new Color(color.R, color.G, color.B, color.A * a));
+        }
+        t.Apply();
+        return t;
+    }
+
     /// <summary>A filled disc with a soft one-pixel edge on a clear background.</summary>
     public static Texture2D Disc(Color color, int size)
     {

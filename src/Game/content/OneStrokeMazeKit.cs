@@ -118,8 +118,9 @@ internal static class OneStrokeMazeKit
                 item = way;
                 break;
             case 'k':
-                // The special key glows on a star of its own, apart from the plain keys.
-                b.AddChild("Glow").Sprite(ArtLibrary.Sprite("Star")).Scale(0.7f * s).Color(P.Lemon);
+                // The special key glows on a halo of its own, apart from the plain keys: a cool blue one, so the gold
+                // key stands out on it.
+                b.AddChild("Glow").Sprite(ArtLibrary.Sprite("Circle")).Scale(0.62f * s).Color(new Color(0.45f, 0.78f, 1f, 0.8f));
                 b.AddChild("Picture").Sprite(ArtLibrary.Sprite("Key")).Scale(0.5f * s).Rotate(-30f);
                 item = b.SceneObject.AddComponent<OneStrokeMazeItem>();
                 break;

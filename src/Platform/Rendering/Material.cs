@@ -127,7 +127,7 @@ public static class Shaders
     public const string Fader = "Fader";
 
     /// <summary>Two-colour sky: "_Color1" at the top of the sprite, "_Color2" at the bottom, in "_Step" bands
-    /// softened over "_Size" (in texture units).</summary>
+    /// softened over "_Size" (in texture units); the blend spans "_From" … "_To" of the height (0 … 1 unless set).</summary>
     public const string Sky = "Sky";
 
     /// <summary>Liquid fill: four bands "_Color1" (bottom) … "_Color4" of a quarter each, cut at "_Volume" (0..1).</summary>

@@ -72,6 +72,9 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Picture of one particle; null draws a soft round dot.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>When set, a particle whose world position this holds true for ends there (rain on a roof).</summary>
+    public Func<Vector3, bool>? Stops { get; set; }
+
     public bool IsPlaying { get; private set; }
     public bool IsEmitting => IsPlaying;
     public bool IsPaused { get; private set; }
@@ -265,6 +268,11 @@ public sealed class ParticleSystem : Renderer
             }
             p.Velocity += g;
             p.Position += p.Velocity * dt;
+            if (Stops != null && Stops(WorldPosition(p)))
+            {
+                particles[i] = particles[--count];
+                continue;
+            }
             i++;
         }
     }

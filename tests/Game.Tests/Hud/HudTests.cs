@@ -52,6 +52,8 @@ public class HudTests
         host.With(() => hud.InitLevel(new LevelData { level = level, stage = stage }, true));
         Assert.Equal(shown, hud.skipButton!.SceneObject.ActiveSelf);
         Assert.Equal(cleared, hud.skipButtonCover!.ActiveSelf);
+        // The cover dims the button in its own round shape.
+        host.With(() => Assert.Same(hud.skipButton.GetComponent<Image>()!.Sprite, hud.skipButtonCover.GetComponent<Image>()!.Sprite));
         Assert.Equal(!cleared, hud.skipButton.Interactable);
         Assert.Equal("40", hud.textSkipPrice!.Value);
     }

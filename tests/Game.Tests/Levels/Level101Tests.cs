@@ -12,6 +12,24 @@ public class Level101Tests
     private static void DragTo(GameLevel g, string what, string to) => g.Drag(g.PointOf(World + what), g.PointOf(World + to));
 
     [Fact]
+    public void Out_of_the_forge_the_glowing_stone_is_set_down_on_the_floor_over_its_shadow()
+    {
+        using var g = new GameLevel(101);
+        var stone = g.Get<LevelID101Stone>();
+        DragTo(g, "Stone", "ForgeArea");
+        g.Seconds(2.3f);
+        Assert.True(g.Host.With(() => stone.IsHeated));
+        g.Host.With(() =>
+        {
+            // It lies on the floor (not against the wall above it), and its shadow lies right under it.
+            Assert.True(stone.Transform.Position.Y <= Morvane.Content.Level101Content.FloorY);
+            var shadow = g.Find(World + "Stone/Shadow");
+            Assert.True(shadow.ActiveInHierarchy);
+            Assert.Equal(stone.Transform.Position.Y, shadow.Transform.Position.Y, 1);
+        });
+    }
+
+    [Fact]
     public void A_tap_on_Hugin_with_nothing_to_forge_starts_nothing_and_a_cold_anvil_dropped_on_him_goes_home()
     {
         using var g = new GameLevel(101);

@@ -39,6 +39,19 @@ public class Level106Tests
     }
 
     [Fact]
+    public void Crow_is_seen_holding_the_bow_he_shoots_with()
+    {
+        using var g = new GameLevel(106);
+        g.Seconds(0.5f);
+        g.Host.With(() =>
+        {
+            var drawn = g.Find("/Level_id106/World/CrowBow").GetComponentsInChildren<SpriteRenderer>()
+                .Where(r => r.SceneObject.ActiveInHierarchy && r.IsVisible).Select(r => r.Sprite).ToList();
+            Assert.Contains(Morvane.Content.Drawing.ArtLibrary.Sprite("Cast/Pepe/Item"), drawn);
+        });
+    }
+
+    [Fact]
     public void Every_capture_takes_five_new_taps_and_Zizo_let_go_elsewhere_goes_home()
     {
         using var g = new GameLevel(106);

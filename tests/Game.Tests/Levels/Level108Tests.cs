@@ -1,3 +1,4 @@
+using Kestrune.Engine;
 using Morvane;
 using Morvane.Content;
 using Platform;
@@ -63,10 +64,22 @@ public class Level108Tests
         g.Seconds(1f);
         Assert.True(g.Find(World + "Salamander/Body").ActiveSelf);
         Assert.False(g.Find(World + "Salamander/Alive").ActiveSelf);
+        int warned = g.Host.With(() => Engine.Current.Warnings.Count());
         g.Drag(g.PointOf(World + "Salamander/Body"), g.PointOf(World + "Crow"));
         Assert.Equal("x3", Count(g, "Crow"));
         Assert.False(g.Find(World + "SalamanderCarried").ActiveSelf);
-        Assert.False(g.Find(World + "Salamander/Body").ActiveSelf);
+        // The body is laid at Crow and dissolves there over a second, in sight, with nothing warned; then it is gone.
+        var body = g.Find(World + "Salamander/Body");
+        g.Seconds(0.5f);
+        g.Host.With(() =>
+        {
+            Assert.True(body.ActiveInHierarchy);
+            float shown = body.GetComponentInChildren<SpriteRenderer>()!.Material.GetFloat(Shaders.MixOpacity, 1f);
+            Assert.InRange(shown, 0.05f, 0.95f);
+            Assert.Equal(warned, Engine.Current.Warnings.Count());
+        });
+        g.Seconds(0.7f);
+        Assert.False(g.Host.With(() => body.ActiveSelf));
         Assert.False(g.Level.IsFinished);
     }
 

@@ -94,9 +94,18 @@ public class Level110Tests
         g.Drag(g.PointOf(World + "Sword"), g.PointOf(World + "Crow"));
         Archery.ShootAt(g, World + "CrowBow", Ogre(g));
         g.Host.RunUntil(() => g.Host.With(() => g.Find(World + "Ogre/Body").GetComponent<LevelID110Ogre>()!.IsDead), 90, "the sword's hit");
-        Assert.True(g.Find(World + "Ogre/StuckSword").ActiveSelf);
+        var stuck = g.Find(World + "Ogre/Figure/Rig/Body/StuckSword");
+        Assert.True(g.Host.With(() => stuck.ActiveSelf));
+        // The sword in the ogre follows his body as he falls, and dissolves with him: nothing is left in the air.
         g.Seconds(1.7f);
         Assert.True(g.Level.IsComplete);
         Assert.True(g.Find(World + "SwordFinal").ActiveSelf);
+        g.Host.With(() =>
+        {
+            Assert.Same(g.Find(World + "Ogre/Figure/Rig/Body").Transform, stuck.Transform.Parent);
+            var r = stuck.GetComponent<SpriteRenderer>()!;
+            Assert.Contains(r, g.Find(World + "Ogre/Figure").GetComponent<NoiseDead>()!.sprites);
+            Assert.Equal(0f, r.Material.GetFloat(Shaders.MixOpacity, 1f), 2);
+        });
     }
 }

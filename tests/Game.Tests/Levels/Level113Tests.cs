@@ -37,14 +37,27 @@ public class Level113Tests
         m.Transform.Position = new Vector3(x, p.Y, p.Z);
     });
 
+    /// <summary>Scrolls the view to the scene's right end with a finger on the open sky.</summary>
+    private static void ScrollRight(GameLevel g)
+    {
+        for (int i = 0; i < 3; i++) g.Drag(new Vector3(2.5f, 4.6f, 0), new Vector3(-2.5f, 4.6f, 0));
+        g.Seconds(0.5f);
+    }
+
+    private static float ViewRight(GameLevel g) => g.Host.With(() => Camera.Main!.Transform.Position.X + Camera.Main!.OrthographicSize * Camera.Main!.Aspect);
+
     [Theory]
-    [InlineData(30f, 6f)]
-    [InlineData(-30f, -3f)]
-    public void Dragged_far_past_an_end_the_moon_stays_there_and_comes_back_as_soon_as_the_finger_does(float past, float end)
+    // The moon stops at the end of its range, or at the edge of the view first: it is never dragged off the screen.
+    [InlineData(30f, true, 6f)]
+    [InlineData(30f, false, 3f)]
+    [InlineData(-30f, false, -3f)]
+    public void Dragged_far_past_an_end_the_moon_stays_there_and_comes_back_as_soon_as_the_finger_does(float past, bool scrolled, float end)
     {
         using var g = new GameLevel(113);
         var m = g.Get<LevelID113Moon>();
+        if (scrolled) ScrollRight(g);
         Hold(g, past);
+        Assert.True(MoonX(g, m) + 0.5f <= ViewRight(g));
         Assert.Equal(end, MoonX(g, m), 3);
         // The drag follows the finger's movement, not its place: one unit back moves the moon one unit at once.
         var p = g.Host.With(() => InputManager.Instance!.WorldTouchPosition);
@@ -60,6 +73,8 @@ public class Level113Tests
     {
         using var g = new GameLevel(113);
         var m = g.Get<LevelID113Moon>();
+        // The right end of the arc lies beyond the first view: the view is scrolled there first.
+        if (past > 0) ScrollRight(g);
         Hold(g, past);
         g.Release();
         Assert.Equal(t, g.Host.With(() => m.CurrentT), 3);

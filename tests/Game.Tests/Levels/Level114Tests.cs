@@ -23,6 +23,22 @@ public class Level114Tests
 
     private static void Shoot(GameLevel g, Vector3 pull) => g.Drag(g.PointOf(At + "PepeBow"), g.PointOf(At + "PepeBow") + pull, 10);
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void At_the_start_each_bone_crow_is_hidden_behind_a_cloud_drawn_over_it(int crow)
+    {
+        using var g = new GameLevel(114);
+        g.Host.With(() =>
+        {
+            var body = g.Find("/Level_id114/World/BoneCrow" + crow + "/Body").GetComponent<SpriteRenderer>()!;
+            bool covered = Enumerable.Range(0, 3).Select(i => g.Find("/Level_id114/World/Cloud" + i + "/Puff").GetComponent<SpriteRenderer>()!)
+                .Any(p => p.SortingOrder > body.SortingOrder && p.Bounds.Min.X < body.Bounds.Min.X && p.Bounds.Max.X > body.Bounds.Max.X
+                    && p.Bounds.Min.Y < body.Bounds.Min.Y && p.Bounds.Max.Y > body.Bounds.Max.Y);
+            Assert.True(covered);
+        });
+    }
+
     [Fact]
     public void The_sun_comes_out_only_when_every_cloud_is_four_fifths_gone()
     {

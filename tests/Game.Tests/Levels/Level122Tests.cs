@@ -42,6 +42,8 @@ public class Level122Tests
         g.Host.With(() => c.Complete());
         g.Seconds(4.5f);
         Assert.True(g.Level.IsComplete);
+        // Freed, Vurarazev is let down onto the yard where the monster stood, not left in the air where it held her.
+        Assert.Equal(Morvane.Content.Level122Content.GroundY, g.Host.With(() => g.Find(At + "Monster/Grip").Transform.Position.Y), 1);
     }
 
     [Fact]

@@ -98,4 +98,29 @@ public class Level166Tests
         g.Host.RunUntil(() => g.Level.IsComplete, 120, "the goal");
         Assert.False(g.Level.IsFailed);
     }
+
+}
+
+/// <summary>The doors of the tower (166) and of the gate hall (167) stand on their floors, not a unit above them.</summary>
+public class DoorsOnTheFloorTests
+{
+    [Theory]
+    [InlineData(166, "/Level_id166/World/DoorA", "/Level_id166/World/Floor0")]
+    [InlineData(166, "/Level_id166/World/DoorC", "/Level_id166/World/Floor0")]
+    [InlineData(166, "/Level_id166/World/DoorB", "/Level_id166/World/Floor1")]
+    [InlineData(166, "/Level_id166/World/DoorE", "/Level_id166/World/Floor1")]
+    [InlineData(166, "/Level_id166/World/DoorD", "/Level_id166/World/Floor2")]
+    [InlineData(166, "/Level_id166/World/DoorF", "/Level_id166/World/Floor2")]
+    [InlineData(166, "/Level_id166/World/Goal", "/Level_id166/World/Floor2")]
+    [InlineData(167, "/Level_id167/World/Exit", "/Level_id167/World/Floor")]
+    public void A_door_picture_rises_from_the_top_of_its_floor(int id, string door, string floor)
+    {
+        using var g = new GameLevel(id);
+        g.Host.With(() =>
+        {
+            float foot = g.Find(door + "/Look").GetComponent<SpriteRenderer>()!.Bounds.Min.Y;
+            float top = g.Find(floor).GetComponent<BoxCollider2D>()!.Bounds.Max.Y;
+            Assert.Equal(top, foot, 1);
+        });
+    }
 }

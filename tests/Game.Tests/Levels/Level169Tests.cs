@@ -11,6 +11,34 @@ public class Level169Tests
 
     private static LevelID169Unit Unit(GameLevel g, string name) => g.Find(World + name).GetComponent<LevelID169Unit>()!;
 
+    /// <summary>What of the rhythm bar is drawn, and its left and right ends in world units.</summary>
+    private static (int Drawn, float Left, float Right) BarDrawn(GameLevel g) => g.Host.With(() =>
+    {
+        var shown = g.Find(World + "Track").GetComponentsInChildren<SpriteRenderer>(true).Where(r => r.SceneObject.ActiveInHierarchy && r.IsVisible).ToList();
+        var band = shown.FirstOrDefault(r => r.SceneObject.Name == "Band");
+        if (band == null) return (shown.Count, 0f, 0f);
+        // The round box is painted on 112 of its picture's 140 pixels; the rest is clear margin.
+        float c = band.Bounds.Center.X, half = band.Bounds.Size.X / 2f * 112f / 140f;
+        return (shown.Count, c - half, c + half);
+    });
+
+    [Fact]
+    public void The_rhythm_bar_shows_only_while_a_knock_is_played_and_its_ends_stay_on_screen()
+    {
+        using var g = new GameLevel(169);
+        g.Seconds(0.3f);
+        Assert.Equal(0, BarDrawn(g).Drawn);
+        g.Drag(g.PointOf(World + "DevilMage"), g.PointOf(World + "DoorArea"));
+        g.Seconds(0.5f);
+        var (drawn, left, right) = BarDrawn(g);
+        Assert.True(drawn > 0);
+        float half = g.Host.With(() => Camera.Main!.OrthographicSize * Camera.Main!.Aspect);
+        Assert.InRange(left, -half, half);
+        Assert.InRange(right, -half, half);
+        g.Host.RunUntil(() => !g.Find(World + "Track/SampleBar").ActiveSelf, 60 * 12, "the end of the knock");
+        Assert.Equal(0, BarDrawn(g).Drawn);
+    }
+
     [Fact]
     public void Dropped_away_from_the_door_a_character_just_goes_back()
     {

@@ -83,3 +83,32 @@ public class Level30Tests
         });
     }
 }
+
+/// <summary>The great turning sky discs of levels 30 and 54: the screen shows only the part of the disc near its
+/// middle, so the day-to-night blend must lie there, or day is murky and night barely darker.</summary>
+public class TurningSkyBlendTests
+{
+    [Theory]
+    [InlineData(30, "/Level_id30/SkyDial/Disc")]
+    [InlineData(54, "/Level_id54/SkyDial/Disc")]
+    public void The_sky_above_the_horizon_is_solid_day_by_day_and_solid_night_once_turned(int id, string disc)
+    {
+        using var g = new GameLevel(id);
+        g.Host.With(() =>
+        {
+            var r = g.Find(disc).GetComponent<SpriteRenderer>()!;
+            var m = r.Material;
+            float from = m.GetFloat("_From", 0f), to = m.GetFloat("_To", 1f);
+            // Height of the disc in world units, and how far above its middle the screen's top stands.
+            float height = r.LocalBounds.Size.Y * r.Transform.LossyScale.Y;
+            var cam = Camera.Main!;
+            float top = cam.Transform.Position.Y + cam.OrthographicSize;
+            float skyAbove = top - r.Transform.Position.Y;
+            // The blend is symmetric round the middle (turned half way it is the same line) and over by half way
+            // up the sky the player sees, whichever half of the disc is up.
+            Assert.Equal(0.5f, (from + to) / 2f, 3);
+            Assert.True((to - 0.5f) * height <= skyAbove / 2f, $"the blend runs {(to - 0.5f) * height:0.0} units up a sky of {skyAbove:0.0}");
+            Assert.True(to > from);
+        });
+    }
+}

@@ -44,6 +44,8 @@ public class Level46Tests
         g.Tap(g.PointOf(World + "ZizoKnock/PlayButton"));
         var play = g.Host.With(() => c.rhythumGamePlay!);
         Assert.True(g.Host.With(() => play.IsPlaying));
+        // During Zizo's turn the button that started it is gone.
+        Assert.False(g.Host.With(() => g.Find(World + "ZizoKnock/PlayButton").ActiveInHierarchy));
         if (cancel)
         {
             g.Seconds(1f);
@@ -74,6 +76,9 @@ public class Level46Tests
         // The sweat lasts a second.
         g.Seconds(1.1f);
         Assert.False(g.Host.With(() => zizo.character!.sweat!.ActiveSelf));
+        // Brought back to the door, he has his button again for the next try.
+        g.Drag(g.PointOf(World + "Zizo"), g.PointOf(World + "Door"));
+        Assert.True(g.Host.With(() => g.Find(World + "ZizoKnock/PlayButton").ActiveInHierarchy));
     }
 
     [Fact]

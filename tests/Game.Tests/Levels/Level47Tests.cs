@@ -16,6 +16,35 @@ public class Level47Tests
     }
 
     [Fact]
+    public void Under_the_leaf_umbrella_no_rain_reaches_Zizo_and_beside_it_the_rain_still_falls()
+    {
+        using var g = new GameLevel(47);
+        Win(g);
+        var ps = g.Host.With(() => ((LevelID47)g.Level).rain!.GetComponent<ParticleSystem>()!);
+        var leaf = g.Host.With(() => g.Find("/Level_id47/Zizo/Umbrella/Picture").GetComponent<SpriteRenderer>()!.Bounds);
+        float feet = g.Host.With(() => g.Find("/Level_id47/Zizo").Transform.Position.Y);
+        // The dry column: the middle of the leaf's width, from its underside down to Zizo's feet.
+        float left = leaf.Center.X - leaf.Size.X * 0.3f, right = leaf.Center.X + leaf.Size.X * 0.3f;
+        int under = 0, beside = 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            g.Frames(1);
+            g.Host.With(() =>
+            {
+                foreach (var p in ps.Particles)
+                {
+                    var w = ps.WorldPosition(p);
+                    if (w.Y < feet || w.Y > leaf.Min.Y) continue;
+                    if (w.X >= left && w.X <= right) under++;
+                    else if (w.X > right + 1f) beside++;
+                }
+            });
+        }
+        Assert.Equal(0, under);
+        Assert.True(beside > 0);
+    }
+
+    [Fact]
     public void The_level_ends_with_the_standard_completion_and_the_rain_keeps_falling()
     {
         using var g = new GameLevel(47);

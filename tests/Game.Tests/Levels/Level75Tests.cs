@@ -12,6 +12,29 @@ public class Level75Tests
     private const string Extra = "/Level_id75/Board/Piece3/Sq0_1";
 
     [Fact]
+    public void At_the_start_the_waiting_blocks_stand_apart_and_the_dwarf_is_wholly_on_screen()
+    {
+        using var g = new GameLevel(75);
+        g.Host.With(() =>
+        {
+            var squares = new List<(int Piece, Bounds B)>();
+            for (int id = 1; id <= 3; id++)
+                foreach (var s in g.Find("/Level_id75/Board/Piece" + id).GetComponentsInChildren<BlockZigsawSinglePiece>())
+                    squares.Add((id, s.GetComponentInChildren<SpriteRenderer>()!.Bounds));
+            foreach (var a in squares)
+                foreach (var b in squares.Where(b => b.Piece > a.Piece))
+                {
+                    // The gap between two squares of different blocks, along whichever axis they are apart.
+                    float gap = MathF.Max(MathF.Max(a.B.Min.X - b.B.Max.X, b.B.Min.X - a.B.Max.X), MathF.Max(a.B.Min.Y - b.B.Max.Y, b.B.Min.Y - a.B.Max.Y));
+                    Assert.True(gap >= 0.3f, $"blocks {a.Piece} and {b.Piece} are {gap:0.00} apart");
+                }
+            float half = Camera.Main!.OrthographicSize * Camera.Main!.Aspect;
+            foreach (var r in g.Find("/Level_id75/Dwarf").GetComponentsInChildren<SpriteRenderer>())
+                if (r.SceneObject.ActiveInHierarchy && r.IsVisible) Assert.InRange(r.Bounds.Min.X, -half, half);
+        });
+    }
+
+    [Fact]
     public void The_blocks_have_one_square_too_many_until_the_dwarf_strikes_one_off()
     {
         int cells = Level075Content.Columns * Level075Content.Rows;

@@ -47,6 +47,8 @@ public static class Cast
         new Look("DevilMageBare", HeadStyle.Horned, FaceStyle.Glow, P.Hex(0xC8483A), P.Hex(0x2A2238), P.Hex(0xC8483A), P.Hex(0xE8D27A), P.Hex(0x2E6A8C), ItemKind.None),
         // The stone golem: grey rock all over, glowing eyes.
         new Look("StoneGolem", HeadStyle.Ogre, FaceStyle.Glow, P.Hex(0x9A968C), P.Hex(0x9A968C), P.Hex(0x7E7A72), P.Hex(0x5E5A54), P.Hex(0x6E6A62), ItemKind.None, Bulk: 1.6f, Size: 1.3f),
+        // The mash monster of the forest path: a red, white-spotted mushroom cap over a pale stalk, stubby arms.
+        new Look("Mash", HeadStyle.Mushroom, FaceStyle.Beast, P.Hex(0xF2E6CC), P.Hex(0xC8402F), P.Hex(0xE8D6B0), P.White, P.Hex(0x8C6A4A), ItemKind.None, Bulk: 1.3f, Size: 1.3f),
         new Look("Ogre", HeadStyle.Ogre, FaceStyle.Beast, P.Olive, P.Olive, P.Brown, P.DarkWood, P.DarkWood, ItemKind.Club, Bulk: 1.5f, Size: 1.35f),
         // The young spearman: a teal tunic, an orange scarf, a spear.
         new Look("Pike", HeadStyle.Scarf, FaceStyle.Kind, P.SkinTan, P.Hex(0x3B2A22), P.Hex(0x2E8C8C), P.Orange, P.Hex(0x2F3B4A), ItemKind.Spear, Size: 0.95f),

@@ -133,6 +133,16 @@ internal static class CastParts
                 r.Draw(Ellipse(cx + 14, cy - 18, 14, 7), Paint.Flat(P.Hex(0x5A1224)));
                 for (int i = 0; i < 3; i++) r.Draw(Polygon(cx + 5 + i * 8, cy - 13, cx + 12 + i * 8, cy - 13, cx + 8.5f + i * 8, cy - 20), Paint.Flat(P.White));
                 break;
+            case HeadStyle.Mushroom:
+                // A pale stalk of a face under a broad, spotted dome of a cap.
+                r.Draw(Blend(10, Circle(cx + 2, cy - 4, hr - 6), RoundBox(cx + 2, cy - 30, hr - 14, 14, 8)), new Paint(l.Skin));
+                r.Draw(Intersect(Ellipse(cx, cy + 16, hr + 22, hr + 10), (x, y) => (cy + 16) - y), new Paint(l.Hair));
+                r.Draw(Ellipse(cx, cy + 17, hr + 22, 6), new Paint(Color.Lerp(l.Hair, P.Ink, 0.2f), 2.5f, 0.5f));
+                r.Draw(Circle(cx - 30, cy + 34, 9), Paint.NoLine(l.Trim, 0.3f));
+                r.Draw(Circle(cx + 4, cy + 52, 11), Paint.NoLine(l.Trim, 0.3f));
+                r.Draw(Circle(cx + 38, cy + 30, 8), Paint.NoLine(l.Trim, 0.3f));
+                r.Draw(Circle(cx - 8, cy + 28, 5), Paint.NoLine(l.Trim, 0.3f));
+                break;
             case HeadStyle.Bird:
                 r.Draw(Polygon(cx + 30, cy + 8, cx + 78 > HeadW - 2 ? HeadW - 2 : cx + 66, cy - 8, cx + 30, cy - 20), new Paint(P.Gold));
                 r.Draw(Circle(cx, cy, hr - 2), new Paint(l.Skin));

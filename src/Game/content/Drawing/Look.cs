@@ -2,7 +2,7 @@ using Platform;
 
 namespace Morvane.Content.Drawing;
 
-public enum HeadStyle { Spiky, MageHat, Flame, Hood, Helmet, Lizard, Ogre, DarkHood, Bird, Scarf, Horned, Monkey, Owl, Skull, Flower }
+public enum HeadStyle { Spiky, MageHat, Flame, Hood, Helmet, Lizard, Ogre, DarkHood, Bird, Scarf, Horned, Monkey, Owl, Skull, Flower, Mushroom }
 public enum FaceStyle { Kind, Beast, Glow, Bird }
 public enum ItemKind { None, Sword, Book, Bow, Knife, Spear, Club, FireOrb, Staff }
 

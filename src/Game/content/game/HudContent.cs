@@ -125,7 +125,9 @@ internal static class HudContent
         priceBadge.RaycastTarget = false;
         UIBuild.Image(priceBadge, "Gem", new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(30, 30), Color.White, ArtLibrary.Sprite(UiSkin.IconName("Gem"))).RaycastTarget = false;
         hud.textSkipPrice = UIBuild.Label(priceBadge, "Price", Centre, new Vector2(12, 1), new Vector2(56, 36), 24, Color.White);
-        hud.skipButtonCover = UIBuild.Image(hud.skipButton, "Cover", Centre, Vector2.Zero, new Vector2(100, 100), new Color(0.2f, 0.2f, 0.25f, 0.6f)).SceneObject;
+        // The cleared level's skip is dimmed in the button's own round shape, not a grey square over it.
+        var cover = UIBuild.Image(hud.skipButton, "Cover", Centre, Vector2.Zero, new Vector2(100, 100), new Color(0.2f, 0.2f, 0.25f, 0.6f), ArtLibrary.Sprite("Ui/ButtonRound"));
+        hud.skipButtonCover = cover.SceneObject;
         hud.skipButtonCover.SetActive(false);
 
         // Result screens.

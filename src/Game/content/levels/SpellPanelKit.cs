@@ -15,6 +15,9 @@ internal static class SpellPanelKit
     /// <summary>The close bar's label.</summary>
     public const int CloseId = 67100;
 
+    /// <summary>The close button's size in world units.</summary>
+    public static readonly Vector2 CloseSize = new(2.8f, 1.1f);
+
     public const float Spacing = 1.5f;
 
     /// <summary>The centre of star <paramref name="id"/> on a board centred at height <paramref name="boardY"/>.</summary>
@@ -31,10 +34,12 @@ internal static class SpellPanelKit
         var panel = parent.AddChild("SpellPanel").Inactive();
         panel.AddChild("Dim").Quad(12f, 20f).Color(new Color(0.08f, 0.05f, 0.15f, 0.55f)).At(0, 0).Layer("Front", 200);
         panel.AddChild("Page").Sprite(ArtLibrary.Sprite("Ui/Panel")).At(0, boardY).Scale(5.2f / 4f).Layer("Front", 201);
-        var close = panel.AddChild("Close").Quad(5.2f, 1.2f).Color(new Color(0.3f, 0.2f, 0.45f, 0.9f)).At(0, boardY - 3.5f).Layer("Front", 202)
-            .Collider(ColliderShape.Box(5.2f, 1.2f))
+        // Close is the game's own button under the page, as on every other panel.
+        var close = panel.AddChild("Close").At(0, boardY - 3.7f)
+            .Collider(ColliderShape.Box(CloseSize.X, CloseSize.Y))
             .With<ZaveSpellBg>()
             .Link<ZaveSpellBg, ZaveSpell>("SpellPanel", (b, s) => b.spell = s);
+        close.AddChild("Look").Sprite(ArtLibrary.Sprite(UiSkin.ButtonName("Blue"))).Scale(CloseSize.X / 2.56f, CloseSize.Y / 1.0f).Layer("Front", 202);
         CloseLabel(close.SceneObject);
         var board = panel.AddChild("Board").At(0, boardY).With<SpriteRenderer>(r => { r.SortingLayerName = "Front"; r.SortingOrder = 204; })
             .With<DrawFreeSpellDrawingBoard>(b =>
@@ -69,15 +74,16 @@ internal static class SpellPanelKit
         return panel;
     }
 
-    /// <summary>The close bar's label, in the player's language: the bar is a plain band otherwise.</summary>
+    /// <summary>The close button's label, in the player's language.</summary>
     private static void CloseLabel(SceneObject bar)
     {
         var canvas = UIBuild.Canvas("CloseLabel", RenderMode.WorldSpace, 203);
         canvas.SortingLayerName = "Front";
         canvas.Transform.SetParent(bar.Transform, false);
         canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
-        canvas.GetComponent<RectTransform>()!.SizeDelta = new Vector2(520, 120);
-        var label = UIBuild.Label(canvas, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 110), 60, P.White);
+        canvas.GetComponent<RectTransform>()!.SizeDelta = new Vector2(CloseSize.X * 100f, CloseSize.Y * 100f);
+        // Raised a little, as the button's face sits above its shadow.
+        var label = UIBuild.Label(canvas, "Label", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(CloseSize.X * 100f - 30f, CloseSize.Y * 100f - 20f), 52, P.White);
         label.Value = "Close";
         label.RaycastTarget = false;
         label.SceneObject.AddComponent<MessageLabel>().messageId = CloseId;

@@ -14,6 +14,9 @@ public class Rain2D : Component
 
     private float intensity = 1f;
 
+    /// <summary>What keeps the rain off (an umbrella, a roof): while shown, a drop that reaches one ends there.</summary>
+    public readonly List<Renderer> shelters = new();
+
     private ParticleSystem? drops;
 
     public float Intensity
@@ -29,7 +32,19 @@ public class Rain2D : Component
     protected override void Awake()
     {
         drops = GetComponent<ParticleSystem>();
+        if (drops != null) drops.Stops = Sheltered;
         Apply();
+    }
+
+    private bool Sheltered(Vector3 p)
+    {
+        foreach (var s in shelters)
+        {
+            if (s == null || s.IsDestroyed || !s.SceneObject.ActiveInHierarchy) continue;
+            var b = s.Bounds;
+            if (p.X >= b.Min.X && p.X <= b.Max.X && p.Y >= b.Min.Y && p.Y <= b.Max.Y) return true;
+        }
+        return false;
     }
 
     private void Apply()

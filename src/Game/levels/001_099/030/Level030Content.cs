@@ -20,6 +20,10 @@ internal static class Level030Content
     public static readonly Vector2 NightAngle = new(100f, 260f);
     public const float FlowerX = 0.5f;
 
+    /// <summary>The disc's day-to-night blend, a narrow band round its middle: a couple of units either side of
+    /// the horizon line, so the open sky above the hills is clear day at the start and deep night once turned.</summary>
+    public static readonly Vector2 SkyBlend = new(0.38f, 0.62f);
+
     /// <summary>Zave frightened: arms up before her face, leaning back.</summary>
     public static readonly Pose Fear = new("Fear", Expression.Surprised,
         new PartPose(CastRig.Root, Dx: -0.08f), new PartPose(CastRig.Body, Turn: 8), new PartPose(CastRig.ArmFront, Turn: 120),
@@ -57,6 +61,7 @@ internal static class Level030Content
             s.NightColor = P.Hex(0x1E2448);
             s.IsSetNightColor = true;
             s.nightAngle = NightAngle;
+            s.gradientBand = SkyBlend;
             s.FixedOrder = true;
         });
         var disc = unit.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Scale(15f).Rotate(StartAngle).Layer("Bg", 1);

@@ -17,7 +17,11 @@ public class LevelID46RhythumGame : RhythmGame
         SoundManager.Instance?.PauseBGM();
         CurrentLevel?.PlaySEInList("StartGame");
         base.StartGamePlay();
+        // Zizo's turn has begun: the button that starts it goes until the try is over.
+        if (IsPlayable) ShowPlayButton(false);
     }
+
+    private void ShowPlayButton(bool show) => playButton?.SceneObject.SetActive(show);
 
     public override void OnSampleNodePlay()
     {
@@ -40,6 +44,7 @@ public class LevelID46RhythumGame : RhythmGame
     public override void OnGamePlayEnd(bool isSuccess)
     {
         base.OnGamePlayEnd(isSuccess);
+        ShowPlayButton(true);
         if (controller == null) return;
         if (isSuccess)
         {
@@ -53,6 +58,7 @@ public class LevelID46RhythumGame : RhythmGame
     public override void OnCanceled()
     {
         base.OnCanceled();
+        ShowPlayButton(true);
         CurrentLevel?.PlaySound("Cancel");
         controller?.ResetGamePlay();
     }

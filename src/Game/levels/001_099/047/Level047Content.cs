@@ -85,6 +85,8 @@ internal static class Level047Content
             ps.SortingOrder = 80;
         }).With<Rain2D>(r => r.dropsPerSecond = 110f);
         root.Link<LevelID47, Rain2D>("Rain", (l, r) => l.rain = r);
+        // Held over Zizo the leaf keeps the rain off him: drops end on it.
+        rain.Link<Rain2D, SpriteRenderer>("Level_id" + Id + "/Zizo/Umbrella/Picture", (r, leafRenderer) => r.shelters.Add(leafRenderer));
     }
 
     /// <summary>The village lane at dusk in the rain: cottages with lit windows, the well, the wet lane and its puddles.</summary>

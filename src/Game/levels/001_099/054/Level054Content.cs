@@ -27,6 +27,10 @@ internal static class Level054Content
     /// <summary>Angles of the disc that count as night: the moon's half turned up.</summary>
     public static readonly Vector2 Night = new(100f, 260f);
 
+    /// <summary>The disc's day-to-night blend, a narrow band round its middle, so the sky above the gorge is clear
+    /// day by day and deep night at night.</summary>
+    public static readonly Vector2 SkyBlend = new(0.38f, 0.62f);
+
     public static void Build(SceneKit k)
     {
         var root = LevelFrame.Story(k, Id, P.Hex(0x6FA8DC), P.Hex(0xCFE6F5),
@@ -39,6 +43,7 @@ internal static class Level054Content
             s.NightColor = P.Hex(0x1E2448);
             s.IsSetNightColor = true;
             s.nightAngle = Night;
+            s.gradientBand = SkyBlend;
             s.FixedOrder = true;
         });
         var disc = dial.AddChild("Disc").Sprite(ArtLibrary.Sprite("Circle")).Scale(SkySize).Layer("Bg", 1);

@@ -98,7 +98,8 @@ internal static class Level065Content
         }
         root.AddChild("Hills").Sprite(ArtLibrary.Sprite(MoonlightMineArt.NightHill)).At(-1.2f, GroundY + 0.2f).Scale(2.2f, 1.4f).Layer("Bg", 2);
         root.AddChild("Hills2").Sprite(ArtLibrary.Sprite(MoonlightMineArt.NightHill)).At(2.0f, GroundY + 0.2f).Scale(1.8f, 1.1f).Layer("Bg", 2);
-        root.AddChild("Meadow").Quad(8f, 3.2f).Color(P.Hex(0x2E5A3A)).At(0, GroundY - 1.4f).Layer("Back", 0);
+        // The meadow runs on below the screen's foot, so no strip of night sky shows under the grass.
+        root.AddChild("Meadow").Quad(8f, 6f).Color(P.Hex(0x2E5A3A)).At(0, GroundY + 0.2f - 3f).Layer("Back", 0);
         for (int i = 0; i < 4; i++)
             root.AddChild("Bush" + i).Sprite(ArtLibrary.Sprite("Bush")).At(-2.4f + i * 1.6f, GroundY - 1.3f + 0.2f * (i % 2)).Scale(0.6f).Color(P.Hex(0x6A8AA0)).Layer("Back", 1);
     }

@@ -28,6 +28,9 @@ internal static class Level066Content
 
     public static readonly float[] WolfX = { -3.5f, -0.8f, 1.8f };
 
+    /// <summary>How far the drawn hillside runs on to the left of the field, beyond any screen's edge.</summary>
+    public const float SnowReach = 5f;
+
     public static void Build(SceneKit k)
     {
         var root = LevelFrame.Story(k, Id, P.Hex(0x9CC4E4), P.Hex(0xE6F0F8), ("Melt", "Water"))
@@ -245,9 +248,16 @@ internal static class Level066Content
     private static void Snowland(ObjectBuilder root)
     {
         root.AddChild("Peaks").Sprite(ArtLibrary.Sprite("Mountain")).At(2f, LedgeY + 3f).Scale(6f, 4f).Color(P.Hex(0xDDE8F4)).Layer("Bg", 1);
-        root.AddChild("Slope").Quad(FieldSize.X, FieldSize.Y).Color(P.Hex(0xF4F8FC)).At(FieldCentre.X, FieldCentre.Y).Layer("Bg", 2);
-        root.AddChild("Ledge").Quad(FieldSize.X, 1.4f).Color(P.Hex(0x6E7C92)).At(FieldCentre.X, LedgeY - 0.7f).Layer("Back", 2);
-        root.AddChild("LedgeSnow").Quad(FieldSize.X, 0.4f).Color(P.White).At(FieldCentre.X, LedgeY - 0.1f).Layer("Back", 3);
+        // The snowy hillside runs on past the screen's left edge (on any screen shape) to the cliff's edge on the
+        // right, and rises to a rounded crest, so it reads as a hill, not a cut-out box.
+        float left = FieldCentre.X - FieldSize.X / 2f - SnowReach, width = CliffX - left, mid = (left + CliffX) / 2f;
+        var snow = P.Hex(0xF4F8FC);
+        root.AddChild("Slope").Quad(width, FieldSize.Y).Color(snow).At(mid, FieldCentre.Y).Layer("Bg", 2);
+        // A flat white dome over the slope's top: the crest the snowballs are rolled down from.
+        root.AddChild("Crest").Sprite(Sprite.Create(Art.Disc(snow, 128), 128f)).At(CliffX - width * 0.6f, FieldCentre.Y + FieldSize.Y / 2f)
+            .Scale(width * 1.2f, 3.2f).Layer("Bg", 2);
+        root.AddChild("Ledge").Quad(width, 1.4f).Color(P.Hex(0x6E7C92)).At(mid, LedgeY - 0.7f).Layer("Back", 2);
+        root.AddChild("LedgeSnow").Quad(width, 0.4f).Color(P.White).At(mid, LedgeY - 0.1f).Layer("Back", 3);
         root.AddChild("Ground").Quad(20f, 8f).Color(P.Hex(0xEAF1F8)).At(0, GroundY - 4f).Layer("Back", 0);
         root.AddChild("FarPeaks").Sprite(ArtLibrary.Sprite("Mountain")).At(-5f, GroundY + 1f).Scale(4f, 2.5f).Color(P.Hex(0xC8D8EA)).Layer("Bg", 1);
         // The sky is made for the usual camera: drawn to fill this wider one.

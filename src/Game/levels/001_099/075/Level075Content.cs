@@ -22,8 +22,9 @@ internal static class Level075Content
     /// cell (0, 0)), and its colour.</summary>
     public static readonly (int Id, int[] Mask, int Width, Vector2 Waiting)[] Pieces =
     {
-        (1, new[] { 1, 1, 1, 1 }, 2, new Vector2(0.7f, -4.2f)),
-        (2, new[] { 0, 1, 0, 1, 1, 1 }, 2, new Vector2(2.0f, -2.6f)),
+        // The blocks wait apart from each other, none touching another.
+        (1, new[] { 1, 1, 1, 1 }, 2, new Vector2(0.55f, -4.4f)),
+        (2, new[] { 0, 1, 0, 1, 1, 1 }, 2, new Vector2(2.0f, -2.5f)),
         // The U: its top-left square is the one too many.
         (3, new[] { 1, 1, 1, 1, 0, 1 }, 3, new Vector2(-2.9f, -4.2f)),
     };
@@ -31,7 +32,7 @@ internal static class Level075Content
     /// <summary>The square of block 3 the dwarf can strike off: its mask cell and index.</summary>
     public static readonly Vector2Int Extra = new(0, 1);
 
-    public static readonly Vector2 StrikeAt = new(-2.25f, GroundY + 1.05f);
+    public static readonly Vector2 StrikeAt = new(-1.95f, GroundY + 1.05f);
 
     public static void Build(SceneKit k)
     {
@@ -56,7 +57,8 @@ internal static class Level075Content
                 h.sr = go.GetComponent<SpriteRenderer>();
                 h.dead = LevelsContent.Dissolvable(go);
             });
-        var dwarf = root.AddChild("Dwarf").At(-3.1f, GroundY);
+        // The dwarf stands by the anvil, his whole figure inside the screen.
+        var dwarf = root.AddChild("Dwarf").At(-2.85f, GroundY);
         StoryLevelKit.Member<CharacterBase>(dwarf, "Dwarf", 10);
 
         var tray = root.AddChild("Tray").At(0, -0.7f).Collider(ColliderShape.Box(7.0f, 8.4f, true));

@@ -29,7 +29,9 @@ internal static class Level101Content
         // The glowing mouth of the forge, where a piece let go is heated.
         world.AddChild("ForgeArea").At(ForgeAt.X, ForgeAt.Y + 1.0f).Collider(ColliderShape.Box(2.2f, 1.6f, trigger: true));
         LevelsContent.Marker(world, "AnvilHeat", -1.9f, -4.55f);
-        LevelsContent.Marker(world, "StoneHeat", -0.4f, -0.9f);
+        // Out of the forge the glowing stone is set down on the floor between the forge and the anvil, its shadow
+        // under it.
+        LevelsContent.Marker(world, "StoneHeat", -0.5f, FloorY - 0.5f);
 
         Piece<LevelID101Anvil>(world, "Anvil", ChapterFourArt.Anvil, AnvilAt, 0.95f, ColliderShape.Box(1.8f, 1.2f).At(0, 0.6f), 6);
         Piece<LevelID101Stone>(world, "Stone", ChapterFourArt.Stone, StoneAt, 0.9f, ColliderShape.Box(1.1f, 0.8f).At(0, 0.35f), 8);

@@ -41,7 +41,13 @@ internal static class Level106Content
         var (crow, bow) = ArcherKit.Build(world, "Crow", "Crow", -2.4f, GroundY, 0.75f, "Level_id106/ArrowShot", null);
         bow.With<ScaleHandler>(h => { h.startScale = 1f; h.endScale = MaxSize / MinSize; });
         // The bow and Crow grow together: Crow stands inside the bow's object.
-        crow.Then((go, kit) => go.Transform.SetParent(kit.Find(At + "CrowBow").Transform, true));
+        crow.Then((go, kit) =>
+        {
+            go.Transform.SetParent(kit.Find(At + "CrowBow").Transform, true);
+            // Crow shoots with a bow here: his hand holds the archer's bow in place of his knife.
+            var item = go.Transform.Find("Figure/" + CastRig.RigName + "/" + CastRig.ArmFront + "/" + CastRig.Item)!;
+            item.SceneObject.GetComponent<SpriteRenderer>()!.Sprite = ArtLibrary.Sprite("Cast/Pepe/Item");
+        });
 
         var fade = StoryLevelKit.Fade(root.SceneObject);
         var complete = root.AddChild("CompleteScene").Inactive();

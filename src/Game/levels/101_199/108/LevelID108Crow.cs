@@ -67,8 +67,16 @@ public class LevelID108Crow : Unit
             fx.Transform.Position = addEffectPrefab.Transform.Position;
             fx.SetActive(true);
         }
-        if (item is DragAndDropItem d && d.other != null && ReferenceEquals(d.other, salamanderDead))
-            salamanderDead?.GetComponent<NoiseDead>()?.Dead(1f, 0f, false);
+        if (item is DragAndDropItem d && d.other != null && ReferenceEquals(d.other, salamanderDead) && salamanderDead != null)
+        {
+            // The body the player carried here is laid where it was dropped and dissolves there: it is shown again
+            // (it was hidden while carried) and can be picked up no more.
+            var body = salamanderDead;
+            body.IsInactive = true;
+            body.Transform.Position = d.Transform.Position;
+            body.SceneObject.SetActive(true);
+            body.GetComponent<NoiseDead>()?.Dead(1f, 0f, true);
+        }
     }
 
     protected override void Update()

@@ -117,6 +117,10 @@ internal static class Level110Content
             var fig = go.Transform.Find("Figure")!.SceneObject;
             c.anim = fig.GetComponent<SimpleAnimationController>();
             c.dead = fig.GetComponent<NoiseDead>();
+            // The sword that strikes home sits in the ogre's body: it falls with him and dissolves with him.
+            var stuck = go.Transform.Find("StuckSword")!;
+            stuck.SetParent(fig.Transform.Find(CastRig.RigName)!.Find(CastRig.Body)!, true);
+            c.dead?.sprites.Add(stuck.SceneObject.GetComponent<SpriteRenderer>()!);
         });
         ogre.AddChild("StuckSword").Sprite(ArtLibrary.Sprite("Sword")).At(-0.3f, 1.5f).Rotate(120f).Scale(0.8f).Layer("Front", 60).Inactive();
         world.AddChild("SwordFinal").Sprite(ArtLibrary.Sprite("Sword")).At(OgreAt.X, GroundY + 0.4f).Rotate(180f).Scale(0.9f).Layer("Back", 9).Inactive()
@@ -125,7 +129,7 @@ internal static class Level110Content
         var body = ogre.AddChild("Body").At(0, 1.3f).Collider(ColliderShape.Box(1.6f, 2.4f, trigger: true))
             .With<LevelID110Ogre>(t => { t.hp = OgreHp; t.soundName = "Hit2"; t.arrowTime = 0.5f; })
             .Link<LevelID110Ogre, LevelID110Crow>(At + "Crow", (t, c) => t.crow = c)
-            .Link<LevelID110Ogre>(At + "Ogre/StuckSword", (t, s) => t.sword = s)
+            .Link<LevelID110Ogre>(At + "Ogre/Figure/" + CastRig.RigName + "/" + CastRig.Body + "/StuckSword", (t, s) => t.sword = s)
             .Link<LevelID110Ogre, CharacterBase>(At + "Ogre/Figure", (t, c) => t.chara = c)
             .Link<LevelID110Ogre, NoiseDead>(At + "SwordFinal", (t, d) => t.swordFinal = d)
             .Link<LevelID110Ogre>(At + "Spark", (t, s) => t.effectPrefab = s)

@@ -176,6 +176,8 @@ internal static class Level113Content
                 m.sinRatio = SinRatio;
                 m.FixedOrder = true;
                 m.IgnoreScreenBounds = true;
+                // The disc, wherever the view has scrolled, stays whole on the screen.
+                m.viewMargin = 0.6f;
             })
             .Link<LevelID113Moon>("./Disc", (m, d) => m.moon = d.Transform);
         moon.AddChild("Disc").At(0, ArcY(MoonStartX)).Sprite(ArtLibrary.Sprite("Circle")).Scale(0.8f).Color(P.Hex(0xFFF4C8)).Layer("Bg", 1)

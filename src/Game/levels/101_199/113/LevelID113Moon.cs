@@ -14,6 +14,10 @@ public class LevelID113Moon : DragAndDropUnit
     public float sinRatio = 1f;
     public Vector3 lastPoint;
 
+    /// <summary>When above zero, the moon also stays this far inside the camera's view, so it is never dragged off
+    /// the screen the player is looking at.</summary>
+    public float viewMargin;
+
     /// <summary>True once the range was found empty or reversed at load: the moon then stays where it is.</summary>
     public bool IsRangeRefused { get; private set; }
 
@@ -44,6 +48,11 @@ public class LevelID113Moon : DragAndDropUnit
         float x = Transform.Position.X + (point.X - lastPoint.X);
         lastPoint = point;
         x = Math.Clamp(x, moveXRange.X, moveXRange.Y);
+        if (viewMargin > 0f && Camera.Main is { } cam)
+        {
+            float half = cam.OrthographicSize * cam.Aspect - viewMargin, cx = cam.Transform.Position.X;
+            if (half > 0f) x = Math.Clamp(x, Math.Max(moveXRange.X, cx - half), Math.Min(moveXRange.Y, cx + half));
+        }
         float u = Math.Clamp((moveXRange.Y - x) / (moveXRange.Y - moveXRange.X), 0f, 1f);
         float angle = (moveSinRange.X + (moveSinRange.Y - moveSinRange.X) * u) * MathF.PI / 180f;
         float baseAngle = moveSinRange.X * MathF.PI / 180f;

@@ -16,7 +16,8 @@ internal static class Level114Content
     public const float GroundY = -3.6f;
     public const int CloudStrokes = 5;
 
-    public static readonly Vector2[] Clouds = { new(-1.9f, 2.3f), new(0.2f, 2.5f), new(2.3f, 2.2f) };
+    // Two clouds sit right over the crows, so at the start they are hidden and only their cover is seen.
+    public static readonly Vector2[] Clouds = { new(-1.0f, 3.05f), new(0.25f, 2.6f), new(1.5f, 3.1f) };
     public const int CoinCloud = 1;
     public static readonly Vector2[] Crows = { new(-1.0f, 3.0f), new(1.5f, 3.1f) };
     public static readonly Vector2 PepeAt = new(-2.6f, GroundY), PatrolA = new(0.6f, GroundY), PatrolB = new(2.7f, GroundY), BushAt = new(-0.9f, GroundY);

@@ -24,7 +24,8 @@ public class LevelID122Vurarazev : CharacterBase
         if (vurarazev == null) yield break;
         var t = vurarazev.Transform;
         var from = t.LocalPosition;
-        var to = new Vector3(from.X, 0f, from.Z);
+        // She is let down onto the yard where the monster stood (its post), not left hanging where its grip was.
+        var to = new Vector3(from.X, attackPos != null ? attackPos.LocalPosition.Y : 0f, from.Z);
         if (GameController.Instance is { } gc)
             yield return gc.CoTimeAction(0.5f, k => t.LocalPosition = Vector3.Lerp(from, to, Math.Clamp(k, 0f, 1f)));
         else t.LocalPosition = to;

@@ -52,7 +52,7 @@ internal static class Level153Content
         {
             int id = i;
             var mash = world.AddChild("Mash" + i).At(MashX[i], GroundY).Collider(ColliderShape.Box(1.0f, 1.9f, trigger: true).At(0, 0.95f));
-            StoryLevelKit.Member<LevelID153Mash>(mash.Scale(0.6f).Mirror(), "Ogre", 10 + i * 6);
+            StoryLevelKit.Member<LevelID153Mash>(mash.Scale(0.6f).Mirror(), "Mash", 10 + i * 6);
             magic.Link<LevelID153Zave, LevelID153Mash>(At + "Mash" + id, (z, m) => z.mashes.Add(m));
             zizo.Link<LevelID153Zizo, LevelID153Mash>(At + "Mash" + id, (u, m) => u.enemies.Add(m));
         }

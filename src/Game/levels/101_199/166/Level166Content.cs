@@ -62,10 +62,11 @@ internal static class Level166Content
         var door = world.AddChild(name).At(x, floorTop).Collider(ColliderShape.Box(0.7f, 1.6f, trigger: true).At(0, 0.8f))
             .With<LevelID166Door>(d => d.IsGoal = goal);
         if (other != null) door.Link<LevelID166Door, LevelID166Door>(At + other, (d, o) => d.other = o);
-        door.AddChild("Look").Sprite(ArtLibrary.Sprite(goal ? "DoorOpen" : "Door")).At(0, 0.95f).Scale(0.75f).Layer("Back", 5);
+        // The door's picture stands on its foot: it rises from the floor it opens on.
+        door.AddChild("Look").Sprite(ArtLibrary.Sprite(goal ? "DoorOpen" : "Door")).Scale(0.75f).Layer("Back", 5);
         // The goal door at the right keeps its flag on its inner side, clear of the video button.
-        if (goal) door.AddChild("Flag").Sprite(ArtLibrary.Sprite("Flag")).At(-0.45f, 2.1f).Scale(0.5f).Layer("Back", 6);
-        else door.AddChild("Sign").Sprite(ArtLibrary.Sprite("Circle")).At(0, 2.05f).Scale(0.32f).Color(SignColour(name, other!)).Layer("Back", 6);
+        if (goal) door.AddChild("Flag").Sprite(ArtLibrary.Sprite("Flag")).At(-0.45f, 1.2f).Scale(0.5f).Layer("Back", 6);
+        else door.AddChild("Sign").Sprite(ArtLibrary.Sprite("Circle")).At(0, 1.72f).Scale(0.32f).Color(SignColour(name, other!)).Layer("Back", 6);
     }
 
     /// <summary>Partners wear the same coloured sign above the door, so the pairs can be learnt by looking.</summary>

@@ -151,7 +151,7 @@ internal static class Level167Content
         for (int i = 0; i < 5; i++)
             world.AddChild("Course" + i).Quad(9f, 0.06f).Color(P.Hex(0x3A3650)).At(0, -2.2f + i * 1.3f).Layer("Bg", 2);
         world.AddChild("Exit").At(ExitAt.X, ExitAt.Y).Collider(ColliderShape.Box(0.6f, 1.6f, trigger: true).At(0.2f, 0.8f))
-            .Child("Look", c => c.Sprite(ArtLibrary.Sprite("DoorOpen")).At(0, 0.95f).Scale(0.75f).Layer("Back", 5));
+            .Child("Look", c => c.Sprite(ArtLibrary.Sprite("DoorOpen")).Scale(0.75f).Layer("Back", 5));
         for (int i = 0; i < 2; i++)
             world.AddChild("Torch" + i).Sprite(ArtLibrary.Sprite("Torch")).At(i == 0 ? -1.3f : 1.6f, 0.1f).Scale(0.5f).Layer("Bg", 4);
         world.AddChild("Floor").At(0, GroundY - 0.25f).PhysicsLayer("Floor").Collider(ColliderShape.Box(9f, 0.5f))

@@ -17,7 +17,7 @@ internal static class Level169Content
     public static readonly bool[] Pattern = { true, true, false, true, false, true, true };
 
     public const float Speed = 2.4f, Interval = 1.0f, StartLen = 4.0f, EndLen = 3f, Margin = 0.5f;
-    public const float GroundY = -3.2f, LineX = -2.4f, TrackY = 1.6f, DoorX = 0f;
+    public const float GroundY = -3.2f, LineX = -2.4f, TrackY = 1.6f, DoorX = 0f, BandWidth = 6.6f;
     public static readonly Vector2 MageAt = new(2.4f, GroundY), ZizoAt = new(-2.4f, GroundY);
 
     private const string At = "Level_id169/World/";
@@ -49,8 +49,6 @@ internal static class Level169Content
         zizoKnock.Then((go, _) => { PoseClipBaker.AddMove(go, "Knocking", Knock, 0.06f, 0.1f); go.SetActive(false); });
 
         var track = world.AddChild("Track").At(0, TrackY);
-        track.AddChild("Band").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(7.2f / 1.12f, 1.2f / 1.12f).Color(P.Hex(0x3A2E4A)).Layer("Front", 0);
-        track.AddChild("Line").At(LineX, 0).Quad(0.14f, 1.15f).Color(P.Lemon).Layer("Front", 1);
         var sample = Bar(track, "SampleBar", isSample: true);
         var play = Bar(track, "PlayBar", isSample: false);
         var button = play.AddChild("PlayButton").At(2.3f, -1.6f).Scale(0.9f).Collider(ColliderShape.Box(1.2f, 1.2f)).With<SpriteButton>(s => s.FixedOrder = true);
@@ -70,14 +68,13 @@ internal static class Level169Content
         root.Then((_, kit) =>
         {
             var c = kit.Find("Level_id169/Controller").GetComponent<LevelID169Controller>()!;
-            var line = kit.Find(At + "Track/Line");
             var area = kit.Find(At + "KnockArea").GetComponent<BoxCollider2D>()!;
             var s = kit.Find(At + "Track/SampleBar").GetComponent<LevelID169RhythmGame>()!;
             var p = kit.Find(At + "Track/PlayBar").GetComponent<LevelID169RhythmGame>()!;
             foreach (var g in new[] { s, p })
             {
                 g.controller = c;
-                g.line = line;
+                g.line = g.Transform.Find("Line")!.SceneObject;
                 g.tapArea = area;
             }
             s.characterAnim = kit.Find(At + "MageKnocking").GetComponent<SimpleAnimationController>();
@@ -121,6 +118,10 @@ internal static class Level169Content
             g.IsSample = isSample;
             g.sound = StoryLevelKit.Sound("Drum");
         });
+        // Each bar draws its own band and line, so nothing of the bar shows while no knock is played; the band's
+        // round ends stay inside the screen.
+        bar.AddChild("Band").Sprite(ArtLibrary.Sprite("RoundBox")).Scale(BandWidth / 1.12f, 1.2f / 1.12f).Color(P.Hex(0x3A2E4A)).Layer("Front", 0);
+        bar.AddChild("Line").At(LineX, 0).Quad(0.14f, 1.15f).Color(P.Lemon).Layer("Front", 1);
         RhythmBarKit.TemplateNote(bar, StartLen, 1.2f, 0.85f);
         bar.Then((go, _) =>
         {

@@ -224,7 +224,9 @@ internal static class Level182Content
     {
         for (int i = 0; i < 4; i++)
             parent.AddChild("Tree" + i).Sprite(ArtLibrary.Sprite("Tree")).Color(P.Hex(0x8AA898)).At(-3.2f + 2.1f * i, -2.6f).Scale(1.1f).Layer("Bg", 2);
-        parent.AddChild("Fog").Quad(9f, 2.0f).Color(new Color(0.85f, 0.9f, 0.9f, 0.35f)).At(0, -2.0f).Layer("Bg", 3);
+        // The fog thins away above and below: a soft layer through the trees, not a stripe.
+        parent.AddChild("Fog").Sprite(Sprite.Create(Art.MistBand(new Color(0.85f, 0.9f, 0.9f, 0.45f)), 10f)).Scale(9f / 0.4f, 2.6f / 6.4f)
+            .At(0, -2.0f).Layer("Bg", 3);
         parent.AddChild("Ground").Quad(9f, 8f).Color(P.Hex(0x4E6A4A)).At(0, FloorY - 3.7f).Layer("Bg", 4);
         parent.AddChild("GroundEdge").Quad(9f, 0.12f).Color(P.Hex(0x3A5238)).At(0, FloorY + 0.3f).Layer("Bg", 5);
     }

@@ -194,7 +194,9 @@ internal static class Level185Content
     private static void Marsh(ObjectBuilder world)
     {
         for (int i = 0; i < 4; i++) DeadTree(world, i, -2.6f + 1.75f * i, -1.6f + 0.35f * (i % 2));
-        world.AddChild("Mist").Quad(9f, 1.4f).Color(new Color(0.8f, 0.86f, 0.82f, 0.18f)).At(0, -2.3f).Layer("Bg", 3);
+        // The mist thins away above and below: a soft layer through the trees, not a stripe.
+        world.AddChild("Mist").Sprite(Sprite.Create(Art.MistBand(new Color(0.8f, 0.86f, 0.82f, 0.26f)), 10f)).Scale(9f / 0.4f, 2.0f / 6.4f)
+            .At(0, -2.3f).Layer("Bg", 3);
         world.AddChild("Ground").Quad(9f, 4f).Color(P.Hex(0x4A5238)).At(0, FloorY - 1.75f).Layer("Bg", 4);
         world.AddChild("GroundEdge").Quad(9f, 0.12f).Color(P.Hex(0x363C28)).At(0, FloorY + 0.25f).Layer("Bg", 5);
         world.AddChild("Pool").Sprite(ArtLibrary.Sprite("Circle")).At(-1.0f, FloorY - 0.7f).Scale(2.6f, 0.75f).Color(P.Hex(0x34503F)).Layer("Back", 1);

@@ -33,6 +33,11 @@ public class RotationSky : DragAndDropUnit
     public bool IsSetNightColor;
     public Color NightColor;
 
+    /// <summary>Where on the disc's height the day colour blends into the night one, 0 the bottom edge, 1 the top.
+    /// A disc much larger than the screen narrows it round its middle, the horizon it turns on, so the sky the
+    /// player sees is truly day or truly night rather than the murky middle of one long blend.</summary>
+    public Vector2 gradientBand = new(0f, 1f);
+
     /// <summary>The sky's z angle in world space, 0..360 degrees.</summary>
     public float CurrentAngle
     {
@@ -68,6 +73,11 @@ public class RotationSky : DragAndDropUnit
         m.SetFloat("_Step", 80f);
         m.SetFloat("_Size", 0.0015f);
         if (IsSetNightColor) m.SetColor("_Color2", NightColor);
+        if (gradientBand != new Vector2(0f, 1f))
+        {
+            m.SetFloat("_From", gradientBand.X);
+            m.SetFloat("_To", gradientBand.Y);
+        }
     }
 
     public override void StartDrag(Vector3 point, Vector3 offset)
