@@ -16,7 +16,7 @@ public class LevelID338VadarFire : Component
     {
         targetPos = target;
         Transform.Position = start;
-        v = LevelID338BowControllerVadar.Normalize(target - start);
+        v = MarkerBowController.Normalize(target - start);
         var e = Transform.LocalRotation.EulerAngles;
         Transform.LocalRotation = Quaternion.Euler(e.X, e.Y, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI);
         GameController.Instance?.level?.PlaySEInList("Fire");

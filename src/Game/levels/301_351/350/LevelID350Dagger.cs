@@ -30,7 +30,7 @@ public class LevelID350Dagger : Component
         startPos = start;
         targetPos = target;
         Transform.Position = start;
-        v = LevelID350BowController.Direction(target - start);
+        v = MarkerBowController.Normalize(target - start);
         maxDisntace = maxDistance;
         Transform.LocalRotation = Quaternion.Euler(0, 0, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI);
         GameController.Instance?.level?.PlaySEInList("Shoot");
