@@ -73,4 +73,42 @@ public class Level147Tests
         g.Host.With(() => sled.SetPower(power));
         Assert.False(g.Level.IsComplete);
     }
+
+    [Theory]
+    [InlineData(1f, -1f)]
+    [InlineData(-1f, 1f)]
+    public void Every_row_of_gates_comes_into_sight_clear_of_the_HUD(float firstTilt, float thenTilt)
+    {
+        using var g = new GameLevel(147, seed: 1);
+        var seen = new HashSet<string>();
+        var under = new List<string>();
+        var hud = g.Host.With(HudClearanceTests.HudRects);
+        for (int frame = 0; frame < 60 * 13 && !g.Level.IsFinished; frame++)
+        {
+            g.Host.Input.SetAcceleration(new Vector3(frame < 60 * 3.6f ? firstTilt : thenTilt, 0, 0));
+            g.Frames(1);
+            g.Host.With(() =>
+            {
+                var course = Controller(g).Transform;
+                foreach (var child in course)
+                {
+                    var row = child.SceneObject;
+                    if (!row.Name.StartsWith("Row", StringComparison.Ordinal) || row.Name == "RowTemplate" || !row.ActiveInHierarchy || seen.Contains(row.Name)) continue;
+                    // A row is judged where its gates first show.
+                    var shown = row.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Enabled && r.SceneObject.ActiveInHierarchy && r.Color.A > 0.05f).ToList();
+                    if (shown.Count == 0) continue;
+                    seen.Add(row.Name);
+                    foreach (var r in shown)
+                    {
+                        var b = r.Bounds;
+                        foreach (var (name, h) in hud)
+                            if (b.Max.X > h.XMin && b.Min.X < h.XMax && b.Max.Y > h.YMin && b.Min.Y < h.YMax)
+                                under.Add($"{row.Name}/{r.SceneObject.Name} ({b.Min.X:0.##},{b.Min.Y:0.##})..({b.Max.X:0.##},{b.Max.Y:0.##}) first seen under {name}");
+                    }
+                }
+            });
+        }
+        Assert.True(seen.Count >= 2, $"only {seen.Count} rows came");
+        Assert.True(under.Count == 0, string.Join("\n", under));
+    }
 }

@@ -71,6 +71,34 @@ public class StageMapSceneryTests
         });
     }
 
+    [Fact]
+    public void Each_chapters_board_stands_at_its_foot_below_its_first_chip_and_covers_no_chip()
+    {
+        WithMap(map =>
+        {
+            for (int c = 1; c <= 3; c++)
+            {
+                var section = map.map!.Transform.Find("Chapter" + c)!;
+                var board = section.SceneObject.GetComponentsInChildren<Image>().Single(p => p.SceneObject.Name == "TitleCard").RectTransform;
+                var boardBox = Box(board);
+                var chips = section.SceneObject.GetComponentsInChildren<StageChip>().Select(ch => Box(ch.RectTransform)).ToList();
+                var sectionBox = Box(section.SceneObject.GetComponent<RectTransform>()!);
+                // The map is climbed bottom-up: the chapter begins at its section's foot.
+                Assert.True(boardBox.YMin - sectionBox.YMin < 20f, $"chapter {c}'s board starts {boardBox.YMin - sectionBox.YMin} above its section's foot");
+                Assert.True(boardBox.YMax <= chips.Min(b => b.YMin), $"chapter {c}'s board reaches {boardBox.YMax}, over its first chip at {chips.Min(b => b.YMin)}");
+                Assert.All(chips, ch => Assert.False(ch.Overlaps(boardBox), $"chapter {c}'s board covers the chip at {ch}"));
+            }
+            return 0;
+        });
+    }
+
+    private static Rect Box(RectTransform rt)
+    {
+        Span<Vector3> k = stackalloc Vector3[4];
+        rt.GetWorldCorners(k);
+        return Rect.MinMaxRect(MathF.Min(k[0].X, k[2].X), MathF.Min(k[0].Y, k[2].Y), MathF.Max(k[0].X, k[2].X), MathF.Max(k[0].Y, k[2].Y));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 1)]

@@ -22,6 +22,15 @@ internal static class LevelFrame
         return root;
     }
 
+    /// <summary>A story level whose view zooms out or scrolls far: its sky runs on past the gradient in the gradient's
+    /// own end colours, so no edge of it shows at any zoom or scroll.</summary>
+    public static ObjectBuilder WideStory(SceneKit k, int id, Color skyTop, Color skyBottom, params (string Key, string Effect)[] sounds)
+    {
+        var root = Root(k, id, sounds);
+        LevelsContent.WideSky(root, skyTop, skyBottom);
+        return root;
+    }
+
     /// <summary>A door-puzzle level: its root with the sound list, the door controller "DoorPuzzle" (a
     /// <typeparamref name="T"/>) and the world "World" the player starts in.</summary>
     public static DoorPuzzleFrame DoorPuzzle<T>(SceneKit k, int id, params (string Key, string Effect)[] sounds) where T : DoorPuzzleController, new()

@@ -74,6 +74,21 @@ internal static class LevelsContent
     public static ObjectBuilder Sky(ObjectBuilder parent, Color top, Color bottom)
         => parent.AddChild("Sky").Sprite(Sprite.Create(Art.VerticalGradient(top, bottom, 4, 128), 10f)).Scale(20f, 1.05f).Layer("Bg");
 
+    /// <summary>How far a wide sky reaches each way from the level's middle: past every level's zoom and scroll bounds.</summary>
+    public const float WideSkyReach = 60f;
+
+    /// <summary>The sky of <see cref="Sky"/> stretched sideways as far as <see cref="WideSkyReach"/>, with its top
+    /// colour above it and its bottom colour below it, behind everything: a view zoomed or scrolled far sees no edge.</summary>
+    public static ObjectBuilder WideSky(ObjectBuilder parent, Color top, Color bottom)
+    {
+        const float gradientHalf = 12.8f * 1.05f / 2f, reach = WideSkyReach;
+        var sky = parent.AddChild("Sky").Sprite(Sprite.Create(Art.VerticalGradient(top, bottom, 4, 128), 10f)).Scale(reach * 2f / 0.4f, 1.05f).Layer("Bg");
+        float h = reach - gradientHalf + 1f;
+        parent.AddChild("SkyAbove").Quad(reach * 2f, h).Color(top).At(0, gradientHalf - 0.5f + h / 2f).Layer("Bg", -1);
+        parent.AddChild("SkyBelow").Quad(reach * 2f, h).Color(bottom).At(0, -gradientHalf + 0.5f - h / 2f).Layer("Bg", -1);
+        return sky;
+    }
+
     /// <summary>A character of the cast whose clip player holds every state key, with its animation wrapper
     /// and its story-character component wired to them.</summary>
     public static ObjectBuilder CastMember(ObjectBuilder b, string who, int baseOrder)

@@ -10,7 +10,7 @@ namespace Morvane.Content;
 internal static class MapScenery
 {
     private const float Width = StageMapContent.Width, TileSize = 720f, LandmarkHeight = 150f;
-    private static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0f);
 
     /// <summary>The chapter's ground, in square tiles from the section's bottom up; the last one runs on under
     /// the section above, which is drawn after it.</summary>
@@ -70,15 +70,16 @@ internal static class MapScenery
         }
     }
 
-    /// <summary>The chapter's board at the top of its section: "Chapter n" over the title; answers the title's label.</summary>
+    /// <summary>The chapter's board at the foot of its section, where the chapter begins: "Chapter n" over the title; answers the title's label.</summary>
     public static UIText TitleCard(RectTransform section, int chapter)
     {
         const float w = 440f;
         float h = w * 162f / 524f;
         var board = Picture(section, "TitleCard", ArtLibrary.Sprite(Scenery.TitleBoard), Vector2.Zero, new Vector2(w, h));
         var rt = board.RectTransform;
-        rt.AnchorMin = rt.AnchorMax = Top;
-        rt.AnchoredPosition = new Vector2(0, -h / 2 - 6);
+        // At the section's foot: the road in from the chapter below runs up behind the board to the first chip.
+        rt.AnchorMin = rt.AnchorMax = Bottom;
+        rt.AnchoredPosition = new Vector2(0, h / 2 + 6);
         // The board's face sits a little above the picture's middle (the posts are below it).
         float face = h * (90f / 162f - 0.5f);
         var line = ChapterLine(chapter);

@@ -18,7 +18,7 @@ public static class StageMapContent
     // Every chip sits a whole number of rows from every other, across sections too (title and gap make
     // one row); the first chip is 400 up and the last 605 under the map's top. Centred on any chip, or
     // scrolled to either end, the 1280-unit screen's edges then fall between chips, never across one.
-    private const float BottomMargin = 245f, SectionTitle = 220f, RowHeight = 250f, SectionGap = 30f, ForkSpacing = 240f;
+    private const float BottomMargin = 245f, SectionTitle = 230f, RowHeight = 250f, SectionGap = 30f, ForkSpacing = 240f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
@@ -255,7 +255,8 @@ public static class StageMapContent
         var positions = new List<Vector2>();
         for (int i = 0; i < entries.Count; i++)
         {
-            float cy = -height / 2 + SectionGap + RowHeight * (rows[i] + 0.5f);
+            // The chapter's board stands at its foot, where the climb into it begins; the rows stand above it.
+            float cy = -height / 2 + SectionTitle + RowHeight * (rows[i] + 0.5f);
             float x = entries[i].IsBonusLevel ? 220f : 170f * MathF.Sin(rows[i] * 1.3f);
             if (fork[i])
             {

@@ -25,7 +25,7 @@ internal static class Level103Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelFrame.Story(k, Id, P.Hex(0x8CC4EC), P.Hex(0xD8F0E0));
+        var root = LevelFrame.WideStory(k, Id, P.Hex(0x8CC4EC), P.Hex(0xD8F0E0));
         var world = root.AddChild("World");
         var bounds = world.AddChild("ScrollBounds").Collider(ColliderShape.Box(16f, 24f, trigger: true));
         bounds.Then((go, _) => go.GetComponent<BoxCollider2D>()!.Enabled = true);
@@ -74,8 +74,6 @@ internal static class Level103Content
     private static void Cliff(ObjectBuilder world)
     {
         world.AddChild("Hills").Sprite(ArtLibrary.Sprite("Hill")).At(-1.5f, 3.2f).Scale(1.1f).Layer("Bg", 1);
-        // Wide enough to fill the view zoomed right out.
-        world.AddChild("HighSky").Quad(40f, 20f).Color(P.Hex(0xB8DCF0)).At(0, 6f).Layer("Bg", -1);
         world.AddChild("CliffRim").Quad(6.9f, 4.9f).Color(P.Hex(0x5E5448)).At(0, 0.5f).Layer("Back", -1);
         world.AddChild("CliffFace").Quad(6.6f, 4.6f).Color(P.Hex(0x8E8070)).At(0, 0.5f).Layer("Back", 0);
         for (int i = 0; i < Falls.Length; i++)

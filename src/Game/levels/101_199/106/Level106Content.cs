@@ -21,7 +21,7 @@ internal static class Level106Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelFrame.Story(k, Id, P.Hex(0x6FA8D8), P.Hex(0xCDE6C0), ("Ready", "Swing"), ("Squeeze", "Monster2"), ("Dead", "Monster1"));
+        var root = LevelFrame.WideStory(k, Id, P.Hex(0x6FA8D8), P.Hex(0xCDE6C0), ("Ready", "Swing"), ("Squeeze", "Monster2"), ("Dead", "Monster1"));
         var world = root.AddChild("World");
         Valley(world);
         ArcherKit.Shot<Arrow2>(root, "ArrowShot", "Arrow", 0.5f);
@@ -134,7 +134,6 @@ internal static class Level106Content
     /// <summary>The valley: far hills, the road ending at the snake, grass.</summary>
     private static void Valley(ObjectBuilder world)
     {
-        world.AddChild("HighSky").Quad(40f, 34f).Color(P.Hex(0xA8CCE0)).At(0, 8f).Layer("Bg", -1);
         world.AddChild("Hills").Sprite(ArtLibrary.Sprite("Hill")).At(-2.2f, -1.6f).Scale(1.3f).Layer("Bg", 1);
         world.AddChild("Mountain").Sprite(ArtLibrary.Sprite("Mountain")).At(-1.5f, 1.0f).Scale(1.6f).Color(P.Hex(0xB8C8DC)).Layer("Bg", 0);
         world.AddChild("Grass").Quad(40f, 14f).Color(P.Grass).At(0, GroundY - 7f).Layer("Bg", 2);

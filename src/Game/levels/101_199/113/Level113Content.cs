@@ -31,7 +31,7 @@ internal static class Level113Content
 
     public static void Build(SceneKit k)
     {
-        var root = LevelFrame.Story(k, Id, P.Hex(0x141A3A), P.Hex(0x3A3A6A), ("Touch", "Select")).With<GyroController>();
+        var root = LevelFrame.WideStory(k, Id, P.Hex(0x141A3A), P.Hex(0x3A3A6A), ("Touch", "Select")).With<GyroController>();
         var world = root.AddChild("World");
         var bounds = world.AddChild("ScrollBounds").Collider(ColliderShape.Box(14f, 12.8f, trigger: true));
         bounds.Then((go, _) => go.GetComponent<BoxCollider2D>()!.Enabled = true);
@@ -63,7 +63,6 @@ internal static class Level113Content
     /// <summary>The night: stars, the far ridge with the miners' lanterns drifting along it, the meadow.</summary>
     private static void Night(ObjectBuilder world)
     {
-        world.AddChild("HighSky").Quad(16f, 14f).Color(P.Hex(0x1A2048)).At(0, 2f).Layer("Bg", -1);
         float[] sx = { -6.2f, -4.6f, -3.1f, -1.4f, 0.3f, 1.9f, 3.4f, 4.9f, 6.3f };
         for (int i = 0; i < sx.Length; i++)
             world.AddChild("Star" + i).Sprite(ArtLibrary.Sprite("Star")).At(sx[i], 2.2f + (i * 37 % 5) * 0.45f).Scale(0.12f + (i % 3) * 0.04f).Color(P.Cream).Layer("Bg", 0);

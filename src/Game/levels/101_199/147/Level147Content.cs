@@ -29,7 +29,12 @@ internal static class Level147Content
 
     public static readonly float[] Lanes = { -1.0f, 1.0f };
 
-    public static readonly LaneRunnerBoard.Stage Stage = new(Lanes, Rows, StartPower, StartLane: 0, Speed: 2.4f, Interval: 7f);
+    /// <summary>Where the rows would come in from above the view, and where they are made instead: just under the back,
+    /// retry and video buttons, so no gate passes beneath them. Each row waits the same distance before it is made, so
+    /// it still reaches the sled when it would have from the top.</summary>
+    public const float TopY = 7.2f, MakeY = 3.3f;
+
+    public static readonly LaneRunnerBoard.Stage Stage = new(Lanes, Rows, StartPower, StartLane: 0, Speed: 2.4f, Interval: 7f, MakeY: MakeY);
 
     private const string At = "Level_id147/Course/";
 
@@ -43,6 +48,7 @@ internal static class Level147Content
             var c = go.GetComponent<LevelID147Controller>()!;
             c.gameType = MathGameController.GameType.SpeedUp;
             c.scrollSpeedAdjustmentValue = -0.08f;
+            c.holdBack = TopY - MakeY;
         });
         // The slope is snow, not a dirt road.
         course.Then((go, _) => go.Transform.Find("Ground")!.SceneObject.GetComponent<SpriteRenderer>()!.Color = P.Hex(0xDCE8F2));

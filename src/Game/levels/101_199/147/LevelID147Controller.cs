@@ -13,6 +13,16 @@ public class LevelID147Controller : MathGameController
     /// <summary>Where the winning sled leaves the screen.</summary>
     public const float GoneY = 15f;
 
+    /// <summary>How far the slope runs before the first row is made: rows made this much lower than the top wait this
+    /// long, so each one still meets the sled at the moment it would have.</summary>
+    public float holdBack;
+
+    protected override void Start()
+    {
+        base.Start();
+        currentX = -holdBack;
+    }
+
     public override void SetSpeed(float speed)
     {
         float v = speed >= 5f && speed <= 30f ? 30f : speed;
