@@ -36,6 +36,29 @@ internal static class FlappyCourseKit
             });
     }
 
+    /// <summary>The course's scroll target and the markers <see cref="LinkCourse"/> links: the flight's range from
+    /// <paramref name="top"/> to <paramref name="bottom"/>, the goal at <paramref name="goalX"/> and the point past it
+    /// the dragon flies on to.</summary>
+    public static void Markers(ObjectBuilder course, float top, float bottom, float goalX)
+    {
+        course.AddChild("ScrollTarget").At(0, 0);
+        LevelsContent.Marker(course, "Top", 0, top);
+        LevelsContent.Marker(course, "Bottom", 0, bottom);
+        LevelsContent.Marker(course, "Goal", goalX, 0);
+        LevelsContent.Marker(course, "Finish", goalX + 3.5f, 3.2f);
+    }
+
+    /// <summary>A judged course's pairs of numbers, one high and one low at each x; the right pick of each is marked.</summary>
+    public static void JudgedPairs(ObjectBuilder course, IReadOnlyList<(float X, string High, string Low, bool HighIsRight)> pairs, float highY, float lowY)
+    {
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            var (x, high, low, highIsRight) = pairs[i];
+            Item(course, $"Pair{i}High", x, highY, high, correct: highIsRight);
+            Item(course, $"Pair{i}Low", x, lowY, low, correct: !highIsRight);
+        }
+    }
+
     public static ObjectBuilder Item(ObjectBuilder course, string name, float x, float y, string label, bool correct = false)
     {
         bool times = label[0] == 'x';

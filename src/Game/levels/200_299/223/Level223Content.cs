@@ -47,11 +47,7 @@ internal static class Level223Content
             c.finishSpeed = 4f;
         });
         Scenery(course);
-        course.AddChild("ScrollTarget").At(0, 0);
-        LevelsContent.Marker(course, "Top", 0, Top);
-        LevelsContent.Marker(course, "Bottom", 0, Bottom);
-        LevelsContent.Marker(course, "Goal", GoalX, 0);
-        LevelsContent.Marker(course, "Finish", GoalX + 3.5f, 3.2f);
+        FlappyCourseKit.Markers(course, Top, Bottom, GoalX);
 
         for (int i = 0; i < Pairs.Length; i++)
         {

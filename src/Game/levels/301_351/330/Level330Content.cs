@@ -49,17 +49,8 @@ internal static class Level330Content
             c.finishSpeed = 4f;
         });
         Battlements(course);
-        course.AddChild("ScrollTarget").At(0, 0);
-        LevelsContent.Marker(course, "Top", 0, Top);
-        LevelsContent.Marker(course, "Bottom", 0, Bottom);
-        LevelsContent.Marker(course, "Goal", GoalX, 0);
-        LevelsContent.Marker(course, "Finish", GoalX + 3.5f, 3.2f);
-        for (int i = 0; i < Pairs.Length; i++)
-        {
-            var (x, high, low, highIsRight) = Pairs[i];
-            FlappyCourseKit.Item(course, $"Pair{i}High", x, HighY, high, correct: highIsRight);
-            FlappyCourseKit.Item(course, $"Pair{i}Low", x, LowY, low, correct: !highIsRight);
-        }
+        FlappyCourseKit.Markers(course, Top, Bottom, GoalX);
+        FlappyCourseKit.JudgedPairs(course, Pairs, HighY, LowY);
         BoneCrows(course);
         DragonKing(course);
         FlappyCourseKit.Dragon(course, StartPower, "/Course").Then((go, _) =>
